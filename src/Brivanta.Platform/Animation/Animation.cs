@@ -1,0 +1,151 @@
+namespace Brivanta.Platform;
+
+/// <summary>
+/// Plays named clips on the object's rig. One clip plays at a time; <see cref="Play"/> leaves a clip that already
+/// plays alone, <see cref="PlayFromStart"/> rewinds it, and <see cref="PlayQueued"/> starts a clip when the
+/// current one ends. A clip played once stops at its end and its time returns to 0.
+/// </summary>
+public sealed class Animation : Component
+{
+    private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action> _events = new(StringComparer.Ordinal);
+    private AnimationState? _current;
+    private AnimationState? _queued;
+
+    /// <summary>The clip <see cref="Play()"/> without a name plays.</summary>
+    public string? DefaultClip { get; set; }
+
+    public AnimationState this[string clip] => _states.TryGetValue(clip, out var s)
+        ? s : throw new KeyNotFoundException($"'{Object.Name}' has no clip \"{clip}\".");
+
+    public IEnumerable<AnimationState> States => _states.Values;
+
+    public void AddClip(AnimationClip clip) => _states[clip.Name] = new AnimationState(clip);
+
+    /// <summary>Binds a clip event name to the operation it calls.</summary>
+    public void Bind(string eventName, Action operation) => _events[eventName] = operation;
+
+    public void Play()
+    {
+        if (DefaultClip != null) Play(DefaultClip);
+    }
+
+    /// <summary>Plays <paramref name="clip"/>; a clip that already plays goes on undisturbed.</summary>
+    public void Play(string clip)
+    {
+        var state = this[clip];
+        if (state.Enabled) return;
+        StopAllBut(state);
+        state.Enabled = true;
+        _current = state;
+    }
+
+    /// <summary>Plays <paramref name="clip"/> from its start, also when it is playing.</summary>
+    public void PlayFromStart(string clip)
+    {
+        var state = this[clip];
+        StopAllBut(state);
+        state.Time = 0;
+        state.Enabled = true;
+        _current = state;
+    }
+
+    /// <summary>Plays <paramref name="clip"/> once the clip now playing has ended (at once if none plays).</summary>
+    public void PlayQueued(string clip)
+    {
+        if (_current is not { Enabled: true }) Play(clip);
+        else _queued = this[clip];
+    }
+
+    public bool IsPlaying(string clip) => _states.TryGetValue(clip, out var s) && s.Enabled;
+
+    public bool IsPlaying() => _current is { Enabled: true };
+
+    public void Stop()
+    {
+        StopAllBut(null);
+        _queued = null;
+    }
+
+    private void StopAllBut(AnimationState? keep)
+    {
+        if (_current != null && _current != keep)
+        {
+            _current.Enabled = false;
+            _current.Time = 0;
+        }
+        _current = null;
+    }
+
+    /// <summary>Advances the playing clip by <paramref name="dt"/> seconds of game time and poses the rig.</summary>
+    internal void Advance(float dt)
+    {
+        var state = _current;
+        if (state is not { Enabled: true }) return;
+        float before = state.Time;
+        float after = before + dt * state.Speed;
+        if (state.Wrap == WrapMode.Once && after >= state.Length)
+        {
+            FireEvents(state, before, state.Length);
+            Pose(state, state.Length);
+            state.Enabled = false;
+            state.Time = 0;
+            _current = null;
+            if (_queued is { } next)
+            {
+                _queued = null;
+                Play(next.Name);
+                Pose(next, next.Time);
+            }
+            return;
+        }
+        if (state.Wrap == WrapMode.Loop && after >= state.Length)
+        {
+            FireEvents(state, before, state.Length);
+            after %= state.Length;
+            FireEvents(state, -1f, after);
+        }
+        else FireEvents(state, before, after);
+        state.Time = after;
+        Pose(state, after);
+    }
+
+    private void FireEvents(AnimationState state, float from, float to)
+    {
+        foreach (var e in state.Clip.Events)
+            if (e.Time > from && e.Time <= to && _events.TryGetValue(e.Name, out var op)) op();
+    }
+
+    private void Pose(AnimationState state, float time)
+    {
+        var clip = state.Clip;
+        var bones = state.Bones ??= FindBones(clip);
+        for (int i = 0; i < bones.Length; i++)
+        {
+            if (bones[i] is not { } bone) continue;
+            var key = clip.Sample(i, time);
+            bone.LocalRotation = key.Rotation;
+            if (key.HasPosition) bone.LocalPosition = key.Position;
+        }
+    }
+
+    private Transform?[] FindBones(AnimationClip clip)
+    {
+        var bones = new Transform?[clip.Curves.Length];
+        for (int i = 0; i < bones.Length; i++)
+        {
+            string name = clip.Curves[i].Bone;
+            bones[i] = (Object.Name == name ? Object : Object.FindChild(name))?.Transform;
+        }
+        return bones;
+    }
+
+    internal override Component CloneFor(SceneObject owner)
+    {
+        var copy = new Animation { DefaultClip = DefaultClip };
+        copy.Attach(owner);
+        foreach (var s in _states.Values) copy.AddClip(s.Clip);
+        foreach (var (name, op) in _events) copy.Bind(name, op);
+        return copy;
+    }
+}

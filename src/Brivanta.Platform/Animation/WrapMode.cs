@@ -1,0 +1,3 @@
+namespace Brivanta.Platform;
+
+public enum WrapMode { Once, Loop }

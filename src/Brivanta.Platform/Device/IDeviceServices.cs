@@ -1,0 +1,16 @@
+namespace Brivanta.Platform;
+
+/// <summary>What the backend does for the device: open links, save screenshots, report the window size.</summary>
+public interface IDeviceServices
+{
+    /// <summary>Screen (window) size in pixels.</summary>
+    (int Width, int Height) ScreenSize { get; }
+
+    /// <summary>Opens an address already checked by <see cref="Links.IsAllowed"/>.</summary>
+    void OpenLink(string address);
+
+    /// <summary>Saves the next drawn frame as a PNG.</summary>
+    void RequestScreenshot(string path);
+
+    void KeepScreenAwake(bool awake);
+}

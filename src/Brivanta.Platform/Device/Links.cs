@@ -1,0 +1,15 @@
+namespace Brivanta.Platform;
+
+/// <summary>Which addresses the game may hand to the system to open.</summary>
+public static class Links
+{
+    /// <summary>True for an absolute http, https or mailto address with nothing that a shell or opener could misread.</summary>
+    public static bool IsAllowed(string address)
+    {
+        if (string.IsNullOrWhiteSpace(address) || address.StartsWith('-')) return false;
+        foreach (char c in address)
+            if (char.IsControl(c) || char.IsWhiteSpace(c)) return false;
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
+        return uri.Scheme is "http" or "https" or "mailto";
+    }
+}

@@ -1,0 +1,3 @@
+namespace Brivanta.Platform;
+
+public enum SystemLanguage { English, Spanish, Japanese, Other }

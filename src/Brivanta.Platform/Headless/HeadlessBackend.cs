@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Brivanta.Platform;
+
+/// <summary>
+/// A backend without a window: scripted input, a fixed text metric, silent sound that still advances, and a record
+/// of links opened and screenshots asked for. Tests, benchmarks and simulations run on it.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly HashSet<Key> _held = [];
+    private readonly HashSet<Key> _tapped = [];
+    private readonly List<Touch> _touches = [];
+    private readonly List<string> _links = [];
+    private readonly List<string> _screenshots = [];
+    private Vector2? _mouse;
+    private bool _mouseDown;
+    private string _typed = "";
+
+    public HeadlessBackend(int width = 1280, int height = 720) => ScreenSize = (width, height);
+
+    public (int Width, int Height) ScreenSize { get; set; }
+
+    public ITextMetrics TextMetrics { get; } = new FixedTextMetrics();
+
+    public bool CloseRequested { get; set; }
+
+    public Vector2 LeftStick { get; set; }
+
+    public IReadOnlyList<string> OpenedLinks => _links;
+
+    public IReadOnlyList<string> Screenshots => _screenshots;
+
+    public bool ScreenAwake { get; private set; }
+
+    /// <summary>Holds a key down from the next frame on.</summary>
+    public void Hold(Key key) => _held.Add(key);
+
+    public void Release(Key key) => _held.Remove(key);
+
+    /// <summary>Holds a key for the next frame only.</summary>
+    public void Tap(Key key) => _tapped.Add(key);
+
+    /// <summary>Moves the mouse pointer, in window pixels from the top-left.</summary>
+    public void MoveMouse(Vector2 position) => _mouse = position;
+
+    public void SetMouseButton(bool down) => _mouseDown = down;
+
+    /// <summary>Puts a finger on the screen for the next frame (call each frame it stays).</summary>
+    public void AddTouch(Touch touch) => _touches.Add(touch);
+
+    public void Type(string text) => _typed += text;
+
+    public void SampleInput(InputState state)
+    {
+        Array.Clear(state.Held);
+        foreach (var k in _held) state.Held[(int)k] = true;
+        foreach (var k in _tapped) state.Held[(int)k] = true;
+        _tapped.Clear();
+        state.LeftStick = LeftStick;
+        state.Mouse = _mouse;
+        state.MouseDown = _mouseDown;
+        foreach (var t in _touches) state.AddTouch(t);
+        _touches.Clear();
+        state.Type(_typed);
+        _typed = "";
+    }
+
+    public void Present(Runtime runtime) => runtime.Audio.Advance(runtime.Time.UnscaledDeltaTime);
+
+    public void OpenLink(string address) => _links.Add(address);
+
+    public void RequestScreenshot(string path) => _screenshots.Add(path);
+
+    public void KeepScreenAwake(bool awake) => ScreenAwake = awake;
+}

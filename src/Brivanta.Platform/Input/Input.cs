@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Brivanta.Platform;
+
+/// <summary>
+/// The game's view of its input devices for the current frame: keys held, pressed and released, the two steering
+/// axes, touches (the left mouse button acts as one finger) and the back key.
+/// </summary>
+public sealed class Input
+{
+    /// <summary>Touch id of the mouse acting as a finger.</summary>
+    public const int MouseTouchId = -1;
+
+    private const float StickDeadZone = 0.2f;
+
+    private readonly InputState _current = new();
+    private readonly bool[] _previous;
+    private readonly Touch[] _touches = new Touch[InputState.MaxTouches + 1];
+    private bool _mouseWasDown;
+
+    internal Input() => _previous = new bool[_current.Held.Length];
+
+    /// <summary>The state the backend fills each frame.</summary>
+    internal InputState State => _current;
+
+    public int TouchCount { get; private set; }
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>The mouse pointer in window pixels from the top-left, if there is one.</summary>
+    public Vector2? Mouse => _current.Mouse;
+
+    public ReadOnlySpan<char> Typed => _current.Typed.AsSpan(0, _current.TypedCount);
+
+    public int TypedCount() => _current.TypedCount;
+
+    public bool GetKey(Key key) => _current.Held[(int)key];
+
+    public bool GetKeyDown(Key key) => _current.Held[(int)key] && !_previous[(int)key];
+
+    public bool GetKeyUp(Key key) => !_current.Held[(int)key] && _previous[(int)key];
+
+    /// <summary>The device back key: Escape or the game pad's back button.</summary>
+    public bool BackHeld => GetKey(Key.Escape) || GetKey(Key.PadBack);
+
+    public bool BackPressed => GetKeyDown(Key.Escape) || GetKeyDown(Key.PadBack);
+
+    /// <summary>"Horizontal" or "Vertical": arrows and WASD (−1, 0 or 1) plus the left stick, within −1..1.</summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => Axis(Key.Left, Key.A, Key.Right, Key.D, _current.LeftStick.X),
+        "Vertical" => Axis(Key.Down, Key.S, Key.Up, Key.W, _current.LeftStick.Y),
+        _ => 0f,
+    };
+
+    private float Axis(Key negative, Key negative2, Key positive, Key positive2, float stick)
+    {
+        float keys = (GetKey(positive) || GetKey(positive2) ? 1f : 0f) - (GetKey(negative) || GetKey(negative2) ? 1f : 0f);
+        float pad = MathF.Abs(stick) < StickDeadZone ? 0f : stick;
+        return Math.Clamp(keys + pad, -1f, 1f);
+    }
+
+    /// <summary>Called by the runtime after the backend filled <see cref="State"/>.</summary>
+    internal void EndSampling()
+    {
+        TouchCount = 0;
+        for (int i = 0; i < _current.TouchCount; i++) _touches[TouchCount++] = _current.Touches[i];
+        if (_current.Mouse is { } mouse && (_current.MouseDown || _mouseWasDown))
+        {
+            var phase = _current.MouseDown ? (_mouseWasDown ? TouchPhase.Moved : TouchPhase.Began) : TouchPhase.Ended;
+            _touches[TouchCount++] = new Touch(MouseTouchId, mouse, phase);
+        }
+        _mouseWasDown = _current.MouseDown;
+    }
+
+    /// <summary>Called by the runtime before the backend samples the next frame.</summary>
+    internal void BeginSampling()
+    {
+        Array.Copy(_current.Held, _previous, _previous.Length);
+        _current.TouchCount = 0;
+        _current.TypedCount = 0;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Brivanta.Platform;
+
+/// <summary>What the backend read from the devices for one frame. Reused from frame to frame.</summary>
+public sealed class InputState
+{
+    public const int MaxTouches = 10;
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    public bool[] Held { get; } = new bool[KeyCount];
+
+    /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
+    public Vector2 LeftStick { get; set; }
+
+    /// <summary>The mouse pointer in window pixels from the top-left, or null when there is no mouse.</summary>
+    public Vector2? Mouse { get; set; }
+
+    public bool MouseDown { get; set; }
+
+    public Touch[] Touches { get; } = new Touch[MaxTouches];
+
+    public int TouchCount { get; set; }
+
+    /// <summary>Characters typed this frame (text entry).</summary>
+    public char[] Typed { get; } = new char[32];
+
+    public int TypedCount { get; set; }
+
+    public void Clear()
+    {
+        Array.Clear(Held);
+        LeftStick = Vector2.Zero;
+        Mouse = null;
+        MouseDown = false;
+        TouchCount = 0;
+        TypedCount = 0;
+    }
+
+    public void Type(string text)
+    {
+        foreach (char c in text)
+            if (TypedCount < Typed.Length) Typed[TypedCount++] = c;
+    }
+
+    public void AddTouch(Touch touch)
+    {
+        if (TouchCount < MaxTouches) Touches[TouchCount++] = touch;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Brivanta.Platform;
+
+/// <summary>A perspective camera looking along its object's forward direction.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 500f;
+
+    public Color Background { get; set; } = new(20, 24, 32);
+
+    private (int Width, int Height) Screen => (Runtime.Device.ScreenWidth, Runtime.Device.ScreenHeight);
+
+    /// <summary>
+    /// The screen point of a world point: x from the left and y from the bottom in pixels, z the distance in front
+    /// of the camera (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var (w, h) = Screen;
+        var t = Transform;
+        var d = world - t.Position;
+        var rotation = t.Rotation;
+        float vx = Vector3.Dot(d, Vector3.Transform(Vector3.UnitX, rotation));
+        float vy = Vector3.Dot(d, Vector3.Transform(Vector3.UnitY, rotation));
+        float vz = Vector3.Dot(d, Vector3.Transform(Vector3.UnitZ, rotation));
+        float focal = h / 2f / MathF.Tan(Rotations.Rad(FieldOfView) / 2f);
+        float z = MathF.Abs(vz) < 1e-6f ? 1e-6f : vz;
+        return new Vector3(w / 2f + vx / z * focal, h / 2f + vy / z * focal, vz);
+    }
+
+    /// <summary>The world point at <paramref name="depth"/> in front of the camera under a screen point (y from the bottom).</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var (w, h) = Screen;
+        float focal = h / 2f / MathF.Tan(Rotations.Rad(FieldOfView) / 2f);
+        var local = new Vector3((screen.X - w / 2f) / focal * screen.Z, (screen.Y - h / 2f) / focal * screen.Z, screen.Z);
+        return Transform.Position + Vector3.Transform(local, Transform.Rotation);
+    }
+}

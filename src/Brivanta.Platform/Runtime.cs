@@ -1,0 +1,103 @@
+namespace Brivanta.Platform;
+
+/// <summary>
+/// One running game: its scene, clock, physics world, input, settings, sound, UI and device. Everything a
+/// component reaches, it reaches through its object's runtime; nothing is static.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly IBackend _backend;
+    private readonly SceneCatalog _scenes;
+    private string? _requestedScene;
+
+    public Runtime(IBackend backend, SceneCatalog scenes, RuntimeOptions options)
+    {
+        _backend = backend;
+        _scenes = scenes;
+        Options = options;
+        string? dir = options.DataDirectory;
+        if (dir != null) Directory.CreateDirectory(dir);
+        Log = new Log(dir == null ? null : Path.Combine(dir, "brivanta.log"), options.EchoLog);
+        Settings = new SettingsStore(dir == null ? null : Path.Combine(dir, "settings.json"), Log);
+        Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log);
+        Random = new GameRandom(options.Seed ?? Environment.TickCount);
+        Scene = new Scene(this);
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this, backend.TextMetrics);
+    }
+
+    public RuntimeOptions Options { get; }
+    public Scene Scene { get; }
+    public GameTime Time { get; } = new();
+    public PhysicsWorld Physics { get; }
+    public Input Input { get; } = new();
+    public SettingsStore Settings { get; }
+    public AudioSystem Audio { get; } = new();
+    public UiSystem Ui { get; }
+    public Device Device { get; }
+    public Log Log { get; }
+    public GameRandom Random { get; }
+    public InstanceSlots Instances { get; } = new();
+    public IBackend Backend => _backend;
+
+    /// <summary>Raised after a scene has been built, with its name.</summary>
+    public event Action<string>? SceneLoaded;
+
+    /// <summary>The name of the loaded scene.</summary>
+    public string SceneName => Scene.Name;
+
+    /// <summary>The scene that will load at the end of this frame, if one was asked for.</summary>
+    public string? PendingScene => _requestedScene;
+
+    public bool ShouldQuit => Device.QuitRequested || _backend.CloseRequested;
+
+    /// <summary>Asks for <paramref name="name"/> to replace the scene at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_scenes.Contains(name)) throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
+        _requestedScene = name;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/>.</summary>
+    public void Frame(float realSeconds)
+    {
+        Input.BeginSampling();
+        _backend.SampleInput(Input.State);
+        Input.EndSampling();
+        Time.BeginFrame(realSeconds);
+        Ui.HandleInput(Input);
+        RunPhysicsSteps();
+        Scene.RunStarts();
+        Scene.RunUpdates();
+        Time.RunRoutines();
+        Scene.RunAnimations(Time.FrameDelta);
+        Scene.RunLateUpdates();
+        Ui.Draw(Scene);
+        _backend.Present(this);
+        EndFrame();
+    }
+
+    private void RunPhysicsSteps()
+    {
+        int steps = Time.TakeFixedSteps();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.EnterFixedStep();
+            Scene.RunFixedUpdates();
+            Physics.Step(GameTime.FixedStep);
+            Time.LeaveFixedStep();
+        }
+    }
+
+    private void EndFrame()
+    {
+        Scene.RemoveDestroyed();
+        if (_requestedScene is not { } name) return;
+        _requestedScene = null;
+        Scene.DestroyAllButKept();
+        Scene.RemoveDestroyed();
+        Scene.Name = name;
+        _scenes[name](this);
+        SceneLoaded?.Invoke(name);
+    }
+}

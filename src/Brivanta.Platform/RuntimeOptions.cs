@@ -1,0 +1,21 @@
+namespace Brivanta.Platform;
+
+/// <summary>How a runtime is set up: where it keeps settings and its log, its language and its random seed.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>Folder of settings.json and the log; null keeps both in memory (tests, simulations).</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Overrides the system language.</summary>
+    public SystemLanguage? Language { get; init; }
+
+    /// <summary>Seed of every random draw; null draws a seed from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Also write log lines to standard error.</summary>
+    public bool EchoLog { get; init; }
+
+    /// <summary>The language the system reports, read from the locale variables.</summary>
+    public Func<SystemLanguage> SystemLanguage { get; init; } =
+        () => LanguageDetection.FromEnvironment(Environment.GetEnvironmentVariable);
+}

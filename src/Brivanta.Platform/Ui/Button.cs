@@ -1,0 +1,64 @@
+namespace Brivanta.Platform;
+
+/// <summary>
+/// A control pressed by mouse, touch, or (when focused) Enter and the game pad's A button. <see cref="Pressed"/>
+/// fires when the finger goes down on it, <see cref="Released"/> when that finger lifts anywhere, and
+/// <see cref="Clicked"/> when it lifts over the button.
+/// </summary>
+public sealed class Button : Panel
+{
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether keyboard and game-pad navigation can land on this button.</summary>
+    public bool Focusable { get; set; } = true;
+
+    public Color HoverColor { get; set; }
+    public Color PressedColor { get; set; }
+    public Color DisabledColor { get; set; } = new(90, 90, 90, 200);
+    public Color FocusColor { get; set; } = new(255, 214, 64);
+
+    public event Action? Pressed;
+    public event Action? Released;
+    public event Action? Clicked;
+
+    public bool IsHovered { get; internal set; }
+
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>Binds the click to an operation (the usual binding of a menu button).</summary>
+    public Button OnClick(Action operation)
+    {
+        Clicked += operation;
+        return this;
+    }
+
+    internal void Press()
+    {
+        IsPressed = true;
+        Pressed?.Invoke();
+    }
+
+    internal void Release(bool inside)
+    {
+        if (!IsPressed) return;
+        IsPressed = false;
+        Released?.Invoke();
+        if (inside && Interactable) Clicked?.Invoke();
+    }
+
+    internal override void Draw(UiDrawList list, UiContext context)
+    {
+        bool focused = context.ShowFocus && context.Focused == this;
+        var fill = !Interactable ? DisabledColor
+            : IsPressed ? Pick(PressedColor, Color.Lerp(Color, Color.Black, 0.25f))
+            : IsHovered || focused ? Pick(HoverColor, Color.Lerp(Color, Color.White, 0.18f))
+            : Color;
+        var border = focused ? FocusColor : BorderColor;
+        float saved = BorderWidth;
+        if (focused) BorderWidth = Math.Max(BorderWidth, 4f);
+        DrawBox(list, context, fill, border);
+        BorderWidth = saved;
+    }
+
+    private Color Pick(Color chosen, Color fallback) => chosen.A == 0 ? fallback : chosen;
+}

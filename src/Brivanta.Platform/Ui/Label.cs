@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Brivanta.Platform;
+
+/// <summary>
+/// Text in a box. With <see cref="BestFit"/> the label takes the largest whole size between
+/// <see cref="MinSize"/> and <see cref="MaxSize"/> at which the text fits its box; the size chosen is
+/// <see cref="ChosenSize"/>. Layout is recomputed only when the text, font, size or box change.
+/// </summary>
+public sealed class Label : UiElement
+{
+    private readonly List<string> _lines = [];
+    private readonly List<float> _lineWidths = [];
+    private (string? Text, Font? Font, int Size, bool BestFit, int Min, int Max, float W, float H, float Scale, bool Wrap) _laidOut;
+
+    /// <summary>The text shown; null (a word that was not found) shows nothing.</summary>
+    public string? Text { get; set; }
+
+    public Font? Font { get; set; }
+
+    /// <summary>Size in reference units when <see cref="BestFit"/> is off.</summary>
+    public int FontSize { get; set; } = 24;
+
+    public bool BestFit { get; set; }
+
+    public int MinSize { get; set; } = 10;
+
+    public int MaxSize { get; set; } = 40;
+
+    public bool Wrap { get; set; } = true;
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>A soft drop shadow under the text, for text over busy pictures.</summary>
+    public bool Shadow { get; set; }
+
+    /// <summary>The size used in the last layout, in reference units (the best-fit choice when best fit is on).</summary>
+    public int ChosenSize { get; private set; }
+
+    internal override void Draw(UiDrawList list, UiContext context)
+    {
+        if (string.IsNullOrEmpty(Text) || Font == null) return;
+        LayOut(context);
+        float px = ChosenSize * context.Scale;
+        float lineHeight = px * 1.15f;
+        float total = lineHeight * _lines.Count;
+        var r = ScreenRect;
+        int column = (int)Align % 3, row = (int)Align / 3;
+        float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - total) / 2, _ => r.Bottom - total };
+        var color = Color.WithAlpha(context.Alpha);
+        for (int i = 0; i < _lines.Count; i++)
+        {
+            float w = _lineWidths[i];
+            float x = column switch { 0 => r.X, 1 => r.X + (r.Width - w) / 2, _ => r.Right - w };
+            var lineRect = new Rect(x, y + (lineHeight - px) / 2, w, px);
+            list.Add(new UiDrawCommand(UiDrawKind.Text, lineRect, color, Text: _lines[i], Font: Font, FontPx: px, Shadow: Shadow, Source: Object));
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>Lays the text out now for the given scale (the UI does this every frame it draws the label).</summary>
+    internal void LayOut(UiContext context)
+    {
+        var r = ScreenRect;
+        var key = (Text, Font, FontSize, BestFit, MinSize, MaxSize, r.Width, r.Height, context.Scale, Wrap);
+        if (key == _laidOut) return;
+        _laidOut = key;
+        if (Text == null || Font == null) return;
+        if (!BestFit)
+        {
+            ChosenSize = FontSize;
+            Break(context, FontSize);
+            return;
+        }
+        int lo = Math.Max(1, MinSize), hi = Math.Max(lo, MaxSize), best = lo;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (Fits(context, mid)) { best = mid; lo = mid + 1; }
+            else hi = mid - 1;
+        }
+        ChosenSize = best;
+        Break(context, best);
+    }
+
+    private bool Fits(UiContext context, int size)
+    {
+        Break(context, size);
+        float px = size * context.Scale;
+        if (_lines.Count * px * 1.15f > ScreenRect.Height + 0.5f) return false;
+        foreach (float w in _lineWidths)
+            if (w > ScreenRect.Width + 0.5f) return false;
+        return true;
+    }
+
+    /// <summary>Breaks the text into lines at <paramref name="size"/>: at newlines, and at spaces when wrapping.</summary>
+    private void Break(UiContext context, int size)
+    {
+        _lines.Clear();
+        _lineWidths.Clear();
+        float px = size * context.Scale;
+        foreach (var paragraph in Text!.Split('\n'))
+        {
+            if (!Wrap) { AddLine(context, px, paragraph); continue; }
+            BreakParagraph(context, px, paragraph);
+        }
+    }
+
+    private void BreakParagraph(UiContext context, float px, string paragraph)
+    {
+        int start = 0, lastBreak = -1;
+        for (int i = 0; i <= paragraph.Length; i++)
+        {
+            bool end = i == paragraph.Length;
+            if (!end && !IsBreak(paragraph, i)) continue;
+            float w = Measure(context, px, paragraph.AsSpan(start, i - start)).X;
+            if (w > ScreenRect.Width && lastBreak > start)
+            {
+                AddLine(context, px, paragraph[start..lastBreak].TrimEnd());
+                start = paragraph[lastBreak] == ' ' ? lastBreak + 1 : lastBreak;
+                i = start - 1;
+                lastBreak = -1;
+                continue;
+            }
+            lastBreak = i;
+            if (end) AddLine(context, px, paragraph[start..].TrimEnd());
+        }
+    }
+
+    // Spaces break Latin text; CJK text may break between any two characters.
+    private static bool IsBreak(string s, int i) => s[i] == ' ' || (s[i] >= '\u3000' && i > 0);
+
+    private void AddLine(UiContext context, float px, string line)
+    {
+        _lines.Add(line);
+        _lineWidths.Add(Measure(context, px, line).X);
+    }
+
+    private Vector2 Measure(UiContext context, float px, ReadOnlySpan<char> text) => context.Metrics.Measure(Font!, px, text);
+}
