@@ -1,0 +1,106 @@
+using System.Collections.Immutable;
+using System.Text;
+using System.Text.Json;
+
+namespace Brivanta.Tests.Localization;
+
+// Guards the shipped word tables: the game looks words up by name, and it only
+// loads the glyphs listed in charset.txt, so a missing field or a character
+// outside the charset would show up as a blank or a box on screen.
+public sealed class WordTableFileTests
+{
+    private static readonly ImmutableArray<string> ExpectedFields =
+    [
+        "languageCode",
+        "back", "play", "settings", "howtoplay", "SoundFX", "mute", "minutes", "duracion",
+        "explicacion", "estasSeguro", "continuar", "nuevo", "no", "yes", "torneo", "single",
+        "move", "shoot", "pass", "pass2", "stamina", "shootpower", "loading", "selectTeam",
+        "goal", "youwin", "youlose", "draw", "secondhalf", "taptoplay", "quit", "resume",
+        "swipe", "saved", "go", "fuera", "winner", "rateus", "txtrate", "later", "rate",
+        "thanks", "feedbackDesc", "feedbackLabel", "enviar", "cerrar", "holder",
+        "ALGERIA", "ARGENTINA", "AUSTRALIA", "BELGIUM", "BOSNIA_AND_HERZEGOVINA", "BRAZIL",
+        "CAMEROON", "CHILE", "COLOMBIA", "COSTA_RICA", "CROATIA", "IVORY_COAST", "ECUADOR",
+        "ENGLAND", "FRANCE", "GERMANY", "GHANA", "GREECE", "HONDURAS", "IRAN", "ITALY",
+        "JAPAN", "KOREA_REPUBLIC", "MEXICO", "NETHERLANDS", "NIGERIA", "PORTUGAL", "RUSSIA",
+        "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
+    ];
+
+    [Theory]
+    [InlineData("ES")]
+    [InlineData("EN")]
+    [InlineData("JP")]
+    public void Table_has_exactly_the_expected_fields_in_order(string code)
+    {
+        using var table = LoadTable(code);
+
+        var names = table.RootElement.EnumerateObject().Select(p => p.Name);
+
+        Assert.Equal(ExpectedFields, names);
+    }
+
+    [Theory]
+    [InlineData("ES")]
+    [InlineData("EN")]
+    [InlineData("JP")]
+    public void Every_value_is_a_non_blank_string(string code)
+    {
+        using var table = LoadTable(code);
+
+        var bad = table.RootElement.EnumerateObject()
+            .Where(p => p.Value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(p.Value.GetString()))
+            .Select(p => p.Name);
+
+        Assert.Empty(bad);
+    }
+
+    [Theory]
+    [InlineData("ES")]
+    [InlineData("EN")]
+    [InlineData("JP")]
+    public void Language_code_matches_the_file_name(string code)
+    {
+        using var table = LoadTable(code);
+
+        Assert.Equal(code, table.RootElement.GetProperty("languageCode").GetString());
+    }
+
+    [Theory]
+    [InlineData("ES")]
+    [InlineData("EN")]
+    [InlineData("JP")]
+    public void Every_character_is_in_the_font_charset(string code)
+    {
+        var charset = File.ReadAllText(Path.Combine(RepoRoot(), "assets", "fonts", "charset.txt"), Encoding.UTF8)
+            .EnumerateRunes()
+            .ToHashSet();
+        using var table = LoadTable(code);
+
+        var missing = table.RootElement.EnumerateObject()
+            .SelectMany(p => (p.Value.GetString() ?? "").EnumerateRunes()
+                .Where(r => !charset.Contains(r))
+                .Select(r => $"{p.Name}: U+{r.Value:X4} '{r}'"));
+
+        Assert.Empty(missing);
+    }
+
+    private static JsonDocument LoadTable(string code)
+    {
+        var path = Path.Combine(RepoRoot(), "assets", "lang", code + ".json");
+        var document = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8));
+        Assert.Equal(JsonValueKind.Object, document.RootElement.ValueKind);
+        return document;
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (Directory.Exists(Path.Combine(dir.FullName, "assets", "lang")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("No folder with assets/lang above " + AppContext.BaseDirectory);
+    }
+}
