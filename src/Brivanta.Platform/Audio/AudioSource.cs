@@ -28,6 +28,9 @@ public sealed class AudioSource : Component, IDestroyed
     /// <summary>True while the source's own clip plays (paused counts as not playing).</summary>
     public bool IsPlaying => _voice is { IsActive: true, Paused: false } v && v.Source == this && v.Clip == Clip;
 
+    /// <summary>Seconds into the clip of the source's own sound; 0 when it does not play.</summary>
+    public float PlaybackTime => _voice is { IsActive: true } v && v.Source == this ? (float)(v.Position / v.Clip!.SampleRate) : 0f;
+
     /// <summary>Plays <see cref="Clip"/> from its start.</summary>
     public void Play()
     {

@@ -57,7 +57,7 @@ public sealed class AudioSystem
         if (Paused) return;
         foreach (var v in _voices)
         {
-            if (!v.IsActive || v.Paused) continue;
+            if (!v.IsActive || v.Paused || !v.Clip!.IsLoaded) continue;
             v.Position += seconds * v.Pitch * v.Clip!.SampleRate;
             Wrap(v);
         }
@@ -70,7 +70,7 @@ public sealed class AudioSystem
         if (Paused) return;
         foreach (var v in _voices)
         {
-            if (!v.IsActive || v.Paused) continue;
+            if (!v.IsActive || v.Paused || !v.Clip!.IsLoaded) continue;
             MixVoice(v, output);
         }
         for (int i = 0; i < output.Length; i++) output[i] = SoftClip(output[i] * Volume);

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Brivanta.Platform;
 
 /// <summary>Reads the system language from the locale variables, in the order the C library gives them weight.</summary>
 public static class LanguageDetection
 {
-    public static readonly string[] Variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+    public static readonly ImmutableArray<string> Variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
     /// <param name="lookup">Returns a variable's value, or null when it is unset.</param>
     public static SystemLanguage FromEnvironment(Func<string, string?> lookup)

@@ -44,11 +44,12 @@ public sealed class GameTime
         set => _timeScale = Math.Max(0f, value);
     }
 
-    /// <summary>Starts a delayed routine; its first step runs in this frame's routine pass (or the next, if that has run).</summary>
+    /// <summary>Starts a delayed routine: its first step runs at once, up to its first wait.</summary>
     public Routine Start(IEnumerator<Wait> routine, Component? owner = null)
     {
-        var r = new Routine(routine, owner) { ResumeAt = TimeSinceStart, NotBeforeFrame = FrameCount };
-        _started.Add(r);
+        var r = new Routine(routine, owner);
+        Step(r);
+        if (!r.IsFinished) _started.Add(r);
         return r;
     }
 

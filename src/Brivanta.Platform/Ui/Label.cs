@@ -33,6 +33,14 @@ public sealed class Label : UiElement
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A box drawn behind the text (transparent by default), with rounded corners of <see cref="BackgroundRadius"/>.</summary>
+    public Color Background { get; set; } = Color.Transparent;
+
+    public float BackgroundRadius { get; set; }
+
+    /// <summary>Inner margin between the box and the text, in reference units.</summary>
+    public float Padding { get; set; }
+
     /// <summary>A soft drop shadow under the text, for text over busy pictures.</summary>
     public bool Shadow { get; set; }
 
@@ -41,12 +49,15 @@ public sealed class Label : UiElement
 
     internal override void Draw(UiDrawList list, UiContext context)
     {
-        if (string.IsNullOrEmpty(Text) || Font == null) return;
+        if (Background.A > 0)
+            list.Add(new UiDrawCommand(UiDrawKind.Rect, ScreenRect, Background.WithAlpha(context.Alpha),
+                Radius: BackgroundRadius * context.Scale, Source: Object));
         LayOut(context);
+        if (string.IsNullOrEmpty(Text) || Font == null) return;
         float px = ChosenSize * context.Scale;
         float lineHeight = px * 1.15f;
         float total = lineHeight * _lines.Count;
-        var r = ScreenRect;
+        var r = TextBox(context.Scale);
         int column = (int)Align % 3, row = (int)Align / 3;
         float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - total) / 2, _ => r.Bottom - total };
         var color = Color.WithAlpha(context.Alpha);
@@ -63,11 +74,18 @@ public sealed class Label : UiElement
     /// <summary>Lays the text out now for the given scale (the UI does this every frame it draws the label).</summary>
     internal void LayOut(UiContext context)
     {
-        var r = ScreenRect;
+        var r = TextBox(context.Scale);
         var key = (Text, Font, FontSize, BestFit, MinSize, MaxSize, r.Width, r.Height, context.Scale, Wrap);
         if (key == _laidOut) return;
         _laidOut = key;
-        if (Text == null || Font == null) return;
+        if (string.IsNullOrEmpty(Text) || Font == null)
+        {
+            // Nothing to overflow: best fit may take its largest size.
+            ChosenSize = BestFit ? MaxSize : FontSize;
+            _lines.Clear();
+            _lineWidths.Clear();
+            return;
+        }
         if (!BestFit)
         {
             ChosenSize = FontSize;
@@ -88,11 +106,19 @@ public sealed class Label : UiElement
     private bool Fits(UiContext context, int size)
     {
         Break(context, size);
+        var box = TextBox(context.Scale);
         float px = size * context.Scale;
-        if (_lines.Count * px * 1.15f > ScreenRect.Height + 0.5f) return false;
+        if (_lines.Count * px * 1.15f > box.Height + 0.5f) return false;
         foreach (float w in _lineWidths)
-            if (w > ScreenRect.Width + 0.5f) return false;
+            if (w > box.Width + 0.5f) return false;
         return true;
+    }
+
+    private Rect TextBox(float scale)
+    {
+        float p = Padding * scale;
+        var r = ScreenRect;
+        return new Rect(r.X + p, r.Y + p, Math.Max(0, r.Width - 2 * p), Math.Max(0, r.Height - 2 * p));
     }
 
     /// <summary>Breaks the text into lines at <paramref name="size"/>: at newlines, and at spaces when wrapping.</summary>
@@ -116,7 +142,7 @@ public sealed class Label : UiElement
             bool end = i == paragraph.Length;
             if (!end && !IsBreak(paragraph, i)) continue;
             float w = Measure(context, px, paragraph.AsSpan(start, i - start)).X;
-            if (w > ScreenRect.Width && lastBreak > start)
+            if (w > TextBox(context.Scale).Width && lastBreak > start)
             {
                 AddLine(context, px, paragraph[start..lastBreak].TrimEnd());
                 start = paragraph[lastBreak] == ' ' ? lastBreak + 1 : lastBreak;

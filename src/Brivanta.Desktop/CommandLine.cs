@@ -1,0 +1,87 @@
+using System.Globalization;
+using Brivanta.Platform;
+
+namespace Brivanta.Desktop;
+
+/// <summary>Reads the command line; a bad option or value yields a message naming the problem.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: brivanta [options]
+          --lang ES|EN|JP      play in Spanish, English or Japanese (default: the system language)
+          --data-dir DIR       keep settings.json and the log in DIR
+          --scene NAME         start in the scene NAME (after the main menu has set the game up)
+          --frames N           stop after N frames
+          --screenshot FILE    save the last frame as a PNG picture
+          --headless           run without a window (needs --frames)
+          --autoplay           the built-in player plays the user's side
+          --seed N             seed every random draw with N
+          --simulate           play one whole match headless as fast as possible and print a JSON summary
+          --help               show this text
+        """;
+
+    /// <summary>The options, or the problem with the command line.</summary>
+    public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, IEnumerable<string> scenes)
+    {
+        var options = new CommandLineOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
+                return (null, $"unexpected argument \"{arg}\" (options start with --)");
+            if (!seen.Add(arg)) return (null, $"{arg} is given twice");
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+            var (next, error) = Apply(options, arg, Value, scenes);
+            if (error != null) return (null, error);
+            options = next!;
+        }
+        return Check(options);
+    }
+
+    private static (CommandLineOptions?, string?) Apply(CommandLineOptions o, string arg, Func<string?> value, IEnumerable<string> scenes)
+    {
+        switch (arg)
+        {
+            case "--help" or "-h": return (o with { Help = true }, null);
+            case "--headless": return (o with { Headless = true }, null);
+            case "--autoplay": return (o with { Autoplay = true }, null);
+            case "--simulate": return (o with { Simulate = true }, null);
+        }
+        string? v = value();
+        if (v == null) return (null, $"{arg} needs a value");
+        return arg switch
+        {
+            "--lang" => Language(v) is { } lang ? (o with { Language = lang }, null) : (null, $"--lang takes ES, EN or JP, not \"{v}\""),
+            "--data-dir" => v.Trim().Length > 0 ? (o with { DataDirectory = v }, null) : (null, "--data-dir needs a folder"),
+            "--scene" => scenes.Contains(v) ? (o with { Scene = v }, null)
+                : (null, $"there is no scene \"{v}\"; the scenes are {string.Join(", ", scenes)}"),
+            "--frames" => PositiveInt(v) is { } n ? (o with { Frames = n }, null) : (null, $"--frames takes a whole number of 1 or more, not \"{v}\""),
+            "--screenshot" => v.Trim().Length > 0 ? (o with { Screenshot = v }, null) : (null, "--screenshot needs a file name"),
+            "--seed" => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
+                ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not \"{v}\""),
+            _ => (null, $"unknown option {arg}"),
+        };
+    }
+
+    private static (CommandLineOptions?, string?) Check(CommandLineOptions o)
+    {
+        if (o.Help) return (o, null);
+        if (o.Autoplay) return (null, "--autoplay is not available yet: the match is still being built");
+        if (o.Simulate) return (null, "--simulate is not available yet: the match is still being built");
+        if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
+        if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
+        return (o, null);
+    }
+
+    private static SystemLanguage? Language(string v) => v.ToUpperInvariant() switch
+    {
+        "ES" => SystemLanguage.Spanish,
+        "EN" => SystemLanguage.English,
+        "JP" => SystemLanguage.Japanese,
+        _ => null,
+    };
+
+    private static int? PositiveInt(string v) =>
+        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 ? n : null;
+}

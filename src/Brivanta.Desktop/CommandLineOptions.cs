@@ -1,0 +1,18 @@
+using Brivanta.Platform;
+
+namespace Brivanta.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record CommandLineOptions
+{
+    public SystemLanguage? Language { get; init; }
+    public string? DataDirectory { get; init; }
+    public string? Scene { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+    public int? Seed { get; init; }
+    public bool Simulate { get; init; }
+    public bool Help { get; init; }
+}

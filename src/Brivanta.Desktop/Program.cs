@@ -1,0 +1,16 @@
+using Brivanta.Desktop;
+using Brivanta.Game;
+
+var (options, error) = CommandLine.Parse(args, SceneNames.All);
+if (error != null)
+{
+    Console.Error.WriteLine($"brivanta: {error}");
+    Console.Error.WriteLine("Try --help for the options.");
+    return 2;
+}
+if (options!.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+return GameHost.Run(options, () => throw new NotSupportedException("The window backend is not wired in yet."), Console.Out);

@@ -1,0 +1,51 @@
+using Brivanta.Game.Content;
+using Brivanta.Game.Localization;
+using Brivanta.Platform;
+
+namespace Brivanta.Game;
+
+/// <summary>
+/// What the scenes share: fonts, word tables, pictures and sounds. Bundled files are read at start-up; pictures
+/// and sounds made in code are made on first use and then shared.
+/// </summary>
+public sealed class GameAssets
+{
+    private readonly Lazy<Texture> _backdrop = new(() => Content.MenuBackdrop.Paint(960, 540));
+    private readonly Lazy<AudioClip> _click = new(Content.UiClick.Create);
+
+    public GameAssets(string directory)
+    {
+        Directory = directory;
+        WordTables = Localization.WordTables.Load(directory);
+    }
+
+    /// <summary>The assets folder (fonts/, lang/).</summary>
+    public string Directory { get; }
+
+    public Font Regular { get; } = new("BrivantaSans-Regular", "fonts/BrivantaSans-Regular.otf");
+
+    public Font Bold { get; } = new("BrivantaSans-Bold", "fonts/BrivantaSans-Bold.otf");
+
+    /// <summary>The font the screens give their labels when the system language is Japanese.</summary>
+    public Font Japanese => Regular;
+
+    public IReadOnlyList<LanguageScriptable> WordTables { get; }
+
+    public Texture MenuBackdrop => _backdrop.Value;
+
+    /// <summary>Made in the background from start-up on: it takes longer to make than the menu takes to appear.</summary>
+    public AudioClip MenuMusic { get; } = AudioClip.InBackground("menu_music", 44100, Content.MenuMusic.Create);
+
+    public AudioClip Click => _click.Value;
+
+    /// <summary>The assets folder next to the program, or the repository's when running from a build folder.</summary>
+    public static string FindDirectory()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "lang", "EN.json"))) return candidate;
+        }
+        throw new DirectoryNotFoundException("The game's assets folder was not found next to the program.");
+    }
+}

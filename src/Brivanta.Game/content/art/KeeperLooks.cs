@@ -1,0 +1,31 @@
+using System.Collections.Immutable;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Content;
+
+/// <summary>
+/// Keepers wear a loud colour that no outfield kit uses (so they stand out against either side), picked to be
+/// furthest from their own team's shirt.
+/// </summary>
+internal static class KeeperLooks
+{
+    private static readonly ImmutableArray<Color> Shirts =
+    [
+        Color.FromHex(0x8EE53F), // lime
+        Color.FromHex(0xF0529C), // pink
+        Color.FromHex(0x8A4FD8), // violet
+    ];
+
+    public static TeamLook For(TeamLook team)
+    {
+        Color shirt = Shirts.MaxBy(candidate => Separation(candidate, team));
+        Color dark = ArtColor.Shade(shirt, 0.35f);
+        return team with
+        {
+            Shirt = shirt, ShirtSecond = dark, Pattern = ShirtPattern.CollarTrim, Shorts = dark, Socks = shirt,
+        };
+    }
+
+    private static float Separation(Color candidate, TeamLook team) =>
+        MathF.Min(ArtColor.Distance(candidate, team.Shirt), ArtColor.Distance(candidate, team.ShirtSecond));
+}

@@ -1,0 +1,13 @@
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Content;
+
+/// <summary>How a national team is dressed and its flag; the second shirt colour doubles as the trim.</summary>
+public sealed record TeamLook(
+    string Key,
+    Color Shirt,
+    Color ShirtSecond,
+    ShirtPattern Pattern,
+    Color Shorts,
+    Color Socks,
+    FlagDesign Flag);

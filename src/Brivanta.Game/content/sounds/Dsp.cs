@@ -1,0 +1,131 @@
+namespace Brivanta.Game.Content;
+
+/// <summary>Small sample-level building blocks shared by the synthesized sounds.</summary>
+internal static class Dsp
+{
+    public const int SampleRate = 44100;
+
+    public static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    public static double MidiToHz(double note) => 440.0 * Math.Pow(2.0, (note - 69.0) / 12.0);
+
+    /// <summary>Uniform white noise in −1..1.</summary>
+    public static float Noise(Random rng) => (float)(rng.NextDouble() * 2.0 - 1.0);
+
+    /// <summary>Picks a value spread evenly on a log scale, as pitches and band centres are heard.</summary>
+    public static double LogUniform(Random rng, double low, double high) =>
+        low * Math.Pow(high / low, rng.NextDouble());
+
+    /// <summary>Band-limited sawtooth; <paramref name="phase"/> in 0..1, <paramref name="step"/> its per-sample increment.</summary>
+    public static double Saw(double phase, double step) => 2.0 * phase - 1.0 - PolyBlep(phase, step);
+
+    /// <summary>Band-limited square wave.</summary>
+    public static double Square(double phase, double step) =>
+        (phase < 0.5 ? 1.0 : -1.0) + PolyBlep(phase, step) - PolyBlep((phase + 0.5) % 1.0, step);
+
+    // Smooths the jump of a naive wave so it does not alias into audible whine.
+    private static double PolyBlep(double t, double dt)
+    {
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1.0;
+        }
+        if (t > 1.0 - dt)
+        {
+            t = (t - 1.0) / dt;
+            return t * t + t + t + 1.0;
+        }
+        return 0.0;
+    }
+
+    /// <summary>A struck sound's gain: a short linear attack, then an exponential fall with time constant <paramref name="tau"/>.</summary>
+    public static double Strike(double t, double attack, double tau) =>
+        t < attack ? t / attack : Math.Exp(-(t - attack) / tau);
+
+    /// <summary>A held note's gain: linear attack, full while held, then a linear release to silence.</summary>
+    public static double Gate(double t, double attack, double hold, double release) =>
+        t < attack ? t / attack : t < hold ? 1.0 : Math.Max(0.0, 1.0 - (t - hold) / release);
+
+    /// <summary>A slowly wandering control curve: random points every 1/<paramref name="rateHz"/> s, eased between.</summary>
+    public static float[] SmoothRandom(Random rng, int length, double rateHz, double min, double max)
+    {
+        int span = Math.Max(1, (int)(SampleRate / rateHz));
+        var curve = new float[length];
+        double from = min + (max - min) * rng.NextDouble();
+        for (int start = 0; start < length; start += span)
+        {
+            double to = min + (max - min) * rng.NextDouble();
+            for (int i = start; i < Math.Min(length, start + span); i++)
+            {
+                double x = (double)(i - start) / span;
+                curve[i] = (float)(from + (to - from) * (0.5 - 0.5 * Math.Cos(Math.PI * x)));
+            }
+            from = to;
+        }
+        return curve;
+    }
+
+    /// <summary>Adds <paramref name="voice"/> into <paramref name="bus"/> from sample <paramref name="at"/>, clipped to the bus.</summary>
+    public static void Mix(float[] bus, int at, float[] voice, float gain = 1f)
+    {
+        int end = Math.Min(voice.Length, bus.Length - at);
+        for (int i = Math.Max(0, -at); i < end; i++) bus[at + i] += voice[i] * gain;
+    }
+
+    /// <summary>Feedback echo in place: each repeat <paramref name="delay"/> samples later and <paramref name="feedback"/> quieter.</summary>
+    public static void Echo(float[] bus, int delay, float feedback)
+    {
+        for (int i = delay; i < bus.Length; i++) bus[i] += feedback * bus[i - delay];
+    }
+
+    /// <summary>Gentle tanh saturation; tames peaks so loud mixes sit closer to their average level.</summary>
+    public static void Saturate(float[] bus, float drive)
+    {
+        for (int i = 0; i < bus.Length; i++) bus[i] = MathF.Tanh(bus[i] * drive);
+    }
+
+    /// <summary>Scales so the loudest sample is exactly <paramref name="peak"/>.</summary>
+    public static float[] Normalize(float[] bus, float peak)
+    {
+        float max = 0f;
+        foreach (float s in bus) max = Math.Max(max, Math.Abs(s));
+        if (max == 0f) return bus;
+        for (int i = 0; i < bus.Length; i++) bus[i] *= peak / max;
+        return bus;
+    }
+
+    /// <summary>Ramps the last <paramref name="seconds"/> down to silence so a one-shot never ends on a click.</summary>
+    public static void FadeOut(float[] bus, double seconds)
+    {
+        int n = Math.Min(bus.Length, Samples(seconds));
+        for (int i = 0; i < n; i++) bus[bus.Length - 1 - i] *= (float)i / n;
+    }
+
+    /// <summary>
+    /// Makes a loop of <paramref name="length"/> samples from a render that ran past the end: the ringing tail is
+    /// added onto the start, so notes that were still sounding at the loop point carry on across it.
+    /// </summary>
+    public static float[] WrapTail(float[] rendered, int length)
+    {
+        var loop = rendered[..length];
+        for (int i = length; i < rendered.Length; i++) loop[(i - length) % length] += rendered[i];
+        return loop;
+    }
+
+    /// <summary>
+    /// Makes a loop of <paramref name="length"/> samples from a steady texture rendered past the end: the overhang
+    /// is cross-faded (equal power) into the start, so the loop point lands inside one continuous stretch of sound.
+    /// </summary>
+    public static float[] CrossfadeLoop(float[] rendered, int length)
+    {
+        var loop = rendered[..length];
+        int fade = rendered.Length - length;
+        for (int i = 0; i < fade; i++)
+        {
+            double x = 0.5 * Math.PI * i / fade;
+            loop[i] = (float)(rendered[i] * Math.Sin(x) + rendered[length + i] * Math.Cos(x));
+        }
+        return loop;
+    }
+}

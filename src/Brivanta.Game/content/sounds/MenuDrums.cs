@@ -1,0 +1,41 @@
+namespace Brivanta.Game.Content;
+
+/// <summary>The groove of the menu music: four-on-the-floor kick, snare and clap on 2 and 4, sixteenth hats.</summary>
+internal static class MenuDrums
+{
+    // Hat loudness per sixteenth: offbeat eighths lead, the in-between sixteenths only whisper.
+    private static ReadOnlySpan<byte> HatAccent => [6, 3, 12, 3];
+
+    public static void Add(float[] bus, Random rng, int bars, int beat)
+    {
+        var kick = DrumVoices.Kick();
+        int sixteenth = beat / 4;
+        for (int bar = 0; bar < bars; bar++)
+        {
+            int at = bar * beat * 4;
+            if (bar % 8 == 0) Dsp.Mix(bus, at, DrumVoices.Crash(rng), 0.25f);
+            for (int b = 0; b < 4; b++) Dsp.Mix(bus, at + b * beat, kick);
+            if (bar % 2 == 1) Dsp.Mix(bus, at + 14 * sixteenth, kick, 0.6f);
+            for (int b = 1; b < 4; b += 2) Backbeat(bus, at + b * beat, rng);
+            for (int s = 0; s < 16; s++)
+            {
+                bool open = bar % 4 == 3 && s == 14;
+                var hat = DrumVoices.Hat(rng, open ? 0.12 : 0.025);
+                Dsp.Mix(bus, at + s * sixteenth, hat, HatAccent[s % 4] * 0.025f);
+            }
+        }
+        Fill(bus, rng, (bars * 4 - 1) * beat, sixteenth);
+    }
+
+    private static void Backbeat(float[] bus, int at, Random rng)
+    {
+        Dsp.Mix(bus, at, DrumVoices.Snare(rng), 0.45f);
+        Dsp.Mix(bus, at, DrumVoices.Clap(rng), 0.4f);
+    }
+
+    // A rising snare run on the last beat leads back into the top of the loop.
+    private static void Fill(float[] bus, Random rng, int at, int sixteenth)
+    {
+        for (int s = 1; s < 4; s++) Dsp.Mix(bus, at + s * sixteenth, DrumVoices.Snare(rng), 0.2f + 0.1f * s);
+    }
+}

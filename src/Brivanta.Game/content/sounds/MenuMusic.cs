@@ -1,0 +1,96 @@
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Content;
+
+/// <summary>The menu theme: 16 bars at 120 BPM in C major, a 32 s seamless loop.</summary>
+public static class MenuMusic
+{
+    private const int Beat = Dsp.SampleRate / 2;
+    private const int Eighth = Beat / 2;
+    private const int Bar = Beat * 4;
+    private const int Bars = 16;
+    private const double Tail = 2.5;
+
+    // One chord per bar: I–V–vi–IV twice, then a lift (IV–V–iii–vi, IV–V–I–V) that turns back to the top.
+    private static ReadOnlySpan<byte> Roots => [36, 43, 45, 41, 36, 43, 45, 41, 41, 43, 40, 45, 41, 43, 36, 43];
+
+    // Three chord tones per bar, voiced close together so the comp glides between chords.
+    private static ReadOnlySpan<byte> Triads =>
+    [
+        60, 64, 67, 59, 62, 67, 60, 64, 69, 60, 65, 69, 60, 64, 67, 59, 62, 67, 60, 64, 69, 60, 65, 69,
+        60, 65, 69, 59, 62, 67, 59, 64, 67, 60, 64, 69, 60, 65, 69, 59, 62, 67, 60, 64, 67, 59, 62, 67,
+    ];
+
+    // Lead as (note, length in eighths) pairs, 0 = rest; eight eighths per bar.
+    private static ReadOnlySpan<byte> Melody =>
+    [
+        76, 2, 79, 1, 79, 1, 81, 1, 79, 3, 74, 2, 79, 1, 79, 1, 83, 1, 81, 1, 79, 2,
+        84, 2, 83, 1, 81, 1, 76, 2, 81, 2, 81, 1, 79, 1, 77, 1, 76, 1, 77, 2, 79, 2,
+        76, 2, 79, 1, 79, 1, 81, 1, 79, 3, 74, 2, 79, 1, 79, 1, 83, 1, 81, 1, 79, 2,
+        84, 2, 83, 1, 81, 1, 76, 2, 81, 2, 81, 1, 79, 1, 77, 1, 81, 1, 79, 4,
+        81, 3, 84, 1, 81, 2, 77, 2, 79, 3, 83, 1, 86, 2, 83, 2, 79, 3, 76, 1, 83, 2, 79, 2, 81, 6, 0, 2,
+        77, 1, 81, 1, 84, 2, 84, 1, 86, 1, 84, 2, 83, 1, 86, 1, 83, 2, 79, 2, 81, 2,
+        79, 2, 76, 2, 84, 4, 86, 1, 84, 1, 83, 1, 81, 1, 79, 2, 74, 2,
+    ];
+
+    // Bass per eighth, in semitones above the bar's root: driving roots with octave and fifth pops.
+    private static ReadOnlySpan<byte> BassSteps => [0, 0, 12, 0, 0, 12, 7, 12];
+
+    // Comp stabs as (start, length) in eighths: the 3-3-2 push that makes it feel upbeat.
+    private static ReadOnlySpan<byte> Stabs => [0, 3, 3, 3, 6, 2];
+
+    public static AudioClip Create()
+    {
+        var rng = new Random(1204);
+        int loop = Bars * Bar;
+        var drums = new float[loop + Dsp.Samples(Tail)];
+        var band = new float[drums.Length];
+        var lead = new float[drums.Length];
+        MenuDrums.Add(drums, rng, Bars, Beat);
+        AddHarmony(band);
+        Duck(band);
+        AddLead(lead);
+        Dsp.Echo(lead, Beat * 3 / 4, 0.3f);
+        Dsp.Mix(drums, 0, band);
+        Dsp.Mix(drums, 0, lead, 0.3f);
+        var samples = Dsp.WrapTail(drums, loop);
+        Dsp.Saturate(Dsp.Normalize(samples, 1f), 1.0f);
+        return new AudioClip("menu_music", Dsp.Normalize(samples, 0.85f), Dsp.SampleRate);
+    }
+
+    private static void AddHarmony(float[] bus)
+    {
+        for (int bar = 0; bar < Bars; bar++)
+        {
+            int at = bar * Bar;
+            for (int e = 0; e < BassSteps.Length; e++)
+                Dsp.Mix(bus, at + e * Eighth, SynthVoices.Bass(Roots[bar] + BassSteps[e], 0.2), 0.5f);
+            for (int n = 0; n < 3; n++)
+            {
+                int pitch = Triads[bar * 3 + n];
+                Dsp.Mix(bus, at, SynthVoices.Pad(pitch, 1.9), 0.035f);
+                for (int s = 0; s < Stabs.Length; s += 2)
+                    Dsp.Mix(bus, at + Stabs[s] * Eighth, SynthVoices.ElectricPiano(pitch, Stabs[s + 1] * 0.2), 0.12f);
+            }
+        }
+    }
+
+    private static void AddLead(float[] bus)
+    {
+        int at = 0;
+        for (int i = 0; i < Melody.Length; i += 2)
+        {
+            int length = Melody[i + 1] * Eighth;
+            if (Melody[i] != 0)
+                Dsp.Mix(bus, at, SynthVoices.Lead(Melody[i], length * 0.85 / Dsp.SampleRate));
+            at += length;
+        }
+    }
+
+    // Dips the band under every kick so the beat breathes; one beat per loop period keeps the seam clean.
+    private static void Duck(float[] bus)
+    {
+        for (int i = 0; i < bus.Length; i++)
+            bus[i] *= (float)(1 - 0.35 * Math.Exp(-(double)(i % Beat) / Dsp.SampleRate / 0.09));
+    }
+}

@@ -1,0 +1,95 @@
+using Brivanta.Game.Localization;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>The options: match length through five factors, and the sound switch. Every change is stored at once.</summary>
+public sealed class GUIOptions : Component, IStart
+{
+    public AguantaInfo? infoScript;
+    public SceneObject? info;
+    public string haySonido = "";
+    public string minutos = "";
+    public int tiempo;
+    public Label? txtSound;
+    public Label? txtTiempo;
+    public Label? txtDuracion;
+    public Label? txtBack;
+    public Font? fuenteJapo;
+    public SceneObject? textResizer;
+
+    public void Start()
+    {
+        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        infoScript = info!.GetComponent<AguantaInfo>();
+        Words.UseJapaneseFont(Runtime, fuenteJapo, txtSound, txtTiempo, txtDuracion, txtBack);
+        txtDuracion!.Text = Words.Get(Runtime, "Duracion");
+        minutos = "";
+        tiempo = (int)infoScript!.factorTiempo;
+        PonMinutos();
+        haySonido = Words.Get(Runtime, infoScript.IsSounded ? "SoundFX" : "Mute") ?? "";
+        txtSound!.Text = haySonido;
+        textResizer?.SetActive(true);
+    }
+
+    /// <summary>The length caption's number for each factor the screen offers, or null for any other factor.</summary>
+    public static string? LabelPrefix(int factor) => factor switch
+    {
+        60 => "1.5 ",
+        30 => "3 ",
+        20 => "4.5 ",
+        15 => "6 ",
+        10 => "9 ",
+        _ => null,
+    };
+
+    public void PonMinutos()
+    {
+        string? w = Words.Get(Runtime, "minutes");
+        if (LabelPrefix(tiempo) is { } prefix) minutos = prefix + w;
+        txtTiempo!.Text = minutos;
+    }
+
+    /// <summary>Shorter match: one step towards 60.</summary>
+    public void MenosTiempo()
+    {
+        int? next = tiempo switch { 10 => 15, 15 => 20, 20 => 30, 30 => 60, 60 => 60, _ => null };
+        Step(next);
+    }
+
+    /// <summary>Longer match: one step towards 10.</summary>
+    public void MasTiempo()
+    {
+        int? next = tiempo switch { 60 => 30, 30 => 20, 20 => 15, 15 => 10, 10 => 10, _ => null };
+        Step(next);
+    }
+
+    private void Step(int? next)
+    {
+        if (next is { } value)
+        {
+            tiempo = value;
+            PonMinutos();
+        }
+        infoScript!.SetFactorTiempo(tiempo);
+    }
+
+    public void cambiaSonido()
+    {
+        string key;
+        if (infoScript!.IsSounded)
+        {
+            infoScript.ponFalse();
+            key = "Mute";
+        }
+        else
+        {
+            infoScript.ponTrue();
+            key = "SoundFX";
+        }
+        haySonido = Words.Get(Runtime, key) ?? "";
+        txtSound!.Text = haySonido;
+    }
+
+    public void Back() => Runtime.LoadScene(SceneNames.PanInicio);
+}

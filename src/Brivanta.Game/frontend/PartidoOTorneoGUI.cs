@@ -1,0 +1,100 @@
+using Brivanta.Game.Localization;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>
+/// The choice between a single match and the tournament. Three button groups, one showing at a time: the choice;
+/// continue or new (when a tournament is stored); and the are-you-sure of a new tournament.
+/// </summary>
+public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
+{
+    public SceneObject? canvasPrin;
+    public SceneObject? imgPartido;
+    public SceneObject? imgTorneo;
+    public SceneObject? imgContinue;
+    public SceneObject? imgNew;
+    public SceneObject? imgYes;
+    public SceneObject? imgNo;
+    public Label? txtExplicacion;
+    public Label? txtSeguro;
+    public Label? txtContinue;
+    public Label? txtNew;
+    public Label? txtYes;
+    public Label? txtNo;
+    public Label? txtTorneo;
+    public Label? txtSingle;
+    public Font? fuenteJapo;
+    public AguantaInfo? infoScript;
+    public SceneObject? info;
+
+    public void Start()
+    {
+        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        infoScript = info?.GetComponent<AguantaInfo>();
+        Words.UseJapaneseFont(Runtime, fuenteJapo, txtExplicacion, txtSeguro, txtContinue, txtNew, txtYes, txtNo, txtTorneo, txtSingle);
+        txtExplicacion!.Text = Words.Get(Runtime, "explicacion");
+        txtSeguro!.Text = Words.Get(Runtime, "estasSeguro");
+        txtContinue!.Text = Words.Get(Runtime, "continuar");
+        txtNew!.Text = Words.Get(Runtime, "nuevo");
+        txtYes!.Text = Words.Get(Runtime, "yes");
+        txtNo!.Text = Words.Get(Runtime, "no");
+        txtTorneo!.Text = Words.Get(Runtime, "torneo");
+        txtSingle!.Text = Words.Get(Runtime, "single");
+        canvasPrin!.SetActive(true);
+    }
+
+    public void Update()
+    {
+        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+    }
+
+    public void SingleMatch()
+    {
+        infoScript!.juegaTorneo = false;
+        Runtime.LoadScene(SceneNames.SeleccionEquipos);
+    }
+
+    public void Tournament()
+    {
+        if (Runtime.Settings.GetInt(StoredSettings.OldTourn) != 0)
+        {
+            Show(false, imgPartido, imgTorneo);
+            Show(true, txtExplicacion!.Object, imgContinue, imgNew);
+            return;
+        }
+        infoScript!.juegaTorneo = true;
+        infoScript.nuevoTorneo = true;
+        Runtime.LoadScene(SceneNames.SeleccionTorneo);
+    }
+
+    public void Continue()
+    {
+        infoScript!.juegaTorneo = true;
+        Runtime.LoadScene(SceneNames.Tournament);
+    }
+
+    public void NewTour()
+    {
+        Show(false, txtExplicacion!.Object, imgContinue, imgNew);
+        Show(true, txtSeguro!.Object, imgYes, imgNo);
+    }
+
+    public void Yes()
+    {
+        infoScript!.juegaTorneo = true;
+        infoScript.nuevoTorneo = true;
+        Runtime.LoadScene(SceneNames.SeleccionTorneo);
+    }
+
+    public void No()
+    {
+        Show(false, txtSeguro!.Object, imgYes, imgNo);
+        Show(true, imgPartido, imgTorneo);
+    }
+
+    private static void Show(bool visible, params ReadOnlySpan<SceneObject?> objects)
+    {
+        foreach (var o in objects) o?.SetActive(visible);
+    }
+}

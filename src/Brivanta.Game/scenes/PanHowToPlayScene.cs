@@ -1,0 +1,99 @@
+using Brivanta.Game.Frontend;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>How to play: the keyboard, game-pad and on-screen controls of the match, and the two bars.</summary>
+public static class PanHowToPlayScene
+{
+    private static readonly Color PadGreen = new(34, 160, 80);
+    private static readonly Color PadBlue = new(37, 99, 235);
+    private static readonly Color StaminaGreen = new(74, 222, 128);
+    private static readonly Color PowerOrange = new(251, 146, 60);
+
+    public static void Build(Runtime rt, GameAssets assets)
+    {
+        var gui = rt.Scene.Create("HowToPlay").AddComponent<GUIHowToPlay>();
+        var kit = new MenuKit(rt, assets);
+        var canvas = kit.Screen();
+        var page = kit.Panel(canvas, "CanvasPrin", TextAlign.Center, 0, 10, 1180, 600).Object;
+        page.SetActive(false);
+        gui.canvasPrin = page;
+        gui.fuenteJapo = assets.Japanese;
+
+        gui.txtMove = Row(kit, page, "Move", 40, ["←↑↓→", "WASD"], null);
+        gui.txtPass = Row(kit, page, "Pass", 150, ["Space"], ("A", PadGreen));
+        gui.txtShoot = Heading(kit, page, "Shoot", 262);
+        KeyRow(kit, page, "ShootKeys", 262, ["Ctrl"], ("X", PadBlue));
+        gui.txtShootPower = Explanation(kit, page, "ShootPower", 318, 80);
+        Bar(kit, page, "PowerBar", 350, PowerOrange, 0.7f);
+        gui.txtStamina = Explanation(kit, page, "Stamina", 430, 80);
+        Bar(kit, page, "StaminaBar", 462, StaminaGreen, 0.45f);
+
+        var touch = kit.Panel(page, "TouchControls", TextAlign.TopRight, 40, 40, 330, 430, new Color(255, 255, 255, 22)).Object;
+        var stick = kit.Panel(touch, "Joystick", TextAlign.Top, 0, 40, 150, 150, new Color(255, 255, 255, 40));
+        stick.CornerRadius = 75;
+        kit.Panel(stick.Object, "Knob", TextAlign.Center, 0, 0, 64, 64, new Color(255, 255, 255, 150)).CornerRadius = 32;
+        gui.txtPass2 = RoundButton(kit, touch, "Pass2", -78, PadGreen);
+        gui.txtShoot2 = RoundButton(kit, touch, "Shoot2", 78, PadBlue);
+
+        gui.txtBack = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 28, 280, 72, gui.Back, 32, MenuKit.ButtonDark).Caption;
+    }
+
+    /// <summary>A heading, the keys that do it, and a sentence that explains it.</summary>
+    private static Label Row(MenuKit kit, SceneObject page, string name, float y, string[] keys, (string Text, Color Color)? padButton)
+    {
+        KeyRow(kit, page, name + "Keys", y, keys, padButton);
+        var text = Explanation(kit, page, name, y + 50, 56);
+        return text;
+    }
+
+    private static Label Heading(MenuKit kit, SceneObject page, string name, float y) =>
+        kit.Label(page, name, null, 34, TextAlign.TopLeft, 48, y, 300, 46, bold: true, align: TextAlign.Left);
+
+    private static Label Explanation(MenuKit kit, SceneObject page, string name, float y, float height)
+    {
+        var label = kit.Label(page, name, null, 24, TextAlign.TopLeft, 48, y, 720, height, align: TextAlign.Left);
+        label.Color = MenuKit.TextSoft;
+        return label;
+    }
+
+    /// <summary>Key caps (and the game-pad button) in a line to the right of a heading.</summary>
+    private static void KeyRow(MenuKit kit, SceneObject page, string name, float y, string[] keys, (string Text, Color Color)? padButton)
+    {
+        float x = 360;
+        foreach (var key in keys)
+        {
+            float width = 30 + key.Length * 20;
+            var cap = kit.Panel(page, name + key, TextAlign.TopLeft, x, y, width, 46, new Color(30, 41, 59, 235));
+            cap.CornerRadius = 9;
+            cap.BorderWidth = 2;
+            cap.BorderColor = new Color(148, 163, 184, 160);
+            kit.Label(cap.Object, "Cap", key, 26, TextAlign.Center, 0, 0, 0, 0, bold: true).Fill(6, 4, 6, 4);
+            x += width + 14;
+        }
+        if (padButton is not { } pad) return;
+        var round = kit.Panel(page, name + "Pad", TextAlign.TopLeft, x + 10, y, 46, 46, pad.Color);
+        round.CornerRadius = 23;
+        kit.Label(round.Object, "Cap", pad.Text, 26, TextAlign.Center, 0, 0, 0, 0, bold: true).Fill();
+    }
+
+    /// <summary>A picture of the bar drawn over a player's head.</summary>
+    private static void Bar(MenuKit kit, SceneObject page, string name, float y, Color color, float fill)
+    {
+        var frame = kit.Panel(page, name, TextAlign.TopLeft, 790, y, 126, 20, new Color(0, 0, 0, 150));
+        frame.CornerRadius = 4;
+        kit.Panel(frame.Object, "Fill", TextAlign.Left, 3, 0, 120 * fill, 14, color).CornerRadius = 3;
+    }
+
+    private static Label RoundButton(MenuKit kit, SceneObject parent, string name, float x, Color color)
+    {
+        var round = kit.Panel(parent, name, TextAlign.Bottom, x, 60, 130, 130, color);
+        round.CornerRadius = 65;
+        round.BorderWidth = 3;
+        round.BorderColor = new Color(255, 255, 255, 120);
+        var label = kit.Label(round.Object, "Caption", null, 28, TextAlign.Center, 0, 0, 0, 0, bold: true);
+        label.Fill(12, 12, 12, 12);
+        return label;
+    }
+}

@@ -1,0 +1,37 @@
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>The options: match length and sound; the back key is the generic one.</summary>
+public static class PanOptionsScene
+{
+    public static void Build(Runtime rt, GameAssets assets)
+    {
+        rt.Scene.Create("Back").AddComponent<Back>();
+        var options = rt.Scene.Create("Options").AddComponent<GUIOptions>();
+        options.fuenteJapo = assets.Japanese;
+        var kit = new MenuKit(rt, assets);
+        var canvas = kit.Screen();
+        kit.Title(canvas, 48);
+        var panel = kit.Panel(canvas, "OptionsPanel", TextAlign.Center, 0, 50, 680, 440).Object;
+
+        options.txtDuracion = kit.Label(panel, "TxtDuracion", null, 34, TextAlign.Top, 0, 30, 600, 50, bold: true);
+        options.txtDuracion.Color = MenuKit.Gold;
+        kit.Button(panel, "Shorter", "–", TextAlign.Top, -250, 96, 84, 84, options.MenosTiempo, 44, MenuKit.ButtonDark);
+        kit.Button(panel, "Longer", "+", TextAlign.Top, 250, 96, 84, 84, options.MasTiempo, 44, MenuKit.ButtonDark);
+        options.txtTiempo = kit.Label(panel, "TxtTiempo", null, 40, TextAlign.Top, 0, 96, 380, 84, bold: true);
+        options.txtTiempo.Background = new Color(0, 0, 0, 90);
+        options.txtTiempo.BackgroundRadius = 16;
+        options.txtTiempo.Padding = 12;
+
+        options.txtSound = kit.Button(panel, "Sound", null, TextAlign.Top, 0, 220, 500, 84, options.cambiaSonido, 34).Caption;
+        options.txtBack = kit.Button(panel, "BackButton", Words.Get(rt, "back"), TextAlign.Bottom, 0, 32, 280, 72, options.Back, 30, MenuKit.ButtonDark).Caption;
+
+        var resizer = rt.Scene.Create("TextResizer", panel);
+        resizer.SetActive(false);
+        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo, options.txtSound] });
+        options.textResizer = resizer;
+    }
+}

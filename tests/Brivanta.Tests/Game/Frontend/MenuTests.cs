@@ -1,0 +1,166 @@
+using Brivanta.Game;
+using Brivanta.Game.Frontend;
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Game.Frontend;
+
+public class MenuTests
+{
+    [Theory]
+    [InlineData("Play", SceneNames.PartidoOTorneo)]
+    [InlineData("Settings", SceneNames.PanOptions)]
+    [InlineData("HowToPlay", SceneNames.PanHowToPlay)]
+    public void The_main_menu_buttons_lead_to_their_screens(string button, string scene)
+    {
+        var game = new TestGame();
+        Click(game, button);
+        Assert.Equal(scene, game.Scene);
+    }
+
+    [Fact]
+    public void More_games_opens_the_publishers_page_and_stays_on_the_menu()
+    {
+        var game = new TestGame();
+        Click(game, "MoreGames");
+        Assert.Equal([BuildSettings.MoreGamesUrl], game.Backend.OpenedLinks);
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+    }
+
+    [Fact]
+    public void The_back_key_pressed_on_the_main_menu_quits()
+    {
+        var game = new TestGame();
+        game.Backend.Tap(Key.Escape);
+        game.Step();
+        Assert.True(game.Runtime.ShouldQuit);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.PartidoOTorneo)]
+    [InlineData(SceneNames.PanOptions)]
+    [InlineData(SceneNames.PanHowToPlay)]
+    [InlineData(SceneNames.SeleccionEquipos)]
+    [InlineData(SceneNames.SeleccionTorneo)]
+    [InlineData(SceneNames.Tournament)]
+    [InlineData(SceneNames.FootballMatch)]
+    [InlineData(SceneNames.GameScene)]
+    public void Holding_back_on_another_screen_returns_to_the_menu_without_quitting(string scene)
+    {
+        var game = new TestGame();
+        game.Load(scene);
+        game.Backend.Hold(Key.Escape);
+        game.Step(2);
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        game.Step(30);
+        Assert.False(game.Runtime.ShouldQuit);
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+    }
+
+    [Fact]
+    public void A_single_match_goes_to_the_team_selection_outside_the_tournament()
+    {
+        var game = new TestGame();
+        game.Info.juegaTorneo = true;
+        game.Load(SceneNames.PartidoOTorneo);
+        game.Component<PartidoOTorneoGUI>().SingleMatch();
+        game.Step();
+        Assert.Equal(SceneNames.SeleccionEquipos, game.Scene);
+        Assert.False(game.Info.juegaTorneo);
+    }
+
+    [Fact]
+    public void With_no_tournament_stored_the_tournament_goes_straight_to_its_team_selection()
+    {
+        var game = new TestGame();
+        game.Load(SceneNames.PartidoOTorneo);
+        Click(game, "ImgTorneo");
+        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.True(game.Info.juegaTorneo);
+        Assert.True(game.Info.nuevoTorneo);
+    }
+
+    [Fact]
+    public void A_stored_tournament_asks_continue_or_new_and_no_returns_to_the_first_choice()
+    {
+        var game = new TestGame();
+        game.Runtime.Settings.SetInt(StoredSettings.OldTourn, 1);
+        game.Load(SceneNames.PartidoOTorneo);
+        var gui = game.Component<PartidoOTorneoGUI>();
+        Assert.True(gui.canvasPrin!.ActiveSelf);
+        Assert.Equal([true, true, false, false, false], Visible(gui));
+
+        Click(game, "ImgTorneo");
+        Assert.Equal(SceneNames.PartidoOTorneo, game.Scene);
+        Assert.Equal([false, false, true, false, false], Visible(gui));
+        Assert.True(gui.imgContinue!.ActiveSelf && gui.imgNew!.ActiveSelf);
+
+        Click(game, "ImgNew");
+        Assert.Equal([false, false, false, true, true], Visible(gui));
+        Assert.True(gui.imgYes!.ActiveSelf && gui.imgNo!.ActiveSelf && !gui.imgContinue.ActiveSelf);
+
+        Click(game, "ImgNo");
+        Assert.Equal([true, true, false, false, false], Visible(gui));
+        Assert.False(gui.imgYes.ActiveSelf || gui.imgNo.ActiveSelf);
+    }
+
+    [Fact]
+    public void Yes_starts_a_new_tournament_and_continue_keeps_the_pending_new_draw()
+    {
+        var game = new TestGame();
+        game.Runtime.Settings.SetInt(StoredSettings.OldTourn, 1);
+        game.Load(SceneNames.PartidoOTorneo);
+        game.Component<PartidoOTorneoGUI>().Yes();
+        game.Step();
+        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.True(game.Info.nuevoTorneo);
+
+        game.Load(SceneNames.PartidoOTorneo);
+        game.Component<PartidoOTorneoGUI>().Continue();
+        game.Step();
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.True(game.Info.juegaTorneo);
+        Assert.True(game.Info.nuevoTorneo);
+    }
+
+    [Fact]
+    public void The_mode_screen_answers_the_keyboard_arrows_and_enter()
+    {
+        var game = new TestGame();
+        game.Load(SceneNames.PartidoOTorneo);
+        game.Backend.Tap(Key.Right);
+        game.Step(2);
+        game.Backend.Tap(Key.Right);
+        game.Step(2);
+        Assert.Equal("ImgTorneo", game.Runtime.Ui.Focused!.Object.Name);
+        game.Backend.Tap(Key.Enter);
+        game.Step(2);
+        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+    }
+
+    [Fact]
+    public void How_to_play_shows_its_words_and_its_back_control_returns_to_the_menu()
+    {
+        var game = new TestGame(SystemLanguage.English);
+        game.Load(SceneNames.PanHowToPlay);
+        Assert.Contains("Shoot", game.ShownTexts);
+        Assert.Contains("Pass", game.ShownTexts);
+        Assert.Contains("Back", game.ShownTexts);
+        Assert.Contains("Space", game.ShownTexts);
+        Click(game, "Back");
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+    }
+
+    private static bool[] Visible(PartidoOTorneoGUI gui) =>
+        [gui.imgPartido!.ActiveSelf, gui.imgTorneo!.ActiveSelf, gui.txtExplicacion!.Object.ActiveSelf, gui.txtSeguro!.Object.ActiveSelf, gui.imgYes!.ActiveSelf];
+
+    /// <summary>Clicks the named button with the mouse, as a player would.</summary>
+    internal static void Click(TestGame game, string name)
+    {
+        var button = game.Runtime.Scene.Find(name)?.GetComponent<Button>() ?? throw new Xunit.Sdk.XunitException($"no button {name}");
+        game.Backend.MoveMouse(button.ScreenRect.Center);
+        game.Backend.SetMouseButton(true);
+        game.Step();
+        game.Backend.SetMouseButton(false);
+        game.Step(2);
+    }
+}

@@ -1,0 +1,98 @@
+using Brivanta.Game;
+using Brivanta.Game.Frontend;
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Game.Frontend;
+
+public class OptionsTests
+{
+    private static (TestGame Game, GUIOptions Options) Options(SystemLanguage language = SystemLanguage.English, int? storedFactor = null)
+    {
+        var game = new TestGame(language);
+        if (storedFactor is { } f) game.Info.SetFactorTiempo(f);
+        game.Load(SceneNames.PanOptions);
+        return (game, game.Component<GUIOptions>());
+    }
+
+    [Fact]
+    public void A_fresh_install_shows_three_minutes_and_sound_on()
+    {
+        var (_, options) = Options();
+        Assert.Equal("3 minutes", options.txtTiempo!.Text);
+        Assert.Equal("Sound: on", options.txtSound!.Text);
+        Assert.Equal("Match length", options.txtDuracion!.Text);
+    }
+
+    [Fact]
+    public void Longer_walks_through_every_length_and_stops_at_nine_minutes_storing_each_step()
+    {
+        var (game, options) = Options(storedFactor: 60);
+        var captions = new List<string?>();
+        for (int i = 0; i < 5; i++)
+        {
+            options.MasTiempo();
+            captions.Add(options.txtTiempo!.Text);
+        }
+        Assert.Equal(["3 minutes", "4.5 minutes", "6 minutes", "9 minutes", "9 minutes"], captions);
+        Assert.Equal(10, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
+        Assert.Equal(10f, game.Info.factorTiempo);
+    }
+
+    [Fact]
+    public void Shorter_at_one_and_a_half_minutes_stays_there_and_still_stores()
+    {
+        var (game, options) = Options(storedFactor: 60);
+        game.Runtime.Settings.SetInt(StoredSettings.FactorTiempo, 99);
+        options.MenosTiempo();
+        Assert.Equal("1.5 minutes", options.txtTiempo!.Text);
+        Assert.Equal(60, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
+    }
+
+    [Fact]
+    public void A_factor_the_screen_does_not_offer_is_kept_by_both_buttons()
+    {
+        var (game, options) = Options(storedFactor: 45);
+        options.MasTiempo();
+        options.MenosTiempo();
+        Assert.Equal(45, options.tiempo);
+        Assert.Equal(45, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
+        Assert.Equal("", options.txtTiempo!.Text);
+    }
+
+    [Fact]
+    public void Toggling_sound_twice_leaves_it_on_with_the_music_playing_and_stored()
+    {
+        var (game, options) = Options();
+        options.cambiaSonido();
+        Assert.Equal("Sound: off", options.txtSound!.Text);
+        Assert.False(game.Info.music!.IsPlaying);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.IsSounded, 1));
+        options.cambiaSonido();
+        Assert.Equal("Sound: on", options.txtSound.Text);
+        Assert.True(game.Info.music.IsPlaying);
+        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.IsSounded));
+    }
+
+    [Fact]
+    public void Clicking_the_controls_with_the_mouse_changes_and_keeps_the_settings()
+    {
+        var (game, _) = Options();
+        MenuTests.Click(game, "Longer");
+        MenuTests.Click(game, "Sound");
+        MenuTests.Click(game, "BackButton");
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(20f, game.Info.factorTiempo);
+        Assert.False(game.Info.IsSounded);
+    }
+
+    [Fact]
+    public void The_value_captions_share_one_fitted_size_after_two_frames()
+    {
+        var (game, options) = Options(SystemLanguage.Spanish);
+        game.Step(3);
+        Assert.False(options.txtTiempo!.BestFit);
+        Assert.False(options.txtSound!.BestFit);
+        Assert.Equal(options.txtTiempo.FontSize, options.txtSound.FontSize);
+        Assert.True(options.txtTiempo.FontSize > 8);
+    }
+}

@@ -1,0 +1,80 @@
+using Brivanta.Game;
+using Brivanta.Game.Localization;
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Game.Localization;
+
+public class LocalizedScreenTests
+{
+    private static readonly Font Designed = new("designed", "designed.ttf");
+    private static readonly Font Japanese = new("jp", "jp.ttf");
+
+    private static Label NewLabel(Runtime rt, SceneObject parent, string text, float width = 300)
+    {
+        var label = rt.Scene.Create(text, parent).AddComponent<Label>();
+        label.Place(TextAlign.TopLeft, 0, 0, width, 60);
+        label.Text = text;
+        label.Font = Designed;
+        label.BestFit = true;
+        label.MaxSize = 40;
+        return label;
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "試合", "jp")]
+    [InlineData(SystemLanguage.Spanish, "Match", "designed")]
+    [InlineData(SystemLanguage.English, "Match", "designed")]
+    public void Fixed_japanese_replacements_apply_only_in_japanese(SystemLanguage language, string text, string font)
+    {
+        Label? label = null;
+        var t = new TestRuntime(rt =>
+        {
+            var canvas = rt.Scene.Create("c");
+            canvas.AddComponent<Canvas>();
+            label = NewLabel(rt, canvas, "Match");
+            canvas.AddComponent(new CambiaAJapo { textos = [label], textosJapos = ["試合"], fuenteJapo = Japanese });
+        }, new RuntimeOptions { Language = language });
+        t.Step();
+        Assert.Equal(text, label!.Text);
+        Assert.Equal(font, label.Font!.Name);
+    }
+
+    [Theory]
+    [InlineData(new[] { "ab", "abcd", "abcdefghij" }, 2)]
+    [InlineData(new[] { "abcdef", "abcdef", "abc" }, 0)]
+    [InlineData(new[] { "", "", "" }, 0)]
+    public void A_fitting_group_takes_the_longest_texts_fit_less_one_for_every_label(string[] texts, int longest)
+    {
+        ResizeadorTextos? fitter = null;
+        Label[] labels = [];
+        var t = new TestRuntime(rt =>
+        {
+            var canvas = rt.Scene.Create("c");
+            canvas.AddComponent<Canvas>();
+            labels = texts.Select((s, i) => NewLabel(rt, canvas, s)).ToArray();
+            var group = rt.Scene.Create("fit", canvas);
+            group.SetActive(false);
+            fitter = group.AddComponent(new ResizeadorTextos { textos = labels });
+            group.SetActive(true);
+        });
+        t.Step(3);
+        Assert.Equal(longest, fitter!.queTexto);
+        Assert.Same(labels[longest], fitter.textoLargo);
+        // With the fixed metric a text of n Latin characters fits 300 wide at 600 / n, and 60 high at 52.
+        int fit = texts[longest].Length == 0 ? 300 : Math.Min(600 / texts[longest].Length, 52);
+        Assert.All(labels, l => Assert.False(l.BestFit));
+        Assert.All(labels, l => Assert.Equal(fit - 1, l.FontSize));
+    }
+
+    [Fact]
+    public void In_japanese_every_front_door_screen_gives_its_labels_the_japanese_font()
+    {
+        var game = new TestGame(SystemLanguage.Japanese);
+        foreach (var scene in new[] { SceneNames.PanInicio, SceneNames.PartidoOTorneo, SceneNames.PanOptions, SceneNames.PanHowToPlay })
+        {
+            game.Load(scene);
+            var captions = game.Runtime.Scene.FindComponents<Label>().Where(l => l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000'));
+            Assert.All(captions, l => Assert.Same(TestGame.Assets.Japanese, l.Font));
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Brivanta.Game;
+using Brivanta.Game.Frontend;
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Game;
+
+/// <summary>The whole game on a headless backend, started in the main menu, at 60 frames a second.</summary>
+public sealed class TestGame
+{
+    private static readonly Lazy<GameAssets> SharedAssets = new(() => new GameAssets(GameAssets.FindDirectory()));
+
+    public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null)
+    {
+        Backend = backend ?? new HeadlessBackend();
+        Runtime = GameScenes.Start(Backend, Assets, new RuntimeOptions { Language = language, DataDirectory = dataDirectory, Seed = 3 });
+        Step(2);
+    }
+
+    public static GameAssets Assets => SharedAssets.Value;
+
+    public HeadlessBackend Backend { get; }
+
+    public Runtime Runtime { get; }
+
+    public AguantaInfo Info => AguantaInfo.Find(Runtime);
+
+    public string Scene => Runtime.SceneName;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Runtime.Frame(1f / 60f);
+    }
+
+    /// <summary>Loads a scene and runs its first frame.</summary>
+    public void Load(string scene)
+    {
+        Runtime.LoadScene(scene);
+        Step(2);
+    }
+
+    public T Component<T>() where T : class => Runtime.Scene.FindComponent<T>()
+        ?? throw new Xunit.Sdk.XunitException($"{typeof(T).Name} is not in {Scene}.");
+
+    public IReadOnlyList<string> ShownTexts => Runtime.Ui.DrawList.Texts();
+
+    public int Count(string objectName) => Runtime.Scene.Objects.Count(o => o.Name == objectName && !o.IsDestroyed);
+}

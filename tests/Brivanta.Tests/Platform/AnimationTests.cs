@@ -1,0 +1,98 @@
+using System.Numerics;
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Platform;
+
+public class AnimationTests
+{
+    private static AnimationClip Swing(string name, float length, WrapMode wrap, params AnimationEvent[] events) =>
+        new(name, length, wrap,
+            [new BoneCurve("arm", [new Keyframe(0, Quaternion.Identity), new Keyframe(length, Rotations.FromEuler(new Vector3(90, 0, 0)))])],
+            events);
+
+    private static (TestRuntime, Animation, SceneObject) Rig(params AnimationClip[] clips)
+    {
+        Animation? animation = null;
+        SceneObject? arm = null;
+        var t = new TestRuntime(rt =>
+        {
+            var body = rt.Scene.Create("body");
+            arm = rt.Scene.Create("arm", body);
+            animation = body.AddComponent<Animation>();
+            foreach (var c in clips) animation.AddClip(c);
+        });
+        return (t, animation!, arm!);
+    }
+
+    [Fact]
+    public void A_clip_played_once_poses_the_rig_stops_at_its_end_and_rewinds()
+    {
+        var (t, animation, arm) = Rig(Swing("kick", 0.2f, WrapMode.Once));
+        animation.Play("kick");
+        t.Step(5);
+        Assert.True(animation.IsPlaying("kick"));
+        Assert.Equal(0.5f, animation["kick"].NormalizedTime, 3);
+        Assert.Equal(45f, arm.Transform.LocalEulerAngles.X, 1);
+        t.Step(6);
+        Assert.False(animation.IsPlaying("kick"));
+        Assert.Equal(0f, animation["kick"].Time);
+        Assert.Equal(90f, arm.Transform.LocalEulerAngles.X, 1);
+    }
+
+    [Fact]
+    public void Play_leaves_a_playing_clip_alone_and_play_from_start_rewinds_it()
+    {
+        var (t, animation, _) = Rig(Swing("run", 1f, WrapMode.Loop));
+        animation.Play("run");
+        t.Step(10);
+        animation.Play("run");
+        Assert.Equal(0.2f, animation["run"].Time, 3);
+        animation.PlayFromStart("run");
+        Assert.Equal(0f, animation["run"].Time);
+        t.Step(55);
+        Assert.True(animation.IsPlaying("run"));
+        Assert.Equal(0.1f, animation["run"].Time, 3);
+    }
+
+    [Fact]
+    public void A_queued_clip_starts_when_the_current_one_ends_and_a_new_play_stops_the_old()
+    {
+        var (t, animation, _) = Rig(Swing("catch", 0.1f, WrapMode.Once), Swing("rest", 1f, WrapMode.Loop), Swing("pass", 0.1f, WrapMode.Once));
+        animation.Play("catch");
+        animation.PlayQueued("rest");
+        Assert.False(animation.IsPlaying("rest"));
+        t.Step(6);
+        Assert.True(animation.IsPlaying("rest"));
+        animation.Play("pass");
+        Assert.False(animation.IsPlaying("rest"));
+        Assert.True(animation.IsPlaying());
+    }
+
+    [Fact]
+    public void Speed_zero_holds_the_pose_and_time_can_be_set()
+    {
+        var (t, animation, arm) = Rig(Swing("throw", 1f, WrapMode.Once));
+        animation.Play("throw");
+        animation["throw"].Time = 0.5f;
+        animation["throw"].Speed = 0;
+        t.Step(20);
+        Assert.True(animation.IsPlaying("throw"));
+        Assert.Equal(0.5f, animation["throw"].NormalizedTime, 4);
+        Assert.Equal(45f, arm.Transform.LocalEulerAngles.X, 1);
+    }
+
+    [Fact]
+    public void Clip_events_call_their_operation_once_as_the_time_passes_them()
+    {
+        var (t, animation, _) = Rig(Swing("pass", 0.4f, WrapMode.Once, new AnimationEvent(0.1f, "haPasao")));
+        int calls = 0;
+        animation.Bind("haPasao", () => calls++);
+        animation.Play("pass");
+        t.Step(4);
+        Assert.Equal(0, calls);
+        t.Step(2);
+        Assert.Equal(1, calls);
+        t.Step(30);
+        Assert.Equal(1, calls);
+    }
+}

@@ -1,0 +1,112 @@
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Platform;
+
+public class TimeTests
+{
+    [Fact]
+    public void A_routine_waits_seconds_of_game_time_and_stops_while_paused()
+    {
+        var steps = new List<double>();
+        var t = new TestRuntime(_ => { });
+        t.Runtime.Time.Start(Routine());
+        Assert.Single(steps);
+        t.Step(10);
+        Assert.Single(steps);
+        t.Runtime.Time.TimeScale = 0;
+        t.Step(100);
+        Assert.Single(steps);
+        t.Runtime.Time.TimeScale = 1;
+        t.Step(16);
+        Assert.Equal(2, steps.Count);
+        Assert.InRange(steps[1] - steps[0], 0.5, 0.52);
+
+        IEnumerator<Wait> Routine()
+        {
+            steps.Add(t.Runtime.Time.TimeSinceStart);
+            yield return Wait.ForSeconds(0.5f);
+            steps.Add(t.Runtime.Time.TimeSinceStart);
+        }
+    }
+
+    [Fact]
+    public void Waiting_a_frame_resumes_in_the_next_frame_only()
+    {
+        var frames = new List<long>();
+        var t = new TestRuntime(_ => { });
+        t.Runtime.Time.Start(Routine());
+        Assert.Single(frames);
+        t.Step(3);
+        Assert.Equal(2, frames.Count);
+        Assert.Equal(1, frames[1] - frames[0]);
+
+        IEnumerator<Wait> Routine()
+        {
+            frames.Add(t.Runtime.Time.FrameCount);
+            yield return Wait.NextFrame;
+            frames.Add(t.Runtime.Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void A_cancelled_call_after_a_delay_never_runs_and_a_destroyed_owner_ends_its_routines()
+    {
+        int calls = 0;
+        SceneObject? owner = null;
+        var t = new TestRuntime(rt => owner = rt.Scene.Create("owner"));
+        var cancelled = t.Runtime.Time.After(0.1f, () => calls++);
+        var component = owner!.AddComponent<AudioSource>();
+        t.Runtime.Time.After(0.1f, () => calls += 10, component);
+        cancelled.Cancel();
+        t.Scene.Destroy(owner);
+        t.Step(20);
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void A_long_frame_runs_a_bounded_number_of_physics_steps_and_counts_as_the_bound()
+    {
+        int fixedSteps = 0;
+        var t = new TestRuntime(rt => rt.Scene.Create("c").AddComponent(new Counter(() => fixedSteps++)));
+        t.Step();
+        fixedSteps = 0;
+        t.Step(1, seconds: 3f);
+        Assert.Equal(GameTime.MaxStepsPerFrame, fixedSteps);
+        Assert.Equal(GameTime.MaxFrameTime, t.Runtime.Time.DeltaTime, 5);
+        fixedSteps = 0;
+        t.Step(10, seconds: 0.01f);
+        Assert.Equal(5, fixedSteps);
+    }
+
+    [Fact]
+    public void Time_scale_zero_stops_the_scaled_clock_and_the_physics_steps()
+    {
+        int fixedSteps = 0;
+        var t = new TestRuntime(rt => rt.Scene.Create("c").AddComponent(new Counter(() => fixedSteps++)));
+        t.Runtime.Time.TimeScale = 0;
+        double before = t.Runtime.Time.TimeSinceStart;
+        t.Step(10);
+        Assert.Equal(0, fixedSteps);
+        Assert.Equal(before, t.Runtime.Time.TimeSinceStart);
+        Assert.Equal(0f, t.Runtime.Time.DeltaTime);
+        Assert.True(t.Runtime.Time.UnscaledDeltaTime > 0);
+    }
+
+    [Fact]
+    public void Random_ranges_stay_within_their_ends_and_integers_never_reach_the_top()
+    {
+        var random = new GameRandom(7);
+        for (int i = 0; i < 100_000; i++)
+        {
+            int n = random.Range(0, 3);
+            Assert.InRange(n, 0, 2);
+            float f = random.Range(2f, 5f);
+            Assert.InRange(f, 2f, 5f);
+        }
+    }
+
+    private sealed class Counter(Action onFixed) : Component, IFixedUpdate
+    {
+        public void FixedUpdate() => onFixed();
+    }
+}

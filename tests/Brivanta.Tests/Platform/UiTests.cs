@@ -1,0 +1,229 @@
+using System.Numerics;
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Platform;
+
+public class UiTests
+{
+    private static readonly Font TestFont = new("test", "none.ttf");
+
+    private static (TestRuntime T, SceneObject Canvas) Screen(Action<SceneObject> build, HeadlessBackend? backend = null)
+    {
+        SceneObject? canvas = null;
+        var t = new TestRuntime(rt =>
+        {
+            canvas = rt.Scene.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            build(canvas);
+        }, backend: backend);
+        t.Step();
+        return (t, canvas!);
+    }
+
+    private static Button AddButton(SceneObject parent, string name, float x, float y, List<string> log)
+    {
+        var b = parent.Runtime.Scene.Create(name, parent).AddComponent<Button>();
+        b.Place(TextAlign.TopLeft, x, y, 200, 80);
+        b.Pressed += () => log.Add(name + ":press");
+        b.Released += () => log.Add(name + ":release");
+        b.Clicked += () => log.Add(name + ":click");
+        return b;
+    }
+
+    [Fact]
+    public void A_click_presses_on_down_and_clicks_on_release_over_the_button()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c => AddButton(c, "play", 100, 100, log));
+        t.Backend.MoveMouse(new Vector2(150, 130));
+        t.Backend.SetMouseButton(true);
+        t.Step();
+        Assert.Equal(["play:press"], log);
+        t.Backend.SetMouseButton(false);
+        t.Step();
+        Assert.Equal(["play:press", "play:release", "play:click"], log);
+    }
+
+    [Fact]
+    public void Releasing_away_from_the_button_releases_without_a_click_and_a_disabled_button_ignores_the_pointer()
+    {
+        var log = new List<string>();
+        Button? off = null;
+        var (t, _) = Screen(c =>
+        {
+            AddButton(c, "a", 100, 100, log);
+            off = AddButton(c, "b", 400, 100, log);
+            off.Interactable = false;
+        });
+        t.Backend.MoveMouse(new Vector2(150, 130));
+        t.Backend.SetMouseButton(true);
+        t.Step();
+        t.Backend.MoveMouse(new Vector2(900, 600));
+        t.Backend.SetMouseButton(false);
+        t.Step();
+        t.Backend.MoveMouse(new Vector2(450, 130));
+        t.Backend.SetMouseButton(true);
+        t.Step();
+        t.Backend.SetMouseButton(false);
+        t.Step();
+        Assert.Equal(["a:press", "a:release"], log);
+    }
+
+    [Fact]
+    public void Arrow_keys_move_the_focus_between_buttons_and_enter_clicks_the_focused_one()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c =>
+        {
+            AddButton(c, "top", 500, 100, log);
+            AddButton(c, "middle", 500, 300, log);
+            AddButton(c, "right", 900, 300, log);
+        });
+        var ui = t.Runtime.Ui;
+        t.Backend.Tap(Key.Down);
+        t.Step(2);
+        Assert.Equal("top", ui.Focused!.Object.Name);
+        t.Backend.Tap(Key.Down);
+        t.Step(2);
+        Assert.Equal("middle", ui.Focused!.Object.Name);
+        t.Backend.Tap(Key.Right);
+        t.Step(2);
+        Assert.Equal("right", ui.Focused!.Object.Name);
+        t.Backend.Tap(Key.Enter);
+        t.Step();
+        Assert.Equal(["right:press", "right:release", "right:click"], log);
+    }
+
+    [Fact]
+    public void Hidden_buttons_take_neither_the_pointer_nor_the_focus()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c => AddButton(c, "hidden", 100, 100, log).Object.SetActive(false));
+        t.Backend.MoveMouse(new Vector2(150, 130));
+        t.Backend.SetMouseButton(true);
+        t.Backend.Tap(Key.Down);
+        t.Step();
+        t.Backend.SetMouseButton(false);
+        t.Step();
+        Assert.Empty(log);
+        Assert.Null(t.Runtime.Ui.Focused);
+    }
+
+    [Fact]
+    public void Best_fit_takes_the_largest_size_that_fits_the_box()
+    {
+        Label? label = null;
+        var (_, _) = Screen(c =>
+        {
+            label = c.Runtime.Scene.Create("l", c).AddComponent<Label>();
+            label.Place(TextAlign.TopLeft, 0, 0, 200, 100);
+            label.Font = TestFont;
+            label.Text = "ABCDEFGHIJ";
+            label.BestFit = true;
+            label.MinSize = 1;
+            label.MaxSize = 300;
+            label.Wrap = false;
+        });
+        // The fixed metric makes a Latin character half a size wide: ten of them fit 200 at size 40.
+        Assert.Equal(40, label!.ChosenSize);
+    }
+
+    [Fact]
+    public void A_long_text_wraps_into_lines_that_each_fit()
+    {
+        Label? label = null;
+        var (t, _) = Screen(c =>
+        {
+            label = c.Runtime.Scene.Create("l", c).AddComponent<Label>();
+            label.Place(TextAlign.TopLeft, 0, 0, 300, 300);
+            label.Font = TestFont;
+            label.FontSize = 20;
+            label.Text = "one two three four five six seven eight";
+        });
+        var lines = t.Runtime.Ui.DrawList.Texts();
+        Assert.True(lines.Count > 1);
+        Assert.Equal(label!.Text, string.Join(' ', lines));
+        Assert.All(lines, l => Assert.True(l.Length * 10 <= 300));
+    }
+
+    [Fact]
+    public void The_canvas_scales_uniformly_to_the_window_and_anchors_hold_to_their_corner()
+    {
+        Panel? corner = null;
+        var (t, _) = Screen(c =>
+        {
+            corner = c.Runtime.Scene.Create("p", c).AddComponent<Panel>();
+            corner.Place(TextAlign.BottomRight, 20, 10, 100, 50);
+        }, new HeadlessBackend(2560, 1440));
+        Assert.Equal(new Rect(2560 - 40 - 200, 1440 - 20 - 100, 200, 100), corner!.ScreenRect);
+        t.Backend.ScreenSize = (1280, 1440);
+        t.Step();
+        Assert.Equal(new Rect(1280 - 20 - 100, 1440 - 10 - 50, 100, 50), corner.ScreenRect);
+    }
+
+    [Fact]
+    public void Group_opacity_fades_everything_inside_and_zero_hides_it_from_the_pointer()
+    {
+        var log = new List<string>();
+        Panel? group = null;
+        var (t, _) = Screen(c =>
+        {
+            group = c.Runtime.Scene.Create("group", c).AddComponent<Panel>();
+            group.Color = Color.Transparent;
+            group.Fill();
+            group.Alpha = 0.5f;
+            AddButton(group.Object, "b", 100, 100, log).Color = new Color(10, 10, 10, 200);
+        });
+        var drawn = t.Runtime.Ui.DrawList.Commands.Single(c => c.Source?.Name == "b");
+        Assert.Equal(100, drawn.Color.A);
+        group!.Alpha = 0;
+        t.Step();
+        t.Backend.MoveMouse(new Vector2(150, 130));
+        t.Backend.SetMouseButton(true);
+        t.Step();
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void An_input_field_shows_its_placeholder_until_something_is_typed()
+    {
+        InputField? field = null;
+        Label? placeholder = null;
+        var (t, _) = Screen(c =>
+        {
+            field = c.Runtime.Scene.Create("field", c).AddComponent<InputField>();
+            field.Place(TextAlign.TopLeft, 100, 100, 400, 60);
+            var text = c.Runtime.Scene.Create("text", field.Object).AddComponent<Label>();
+            placeholder = c.Runtime.Scene.Create("placeholder", field.Object).AddComponent<Label>();
+            foreach (var l in new[] { text, placeholder }) { l.Fill(); l.Font = TestFont; }
+            placeholder.Text = "Write here";
+            field.TextLabel = text;
+            field.Placeholder = placeholder;
+        });
+        Assert.True(t.Runtime.Ui.DrawList.ShowsText("Write here"));
+        t.Backend.MoveMouse(new Vector2(200, 120));
+        t.Backend.SetMouseButton(true);
+        t.Step();
+        t.Backend.SetMouseButton(false);
+        t.Backend.Type("Hola & adiós");
+        t.Step(2);
+        Assert.Equal("Hola & adiós", field!.Text);
+        Assert.True(t.Runtime.Ui.DrawList.ShowsText("Hola & adiós"));
+        Assert.False(t.Runtime.Ui.DrawList.ShowsText("Write here"));
+    }
+
+    [Fact]
+    public void Immediate_mode_drawing_in_a_ui_pass_is_recorded_in_window_pixels()
+    {
+        var texture = new Texture("bar", 4, 4);
+        var (t, _) = Screen(c => c.AddComponent(new Drawer(texture)));
+        var drawn = t.Runtime.Ui.DrawList.Commands.Single(c => c.Kind == UiDrawKind.Texture);
+        Assert.Equal(new Rect(10, 20, 63, 10), drawn.Rect);
+        Assert.Same(texture, drawn.Texture);
+    }
+
+    private sealed class Drawer(Texture texture) : Component, IGui
+    {
+        public void OnGui(Gui gui) => gui.DrawTexture(new Rect(10, 20, 63, 10), texture);
+    }
+}
