@@ -8,6 +8,7 @@ public sealed class Runtime
 {
     private readonly IBackend _backend;
     private readonly SceneCatalog _scenes;
+    private readonly List<IInputSource> _inputSources = [];
     private string? _requestedScene;
 
     public Runtime(IBackend backend, SceneCatalog scenes, RuntimeOptions options)
@@ -51,6 +52,11 @@ public sealed class Runtime
 
     public bool ShouldQuit => Device.QuitRequested || _backend.CloseRequested;
 
+    /// <summary>Adds a source of input read every frame after the devices; a component source ends with its object.</summary>
+    public void AddInputSource(IInputSource source) => _inputSources.Add(source);
+
+    public void RemoveInputSource(IInputSource source) => _inputSources.Remove(source);
+
     /// <summary>Asks for <paramref name="name"/> to replace the scene at the end of this frame.</summary>
     public void LoadScene(string name)
     {
@@ -63,6 +69,7 @@ public sealed class Runtime
     {
         Input.BeginSampling();
         _backend.SampleInput(Input.State);
+        FeedInputSources();
         Input.EndSampling();
         Time.BeginFrame(realSeconds);
         Ui.HandleInput(Input);
@@ -75,6 +82,13 @@ public sealed class Runtime
         Ui.Draw(Scene);
         _backend.Present(this);
         EndFrame();
+    }
+
+    private void FeedInputSources()
+    {
+        for (int i = _inputSources.Count - 1; i >= 0; i--)
+            if (_inputSources[i] is Component { Object.IsDestroyed: true }) _inputSources.RemoveAt(i);
+        for (int i = 0; i < _inputSources.Count; i++) _inputSources[i].Feed(Input.State);
     }
 
     private void RunPhysicsSteps()

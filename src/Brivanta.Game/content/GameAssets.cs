@@ -12,6 +12,8 @@ public sealed class GameAssets
 {
     private readonly Lazy<Texture> _backdrop = new(() => Content.MenuBackdrop.Paint(960, 540));
     private readonly Lazy<AudioClip> _click = new(Content.UiClick.Create);
+    private readonly Lazy<Frontend.TeamCatalogue> _teams = new(() => new Frontend.TeamCatalogue());
+    private readonly Lazy<Scenes.MatchContent> _match = new(() => new Scenes.MatchContent());
 
     public GameAssets(string directory)
     {
@@ -37,6 +39,17 @@ public sealed class GameAssets
     public AudioClip MenuMusic { get; } = AudioClip.InBackground("menu_music", 44100, Content.MenuMusic.Create);
 
     public AudioClip Click => _click.Value;
+
+    /// <summary>The flag pictures the info carrier brings for the user's and the computer's side.</summary>
+    public Texture PlayerFlag { get; } = StageFlags.Paint("flag_player", new Color(29, 78, 216), Color.White);
+
+    public Texture CpuFlag { get; } = StageFlags.Paint("flag_cpu", new Color(185, 28, 28), Color.White);
+
+    /// <summary>The 32 teams with their kits and shields, painted the first time a screen lists teams.</summary>
+    public Frontend.TeamCatalogue Teams => _teams.Value;
+
+    /// <summary>Everything the match scene draws and plays, made for the first match.</summary>
+    public Scenes.MatchContent Match => _match.Value;
 
     /// <summary>The assets folder next to the program, or the repository's when running from a build folder.</summary>
     public static string FindDirectory()

@@ -6,23 +6,25 @@ namespace Brivanta.Game;
 /// <summary>Every scene of the game by name, and the runtime that starts in the main menu.</summary>
 public static class GameScenes
 {
-    public static SceneCatalog Catalog(GameAssets assets)
+    /// <param name="autoplay">The user's side is played by the built-in driver (demo mode, simulations).</param>
+    public static SceneCatalog Catalog(GameAssets assets, bool autoplay = false)
     {
         var catalog = new SceneCatalog()
             .Add(SceneNames.PanInicio, rt => PanInicioScene.Build(rt, assets))
             .Add(SceneNames.PartidoOTorneo, rt => PartidoOTorneoScene.Build(rt, assets))
             .Add(SceneNames.PanOptions, rt => PanOptionsScene.Build(rt, assets))
-            .Add(SceneNames.PanHowToPlay, rt => PanHowToPlayScene.Build(rt, assets));
-        foreach (var later in new[] { SceneNames.SeleccionEquipos, SceneNames.SeleccionTorneo, SceneNames.Tournament,
-                     SceneNames.FootballMatch, SceneNames.GameScene })
+            .Add(SceneNames.PanHowToPlay, rt => PanHowToPlayScene.Build(rt, assets))
+            .Add(SceneNames.SeleccionEquipos, rt => SeleccionEquiposScene.Build(rt, assets))
+            .Add(SceneNames.FootballMatch, rt => FootballMatchScene.Build(rt, assets, autoplay));
+        foreach (var later in new[] { SceneNames.SeleccionTorneo, SceneNames.Tournament, SceneNames.GameScene })
             catalog.Add(later, rt => PlaceholderScene.Build(rt, assets, later));
         return catalog;
     }
 
     /// <summary>A runtime whose first frame builds the main menu.</summary>
-    public static Runtime Start(IBackend backend, GameAssets assets, RuntimeOptions options)
+    public static Runtime Start(IBackend backend, GameAssets assets, RuntimeOptions options, bool autoplay = false)
     {
-        var runtime = new Runtime(backend, Catalog(assets), options);
+        var runtime = new Runtime(backend, Catalog(assets, autoplay), options);
         runtime.LoadScene(SceneNames.PanInicio);
         return runtime;
     }

@@ -17,7 +17,7 @@ public static class PanInicioScene
         music.Clip = assets.MenuMusic;
         music.Loop = true;
         music.Volume = MusicVolume;
-        info.AddComponent(new AguantaInfo { music = music });
+        info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
         rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
 
         var menu = rt.Scene.Create("MainMenu").AddComponent<MainMenu>();

@@ -20,6 +20,8 @@ public sealed class Animation : Component
 
     public IEnumerable<AnimationState> States => _states.Values;
 
+    public bool HasClip(string clip) => _states.ContainsKey(clip);
+
     public void AddClip(AnimationClip clip) => _states[clip.Name] = new AnimationState(clip);
 
     /// <summary>Binds a clip event name to the operation it calls.</summary>

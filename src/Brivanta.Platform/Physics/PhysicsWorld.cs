@@ -1,9 +1,130 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
 namespace Brivanta.Platform;
 
-/// <summary>The rigid-body world of the scene. (Stub until the physics engine is wired in.)</summary>
+/// <summary>
+/// The rigid-body world of the scene. Each physics step syncs the bodies with their objects, runs the engine in
+/// as many sub-steps as the fastest body needs, writes dynamic bodies back, and then hands out the step's
+/// trigger and collision events.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    // A sub-step moves no body further than this, so a fast ball meets a thin post in some sub-step. The engine's
+    // own continuous detection is left off: it stops a fast ball dead on the post instead of letting it bounce.
+    private const float MaxTravel = 0.25f;
+    private const int MaxSubsteps = 8;
+
+    private readonly World _engine = new()
+    {
+        AllowDeactivation = false,
+        Gravity = JVector.Zero,
+        BroadPhaseFilter = new DynamicPairFilter(),
+        NarrowPhaseFilter = null,
+    };
+    private readonly Dictionary<SceneObject, PhysicsBody> _byObject = [];
+    private readonly List<PhysicsBody> _bodies = [];
+    private readonly List<PhysicsBody> _dynamic = [];
+    private readonly List<Collider> _live = new(128);
+    private readonly Dictionary<ulong, Collider> _byShape = new(128);
+    private readonly List<PhysicsEvent> _events = new(256);
+    private readonly ContactScanner _contacts = new();
+    private readonly TriggerScanner _triggers = new();
+    private int _step;
+    private int _lastColliderId;
+
     internal PhysicsWorld(Runtime runtime) => _ = runtime;
 
-    internal void Step(float dt) => _ = dt;
+    /// <summary>Acceleration of every dynamic body that uses gravity.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    internal World Engine => _engine;
+
+    internal void Attach(Collider collider)
+    {
+        collider.Id = ++_lastColliderId;
+        BodyOf(collider.Object).Add(collider);
+    }
+
+    internal void Attach(Rigidbody rigidbody) => BodyOf(rigidbody.Object).Add(rigidbody);
+
+    internal void Detach(Collider collider)
+    {
+        if (collider.Body is not { } body) return;
+        body.Remove(collider);
+        DropIfEmpty(body);
+    }
+
+    internal void Detach(Rigidbody rigidbody)
+    {
+        if (rigidbody.Body is not { } body) return;
+        body.Remove(rigidbody);
+        DropIfEmpty(body);
+    }
+
+    /// <summary>Gives the collider a new engine shape, keeping the look-up from engine contacts to colliders.</summary>
+    internal void SetShape(Collider collider, RigidBodyShape? shape)
+    {
+        if (collider.Shape != null) _byShape.Remove(collider.Shape.ShapeId);
+        collider.Shape = shape;
+        if (shape != null) _byShape[shape.ShapeId] = collider;
+    }
+
+    internal void Step(float dt)
+    {
+        _step++;
+        int substeps = BeginStep(dt);
+        float h = dt / substeps;
+        for (int i = 0; i < substeps; i++)
+        {
+            for (int d = 0; d < _dynamic.Count; d++) _dynamic[d].ApplyGravity(Gravity * h);
+            _engine.Step(h, multiThread: false);
+            _contacts.Scan(_engine, _byShape, _step, _events);
+        }
+        for (int b = 0; b < _bodies.Count; b++) _bodies[b].EndStep();
+        _triggers.Scan(_live, _step, _events);
+        _contacts.Sweep(_step);
+        _triggers.Sweep(_step, _events);
+        PhysicsEventDispatch.Deliver(_events);
+    }
+
+    /// <summary>Syncs every body with its object; returns the number of sub-steps the motion needs.</summary>
+    private int BeginStep(float dt)
+    {
+        _live.Clear();
+        _dynamic.Clear();
+        float fastestDynamic = 0f, fastestKinematic = 0f;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            body.BeginStep(dt, _live);
+            float speed = body.StepVelocity.Length();
+            if (body.IsKinematic) fastestKinematic = MathF.Max(fastestKinematic, speed);
+            if (!body.IsDynamic) continue;
+            fastestDynamic = MathF.Max(fastestDynamic, speed);
+            _dynamic.Add(body);
+        }
+        if (_dynamic.Count == 0) return 1;
+        int needed = (int)MathF.Ceiling((fastestDynamic + fastestKinematic) * dt / MaxTravel);
+        return Math.Clamp(needed, 1, MaxSubsteps);
+    }
+
+    private PhysicsBody BodyOf(SceneObject obj)
+    {
+        if (_byObject.TryGetValue(obj, out var body)) return body;
+        body = new PhysicsBody(this, obj);
+        _byObject.Add(obj, body);
+        _bodies.Add(body);
+        return body;
+    }
+
+    private void DropIfEmpty(PhysicsBody body)
+    {
+        if (!body.IsEmpty) return;
+        body.Leave();
+        _byObject.Remove(body.Object);
+        _bodies.Remove(body);
+    }
 }

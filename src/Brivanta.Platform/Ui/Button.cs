@@ -17,6 +17,9 @@ public sealed class Button : Panel
     public Color DisabledColor { get; set; } = new(90, 90, 90, 200);
     public Color FocusColor { get; set; } = new(255, 214, 64);
 
+    /// <summary>Keys that press the button while it shows, wherever the focus is (e.g. P for pause).</summary>
+    public Key[] Shortcuts { get; set; } = [];
+
     public event Action? Pressed;
     public event Action? Released;
     public event Action? Clicked;
@@ -36,6 +39,13 @@ public sealed class Button : Panel
     {
         IsPressed = true;
         Pressed?.Invoke();
+    }
+
+    /// <summary>Called with each shortcut key as it goes down or comes up.</summary>
+    internal void Shortcut(bool down)
+    {
+        if (down && !IsPressed) Press();
+        else if (!down) Release(inside: true);
     }
 
     internal void Release(bool inside)

@@ -45,6 +45,7 @@ public sealed class UiSystem
         HandlePointers(input);
         HandleHover(input.Mouse);
         HandleNavigation(input);
+        HandleShortcuts(input);
         if (FocusedField is { IsActiveAndEnabled: true } field)
             if (input.TypedCount() > 0 || input.GetKeyDown(Key.Backspace)) field.Type(input.Typed, input.GetKeyDown(Key.Backspace));
     }
@@ -129,6 +130,19 @@ public sealed class UiSystem
         }
     }
 
+    private void HandleShortcuts(Input input)
+    {
+        for (int i = 0; i < _interactive.Count; i++)
+        {
+            if (_interactive[i] is not Button { Interactable: true } b || b.Shortcuts.Length == 0 || !b.IsActiveAndEnabled) continue;
+            foreach (var key in b.Shortcuts)
+            {
+                if (input.GetKeyDown(key)) b.Shortcut(down: true);
+                else if (input.GetKeyUp(key) && b.IsPressed) b.Shortcut(down: false);
+            }
+        }
+    }
+
     private static Vector2 NavigationKey(Input input)
     {
         if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.PadUp)) return new Vector2(0, -1);
@@ -166,11 +180,10 @@ public sealed class UiSystem
         if (best != null) Focused = best;
     }
 
-    /// <summary>Builds this frame's draw list: the immediate-mode passes, then every canvas by sort order.</summary>
+    /// <summary>Builds this frame's draw list: every canvas by sort order, then the immediate-mode passes on top.</summary>
     internal void Draw(Scene scene)
     {
         DrawList.Clear();
-        scene.RunGuis(Gui);
         CollectCanvases(scene);
         _interactive.Clear();
         _focusable.Clear();
@@ -181,6 +194,7 @@ public sealed class UiSystem
             _collectFocus = canvas.Navigable;
             DrawTree(canvas.Object, screen, new UiContext(Canvas.ScaleFor(w, h), 1f, _metrics, ShowFocus, Focused));
         }
+        scene.RunGuis(Gui);
     }
 
     private void CollectCanvases(Scene scene)

@@ -9,10 +9,11 @@ public sealed class TestGame
 {
     private static readonly Lazy<GameAssets> SharedAssets = new(() => new GameAssets(GameAssets.FindDirectory()));
 
-    public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null)
+    public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null,
+        bool autoplay = false, int seed = 3)
     {
         Backend = backend ?? new HeadlessBackend();
-        Runtime = GameScenes.Start(Backend, Assets, new RuntimeOptions { Language = language, DataDirectory = dataDirectory, Seed = 3 });
+        Runtime = GameScenes.Start(Backend, Assets, new RuntimeOptions { Language = language, DataDirectory = dataDirectory, Seed = seed }, autoplay);
         Step(2);
     }
 

@@ -1,0 +1,30 @@
+using System.Text;
+
+namespace Brivanta.Desktop;
+
+/// <summary>The code points the fonts are rasterised for: those of the one-line charset file made with the fonts.</summary>
+internal static class CharacterSet
+{
+    private const int FirstPrintableAscii = 0x20;
+    private const int LastPrintableAscii = 0x7E;
+
+    /// <summary>Every distinct code point of the file in order, or printable ASCII when the file is missing.</summary>
+    public static int[] Read(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Console.Error.WriteLine($"fonts: {path} is missing; only ASCII will be drawn");
+            return Enumerable.Range(FirstPrintableAscii, LastPrintableAscii - FirstPrintableAscii + 1).ToArray();
+        }
+        return Parse(File.ReadAllText(path, Encoding.UTF8));
+    }
+
+    private static int[] Parse(string text)
+    {
+        var seen = new HashSet<int>();
+        var codepoints = new List<int>();
+        foreach (var rune in text.TrimEnd('\r', '\n').EnumerateRunes())
+            if (seen.Add(rune.Value)) codepoints.Add(rune.Value);
+        return codepoints.ToArray();
+    }
+}

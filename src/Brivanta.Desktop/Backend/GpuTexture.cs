@@ -1,0 +1,51 @@
+using Raylib_cs;
+
+namespace Brivanta.Desktop;
+
+/// <summary>A game texture on the graphics card, mipmapped and smoothly filtered, with the version it was sent at.</summary>
+internal sealed unsafe class GpuTexture : IGpuCopy<GpuTexture, Platform.Texture>
+{
+    private Texture2D _texture;
+    private int _version;
+
+    private GpuTexture(Platform.Texture source)
+    {
+        fixed (byte* pixels = source.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = source.Width,
+                Height = source.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            _texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref _texture);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        _version = source.Version;
+    }
+
+    public Texture2D Texture => _texture;
+
+    public long LastUsedFrame { get; set; }
+
+    public static GpuTexture Create(Platform.Texture source) => new(source);
+
+    public bool IsStale(Platform.Texture source) => source.Version != _version;
+
+    /// <summary>Sends the pixels again (same size: a game texture never changes size).</summary>
+    public void Refresh(Platform.Texture source)
+    {
+        fixed (byte* pixels = source.Pixels) Raylib.UpdateTexture(_texture, pixels);
+        Raylib.GenTextureMipmaps(ref _texture);
+        _version = source.Version;
+    }
+
+    public void Dispose()
+    {
+        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        _texture = default;
+    }
+}

@@ -1,0 +1,93 @@
+using Brivanta.Platform;
+using Raylib_cs;
+
+namespace Brivanta.Desktop;
+
+/// <summary>
+/// The desktop backend: a Raylib window with keyboard, mouse, game pad and touch input, the game's 3D scene and
+/// UI, its sound, links and screenshots. Create it before the runtime and dispose of it after the last frame.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    private readonly RaylibWindow _window;
+    private readonly RaylibInput _input = new();
+    private readonly Utf8Scratch _utf8 = new();
+    private readonly FontLibrary _fonts;
+    private readonly ResourceCache<Platform.Texture, GpuTexture> _textures = new();
+    private readonly SceneRenderer _scene;
+    private readonly UiPainter _ui;
+    private readonly SoundOutput _sound;
+    private readonly ScreenshotQueue _screenshots = new();
+    private bool _disposed;
+
+    /// <param name="vsync">Wait for the display between frames; benchmarks turn it off.</param>
+    /// <param name="antialias">4× multisampling: cheap on a graphics card, costly on a software renderer.</param>
+    /// <param name="assets">The game's assets folder; by default the one copied next to the program.</param>
+    public RaylibBackend(bool vsync = true, bool antialias = true, string? assets = null)
+    {
+        _window = new RaylibWindow(vsync, antialias);
+        _fonts = new FontLibrary(assets ?? Path.Combine(AppContext.BaseDirectory, "assets"));
+        TextMetrics = new RaylibTextMetrics(_fonts, _utf8);
+        _scene = new SceneRenderer(_textures);
+        _ui = new UiPainter(_textures, new TextPainter(_fonts, _utf8));
+        _sound = new SoundOutput();
+    }
+
+    public ITextMetrics TextMetrics { get; }
+
+    public bool Vsync => _window.Vsync;
+
+    /// <summary>Whether sound reaches a device (false: the game runs silent).</summary>
+    public bool HasSound => _sound.HasDevice;
+
+    public bool CloseRequested => _window.CloseRequested;
+
+    public (int Width, int Height) ScreenSize => _window.Size;
+
+    public void SampleInput(InputState state)
+    {
+        _window.RefreshSize();
+        _input.Sample(state, _window.PointerScale);
+        _window.NoteFullScreenKey(state.Held[(int)Key.F11]);
+    }
+
+    public void Present(Runtime runtime)
+    {
+        Raylib.BeginDrawing();
+        _scene.Draw(runtime.Scene, _window.Size);
+        _ui.Paint(runtime.Ui.DrawList);
+        _screenshots.TakePending();
+        Raylib.EndDrawing();
+        _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
+        _window.ApplyFullScreenKey();
+        _scene.EndFrame();
+        _textures.EndFrame();
+    }
+
+    /// <summary>Clears and shows a frame with nothing in it: the floor a benchmark measures a game frame against.</summary>
+    public void PresentBare()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(SceneRenderer.EmptyBackground.ToRaylib());
+        Raylib.EndDrawing();
+    }
+
+    public void OpenLink(string address) => SystemOpener.Open(address);
+
+    public void RequestScreenshot(string path) => _screenshots.Request(path);
+
+    // Raylib offers no hold on the screen saver, so there is nothing to do on the desktop.
+    public void KeepScreenAwake(bool awake) { }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _sound.Dispose();
+        _scene.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        _utf8.Dispose();
+        _window.Dispose();
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using System.Text;
+using Brivanta.Platform;
+using Raylib_cs;
+
+namespace Brivanta.Desktop;
+
+/// <summary>Reads the keyboard, the mouse, the first game pad, touches and typed text into the game's input state.</summary>
+internal sealed class RaylibInput
+{
+    private const int Pad = 0;
+
+    private readonly TouchTracker _touches = new();
+
+    public void Sample(InputState state, float pointerScale)
+    {
+        bool pad = Raylib.IsGamepadAvailable(Pad);
+        var held = state.Held;
+        for (int k = 0; k < held.Length; k++) held[k] = IsHeld((Key)k, pad);
+        ReadTaps(held);
+        state.LeftStick = pad ? Stick() : Vector2.Zero;
+        var mouse = Raylib.GetMousePosition() * pointerScale;
+        state.Mouse = mouse;
+        state.MouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _touches.Sample(state, mouse, pointerScale);
+        ReadTyped(state);
+    }
+
+    private static bool IsHeld(Key key, bool pad)
+    {
+        if (KeyMap.Keyboard(key) is { } k)
+            return Raylib.IsKeyDown(k) || (KeyMap.AlternateKeyboard(key) is { } alternate && Raylib.IsKeyDown(alternate));
+        return pad && KeyMap.Pad(key) is { } button && Raylib.IsGamepadButtonDown(Pad, button);
+    }
+
+    /// <summary>
+    /// A key pressed and let go between two frames is never seen held; Raylib queues every press, so such a tap
+    /// still counts as held for this one frame.
+    /// </summary>
+    private static void ReadTaps(bool[] held)
+    {
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var pressed = (KeyboardKey)code;
+            for (int k = 0; k < held.Length; k++)
+                if (KeyMap.Keyboard((Key)k) == pressed || KeyMap.AlternateKeyboard((Key)k) == pressed) held[k] = true;
+        }
+    }
+
+    // Raylib's stick y grows downwards; the game's grows upwards.
+    private static Vector2 Stick() => new(
+        Math.Clamp(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -1f, 1f),
+        Math.Clamp(-Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY), -1f, 1f));
+
+    /// <summary>Takes every character typed since the last frame; those past the state's room are dropped.</summary>
+    private static void ReadTyped(InputState state)
+    {
+        for (int code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+        {
+            if (!Rune.IsValid(code)) continue;
+            var rune = new Rune(code);
+            if (state.TypedCount + rune.Utf16SequenceLength > state.Typed.Length) continue;
+            state.TypedCount += rune.EncodeToUtf16(state.Typed.AsSpan(state.TypedCount));
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Brivanta.Platform;
+
+namespace Brivanta.Desktop;
+
+/// <summary>
+/// What a frame draws, gathered from the scene's active objects: opaque and transparent renderers, the batches
+/// of batched renderers by material, lines, and the first active light. Its lists are reused from frame to frame.
+/// </summary>
+internal sealed class RenderQueue : IDisposable
+{
+    private readonly ResourceCache<Platform.Material, MeshBatch> _batches = new();
+
+    public List<MeshRenderer> Opaque { get; } = [];
+
+    /// <summary>Transparent renderers with their squared distance from the eye, sorted far to near.</summary>
+    public List<(float Distance, MeshRenderer Renderer)> Transparent { get; } = [];
+
+    public List<MeshBatch> OpaqueBatches { get; } = [];
+
+    public List<MeshBatch> TransparentBatches { get; } = [];
+
+    public List<LineRenderer> Lines { get; } = [];
+
+    public Light? Light { get; private set; }
+
+    public void Collect(Scene scene, Vector3 eye)
+    {
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (!obj.ActiveInHierarchy) continue;
+            var components = obj.Components;
+            for (int j = 0; j < components.Count; j++) Consider(components[j], eye);
+        }
+        Transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
+    /// <summary>Empties the lists for the next frame and lets batches unused for long go.</summary>
+    public void EndFrame()
+    {
+        Light = null;
+        Opaque.Clear();
+        Transparent.Clear();
+        OpaqueBatches.Clear();
+        TransparentBatches.Clear();
+        Lines.Clear();
+        _batches.EndFrame();
+    }
+
+    private void Consider(Component component, Vector3 eye)
+    {
+        switch (component)
+        {
+            case MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { } material } renderer when mesh.Triangles.Length > 0:
+                Place(renderer, material, eye);
+                break;
+            case Light { Enabled: true } light:
+                Light ??= light;
+                break;
+            case LineRenderer { Enabled: true } line when line.Points.Count > 1:
+                Lines.Add(line);
+                break;
+        }
+    }
+
+    private void Place(MeshRenderer renderer, Platform.Material material, Vector3 eye)
+    {
+        if (renderer.Batched)
+        {
+            var batch = BatchFor(material);
+            if (batch.IsEmpty) (material.Transparent ? TransparentBatches : OpaqueBatches).Add(batch);
+            batch.Add(renderer);
+        }
+        else if (material.Transparent)
+        {
+            Transparent.Add((Vector3.DistanceSquared(renderer.Transform.Position, eye), renderer));
+        }
+        else
+        {
+            Opaque.Add(renderer);
+        }
+    }
+
+    private MeshBatch BatchFor(Platform.Material material)
+    {
+        if (_batches.TryGet(material, out var batch)) return batch;
+        batch = new MeshBatch(material);
+        _batches.Add(material, batch);
+        return batch;
+    }
+
+    public void Dispose() => _batches.Dispose();
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Brivanta.Platform;
+using Raylib_cs;
+
+namespace Brivanta.Desktop;
+
+/// <summary>
+/// Draws the scene from its main camera: opaque meshes, batched meshes, lines, then transparent meshes far to
+/// near without writing depth. Without a camera (menus that are only UI) it just clears the screen.
+/// </summary>
+internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> textures) : IDisposable
+{
+    /// <summary>The screen behind UI-only frames.</summary>
+    public static readonly Platform.Color EmptyBackground = new(12, 14, 20);
+
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private const float MinNear = 0.01f;
+    private const float FogStart = 0.5f;
+
+    private readonly LitShader _shader = new();
+    private readonly ResourceCache<Platform.Mesh, GpuMesh> _meshes = new();
+    private readonly RenderQueue _queue = new();
+
+    public void Draw(Scene scene, (int Width, int Height) size)
+    {
+        var camera = scene.MainCamera;
+        if (camera is not { IsActiveAndEnabled: true } || size.Width <= 0 || size.Height <= 0)
+        {
+            Raylib.ClearBackground(EmptyBackground.ToRaylib());
+            return;
+        }
+        Raylib.ClearBackground(camera.Background.ToRaylib());
+        _queue.Collect(scene, camera.Transform.Position);
+        Begin3D(camera, (float)size.Width / size.Height);
+        DrawOpaque();
+        DrawLines();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawTransparent();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+    }
+
+    public void EndFrame()
+    {
+        _queue.EndFrame();
+        _meshes.EndFrame();
+    }
+
+    private void Begin3D(Camera camera, float aspect)
+    {
+        var t = camera.Transform;
+        var eye = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
+        float near = Math.Max(camera.NearClip, MinNear);
+        float far = Math.Max(camera.FarClip, near * 2);
+        Raylib.BeginMode3D(new Camera3D
+        {
+            Position = eye, Target = eye + forward, Up = up, FovY = camera.FieldOfView, Projection = CameraProjection.Perspective,
+        });
+        // Replace Raylib's right-handed matrices with the game's frame (see CameraMatrices).
+        Rlgl.SetMatrixProjection(CameraMatrices.Perspective(camera.FieldOfView, aspect, near, far));
+        Rlgl.SetMatrixModelView(CameraMatrices.View(eye, t.Right, up, forward));
+        Rlgl.SetCullFace(CullFront);
+        _shader.SetScene(Lighting(eye, camera.Background, far));
+    }
+
+    private SceneLighting Lighting(Vector3 eye, Platform.Color background, float far)
+    {
+        var fog = new Vector2(far * FogStart, far);
+        if (_queue.Light is not { } light)
+            return new SceneLighting(-Vector3.UnitY, Vector3.Zero, Vector3.One, eye, Rgb(background), fog);
+        return new SceneLighting(Vector3.Normalize(light.Direction), Rgb(light.Color) * light.Intensity,
+            Rgb(light.Ambient), eye, Rgb(background), fog);
+    }
+
+    private static Vector3 Rgb(Platform.Color c) => new Vector3(c.R, c.G, c.B) / 255f;
+
+    private void DrawOpaque()
+    {
+        var renderers = _queue.Opaque;
+        for (int i = 0; i < renderers.Count; i++) DrawRenderer(renderers[i]);
+        var batches = _queue.OpaqueBatches;
+        for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
+    }
+
+    private void DrawTransparent()
+    {
+        var renderers = _queue.Transparent;
+        for (int i = 0; i < renderers.Count; i++) DrawRenderer(renderers[i].Renderer);
+        var batches = _queue.TransparentBatches;
+        for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
+    }
+
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        var mesh = _meshes.Current(renderer.Mesh!).Mesh;
+        var world = CameraMatrices.ToRaylib(renderer.Transform.LocalToWorld);
+        _shader.Draw(mesh, world, renderer.Material!, TextureOf(renderer.Material!));
+    }
+
+    private void DrawBatch(MeshBatch batch) => batch.Draw(_shader, TextureOf(batch.Material));
+
+    private Texture2D TextureOf(Platform.Material material) =>
+        material.MainTexture is { } texture ? textures.Current(texture).Texture : _shader.White;
+
+    private void DrawLines()
+    {
+        var lines = _queue.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var points = lines[i].Points;
+            var color = lines[i].Color.ToRaylib();
+            for (int p = 1; p < points.Count; p++) Raylib.DrawLine3D(points[p - 1], points[p], color);
+        }
+    }
+
+    public void Dispose()
+    {
+        _queue.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,41 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Brivanta.Platform;
+
+namespace Brivanta.Desktop;
+
+/// <summary>
+/// Opens web and mail addresses with the system's own opener. The address is checked again here and goes to the
+/// opener as one argument, never through a shell, so nothing in it can become a command or an option.
+/// </summary>
+internal static class SystemOpener
+{
+    /// <summary>How the opener would be started for <paramref name="address"/>, or null for an address that is refused.</summary>
+    public static ProcessStartInfo? StartInfo(string address)
+    {
+        if (!Links.IsAllowed(address)) return null;
+        var info = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        info.ArgumentList.Add(address);
+        return info;
+    }
+
+    public static void Open(string address)
+    {
+        if (StartInfo(address) is not { } info)
+        {
+            Console.Error.WriteLine("links: refused an address that is not a plain http, https or mailto one");
+            return;
+        }
+        try
+        {
+            using var opener = Process.Start(info);
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Console.Error.WriteLine($"links: could not open {address}: {e.Message}");
+        }
+    }
+
+    private static string Opener() =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+}

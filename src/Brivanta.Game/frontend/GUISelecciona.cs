@@ -1,0 +1,126 @@
+using Brivanta.Game.Localization;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>
+/// The team selection before every match: the user picks both sides with the arrows (a tournament match passes
+/// straight through with the tournament's teams) and starts the match.
+/// </summary>
+public sealed class GUISelecciona : Component, IStart, IUpdate
+{
+    public const string ShowBannerMessage = "ShowBanner";
+
+    public Texture? imgBandera;
+    public string pais = "";
+    public Texture? imgBandera2;
+    public string pais2 = "";
+    public SceneObject? futbolista;
+    public Texture[] uniformes = [];
+    public Texture[] escudos = [];
+    public string[] paises = [];
+    public int seleccion;
+    public SceneObject? futbolista2;
+    public int seleccion2;
+    public SceneObject? loading;
+    public AguantaInfo? infoScript;
+    public SceneObject? info;
+    public Label? txtPais1;
+    public Label? txtPais2;
+    public Image? Bandera1;
+    public Image? Bandera2;
+    public SceneObject? Desactivar;
+    public Font? fuenteJapo;
+    public Label? txtLoading;
+
+    /// <summary>The kit material of each side's player model.</summary>
+    public Material? futbolistaMaterial;
+    public Material? futbolista2Material;
+
+    private int Last => paises.Length - 1;
+
+    public void Start()
+    {
+        Words.UseJapaneseFont(Runtime, fuenteJapo, txtPais1, txtLoading, txtPais2);
+        cambia();
+        cambia2();
+        txtLoading!.Text = Words.Get(Runtime, "loading");
+        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        infoScript = info!.GetComponent<AguantaInfo>();
+        if (!infoScript!.juegaTorneo) return;
+        seleccion = infoScript.equipoTorneo - 1;
+        seleccion2 = infoScript.oponenteTorneo - 1;
+        cambia();
+        cambia2();
+        fijaEquipos();
+    }
+
+    public void Update()
+    {
+        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+    }
+
+    public void cambia()
+    {
+        imgBandera = escudos[seleccion];
+        futbolistaMaterial!.MainTexture = uniformes[seleccion];
+        pais = paises[seleccion];
+        Bandera1!.Sprite = imgBandera;
+        txtPais1!.Text = Words.Get(Runtime, pais);
+    }
+
+    public void cambia2()
+    {
+        imgBandera2 = escudos[seleccion2];
+        futbolista2Material!.MainTexture = uniformes[seleccion2];
+        pais2 = paises[seleccion2];
+        Bandera2!.Sprite = imgBandera2;
+        txtPais2!.Text = Words.Get(Runtime, pais2);
+    }
+
+    public void Aumenta()
+    {
+        if (seleccion >= Last) return;
+        seleccion++;
+        cambia();
+    }
+
+    public void Decrementa()
+    {
+        if (seleccion <= 0) return;
+        seleccion--;
+        cambia();
+    }
+
+    public void Aumenta2()
+    {
+        if (seleccion2 >= Last) return;
+        seleccion2++;
+        cambia2();
+    }
+
+    public void Decrementa2()
+    {
+        if (seleccion2 <= 0) return;
+        seleccion2--;
+        cambia2();
+    }
+
+    /// <summary>Commits both teams to the info carrier and starts the match.</summary>
+    public void fijaEquipos()
+    {
+        var carrier = infoScript!;
+        carrier.uniformePlayer = uniformes[seleccion];
+        carrier.escudoPlayer = escudos[seleccion];
+        carrier.paisPlayer = pais;
+        carrier.uniformeCPU = uniformes[seleccion2];
+        carrier.escudoCPU = escudos[seleccion2];
+        carrier.paisCPU = pais2;
+        futbolista!.SetActive(false);
+        futbolista2!.SetActive(false);
+        Desactivar!.SetActive(false);
+        loading!.SetActive(true);
+        Object.SendMessage(ShowBannerMessage);
+        Runtime.LoadScene(SceneNames.FootballMatch);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Brivanta.Game.Frontend;
+using Brivanta.Platform;
+using static Brivanta.Game.Players.GoalKeeper_Script;
+
+namespace Brivanta.Game.Match;
+
+// Half time at 45 displayed minutes, full time at 90, and what follows the final whistle.
+public sealed partial class InGameState_Script
+{
+    public const int HalfTimeMinute = 45, FullTimeMinute = 90;
+
+    /// <summary>Seconds of game time between the final whistle and the next scene.</summary>
+    public const float AfterFullTime = 3f;
+
+    private static readonly Quaternion SecondHalfMinimap = Rotations.FromEuler(new Vector3(90, 270, 0));
+
+    /// <summary>Open play is driven by the players, the ball and the volumes; the referee only watches the clock.</summary>
+    private void Case_Playing()
+    {
+        int minutes = ChangeCam!.minutes;
+        if (minutes >= HalfTimeMinute && bFirstHalf == 0) bFirstHalf = 1;
+        if (minutes >= HalfTimeMinute && bFirstHalf == 1) HalfTime();
+        if (minutes >= FullTimeMinute && bFirstHalf == 2 && !haterminado)
+        {
+            haterminado = true;
+            fin();
+        }
+    }
+
+    private void HalfTime()
+    {
+        if (sonido) audioSource!.PlayOneShot(pitido!);
+        var offset = camScript!.targetOffsetPos;
+        camScript.targetOffsetPos = new Vector3(-offset.X, offset.Y, offset.Z);
+        luz!.SetActive(false);
+        luz2!.SetActive(true);
+        ChangeCam!.lado = 1;
+        minimapa!.Transform.Rotation = SecondHalfMinimap;
+        KeeperOf(keeper).state = GoalKeeper_State.RESTING;
+        KeeperOf(keeper_oponent).state = GoalKeeper_State.RESTING;
+        foreach (var p in FieldPlayers)
+        {
+            p.Transform.Position = p.resetPosition;
+            p.Animation.Play("rest");
+        }
+        sphere!.Body.IsKinematic = false;
+        sphere.Transform.Position = center!.Position;
+        bFirstHalf = 2;
+        scoredbylocal = true;
+        scoredbyvisiting = false;
+        state = InGameState.PAUSE;
+    }
+
+    private void Case_Pause()
+    {
+        carteles!.Enabled = true;
+        carteles.CartelSegundoTiempo();
+    }
+
+    /// <summary>Full time: the final whistle, the result banner, a counted win, and the next scene 3 s later.</summary>
+    public void fin()
+    {
+        Anuncio?.SetActive(true);
+        if (sonido) audioSource!.PlayOneShot(triplepitido!);
+        var settings = Runtime.Settings;
+        if (score_local > score_visiting)
+        {
+            settings.SetInt(StoredSettings.RazonRate1, 1);
+            settings.SetInt(StoredSettings.ContWins, settings.GetInt(StoredSettings.ContWins) + 1);
+            carteles!.CartelWin();
+        }
+        else if (score_local < score_visiting) carteles!.CartelLose();
+        else carteles!.CartelDraw();
+        carteles.Enabled = true;
+        if (!infoScript!.juegaTorneo) Time.Start(Wait(), this);
+        else if (score_local != score_visiting)
+        {
+            infoScript.hasJugado = true;
+            infoScript.hasGanao = score_local > score_visiting;
+            Time.Start(Wait2(), this);
+        }
+        else Time.Start(Wait3(), this);
+    }
+
+    public IEnumerator<Wait> Wait() => LoadAfterFullTime(SceneNames.PanInicio);
+
+    public IEnumerator<Wait> Wait2() => LoadAfterFullTime(SceneNames.Tournament);
+
+    public IEnumerator<Wait> Wait3() => LoadAfterFullTime(SceneNames.GameScene);
+
+    private IEnumerator<Wait> LoadAfterFullTime(string scene)
+    {
+        yield return Platform.Wait.ForSeconds(AfterFullTime);
+        Runtime.LoadScene(scene);
+    }
+
+    /// <summary>Shows both scores on their labels.</summary>
+    public void ActualizaMarcador()
+    {
+        golesLocal!.Text = ScoreText(score_local);
+        golesOponente!.Text = ScoreText(score_visiting);
+    }
+
+    private static string ScoreText(int goals) => goals.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

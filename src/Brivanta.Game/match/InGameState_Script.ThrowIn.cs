@@ -1,0 +1,115 @@
+using System.Numerics;
+using Brivanta.Game.Players;
+using Brivanta.Platform;
+using static Brivanta.Game.Players.Player_Script;
+
+namespace Brivanta.Game.Match;
+
+// The throw-in: the side that did not touch the ball last throws it back from where it crossed the line.
+public sealed partial class InGameState_Script
+{
+    /// <summary>Turn of a taker per unit of sideways input when he is placed, degrees.</summary>
+    public const float TakerTurnPerInput = 10f;
+
+    /// <summary>The throw: forward × 4000 plus 1300 up, as a force over one physics step.</summary>
+    public const float ThrowForward = 4000f, ThrowUp = 1300f;
+
+    /// <summary>How long the computer's taker waits before a throw or a corner, seconds.</summary>
+    public const float CpuRestartDelay = 3f;
+
+    private Player_Script Taker => candidateToThrowIn!.GetRequiredComponent<Player_Script>();
+
+    private bool UserRestarts => IsLocalSide(candidateToThrowIn);
+
+    private void Case_ThrowIn()
+    {
+        bool localTouched = LastTouchWasLocal();
+        foreach (var p in FieldPlayers) p.state = Player_State.RESTING;
+        sphere!.owner = null;
+        var team = localTouched ? oponents : players;
+        candidateToThrowIn = TakerFrom(team);
+        var taker = Taker;
+        var t = taker.Transform;
+        t.Position = new Vector3(positionSide.X, t.Position.Y, positionSide.Z);
+        if (!localTouched)
+            FaceAt(t, center!.Position);
+        else
+        {
+            taker.timeToBeSelectable = 1;
+            taker.temporallyUnselectable = true;
+            if (SearchPlayerNearBall(oponents) is { } mate) FaceAt(t, mate.Transform.Position);
+        }
+        t.Rotate(Vector3.UnitY, sphere.fHorizontal * TakerTurnPerInput);
+        taker.state = Player_State.THROW_IN;
+        sphere.Body.IsKinematic = true;
+        sphere.Transform.Position = taker.hand_bone!.Position;
+        target_throw_in = t.Position + t.Forward;
+        var clip = taker.Animation;
+        clip.Play("saque_banda");
+        clip["saque_banda"].Time = 0.1f;
+        clip["saque_banda"].Speed = 0;
+        state = InGameState.THROW_IN_CHASING;
+    }
+
+    private void Case_ThrowInChasing()
+    {
+        var taker = Taker;
+        var t = taker.Transform;
+        t.Position = new Vector3(positionSide.X, t.Position.Y, positionSide.Z);
+        FaceAt(t, target_throw_in);
+        taker.state = Player_State.THROW_IN;
+        sphere!.Body.IsKinematic = true;
+        sphere.Transform.Position = taker.hand_bone!.Position;
+        if (UserRestarts)
+        {
+            target_throw_in.Z += sphere.fHorizontal / 10f;
+            if (!sphere.bPassButton) return;
+        }
+        else if (!CpuWaitOver()) return;
+        taker.Animation.Play("saque_banda");
+        state = InGameState.THROW_IN_DOING;
+    }
+
+    private void Case_ThrowInDoing()
+    {
+        var taker = Taker;
+        var clip = taker.Animation["saque_banda"];
+        clip.Speed = 1;
+        var body = sphere!.Body;
+        if (clip.NormalizedTime < 0.5f && body.IsKinematic) sphere.Transform.Position = taker.hand_bone!.Position;
+        if (clip.NormalizedTime >= 0.5f && body.IsKinematic)
+        {
+            body.IsKinematic = false;
+            body.AddForce(taker.Transform.Forward * ThrowForward + new Vector3(0, ThrowUp, 0), ForceMode.Force);
+            taker.timeToBeSelectable = 1;
+        }
+        if (!taker.Animation.IsPlaying("saque_banda")) state = InGameState.THROW_IN_DONE;
+    }
+
+    private void Case_ThrowInDone()
+    {
+        Taker.state = Player_State.MOVE_AUTOMATIC;
+        state = InGameState.PLAYING;
+    }
+
+    /// <summary>Counts down the computer taker's wait; true once it has run out (and is wound up again).</summary>
+    private bool CpuWaitOver()
+    {
+        timeToSaqueOponent -= Time.DeltaTime;
+        if (timeToSaqueOponent >= 0) return false;
+        timeToSaqueOponent = CpuRestartDelay;
+        sphere!.Body.IsKinematic = true;
+        return true;
+    }
+
+    /// <summary>
+    /// The restart taker: the nearest selectable player of the team, or, when every one of them is briefly
+    /// unselectable (just back from crossing a line), the nearest of them all — a restart always has a taker.
+    /// </summary>
+    private SceneObject TakerFrom(SceneObject[] team)
+    {
+        if (SearchPlayerNearBall(team) is { } selectable) return selectable;
+        var ball = sphere!.Transform.Position;
+        return team.MinBy(p => Vector3.Distance(p.Transform.Position, ball))!;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Brivanta.Game.Match;
+using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+
+namespace Brivanta.Game.Players;
+
+/// <summary>
+/// Plays the user's side with the same controls a person has — the stick, pass and shoot — for the demo mode,
+/// headless matches and benchmarks. It looks at the match as it stood at the end of the last frame.
+/// </summary>
+public sealed class AutoplayDriver : Component, IStart, IInputSource
+{
+    /// <summary>Shoots within this distance of the goal it attacks.</summary>
+    public const float ShootingRange = 17f;
+
+    /// <summary>Passes when an opponent comes this close to the ball carrier.</summary>
+    public const float PressureDistance = 3.5f;
+
+    /// <summary>Tackles a computer carrier this close.</summary>
+    public const float TackleDistance = 2.2f;
+
+    /// <summary>Frames a restart waits before the driver takes it, so the camera and the taker settle.</summary>
+    public const int RestartPatience = 45;
+
+    public InGameState_Script? referee;
+    public Sphere? sphere;
+
+    /// <summary>The goal the user's side attacks.</summary>
+    public Transform? attackedGoal;
+
+    private int _frame;
+    private int _restartFrames;
+    private int _shootHeld;
+
+    public void Start() => Runtime.AddInputSource(this);
+
+    public void Feed(InputState input)
+    {
+        _frame++;
+        var ball = sphere!;
+        switch (referee!.state)
+        {
+            case InGameState.PREPARE_TO_KICK_OFF:
+                TapWhenReady(input, Key.Space);
+                break;
+            case InGameState.THROW_IN_CHASING or InGameState.CORNER_CHASING:
+                if (IsLocalSide(referee.candidateToThrowIn)) TapWhenReady(input, Key.Space);
+                break;
+            case InGameState.PLAYING:
+                _restartFrames = 0;
+                Play(input, ball);
+                break;
+            case InGameState.PAUSE:
+                break;
+            default:
+                _restartFrames = 0;
+                break;
+        }
+    }
+
+    private void TapWhenReady(InputState input, Key key)
+    {
+        if (++_restartFrames > RestartPatience && _restartFrames % 2 == 0) input.Held[(int)key] = true;
+    }
+
+    private void Play(InputState input, Sphere ball)
+    {
+        if (ball.inputPlayer is not { } active) return;
+        var me = active.Transform.Position;
+        var target = ball.owner == active ? Attack(input, ball, me) : ball.Transform.Position;
+        Steer(input, target - me);
+        if (ball.owner is { } carrier && carrier.Tag == VisitingTag && Vector3.Distance(me, carrier.Transform.Position) < TackleDistance)
+            Press(input, Key.Space);
+    }
+
+    /// <summary>Dribbles at goal; passes under pressure; shoots in range. Returns where to run.</summary>
+    private Vector3 Attack(InputState input, Sphere ball, Vector3 me)
+    {
+        var goal = attackedGoal!.Position;
+        float toGoal = Vector3.Distance(me, goal);
+        if (_shootHeld > 0)
+        {
+            // Held for a few frames, then released: the shot goes on the release.
+            if (--_shootHeld > 0) input.Held[(int)Key.LeftControl] = true;
+        }
+        else if (toGoal < ShootingRange && FacingWithin(ball.inputPlayer!, goal, 0.8f)) _shootHeld = 6;
+        else if (UnderPressure(me) && Runtime.Random.Range(0, 4) == 0) Press(input, Key.Space);
+        // Drift sideways now and then, so the dribble is not a straight line.
+        float weave = MathF.Sin(_frame * 0.05f) * 4f;
+        return new Vector3(goal.X + weave, me.Y, goal.Z);
+    }
+
+    private bool UnderPressure(Vector3 me)
+    {
+        foreach (var o in referee!.oponents)
+            if (Vector3.Distance(o.Transform.Position, me) < PressureDistance) return true;
+        return false;
+    }
+
+    private static bool FacingWithin(SceneObject player, Vector3 point, float minimumCos)
+    {
+        var t = player.Transform;
+        var to = point - t.Position;
+        to.Y = 0;
+        return to.LengthSquared() > 1e-6f && Vector3.Dot(Vector3.Normalize(to), t.Forward) > minimumCos;
+    }
+
+    /// <summary>Turns a wanted direction on the ground into the stick, relative to the camera as a person sees it.</summary>
+    private void Steer(InputState input, Vector3 direction)
+    {
+        direction.Y = 0;
+        if (direction.LengthSquared() < 0.04f) return;
+        var view = referee!.Transform;
+        var right = Flat(view.Right);
+        var forward = Flat(view.Forward);
+        var d = Vector3.Normalize(direction);
+        input.LeftStick = new Vector2(Vector3.Dot(d, right), Vector3.Dot(d, forward));
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0;
+        return v.LengthSquared() > 1e-6f ? Vector3.Normalize(v) : Vector3.UnitZ;
+    }
+
+    private void Press(InputState input, Key key)
+    {
+        if (_frame % 2 == 0) input.Held[(int)key] = true;
+    }
+}

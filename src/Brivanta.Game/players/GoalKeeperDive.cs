@@ -1,0 +1,40 @@
+using System.Numerics;
+using Brivanta.Platform;
+using static Brivanta.Game.Players.GoalKeeper_Script;
+
+namespace Brivanta.Game.Players;
+
+/// <summary>What the dive volumes in front of a goal share: a fast ball coming at the keeper makes him dive.</summary>
+public static class GoalKeeperDive
+{
+    public const string LeftTag = "GoalKeeper_Jump_Left", RightTag = "GoalKeeper_Jump_Right";
+
+    /// <summary>The angle factor (close to, but not, degrees per radian), and the thresholds of a dive.</summary>
+    public const float AngleFactor = 57f, MinAngle = 90f, MinSpeed = 5f;
+
+    /// <summary>True when a ball with this velocity, facing this way, comes at the keeper fast enough to dive.</summary>
+    public static bool Comes(Vector3 keeperForward, Vector3 velocity)
+    {
+        float speed = velocity.Length();
+        if (speed <= MinSpeed) return false;
+        float a = MathF.Acos(Math.Clamp(Vector3.Dot(keeperForward, velocity / speed), -1f, 1f)) * AngleFactor;
+        return a > MinAngle;
+    }
+
+    internal static void Try(SceneObject volume, Collider other, GoalKeeper_Script keeper, bool low)
+    {
+        if (other.Object.Tag != Match.InGameState_Script.BallTag) return;
+        var body = other.Object.GetRequiredComponent<Rigidbody>();
+        if (body.IsKinematic || !Comes(keeper.Transform.Forward, body.Velocity)) return;
+        bool left = volume.Tag == LeftTag;
+        var (state, clip) = (left, low) switch
+        {
+            (true, false) => (GoalKeeper_State.JUMP_LEFT, "goalkeeper_clear_left_up"),
+            (false, false) => (GoalKeeper_State.JUMP_RIGHT, "goalkeeper_clear_right_up"),
+            (true, true) => (GoalKeeper_State.JUMP_LEFT_DOWN, "goalkeeper_clear_left_down"),
+            (false, true) => (GoalKeeper_State.JUMP_RIGHT_DOWN, "goalkeeper_clear_right_down"),
+        };
+        keeper.state = state;
+        keeper.Animation.Play(clip);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Collections.Immutable;
+using System.Numerics;
+using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+
+namespace Brivanta.Game.Players;
+
+// Start-up, the frame skeleton (stamina, the state's handler, the selectability countdown), the shared steering
+// step and the small states; the bars over the head.
+public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
+{
+    /// <summary>Stamina regained per second, and spent per second by a ball carrier who is not standing.</summary>
+    public const float StaminaRegain = 2f, StaminaSpend = 1.5f;
+
+    public const float StaminaLow = 1f, StaminaHigh = 64f;
+
+    /// <summary>The shot-power bar grows this many pixels per second of shoot held, up to its width.</summary>
+    public const float BarGrowth = 128f;
+    public const int BarMaxWidth = 63;
+
+    private const float BarHeight = 10f, BarLeft = 30f;
+
+    public void Created()
+    {
+        Animation.Stop();
+        state = Player_State.PREPARE_TO_KICK_OFF;
+    }
+
+    public void Start()
+    {
+        players = inGame!.players;
+        oponents = inGame.oponents;
+        resetPosition = Transform.Position;
+        initialPosition = Object.Tag == LocalTag
+            ? resetPosition + new Vector3(0, 0, initialDisplacement)
+            : resetPosition - new Vector3(0, 0, initialDisplacement);
+        var clips = Animation;
+        foreach (var (clip, speed) in ClipSpeeds)
+            if (clips.HasClip(clip)) clips[clip].Speed = speed;
+        clips.Play("rest");
+    }
+
+    private static readonly ImmutableArray<(string Clip, float Speed)> ClipSpeeds =
+    [
+        ("jump_backwards_bucle", 1.5f), ("starting", 1f), ("starting_ball", 1f), ("running", 1.2f), ("running_ball", 1f),
+        ("pass", 1.8f), ("rest", 1f), ("turn", 1.3f), ("tackle", 2f), ("shoot", 2f), ("fight", 1.2f),
+    ];
+
+    public void Update()
+    {
+        stamina = Math.Clamp(stamina + StaminaRegain * Time.DeltaTime, StaminaLow, StaminaHigh);
+        switch (state)
+        {
+            case Player_State.PREPARE_TO_KICK_OFF: FaceBall(); break;
+            case Player_State.KICK_OFFER: Case_KickOffer(); break;
+            case Player_State.RESTING: Case_Resting(); break;
+            case Player_State.GO_ORIGIN: Case_GoOrigin(); break;
+            case Player_State.CONTROLLING: Case_ControllingState(); break;
+            case Player_State.PASSING: Case_Passing(); break;
+            case Player_State.SHOOTING: Case_Shooting(); break;
+            case Player_State.MOVE_AUTOMATIC: Case_MoveAutomatic(); break;
+            case Player_State.ONE_STEP_BACK: Case_OneStepBack(); break;
+            case Player_State.STOLE_BALL: Case_StoleBall(); break;
+            case Player_State.OPONENT_ATTACK: Case_Oponent_Attack(); break;
+            case Player_State.PICK_BALL: Case_PickBall(); break;
+            case Player_State.CHANGE_DIRECTION: Case_ChangeDirection(); break;
+            case Player_State.CORNER_KICK: Case_CornerKick(); break;
+            case Player_State.TACKLE: Case_Tackle(); break;
+        }
+        timeToBeSelectable -= Time.DeltaTime;
+        temporallyUnselectable = timeToBeSelectable >= 0;
+    }
+
+    /// <summary>Running speed is scaled by stamina: full from 64, half from 32 down.</summary>
+    public float SpeedFactor => Math.Clamp(stamina / STAMINA_DIVIDER, STAMINA_MIN, STAMINA_MAX);
+
+    /// <summary>Moves forward at base speed <paramref name="k"/>, scaled by stamina and the player's own speed.</summary>
+    private void RunForward(float k) => Transform.Position += Transform.Forward * k * Time.DeltaTime * SpeedFactor * Speed;
+
+    /// <summary>
+    /// Turns towards <paramref name="point"/> by the steering value × <paramref name="rate"/> degrees (once per
+    /// frame, not scaled by time) and stands upright. A target on the player himself gives no turn.
+    /// </summary>
+    private void SteerTowards(Vector3 point, float rate, bool behindRule)
+    {
+        var local = Transform.InverseTransformPoint(point);
+        float length = local.Length();
+        if (length > 1e-6f)
+        {
+            inputSteer = local.X / length;
+            if (behindRule && inputSteer == 0 && local.Z < 0) inputSteer = 10;
+            Transform.Rotate(Vector3.UnitY, inputSteer * rate);
+        }
+        StandUpright();
+    }
+
+    private void StandUpright() => Transform.LocalEulerAngles = new Vector3(0, Transform.LocalEulerAngles.Y, 0);
+
+    private void FaceBall()
+    {
+        var ball = sphere!.Transform.Position;
+        Transform.LookAt(new Vector3(ball.X, Transform.Position.Y, ball.Z));
+    }
+
+    private bool OwnsBall => sphere!.owner == Object;
+
+    private void Case_ControllingState()
+    {
+        if (Object.Tag == LocalTag) Case_Controlling();
+        else state = Player_State.OPONENT_ATTACK;
+    }
+
+    private void Case_PickBall()
+    {
+        Transform.Position += Transform.Forward * Time.DeltaTime * 5;
+        if (!Animation.IsPlaying("fight")) state = Object.Tag == VisitingTag ? Player_State.OPONENT_ATTACK : Player_State.MOVE_AUTOMATIC;
+    }
+
+    private void Case_ChangeDirection()
+    {
+        if (Animation.IsPlaying("turn")) return;
+        Transform.Forward = -Transform.Forward;
+        Animation.Play("rest");
+        state = Player_State.CONTROLLING;
+    }
+
+    private void Case_CornerKick()
+    {
+        if (Animation.IsPlaying("running") || Animation.IsPlaying("running_ball")) Animation.Play("rest");
+    }
+
+    /// <summary>The slide slows linearly to a stop over the clip, then the player gets up.</summary>
+    private void Case_Tackle()
+    {
+        if (Animation.IsPlaying("tackle"))
+        {
+            float n = Animation["tackle"].NormalizedTime;
+            Transform.Position += Transform.Forward * (Time.DeltaTime * (1 - n) * 10);
+            return;
+        }
+        Animation.Play("rest");
+        state = Player_State.MOVE_AUTOMATIC;
+    }
+
+    public void OnGui(Gui gui)
+    {
+        var camera = Runtime.Scene.MainCamera;
+        if (camera == null || headTransform == null) return;
+        float screenHeight = Runtime.Device.ScreenHeight;
+        var ball = sphere!;
+        if (ball.timeShootButtonPressed > 0 && ball.inputPlayer == Object && barTexture != null)
+        {
+            var p = camera.WorldToScreenPoint(headTransform.Position + new Vector3(0, 0.8f, 0));
+            gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, barPosition, BarHeight), barTexture);
+            barPosition = Math.Min((int)(ball.timeShootButtonPressed * BarGrowth), BarMaxWidth);
+        }
+        if (ball.owner == Object && barStaminaTexture != null)
+        {
+            var p = camera.WorldToScreenPoint(headTransform.Position + new Vector3(0, 1f, 0));
+            gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, (int)stamina, BarHeight), barStaminaTexture);
+            if (!Animation.IsPlaying("rest")) stamina -= StaminaSpend * Time.DeltaTime;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Players;
+
+/// <summary>
+/// The floating joystick's touch area: the stick appears where the finger goes down, follows the drag and
+/// disappears when the finger lifts.
+/// </summary>
+public sealed class ReposicionaJoystick : Component, IStart
+{
+    public Vector2 pos;
+    public UiElement? joy;
+    public Joystick? js;
+    public UiElement? aparecedor;
+
+    public void Start()
+    {
+        var area = Object.GetRequiredComponent<PointerArea>();
+        area.Down += FingerDown;
+        area.Drag += p => js!.UpdateWith(p);
+        area.Up += _ =>
+        {
+            HideJoystick();
+            js!.Release();
+        };
+    }
+
+    private void FingerDown(Vector2 finger)
+    {
+        pos = finger;
+        float scale = Runtime.Ui.Scale;
+        var size = joy!.Size;
+        // The stick is laid out from the area's top-left corner, in reference units.
+        var area = Object.GetRequiredComponent<PointerArea>().ScreenRect;
+        joy.AnchorMin = joy.AnchorMax = joy.Pivot = Vector2.Zero;
+        joy.Position = (pos - new Vector2(area.X, area.Y)) / scale - size * 0.5f;
+        js!.Center = new Vector3(pos, 0);
+        ShowJoystick();
+        js.Pressed = true;
+        js.UpdateWith(pos);
+    }
+
+    public void ShowJoystick() => aparecedor!.Alpha = 1;
+
+    public void HideJoystick() => aparecedor!.Alpha = 0;
+}

@@ -1,0 +1,78 @@
+using Brivanta.Game.Content;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>The meshes, pictures and sounds of the match, made once per game and shared by every match.</summary>
+public sealed class MatchContent
+{
+    /// <summary>Pixels per world unit of the pitch picture: crisp lines from the broadcast camera.</summary>
+    private const int PitchDetail = 8;
+
+    public MatchContent()
+    {
+        Pitch = PitchMesh.Create();
+        PitchPicture = PitchTexture.Paint(PitchDetail);
+        GoalFrame = GoalMeshes.Frame();
+        NetPicture = NetTexture.Paint();
+        Stands = StandMeshes.Stands();
+        StandPicture = StandTexture.Paint();
+        Floodlights = StandMeshes.Floodlights();
+        FloodlightPicture = FloodlightTexture.Paint();
+        Boards = StandMeshes.Boards();
+        BoardPicture = BoardTexture.Paint();
+        Ball = BallMesh.Create();
+        BallPicture = BallTexture.Paint();
+        Flat = FlatQuad.Create();
+        Shadow = ShadowTexture.Paint(64);
+        SelectionRing = SelectionRingTexture.Paint(64);
+        PlayerMarker = MarkerMeshes.PlayerMarker();
+        BallMarker = MarkerMeshes.BallArrow();
+        StaminaBar = Solid("stamina_bar", new Color(74, 222, 128));
+        PowerBar = Solid("power_bar", new Color(251, 146, 60));
+        Whistle = Content.Whistle.Create();
+        TripleWhistle = Content.TripleWhistle.Create();
+        Kick = Content.Kick.Create();
+        Glove = Content.Glove.Create();
+        Net = Content.Net.Create();
+    }
+
+    public Mesh Pitch { get; }
+    public Texture PitchPicture { get; }
+    public Mesh GoalFrame { get; }
+    public Texture NetPicture { get; }
+    public Mesh Stands { get; }
+    public Texture StandPicture { get; }
+    public Mesh Floodlights { get; }
+    public Texture FloodlightPicture { get; }
+    public Mesh Boards { get; }
+    public Texture BoardPicture { get; }
+    public Mesh Ball { get; }
+    public Texture BallPicture { get; }
+    public Mesh Flat { get; }
+    public Texture Shadow { get; }
+    public Texture SelectionRing { get; }
+    public Mesh PlayerMarker { get; }
+    public Mesh BallMarker { get; }
+    public Texture StaminaBar { get; }
+    public Texture PowerBar { get; }
+    public AudioClip Whistle { get; }
+    public AudioClip TripleWhistle { get; }
+    public AudioClip Kick { get; }
+    public AudioClip Glove { get; }
+    public AudioClip Net { get; }
+
+    /// <summary>The crowd and the cheer take a second or more each to make, so they are made in the background.</summary>
+    public AudioClip Crowd { get; } = AudioClip.InBackground("crowd", 44100, CrowdBed.Create);
+    public AudioClip GoalCheer { get; } = AudioClip.InBackground("goal_cheer", 44100, Content.GoalCheer.Create);
+
+    /// <summary>A net deforms on its own, so each goal gets a fresh net mesh.</summary>
+    public static Mesh NewNet() => GoalMeshes.Net();
+
+    private static Texture Solid(string name, Color color)
+    {
+        var t = new Texture(name, 4, 4);
+        t.Fill(color);
+        return t;
+    }
+}

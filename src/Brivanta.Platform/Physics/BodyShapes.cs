@@ -1,0 +1,90 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace Brivanta.Platform;
+
+/// <summary>The colliders of one object and the engine shapes made from them.</summary>
+internal sealed class BodyShapes(PhysicsWorld physics)
+{
+    private readonly List<Collider> _colliders = [];
+    private Vector3 _builtScale;
+    private bool _stale = true;
+
+    public int Count => _colliders.Count;
+
+    public void Add(Collider collider)
+    {
+        _colliders.Add(collider);
+        _stale = true;
+    }
+
+    public void Remove(Collider collider)
+    {
+        _colliders.Remove(collider);
+        collider.IsLive = false;
+        physics.SetShape(collider, null);
+        _stale = true;
+    }
+
+    /// <summary>Marks the colliders that take part in this step and lists them; true when one of them is solid.</summary>
+    public bool Refresh(bool active, List<Collider> live)
+    {
+        bool anySolid = false;
+        foreach (var c in _colliders)
+        {
+            bool isLive = active && c.IsActiveAndEnabled;
+            if (isLive != c.IsLive || (isLive && c.Version != c.BuiltVersion)) _stale = true;
+            c.IsLive = isLive;
+            if (!isLive) continue;
+            live.Add(c);
+            anySolid |= !c.IsTrigger;
+        }
+        return anySolid;
+    }
+
+    /// <summary>Builds new shapes for changed colliders and gives the engine body the solid ones.</summary>
+    public void Rebuild(Vector3 scale, JitterBody? engine, Rigidbody? rigidbody)
+    {
+        if (!_stale && scale == _builtScale) return;
+        bool rescaled = scale != _builtScale;
+        foreach (var c in _colliders)
+        {
+            if (!c.IsLive || (!rescaled && c.Version == c.BuiltVersion && c.Shape != null)) continue;
+            physics.SetShape(c, c.CreateShape(scale));
+            c.BuiltVersion = c.Version;
+        }
+        _builtScale = scale;
+        _stale = false;
+        if (engine != null) Attach(engine, rigidbody);
+    }
+
+    public void Attach(JitterBody engine, Rigidbody? rigidbody)
+    {
+        engine.ClearShapes(MassInertiaUpdateMode.Preserve);
+        float friction = 0f, bounce = 0f;
+        foreach (var c in _colliders)
+        {
+            if (!c.IsLive || c.IsTrigger) continue;
+            engine.AddShape(c.Shape!, MassInertiaUpdateMode.Preserve);
+            friction = MathF.Max(friction, c.Friction);
+            bounce = MathF.Max(bounce, c.Bounciness);
+        }
+        engine.Friction = friction;
+        engine.Restitution = bounce;
+        if (rigidbody != null) engine.SetMassInertia(rigidbody.Mass);
+    }
+
+    /// <summary>The engine body is gone and its shapes with it; the next step builds new ones.</summary>
+    public void Forget()
+    {
+        foreach (var c in _colliders) c.BuiltVersion = -1;
+        _stale = true;
+    }
+
+    public void UpdateBounds(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        foreach (var c in _colliders)
+            if (c.IsLive) c.StepBounds = c.WorldBounds(position, rotation, scale);
+    }
+}

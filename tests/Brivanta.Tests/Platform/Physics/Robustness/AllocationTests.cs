@@ -1,0 +1,90 @@
+using System.Numerics;
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Platform.Physics;
+
+// A match steps physics fifty times a second; steady play must not feed the garbage collector.
+public sealed class AllocationTests
+{
+    [Fact]
+    public void Steady_play_allocates_nothing_per_step()
+    {
+        var stage = new PhysicsStage(BuildMatch);
+        stage.Advance(150);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Advance(100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        var counter = stage.Scene.Find("Zone 0")!.GetComponent<HitCounter>()!;
+        Assert.True(counter.Enters > 0 && counter.Stays > 0 && counter.Exits > 0);
+        Assert.True(stage.Scene.Find("Rebound")!.GetComponent<HitCounter>()!.Enters > 2);
+    }
+
+    // Twenty-five players circle in and out of ten touch-line zones near ten boards; one ball rests on the
+    // pitch and another rebounds between two boards.
+    private static void BuildMatch(Scene scene)
+    {
+        scene.Ground().AddComponent<HitCounter>();
+        for (int i = 0; i < 10; i++)
+        {
+            var zone = new Vector3(-20f + 4f * i, 0.5f, 10f);
+            scene.Box($"Zone {i}", zone, new Vector3(2f, 1f, 2f), trigger: true).AddComponent<HitCounter>();
+            scene.Box($"Board {i}", zone + new Vector3(0f, 0.5f, 6f), new Vector3(3f, 1f, 0.5f));
+        }
+        for (int i = 0; i < 25; i++)
+        {
+            var player = scene.Player($"Player {i}", Vector3.Zero);
+            var circle = new Vector3(-20f + 4f * (i % 10) + 1.5f, 0.9f, 10f);
+            player.AddComponent<Circler>().Place(circle, radius: 1.5f, phase: i * 0.7f);
+            player.AddComponent<HitCounter>();
+        }
+        scene.Ball(new Vector3(0f, 0.3f, 0f)).Object.AddComponent<HitCounter>();
+        scene.Box("Left", new Vector3(-6f, 2f, -10f), new Vector3(0.5f, 2f, 4f));
+        scene.Box("Right", new Vector3(6f, 2f, -10f), new Vector3(0.5f, 2f, 4f));
+        var rebound = scene.Ball(new Vector3(0f, 2f, -10f), gravity: false, name: "Rebound");
+        rebound.Velocity = new Vector3(20f, 0f, 0f);
+        rebound.GetComponent<Collider>()!.Bounciness = 1f;
+        rebound.GetComponent<Collider>()!.Friction = 0f;
+        rebound.Object.AddComponent<HitCounter>();
+    }
+
+    /// <summary>Walks its object round a circle once a second.</summary>
+    private sealed class Circler : Component, IFixedUpdate
+    {
+        private Vector3 _center;
+        private float _radius, _angle;
+
+        public void Place(Vector3 center, float radius, float phase)
+        {
+            (_center, _radius, _angle) = (center, radius, phase);
+            FixedUpdate();
+        }
+
+        public void FixedUpdate()
+        {
+            _angle += 2f * MathF.PI * Time.DeltaTime;
+            Transform.Position = _center + new Vector3(MathF.Cos(_angle), 0f, MathF.Sin(_angle)) * _radius;
+        }
+    }
+
+    private sealed class HitCounter : Component, ITriggerEnter, ITriggerStay, ITriggerExit, ICollisionEnter, ICollisionStay
+    {
+        public int Enters { get; private set; }
+
+        public int Stays { get; private set; }
+
+        public int Exits { get; private set; }
+
+        public void OnTriggerEnter(Collider other) => Enters++;
+
+        public void OnTriggerStay(Collider other) => Stays++;
+
+        public void OnTriggerExit(Collider other) => Exits++;
+
+        public void OnCollisionEnter(in Collision collision) => Enters++;
+
+        public void OnCollisionStay(in Collision collision) => Stays++;
+    }
+}
