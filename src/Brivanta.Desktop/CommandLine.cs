@@ -67,8 +67,8 @@ public static class CommandLine
     private static (CommandLineOptions?, string?) Check(CommandLineOptions o)
     {
         if (o.Help) return (o, null);
-        if (o.Autoplay) return (null, "--autoplay is not available yet: the match is still being built");
-        if (o.Simulate) return (null, "--simulate is not available yet: the match is still being built");
+        if (o.Simulate && (o.Scene != null || o.Frames != null || o.Screenshot != null))
+            return (null, "--simulate plays one whole match by itself; it takes no --scene, --frames or --screenshot");
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
         return (o, null);

@@ -1,4 +1,5 @@
 using Brivanta.Game;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;
@@ -11,11 +12,17 @@ public static class GameHost
 
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output)
     {
+        if (options.Simulate)
+        {
+            var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+            output.WriteLine(new MatchSimulation(silent, options.Seed ?? Environment.TickCount).Run().ToJson());
+            return 0;
+        }
         var assets = new GameAssets(GameAssets.FindDirectory());
         var backend = options.Headless ? new HeadlessBackend() : openWindow();
         try
         {
-            var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options));
+            var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options), options.Autoplay);
             Loop(runtime, options, backend is HeadlessBackend);
             return 0;
         }

@@ -13,4 +13,4 @@ if (options!.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
-return GameHost.Run(options, () => throw new NotSupportedException("The window backend is not wired in yet."), Console.Out);
+return GameHost.Run(options, () => new RaylibBackend(), Console.Out);

@@ -11,14 +11,19 @@ namespace Brivanta.Game;
 public sealed class GameAssets
 {
     private readonly Lazy<Texture> _backdrop = new(() => Content.MenuBackdrop.Paint(960, 540));
-    private readonly Lazy<AudioClip> _click = new(Content.UiClick.Create);
+    private readonly Lazy<AudioClip> _click;
     private readonly Lazy<Frontend.TeamCatalogue> _teams = new(() => new Frontend.TeamCatalogue());
-    private readonly Lazy<Scenes.MatchContent> _match = new(() => new Scenes.MatchContent());
+    private readonly Lazy<Scenes.MatchContent> _match;
 
-    public GameAssets(string directory)
+    /// <param name="makeSounds">False for runs nobody hears (simulations, benchmarks): every sound is silence.</param>
+    public GameAssets(string directory, bool makeSounds = true)
     {
         Directory = directory;
         WordTables = Localization.WordTables.Load(directory);
+        var sounds = new Sounds(makeSounds);
+        MenuMusic = sounds.InBackground("menu_music", Content.MenuMusic.Create);
+        _click = new(() => sounds.Make("ui_click", Content.UiClick.Create));
+        _match = new(() => new Scenes.MatchContent(sounds));
     }
 
     /// <summary>The assets folder (fonts/, lang/).</summary>
@@ -36,7 +41,7 @@ public sealed class GameAssets
     public Texture MenuBackdrop => _backdrop.Value;
 
     /// <summary>Made in the background from start-up on: it takes longer to make than the menu takes to appear.</summary>
-    public AudioClip MenuMusic { get; } = AudioClip.InBackground("menu_music", 44100, Content.MenuMusic.Create);
+    public AudioClip MenuMusic { get; }
 
     public AudioClip Click => _click.Value;
 

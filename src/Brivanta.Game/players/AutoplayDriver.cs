@@ -52,6 +52,8 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
                 Play(input, ball);
                 break;
             case InGameState.PAUSE:
+                // Half time: the second half starts when the player taps the second-half control.
+                TapWhenReady(input, Key.Enter);
                 break;
             default:
                 _restartFrames = 0;

@@ -6,8 +6,8 @@ namespace Brivanta.Platform;
 
 /// <summary>
 /// A volume of the object for the physics world: solid, or a trigger that only reports overlaps. With a
-/// <see cref="Rigidbody"/> on the same object it moves with that body; without one it is fixed where its object
-/// stands. The object's scale scales the volume.
+/// <see cref="Rigidbody"/> on the same object it is part of that body; without one it is fixed where its object
+/// stands, and goes along when the game moves the object. The object's scale scales the volume.
 /// </summary>
 public abstract class Collider : Component, ICreated, IDestroyed
 {

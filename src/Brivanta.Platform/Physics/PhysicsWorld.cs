@@ -35,7 +35,21 @@ public sealed class PhysicsWorld
     private int _step;
     private int _lastColliderId;
 
-    internal PhysicsWorld(Runtime runtime) => _ = runtime;
+    internal PhysicsWorld(Runtime runtime)
+    {
+        _ = runtime;
+        SeedEngine(_engine);
+    }
+
+    /// <summary>
+    /// The engine's broad phase draws random numbers from a generator seeded by the clock, and the order it
+    /// finds pairs in changes the last bits of the solution. A fixed seed makes the same match play the same.
+    /// </summary>
+    private static void SeedEngine(World engine)
+    {
+        var field = typeof(Jitter2.Collision.DynamicTree).GetField("random", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+        field?.SetValue(engine.DynamicTree, new Random(0));
+    }
 
     /// <summary>Acceleration of every dynamic body that uses gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -72,7 +86,23 @@ public sealed class PhysicsWorld
         if (shape != null) _byShape[shape.ShapeId] = collider;
     }
 
-    internal void Step(float dt)
+    private double _aloneClock;
+
+    /// <summary>
+    /// For benchmarks: runs the physics steps a frame of <paramref name="frameSeconds"/> is due, without handing
+    /// out their events — the engine's own share of a frame, to set beside the whole frame.
+    /// </summary>
+    public void StepAlone(float frameSeconds)
+    {
+        _aloneClock += frameSeconds;
+        while (_aloneClock >= GameTime.FixedStep)
+        {
+            _aloneClock -= GameTime.FixedStep;
+            Step(GameTime.FixedStep, deliver: false);
+        }
+    }
+
+    internal void Step(float dt, bool deliver = true)
     {
         _step++;
         int substeps = BeginStep(dt);
@@ -87,7 +117,8 @@ public sealed class PhysicsWorld
         _triggers.Scan(_live, _step, _events);
         _contacts.Sweep(_step);
         _triggers.Sweep(_step, _events);
-        PhysicsEventDispatch.Deliver(_events);
+        if (deliver) PhysicsEventDispatch.Deliver(_events);
+        else _events.Clear();
     }
 
     /// <summary>Syncs every body with its object; returns the number of sub-steps the motion needs.</summary>

@@ -127,7 +127,14 @@ public sealed class Label : UiElement
         _lines.Clear();
         _lineWidths.Clear();
         float px = size * context.Scale;
-        foreach (var paragraph in Text!.Split('\n'))
+        string text = Text!;
+        // PERF: a one-line text that fits is its own line, so a changing caption (the clock) makes no garbage.
+        if (text.IndexOf('\n') < 0 && (!Wrap || Measure(context, px, text).X <= TextBox(context.Scale).Width))
+        {
+            AddLine(context, px, text);
+            return;
+        }
+        foreach (var paragraph in text.Split('\n'))
         {
             if (!Wrap) { AddLine(context, px, paragraph); continue; }
             BreakParagraph(context, px, paragraph);

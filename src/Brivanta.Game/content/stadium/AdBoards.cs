@@ -26,8 +26,7 @@ internal static class AdBoards
                 ? (PitchLayout.BoardsHalfWidth, PitchLayout.BoardsHalfLength)
                 : (PitchLayout.BoardsHalfLength, PitchLayout.BoardsHalfWidth);
             builder.Placement = StandMeshes.Facing(outward, distance);
-            float length = 2f * half;
-            Row(builder, length, ref panel);
+            Row(builder, 2f * half, ref panel);
         }
         return builder.Build("boards");
     }

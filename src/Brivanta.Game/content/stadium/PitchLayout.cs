@@ -62,7 +62,7 @@ public static class PitchLayout
     public const float PenaltyAreaFrontZ = HalfLength - PenaltyAreaDepth;
 
     /// <summary>Radius of the ball.</summary>
-    public const float BallRadius = 0.3f;
+    public const float BallRadius = 0.2f;
 
     /// <summary>The advertising boards along the touch lines stand at x = ±this (their pitch-side face).</summary>
     public const float BoardsHalfWidth = HalfWidth + 2f;

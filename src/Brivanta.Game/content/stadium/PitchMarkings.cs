@@ -10,16 +10,17 @@ namespace Brivanta.Game.Content;
 /// </summary>
 internal static class PitchMarkings
 {
-    /// <summary>Half the width of a painted line.</summary>
-    public const float LineHalfWidth = 0.08f;
-
-    private const float SpotRadius = 0.18f;
+    private const float LineHalfWidth = 0.08f, SpotRadius = 0.18f;
 
     // Lines drop below a pixel in small pictures; they are widened rather than left to flicker.
     private const float MinHalfPixels = 0.6f;
 
     private const float W = PitchLayout.HalfWidth, L = PitchLayout.HalfLength;
     private const float BoxX = PitchLayout.PenaltyAreaHalfWidth, BoxZ = PitchLayout.PenaltyAreaFrontZ;
+    private const float Radius = PitchLayout.CentreCircleRadius;
+
+    // How far in front of the penalty spot the penalty area's front line runs.
+    private const float ArcCut = PitchLayout.PenaltyAreaDepth - PitchLayout.PenaltySpotDistance;
 
     // Straight lines of the quarter, as segments between two points (x, z).
     private static readonly ImmutableArray<(Vector2 From, Vector2 To)> Lines =
@@ -32,11 +33,6 @@ internal static class PitchMarkings
         (new(PitchLayout.GoalAreaHalfWidth, PitchLayout.GoalKickSpotZ), new(PitchLayout.GoalAreaHalfWidth, L)),
         (new(0f, PitchLayout.GoalKickSpotZ), new(PitchLayout.GoalAreaHalfWidth, PitchLayout.GoalKickSpotZ)),
     ];
-
-    private const float Radius = PitchLayout.CentreCircleRadius;
-
-    // How far in front of the penalty spot the penalty area's front line runs.
-    private const float ArcCut = PitchLayout.PenaltyAreaDepth - PitchLayout.PenaltySpotDistance;
 
     private static readonly Vector2 PenaltySpot = new(0f, PitchLayout.PenaltySpotZ);
 

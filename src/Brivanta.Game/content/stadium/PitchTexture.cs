@@ -11,7 +11,7 @@ namespace Brivanta.Game.Content;
 /// </summary>
 public static class PitchTexture
 {
-    /// <summary>Mown bands between the goal lines; they carry on over the run-off.</summary>
+    // Mown bands between the goal lines; they carry on over the run-off.
     private const int Stripes = 12;
 
     private const float TotalWidth = 2f * (PitchLayout.HalfWidth + PitchLayout.Margin);

@@ -8,8 +8,7 @@ namespace Brivanta.Game.Content;
 /// </summary>
 internal readonly record struct Pylon(Vector2 Foot)
 {
-    public const float Height = 24f;
-    private const float FootRadius = 0.4f, TopRadius = 0.22f, Tilt = 0.45f;
+    private const float Height = 24f, FootRadius = 0.4f, TopRadius = 0.22f, Tilt = 0.45f;
     private const float HeadWidth = 4.6f, HeadHeight = 2.8f, HeadDepth = 0.5f;
     private const int Sides = 6;
 

@@ -9,21 +9,20 @@ namespace Brivanta.Game.Content;
 /// </summary>
 internal readonly record struct StandBlock(float Length, int Rows, bool Roofed)
 {
-    public const float FrontWall = 1.2f, Rise = 0.55f, Tread = 0.9f, WallThickness = 0.3f;
-
     /// <summary>The longest stand; the crowd picture spans it, so every stand shows people of the same size.</summary>
     public const float LongestLength = 72f;
+
+    private const float FrontWall = 1.2f, Rise = 0.55f, Tread = 0.9f, WallThickness = 0.3f;
+    private const float RoofClearance = 2.6f, Parapet = 0.7f, RoofThickness = 0.3f, RoofFront = 2f;
 
     // The risers are where the seated crowd shows; they are shaded as the slope of the whole bank of seats, so the
     // crowd catches the light from above as the people in it would, rather than lying in the shade of the steps.
     private static readonly Vector3 Bank = Vector3.Normalize(new Vector3(0f, Tread, -Rise));
 
-    private const float RoofClearance = 2.6f, Parapet = 0.7f, RoofThickness = 0.3f, RoofFront = 2f;
+    private float Depth => Rows * Tread + WallThickness;
 
-    public float Depth => Rows * Tread + WallThickness;
-
-    /// <summary>Height of the back wall: the underside of the roof, or the top of the parapet.</summary>
-    public float Top => FrontWall + Rows * Rise + (Roofed ? RoofClearance : Parapet);
+    // Height of the back wall: the underside of the roof, or the top of the parapet.
+    private float Top => FrontWall + Rows * Rise + (Roofed ? RoofClearance : Parapet);
 
     public void Build(MeshBuilder builder)
     {

@@ -11,8 +11,8 @@ namespace Brivanta.Game.Content;
 /// </summary>
 public static class StandMeshes
 {
-    /// <summary>How far outside the lines the stands' front walls stand: just past the edge of the grass.</summary>
-    public const float StandGap = PitchLayout.Margin + 0.5f;
+    // How far outside the lines the stands' front walls stand: just past the edge of the grass.
+    private const float StandGap = PitchLayout.Margin + 0.5f;
 
     // In the open corners between the stands.
     private static readonly ImmutableArray<Vector2> PylonFeet =

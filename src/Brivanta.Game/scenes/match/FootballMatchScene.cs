@@ -113,8 +113,8 @@ public static class FootballMatchScene
     /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>
     private static void Markers(Runtime rt, MatchContent content, InGameState_Script referee)
     {
-        referee.matPointerLocal = new Material("pointer_local") { Lit = false };
-        referee.matPointerVisit = new Material("pointer_visiting") { Lit = false };
+        referee.matPointerLocal = new Material("pointer_local") { Lit = false, Transparent = true };
+        referee.matPointerVisit = new Material("pointer_visiting") { Lit = false, Transparent = true };
         referee.pointerplayer = Template(rt, "PointerPlayer", content.PlayerMarker, referee.matPointerLocal);
         referee.pointercpu = Template(rt, "PointerCpu", content.PlayerMarker, referee.matPointerVisit);
         var ballMarker = new Material("pointer_ball") { Lit = false, Color = new(255, 214, 64) };

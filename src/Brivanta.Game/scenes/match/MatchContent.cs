@@ -9,7 +9,8 @@ public sealed class MatchContent
     /// <summary>Pixels per world unit of the pitch picture: crisp lines from the broadcast camera.</summary>
     private const int PitchDetail = 8;
 
-    public MatchContent()
+    /// <param name="sounds">Makes the sounds; without, every sound is a moment of silence (headless runs).</param>
+    public MatchContent(Sounds sounds)
     {
         Pitch = PitchMesh.Create();
         PitchPicture = PitchTexture.Paint(PitchDetail);
@@ -30,11 +31,13 @@ public sealed class MatchContent
         BallMarker = MarkerMeshes.BallArrow();
         StaminaBar = Solid("stamina_bar", new Color(74, 222, 128));
         PowerBar = Solid("power_bar", new Color(251, 146, 60));
-        Whistle = Content.Whistle.Create();
-        TripleWhistle = Content.TripleWhistle.Create();
-        Kick = Content.Kick.Create();
-        Glove = Content.Glove.Create();
-        Net = Content.Net.Create();
+        Whistle = sounds.Make("whistle", Content.Whistle.Create);
+        TripleWhistle = sounds.Make("triplewhistle", Content.TripleWhistle.Create);
+        Kick = sounds.Make("kick", Content.Kick.Create);
+        Glove = sounds.Make("glove", Content.Glove.Create);
+        Net = sounds.Make("net", Content.Net.Create);
+        Crowd = sounds.InBackground("crowd", CrowdBed.Create);
+        GoalCheer = sounds.InBackground("goal_cheer", Content.GoalCheer.Create);
     }
 
     public Mesh Pitch { get; }
@@ -63,8 +66,8 @@ public sealed class MatchContent
     public AudioClip Net { get; }
 
     /// <summary>The crowd and the cheer take a second or more each to make, so they are made in the background.</summary>
-    public AudioClip Crowd { get; } = AudioClip.InBackground("crowd", 44100, CrowdBed.Create);
-    public AudioClip GoalCheer { get; } = AudioClip.InBackground("goal_cheer", 44100, Content.GoalCheer.Create);
+    public AudioClip Crowd { get; private init; } = null!;
+    public AudioClip GoalCheer { get; private init; } = null!;
 
     /// <summary>A net deforms on its own, so each goal gets a fresh net mesh.</summary>
     public static Mesh NewNet() => GoalMeshes.Net();

@@ -43,10 +43,10 @@ internal sealed class MatchHud
         var board = _kit.Panel(canvas, "Scoreboard", TextAlign.Top, 0, 14, 700, 62, Board).Object;
         clock.EscudoLocal = Shield(board, "EscudoLocal", TextAlign.Left, 10);
         clock.EscudoVisitante = Shield(board, "EscudoVisitante", TextAlign.Right, 10);
-        clock.nombreLocal = _kit.Label(board, "NombreLocal", null, 26, TextAlign.Left, 66, 0, 190, 44, bold: true, align: TextAlign.Right);
-        clock.nombreVisitante = _kit.Label(board, "NombreVisitante", null, 26, TextAlign.Right, 66, 0, 190, 44, bold: true, align: TextAlign.Left);
-        referee.golesLocal = Score(board, "GolesLocal", -118);
-        referee.golesOponente = Score(board, "GolesOponente", 118);
+        clock.nombreLocal = _kit.Label(board, "NombreLocal", null, 26, TextAlign.Left, 66, 0, 150, 44, bold: true, align: TextAlign.Right);
+        clock.nombreVisitante = _kit.Label(board, "NombreVisitante", null, 26, TextAlign.Right, 66, 0, 150, 44, bold: true, align: TextAlign.Left);
+        referee.golesLocal = Score(board, "GolesLocal", -102);
+        referee.golesOponente = Score(board, "GolesOponente", 102);
         var time = _kit.Panel(board, "Clock", TextAlign.Center, 0, 0, 150, 46, new Color(255, 255, 255, 28)).Object;
         clock.txtMinutes = _kit.Label(time, "TxtMinutes", "00", 30, TextAlign.Left, 6, 0, 62, 40, bold: true, align: TextAlign.Right);
         _kit.Label(time, "Separator", ":", 30, TextAlign.Center, 0, -2, 20, 40, bold: true);

@@ -54,7 +54,10 @@ internal sealed class MatchStadium
         var grass = Visual("Pitch", _content.Pitch, Material("grass", _content.PitchPicture));
         grass.AddComponent(new BoxCollider { Size = new Vector3(200, 2, 200), Center = new Vector3(0, -1, 0), Friction = 0.6f });
         Visual("Stands", _content.Stands, Material("stands", _content.StandPicture));
-        Visual("Floodlights", _content.Floodlights, Material("floodlights", _content.FloodlightPicture));
+        // The lamps shine by themselves; lit from above their faces would go dark.
+        var lamps = Material("floodlights", _content.FloodlightPicture);
+        lamps.Lit = false;
+        Visual("Floodlights", _content.Floodlights, lamps);
         var boards = Visual("Boards", _content.Boards, Material("boards", _content.BoardPicture));
         boards.AddComponent(new BoxCollider { Size = new Vector3(2 * BoardsHalfWidth + 1, BoardHeight, 0.3f), Center = new Vector3(0, BoardHeight / 2, BoardsHalfLength + 0.15f) });
         boards.AddComponent(new BoxCollider { Size = new Vector3(2 * BoardsHalfWidth + 1, BoardHeight, 0.3f), Center = new Vector3(0, BoardHeight / 2, -BoardsHalfLength - 0.15f) });

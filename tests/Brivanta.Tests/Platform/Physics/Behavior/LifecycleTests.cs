@@ -83,8 +83,9 @@ public sealed class LifecycleTests
     [Fact]
     public void A_paused_clock_runs_no_step_and_no_event()
     {
-        var (stage, ball, ground, _) = BallRestingInBox(height: 2f);
+        var (stage, ball, ground, _) = BallRestingInBox();
         stage.Advance(5);
+        ball.Velocity = new Vector3(2f, 0f, 0f);
         var position = ball.Transform.Position;
         int hits = ground.Hits.Count;
 

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Brivanta.Game;
+using Brivanta.Game.Match;
+using Brivanta.Platform;
+
+namespace Brivanta.Bench;
+
+/// <summary>The headless match against real time and against stepping its physics world alone.</summary>
+internal static class HeadlessBenchmarks
+{
+    private const float Frame = 1 / 60f;
+    private const int Warmup = 600, Measured = 3000;
+
+    public static void Run(Report report)
+    {
+        var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+        var backend = new HeadlessBackend();
+        var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 7 }, autoplay: true);
+        Frames.Run(runtime, 2, Frame);
+        runtime.LoadScene(SceneNames.FootballMatch);
+        Frames.Run(runtime, Warmup, Frame);
+
+        double match = Frames.SecondsEach(Measured, () => runtime.Frame(Frame));
+        double physics = Frames.SecondsEach(Measured, () => runtime.Physics.StepAlone(Frame));
+        report.Add("headless match frame", match * 1e6, "us");
+        report.Add("headless match frames per second", 1 / match, "fps");
+        report.Add("headless match / real time at 60 Hz", Frame / match, "x", "budget 150 x");
+        report.Add("physics world alone, same frame", physics * 1e6, "us");
+        report.Add("headless match frame / physics alone", match / physics, "x", "budget 1.5 x");
+        report.Add("bytes allocated per headless match frame", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B", "budget 0");
+        report.Add("  of which the physics world alone", Frames.BytesEach(Measured, () => runtime.Physics.StepAlone(Frame)), "B");
+        _ = InGameState_Script.Of(runtime);
+    }
+}

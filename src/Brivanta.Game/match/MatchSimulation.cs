@@ -1,0 +1,112 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Brivanta.Game.Frontend;
+using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+
+namespace Brivanta.Game.Match;
+
+/// <summary>
+/// One whole match played headless by the built-in driver at a steady 60 Hz, from the kick-off to the scene that
+/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory.
+/// </summary>
+public sealed class MatchSimulation
+{
+    public const float Frame = 1 / 60f;
+
+    /// <summary>A match that has not ended after this many frames is stopped (it could only be a fault).</summary>
+    public const int MaxFrames = 60 * 60 * 30;
+
+    private readonly Runtime _runtime;
+    private readonly MatchSummary _summary = new();
+    private InGameState _last = InGameState.PREPARE_TO_KICK_OFF;
+    private int _lastLocal, _lastVisiting;
+    private bool _fullTime;
+
+    public MatchSimulation(GameAssets assets, int seed)
+    {
+        _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        _runtime.Frame(Frame);
+        _runtime.Frame(Frame);
+        ChooseTeams(assets.Teams, new Random(seed));
+        _runtime.LoadScene(SceneNames.FootballMatch);
+        _runtime.Frame(Frame);
+    }
+
+    /// <summary>Plays the match to its end and returns the summary.</summary>
+    public MatchSummary Run()
+    {
+        string? next = null;
+        _runtime.SceneLoaded += scene => next = scene;
+        var referee = InGameState_Script.Of(_runtime);
+        var clock = referee.ChangeCam!;
+        while (next == null && _summary.frames < MaxFrames)
+        {
+            _runtime.Frame(Frame);
+            _summary.frames++;
+            if (next == null) Observe(referee, clock.minutes);
+        }
+        _summary.score = new Score(referee.score_local, referee.score_visiting);
+        _summary.nextScene = next ?? "";
+        return _summary;
+    }
+
+    private void ChooseTeams(TeamCatalogue teams, Random random)
+    {
+        int a = random.Next(TeamCatalogue.Count), b = (a + 1 + random.Next(TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
+        var carrier = AguantaInfo.Find(_runtime);
+        (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
+        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.uniformes[b], teams.escudos[b]);
+        _summary.teams = new Teams(teams.paises[a], teams.paises[b]);
+    }
+
+    /// <summary>Counts each restart as the referee takes it, each goal as the score moves, and the two whistles.</summary>
+    private void Observe(InGameState_Script referee, int minute)
+    {
+        var state = referee.state;
+        if (state != _last)
+        {
+            switch (state)
+            {
+                case InGameState.THROW_IN_CHASING: _summary.throwIns++; break;
+                case InGameState.CORNER_CHASING: _summary.corners++; break;
+                case InGameState.GOAL_KICK_RUNNING: _summary.goalKicks++; break;
+                case InGameState.PAUSE: _summary.halfTimeMinute = minute; break;
+                case InGameState.PLAYING when _last == InGameState.PREPARE_TO_KICK_OFF: _summary.kickOffs++; break;
+            }
+            _last = state;
+        }
+        if (referee.score_local > _lastLocal) _summary.goals.Add(new Goal("local", minute));
+        if (referee.score_visiting > _lastVisiting) _summary.goals.Add(new Goal("visiting", minute));
+        (_lastLocal, _lastVisiting) = (referee.score_local, referee.score_visiting);
+        if (referee.haterminado && !_fullTime)
+        {
+            _fullTime = true;
+            _summary.fullTimeMinute = minute;
+        }
+    }
+
+    public sealed record Teams(string local, string visiting);
+
+    public sealed record Score(int local, int visiting);
+
+    public sealed record Goal(string side, int minute);
+
+    /// <summary>What one simulated match produced; serialised as it stands, field by field.</summary>
+    public sealed class MatchSummary
+    {
+        public Teams teams { get; set; } = new("", "");
+        public Score score { get; set; } = new(0, 0);
+        public List<Goal> goals { get; } = [];
+        public int throwIns { get; set; }
+        public int corners { get; set; }
+        public int goalKicks { get; set; }
+        public int kickOffs { get; set; }
+        public int halfTimeMinute { get; set; }
+        public int fullTimeMinute { get; set; }
+        public string nextScene { get; set; } = "";
+        public int frames { get; set; }
+
+        public string ToJson() => JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = false });
+    }
+}
