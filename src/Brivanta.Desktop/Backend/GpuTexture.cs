@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Brivanta.Desktop;
 
-/// <summary>A game texture on the graphics card, mipmapped and smoothly filtered, with the version it was sent at.</summary>
+/// <summary>A game texture on the graphics card (mipmapped and smoothly filtered unless it asks not to be), with the version it was sent at.</summary>
 internal sealed unsafe class GpuTexture : IGpuCopy<GpuTexture, Platform.Texture>
 {
     private Texture2D _texture;
@@ -22,10 +22,13 @@ internal sealed unsafe class GpuTexture : IGpuCopy<GpuTexture, Platform.Texture>
             };
             _texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref _texture);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        _smooth = source.Smooth;
+        if (_smooth) Raylib.GenTextureMipmaps(ref _texture);
+        Raylib.SetTextureFilter(_texture, _smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         _version = source.Version;
     }
+
+    private readonly bool _smooth;
 
     public Texture2D Texture => _texture;
 
@@ -39,7 +42,7 @@ internal sealed unsafe class GpuTexture : IGpuCopy<GpuTexture, Platform.Texture>
     public void Refresh(Platform.Texture source)
     {
         fixed (byte* pixels = source.Pixels) Raylib.UpdateTexture(_texture, pixels);
-        Raylib.GenTextureMipmaps(ref _texture);
+        if (_smooth) Raylib.GenTextureMipmaps(ref _texture);
         _version = source.Version;
     }
 

@@ -64,6 +64,16 @@ internal sealed class UiPainter(ResourceCache<Platform.Texture, GpuTexture> text
         if (command.Texture == null) return;
         var texture = textures.Current(command.Texture).Texture;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        // PERF: an opaque picture (the menus' backdrop fills the window) is copied without blending.
+        bool opaque = command.Color.A == 255 && command.Texture.IsOpaque;
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         Raylib.DrawTexturePro(texture, source, command.Rect.ToRaylib(), Vector2.Zero, 0f, command.Color.ToRaylib());
+        if (!opaque) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 }

@@ -10,7 +10,7 @@ namespace Brivanta.Game;
 /// </summary>
 public sealed class GameAssets
 {
-    private readonly Lazy<Texture> _backdrop = new(() => Content.MenuBackdrop.Paint(960, 540));
+    private readonly Lazy<Texture> _backdrop = new(() => Content.MenuBackdrop.Paint(1280, 720));
     private readonly Lazy<AudioClip> _click;
     private readonly Lazy<Frontend.TeamCatalogue> _teams = new(() => new Frontend.TeamCatalogue());
     private readonly Lazy<Scenes.MatchContent> _match;

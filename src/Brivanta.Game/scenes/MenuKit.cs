@@ -90,6 +90,8 @@ public sealed class MenuKit
         button.Clicked += onClick;
         var label = Label(obj, name + "Caption", caption, size, TextAlign.Center, 0, 0, 0, 0, bold: true);
         label.Fill(18, 6, 18, 6);
+        // A caption on a solid button reads without the shadow text over pictures needs.
+        label.Shadow = false;
         return (button, label);
     }
 

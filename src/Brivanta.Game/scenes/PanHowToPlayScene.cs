@@ -21,14 +21,16 @@ public static class PanHowToPlayScene
         gui.canvasPrin = page;
         gui.fuenteJapo = assets.Japanese;
 
-        gui.txtMove = Row(kit, page, "Move", 40, ["←↑↓→", "WASD"], null);
-        gui.txtPass = Row(kit, page, "Pass", 150, ["Space"], ("A", PadGreen));
-        gui.txtShoot = Heading(kit, page, "Shoot", 262);
-        KeyRow(kit, page, "ShootKeys", 262, ["Ctrl"], ("X", PadBlue));
-        gui.txtShootPower = Explanation(kit, page, "ShootPower", 318, 80);
-        Bar(kit, page, "PowerBar", 350, PowerOrange, 0.7f);
-        gui.txtStamina = Explanation(kit, page, "Stamina", 430, 80);
-        Bar(kit, page, "StaminaBar", 462, StaminaGreen, 0.45f);
+        KeyRow(kit, page, "MoveKeys", 52, ["←↑↓→", "WASD"], null);
+        gui.txtMove = Explanation(kit, page, "Move", 40);
+        KeyRow(kit, page, "PassKeys", 152, ["Space"], ("A", PadGreen));
+        gui.txtPass = Explanation(kit, page, "Pass", 140);
+        gui.txtShoot = Heading(kit, page, "Shoot", 240);
+        KeyRow(kit, page, "ShootKeys", 290, ["Ctrl"], ("X", PadBlue));
+        gui.txtShootPower = Explanation(kit, page, "ShootPower", 250);
+        Bar(kit, page, "PowerBar", 356, PowerOrange, 0.7f);
+        Bar(kit, page, "StaminaBar", 440, StaminaGreen, 0.45f);
+        gui.txtStamina = Explanation(kit, page, "Stamina", 400);
 
         var touch = kit.Panel(page, "TouchControls", TextAlign.TopRight, 40, 40, 330, 430, new Color(255, 255, 255, 22)).Object;
         var stick = kit.Panel(touch, "Joystick", TextAlign.Top, 0, 40, 150, 150, new Color(255, 255, 255, 40));
@@ -40,28 +42,21 @@ public static class PanHowToPlayScene
         gui.txtBack = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 28, 280, 72, gui.Back, 32, MenuKit.ButtonDark).Caption;
     }
 
-    /// <summary>A heading, the keys that do it, and a sentence that explains it.</summary>
-    private static Label Row(MenuKit kit, SceneObject page, string name, float y, string[] keys, (string Text, Color Color)? padButton)
-    {
-        KeyRow(kit, page, name + "Keys", y, keys, padButton);
-        var text = Explanation(kit, page, name, y + 50, 56);
-        return text;
-    }
-
     private static Label Heading(MenuKit kit, SceneObject page, string name, float y) =>
-        kit.Label(page, name, null, 34, TextAlign.TopLeft, 48, y, 300, 46, bold: true, align: TextAlign.Left);
+        kit.Label(page, name, null, 34, TextAlign.TopLeft, 48, y, 280, 46, bold: true, align: TextAlign.Left);
 
-    private static Label Explanation(MenuKit kit, SceneObject page, string name, float y, float height)
+    /// <summary>The sentence of a row, in the column right of its keys.</summary>
+    private static Label Explanation(MenuKit kit, SceneObject page, string name, float y)
     {
-        var label = kit.Label(page, name, null, 24, TextAlign.TopLeft, 48, y, 720, height, align: TextAlign.Left);
+        var label = kit.Label(page, name, null, 24, TextAlign.TopLeft, 340, y, 450, 90, align: TextAlign.Left);
         label.Color = MenuKit.TextSoft;
         return label;
     }
 
-    /// <summary>Key caps (and the game-pad button) in a line to the right of a heading.</summary>
+    /// <summary>Key caps (and the game-pad button) in a line at the left of a row.</summary>
     private static void KeyRow(MenuKit kit, SceneObject page, string name, float y, string[] keys, (string Text, Color Color)? padButton)
     {
-        float x = 360;
+        float x = 48;
         foreach (var key in keys)
         {
             float width = 30 + key.Length * 20;
@@ -81,7 +76,7 @@ public static class PanHowToPlayScene
     /// <summary>A picture of the bar drawn over a player's head.</summary>
     private static void Bar(MenuKit kit, SceneObject page, string name, float y, Color color, float fill)
     {
-        var frame = kit.Panel(page, name, TextAlign.TopLeft, 790, y, 126, 20, new Color(0, 0, 0, 150));
+        var frame = kit.Panel(page, name, TextAlign.TopLeft, 48, y, 126, 20, new Color(0, 0, 0, 150));
         frame.CornerRadius = 4;
         kit.Panel(frame.Object, "Fill", TextAlign.Left, 3, 0, 120 * fill, 14, color).CornerRadius = 3;
     }

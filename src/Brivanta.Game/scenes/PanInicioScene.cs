@@ -24,7 +24,7 @@ public static class PanInicioScene
         var kit = new MenuKit(rt, assets);
         var canvas = kit.Screen();
         kit.Title(canvas, 72);
-        var panel = kit.Panel(canvas, "MenuPanel", TextAlign.Center, 0, 70, 500, 390).Object;
+        var panel = kit.Panel(canvas, "MenuPanel", TextAlign.Center, 0, 60, 500, 372).Object;
         var play = kit.Button(panel, "Play", null, TextAlign.Top, 0, 38, 420, 96, menu.buttonPlay, 44).Caption;
         var settings = kit.Button(panel, "Settings", null, TextAlign.Top, 0, 152, 420, 84, menu.buttonOptions, 34, MenuKit.ButtonDark).Caption;
         var how = kit.Button(panel, "HowToPlay", null, TextAlign.Top, 0, 254, 420, 84, menu.buttonHow, 34, MenuKit.ButtonDark).Caption;

@@ -15,6 +15,9 @@ public static class SeleccionEquiposScene
     /// <summary>The teams shown when the screen opens (and played by a match entered without a selection).</summary>
     public const string StartTeam = "SPAIN", StartOpponent = "BRAZIL";
 
+    /// <summary>Each side's player stands this far from the middle of the stage, clear of the side cards.</summary>
+    private const float PlayerX = 0.8f;
+
     public static void Build(Runtime rt, GameAssets assets)
     {
         var teams = assets.Teams;
@@ -49,7 +52,8 @@ public static class SeleccionEquiposScene
         eye.Transform.LookAt(new Vector3(0, 0.75f, 0));
         eye.AddComponent(new Camera { FieldOfView = 38, Background = new(12, 18, 34) });
         var sun = scene.Create("StageLight");
-        sun.Transform.LocalEulerAngles = new Vector3(40, 20, 0);
+        // The light comes from behind the camera, so the players are lit from the front.
+        sun.Transform.LocalEulerAngles = new Vector3(35, 200, 0);
         sun.AddComponent(new Light { Intensity = 1.1f, Ambient = new(95, 100, 125) });
 
         var backdrop = scene.Create("Backdrop");
@@ -61,10 +65,10 @@ public static class SeleccionEquiposScene
         gui.futbolistaMaterial = new Material("kit_user");
         gui.futbolista2Material = new Material("kit_cpu");
         // The stage borrows the match's ground pictures.
-        gui.futbolista = Player(scene, assets.Match, "Futbolista", gui.futbolistaMaterial, -1.25f);
-        gui.futbolista2 = Player(scene, assets.Match, "Futbolista2", gui.futbolista2Material, 1.25f);
-        Flag(scene, assets, "FlagPlayer", -2.6f, player: true);
-        Flag(scene, assets, "FlagCpu", 2.6f, player: false);
+        gui.futbolista = Player(scene, assets.Match, "Futbolista", gui.futbolistaMaterial, -PlayerX);
+        gui.futbolista2 = Player(scene, assets.Match, "Futbolista2", gui.futbolista2Material, PlayerX);
+        Flag(scene, assets, "FlagPlayer", -PlayerX, player: true);
+        Flag(scene, assets, "FlagCpu", PlayerX, player: false);
     }
 
     private static SceneObject Player(Scene scene, MatchContent stage, string name, Material kit, float x)
@@ -83,9 +87,9 @@ public static class SeleccionEquiposScene
     private static void Flag(Scene scene, GameAssets assets, string name, float x, bool player)
     {
         var flag = scene.Create(name);
-        flag.Transform.Position = new Vector3(x, 1.5f, 1.2f);
+        flag.Transform.Position = new Vector3(x, 1.7f, 1.6f);
         flag.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
-        flag.Transform.LocalScale = new Vector3(0.9f, 1, 0.6f);
+        flag.Transform.LocalScale = new Vector3(0.7f, 1, 0.45f);
         flag.AddComponent(new MeshRenderer { Mesh = assets.Match.Flat, Material = new Material(name) { Lit = false, DoubleSided = true } });
         flag.AddComponent(new SetShield { player = player });
     }

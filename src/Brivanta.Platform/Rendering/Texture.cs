@@ -17,6 +17,12 @@ public sealed class Texture
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// Filtered smoothly (and mipmapped) when scaled; off for pictures drawn at their own size, which are then
+    /// copied pixel for pixel — cheaper, and as sharp as painted.
+    /// </summary>
+    public bool Smooth { get; init; } = true;
     public int Width { get; }
     public int Height { get; }
 
@@ -26,7 +32,23 @@ public sealed class Texture
     /// <summary>Raised by <see cref="MarkChanged"/>; the backend re-uploads when it differs from what it holds.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        Version++;
+        _opaque = null;
+    }
+
+    private bool? _opaque;
+
+    /// <summary>Every pixel is fully opaque, so the picture may be drawn without blending.</summary>
+    public bool IsOpaque => _opaque ??= ScanOpaque();
+
+    private bool ScanOpaque()
+    {
+        for (int i = 3; i < Pixels.Length; i += 4)
+            if (Pixels[i] != 255) return false;
+        return true;
+    }
 
     public Color GetPixel(int x, int y)
     {

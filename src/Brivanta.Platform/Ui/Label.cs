@@ -162,8 +162,10 @@ public sealed class Label : UiElement
         }
     }
 
-    // Spaces break Latin text; CJK text may break between any two characters.
-    private static bool IsBreak(string s, int i) => s[i] == ' ' || (s[i] >= '\u3000' && i > 0);
+    // Spaces break Latin text; CJK text may break between any two characters, but never before closing punctuation.
+    private static bool IsBreak(string s, int i) => s[i] == ' ' || (s[i] >= '\u3000' && i > 0 && !NoBreakBefore.Contains(s[i]));
+
+    private const string NoBreakBefore = "、。，．・：；？！ー）」』】〉》";
 
     private void AddLine(UiContext context, float px, string line)
     {

@@ -16,7 +16,7 @@ public static class MenuBackdrop
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture Paint(int width, int height)
     {
-        var texture = new Texture("menu_backdrop", width, height);
+        var texture = new Texture("menu_backdrop", width, height) { Smooth = false };
         var lights = new StadiumLights(width, height);
         var stand = new StadiumStand(height);
         var pitch = new StadiumPitch(width, height, FarTouchline * height);
