@@ -24,8 +24,12 @@ internal sealed class RenderQueue : IDisposable
 
     public Light? Light { get; private set; }
 
-    public void Collect(Scene scene, Vector3 eye)
+    private int _layers = -1;
+
+    /// <param name="layers">The camera's culling mask: renderers on other layers are left out.</param>
+    public void Collect(Scene scene, Vector3 eye, int layers)
     {
+        _layers = layers;
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -53,7 +57,8 @@ internal sealed class RenderQueue : IDisposable
     {
         switch (component)
         {
-            case MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { } material } renderer when mesh.Triangles.Length > 0:
+            case MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { } material } renderer
+                when mesh.Triangles.Length > 0 && (_layers & (1 << renderer.Layer)) != 0:
                 Place(renderer, material, eye);
                 break;
             case Light { Enabled: true } light:

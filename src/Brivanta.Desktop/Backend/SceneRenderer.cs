@@ -31,7 +31,7 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
             return;
         }
         Raylib.ClearBackground(camera.Background.ToRaylib());
-        _queue.Collect(scene, camera.Transform.Position);
+        _queue.Collect(scene, camera.Transform.Position, camera.CullingMask);
         Begin3D(camera, (float)size.Width / size.Height);
         DrawOpaque();
         DrawLines();

@@ -14,6 +14,9 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = new(20, 24, 32);
 
+    /// <summary>The renderer layers this camera shows, one bit per layer (all by default).</summary>
+    public int CullingMask { get; set; } = -1;
+
     private (int Width, int Height) Screen => (Runtime.Device.ScreenWidth, Runtime.Device.ScreenHeight);
 
     /// <summary>

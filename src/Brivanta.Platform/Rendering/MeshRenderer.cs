@@ -12,4 +12,13 @@ public sealed class MeshRenderer : Component
     /// material into one buffer, so a crowd of moving parts costs a handful of draw calls.
     /// </summary>
     public bool Batched { get; set; }
+
+    /// <summary>The layer (0..31) cameras pick renderers by; see <see cref="Camera.CullingMask"/>.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Layers are 0 to 31.");
+    }
+
+    private int _layer;
 }

@@ -24,6 +24,12 @@ public static class FootballMatchScene
 
     public const int FirstHalfSide = -1;
 
+    /// <summary>
+    /// The markers over people and the ball fly at a height meant for the view from above: they live on their own
+    /// layer, which the broadcast camera leaves out and the minimap shows.
+    /// </summary>
+    public const int MarkerLayer = 8;
+
     /// <summary>The crowd sits under the play; whistles and the cheer come on top of it.</summary>
     private const float CrowdVolume = 0.6f;
 
@@ -76,8 +82,7 @@ public static class FootballMatchScene
         clock.camScript = camera;
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
-        new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball,
-            new MatchTeams.Sides(local, visiting, localKeeper, visitingKeeper));
+        new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, attackedGoal = stadium.AttackedByLocal() });
     }
@@ -89,7 +94,10 @@ public static class FootballMatchScene
         o.Tag = "MainCamera";
         o.Transform.Position = new Vector3(0, 0.3f, 0) + FirstHalfOffset;
         o.Transform.LookAt(Vector3.Zero);
-        o.AddComponent(new Camera { FieldOfView = NormalFieldOfView, NearClip = 0.5f, FarClip = 300f, Background = new(14, 20, 38) });
+        o.AddComponent(new Camera
+        {
+            FieldOfView = NormalFieldOfView, NearClip = 0.5f, FarClip = 300f, Background = new(14, 20, 38), CullingMask = ~(1 << MarkerLayer),
+        });
         var audio = o.AddComponent(new AudioSource { Clip = content.Crowd, Loop = true, Volume = CrowdVolume });
         var referee = o.AddComponent(new InGameState_Script
         {
@@ -125,7 +133,7 @@ public static class FootballMatchScene
     private static SceneObject Template(Runtime rt, string name, Mesh mesh, Material material)
     {
         var o = rt.Scene.Create(name);
-        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, Batched = true });
+        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, Batched = true, Layer = MarkerLayer });
         o.SetActive(false);
         return o;
     }

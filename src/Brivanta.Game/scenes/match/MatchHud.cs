@@ -25,13 +25,13 @@ internal sealed class MatchHud
         _kit = kit;
     }
 
-    public void Build(InGameState_Script referee, GUITimeGoals clock, Cartelones banners, Sphere ball, MatchTeams.Sides sides)
+    public void Build(InGameState_Script referee, GUITimeGoals clock, Cartelones banners, Sphere ball)
     {
         var canvas = _rt.Scene.Create("HUD");
         canvas.AddComponent(new Canvas { Navigable = false });
         Scoreboard(canvas, referee, clock);
         TopControls(canvas, clock);
-        referee.minimapa = Minimap(canvas, ball, sides);
+        referee.minimapa = Minimap(canvas);
         referee.Anuncio = Advert(canvas);
         TouchControls(canvas, ball);
         Banners(canvas, banners);
@@ -86,19 +86,14 @@ internal sealed class MatchHud
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
 
-    private SceneObject Minimap(SceneObject canvas, Sphere ball, MatchTeams.Sides sides)
+    private SceneObject Minimap(SceneObject canvas)
     {
         var frame = _kit.Panel(canvas, "MinimapFrame", TextAlign.Bottom, 0, 18, 210, 134, new Color(22, 101, 52, 200));
         frame.CornerRadius = 10;
         frame.BorderWidth = 2;
         frame.BorderColor = new Color(255, 255, 255, 140);
         _kit.Panel(frame.Object, "Halfway", TextAlign.Center, 0, 0, 2, 126, new Color(255, 255, 255, 110));
-        var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap
-        {
-            local = [.. sides.Local.Select(p => p.Object), sides.LocalKeeper.Object],
-            visiting = [.. sides.Visiting.Select(p => p.Object), sides.VisitingKeeper.Object],
-            ball = ball.Object,
-        });
+        var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer });
         map.Fill(6, 6, 6, 6);
         map.Transform.Rotation = Rotations.FromEuler(new Vector3(90, 90, 0));
         return map.Object;

@@ -87,6 +87,8 @@ internal sealed class MatchStadium
         ball.AddComponent(new BallSounds { ballSound = _content.Kick, gloveSound = _content.Glove, netSound = _content.Net, audioSource = source });
         Ball.shadowBall = Flat("BallShadow", 0.9f, shadowMaterial).Transform;
         Ball.blobPlayerSelected = Flat("SelectionMarker", 1.6f, ringMaterial).Transform;
+        // Out of sight until the first active player is chosen.
+        Ball.blobPlayerSelected.Position = new Vector3(0, -10, 0);
     }
 
     /// <summary>A flat picture lying on the grass.</summary>

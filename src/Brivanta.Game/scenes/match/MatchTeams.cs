@@ -33,9 +33,6 @@ internal sealed class MatchTeams
     /// <summary>Body volumes: a field player and a keeper (a keeper is a little broader).</summary>
     public const float PlayerRadius = 0.3f, KeeperRadius = 0.38f, BodyHeight = 1.15f;
 
-    /// <summary>Both sides as built.</summary>
-    public sealed record Sides(Player_Script[] Local, Player_Script[] Visiting, GoalKeeper_Script LocalKeeper, GoalKeeper_Script VisitingKeeper);
-
     private readonly Scene _scene;
     private readonly MatchContent _content;
     private readonly Material _shadow;
