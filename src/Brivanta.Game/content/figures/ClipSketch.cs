@@ -5,11 +5,13 @@ namespace Brivanta.Game.Content;
 
 /// <summary>
 /// A clip drawn as a few whole-body poses at chosen times. Building it samples smooth curves through the poses
-/// densely (and at every pose's own time), so the linear blending between samples reads as eased motion.
+/// densely (and at every pose's own time), so the linear blending between samples reads as eased motion. A sampled
+/// pose that would sink into the grass is lifted onto it: blending two planted poses can dip a foot.
 /// </summary>
 internal sealed class ClipSketch(string name, float length, WrapMode wrap)
 {
-    private const float SampleStep = 1f / 30f;
+    // Fine enough that a foot swinging through at full speed does not dip into the grass between samples.
+    private const float SampleStep = 1f / 120f;
 
     private readonly List<(float Time, Pose Pose)> _keys = [];
 
@@ -34,24 +36,29 @@ internal sealed class ClipSketch(string name, float length, WrapMode wrap)
         if (_keys.Count == 0 || (wrap == WrapMode.Loop && _keys[0].Time != 0))
             throw new InvalidOperationException($"Clip \"{name}\" needs keys, and a loop needs one at its start.");
         var times = SampleTimes();
-        var curves = FigureBones.Animated.Select(bone => Curve(bone, times)).ToArray();
+        var angles = FigureBones.Animated.ToDictionary(bone => bone, bone => Channels(pose => pose[bone]));
+        var offsets = Channels(pose => pose.HipsOffset);
+        var poses = Array.ConvertAll(times, t => PoseAt(t, angles, offsets));
+        var curves = FigureBones.Animated.Select(bone => Curve(bone, times, poses)).ToArray();
         return new AnimationClip(name, length, wrap, curves);
     }
 
-    private BoneCurve Curve(string bone, float[] times)
+    private static BoneCurve Curve(string bone, float[] times, Pose[] poses)
     {
-        var angles = Channels(pose => pose[bone]);
+        bool hips = bone == FigureBones.Hips;
         var keys = new Keyframe[times.Length];
-        if (bone != FigureBones.Hips)
-        {
-            for (int i = 0; i < times.Length; i++) keys[i] = new Keyframe(times[i], Rotations.FromEuler(Evaluate(angles, times[i])));
-            return new BoneCurve(bone, keys);
-        }
-        var offsets = Channels(pose => pose.HipsOffset);
         for (int i = 0; i < times.Length; i++)
-            keys[i] = new Keyframe(times[i], Rotations.FromEuler(Evaluate(angles, times[i])),
-                FigureSkeleton.StandingHips + Evaluate(offsets, times[i]), HasPosition: true);
+            keys[i] = new Keyframe(times[i], Rotations.FromEuler(poses[i][bone]),
+                hips ? FigureSkeleton.StandingHips + poses[i].HipsOffset : default, hips);
         return new BoneCurve(bone, keys);
+    }
+
+    private static Pose PoseAt(float time, Dictionary<string, SmoothChannel[]> angles, SmoothChannel[] offsets)
+    {
+        var sampled = FigureBones.Animated.Select(bone => Evaluate(angles[bone], time)).ToArray();
+        var pose = Pose.From(sampled, Evaluate(offsets, time));
+        float lowest = PoseKinematics.LowestPoint(pose);
+        return lowest < 0 ? pose.Shift(pose.HipsOffset.X, pose.HipsOffset.Y - lowest, pose.HipsOffset.Z) : pose;
     }
 
     private SmoothChannel[] Channels(Func<Pose, Vector3> value)

@@ -10,17 +10,17 @@ internal static class ContactClips
     public static AnimationClip Tackle()
     {
         var dropping = Pose.Straight
-            .Set(Hips, -35, 0, 8).Set(Spine, 15).Set(Chest, 10).Set(Head, 10)
-            .Set(ArmLeftUpper, 40, 0, -40).Set(ArmLeftLower, -20)
-            .Set(ArmRightUpper, -70, 0, 50).Set(ArmRightLower, -30)
-            .Set(LegRightUpper, -50).Set(LegRightLower, 10).Set(FootRight, -10)
-            .Set(LegLeftUpper, 10, 0, -5).Set(LegLeftLower, 100).Set(FootLeft, 20);
+            .Set(Hips, -35, 0, 12).Set(Spine, 12).Set(Chest, 8).Set(Head, 12)
+            .Set(ArmLeftUpper, 35, 0, -35).Set(ArmLeftLower, -20)
+            .Set(ArmRightUpper, -70, 0, 45).Set(ArmRightLower, -30)
+            .Set(LegRightUpper, -40).Set(LegRightLower, 12).Set(FootRight, -10)
+            .Set(LegLeftUpper, -10, -40, -10).Set(LegLeftLower, 85).Set(FootLeft, 15);
         var sliding = Pose.Straight
-            .Set(Hips, -70, 0, 18).Set(Spine, 20).Set(Chest, 15).Set(Head, 20)
-            .Set(ArmLeftUpper, 20, 0, -55).Set(ArmLeftLower, -10)
-            .Set(ArmRightUpper, -90, 0, 45).Set(ArmRightLower, -25)
-            .Set(LegRightUpper, -22).Set(LegRightLower, 0).Set(FootRight, -15)
-            .Set(LegLeftUpper, 25, 0, -10).Set(LegLeftLower, 95).Set(FootLeft, 20);
+            .Set(Hips, -65, 0, 25).Set(Spine, 12).Set(Chest, 8).Set(Head, 30)
+            .Set(ArmLeftUpper, 30, 0, -35).Set(ArmLeftLower, -10)
+            .Set(ArmRightUpper, -80, 0, 40).Set(ArmRightLower, -25)
+            .Set(LegRightUpper, -15).Set(LegRightLower, 0).Set(FootRight, -15)
+            .Set(LegLeftUpper, -20, -80, -10).Set(LegLeftLower, 95).Set(FootLeft, 10);
         var rising = Pose.Straight
             .Set(Hips, -10, 0, 5).Set(Spine, 25).Set(Chest, 10).Set(Head, -10)
             .Set(ArmLeftUpper, 10, 0, -30).Set(ArmLeftLower, -30)
@@ -31,7 +31,7 @@ internal static class ContactClips
             .Key(0, FigurePoses.Stand.Set(Spine, 12).Set(Head, -10).Grounded())
             .Key(0.15f, dropping.Grounded(0.03f))
             .Key(0.3f, sliding.Grounded())
-            .Key(0.55f, sliding.Set(Hips, -65, 0, 16).Grounded())
+            .Key(0.55f, sliding.Set(Hips, -62, 0, 22).Grounded())
             .Key(0.72f, rising.Grounded())
             .Key(0.9f, FigurePoses.Stand)
             .Build();

@@ -39,7 +39,4 @@ public static class FigureClips
         KeeperBallClips.Rest(), KeeperDiveClips.LeftUp(), KeeperDiveClips.RightUp(), KeeperDiveClips.LeftDown(),
         KeeperDiveClips.RightDown(), KeeperBallClips.GetBallFront(), KeeperBallClips.CatchBall(), KeeperBallClips.ThrowOut(),
     ];
-
-    public static AnimationClip Get(string name) =>
-        All.FirstOrDefault(clip => clip.Name == name) ?? throw new KeyNotFoundException($"No figure clip \"{name}\".");
 }

@@ -30,8 +30,8 @@ internal static class FigurePoses
     public static Pose HoldBall { get; } = Pose.Straight
         .Set(Spine, 3)
         .Set(Head, 8)
-        .Both(ArmRightUpper, -50, 0, 18)
-        .Both(ArmRightLower, -35)
+        .Both(ArmRightUpper, -40, 0, 53)
+        .Both(ArmRightLower, -113, -20)
         .Both(LegRightUpper, -2, 0, 3)
         .Both(LegRightLower, 4)
         .Both(FootRight, -2, 0, -3)

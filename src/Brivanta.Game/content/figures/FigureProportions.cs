@@ -24,5 +24,9 @@ internal static class FigureProportions
     public const float HalfHand = 0.016f;
     public const float HeadTop = 0.22f;
 
-    public const float Height = HipsHeight + Waist + Abdomen + Neck + HeadTop;
+    /// <summary>
+    /// The ball the holding poses are drawn around (the match ball's radius when they were drawn): a ball of another
+    /// size still sits where the hands meet, but they no longer touch it.
+    /// </summary>
+    public const float HeldBallRadius = 0.2f;
 }

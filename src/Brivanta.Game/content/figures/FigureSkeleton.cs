@@ -10,8 +10,9 @@ internal static class FigureSkeleton
     /// <summary>The hips' place on the root when the figure stands.</summary>
     public static readonly Vector3 StandingHips = new(0, HipsHeight, 0);
 
-    // A ball's radius inward of the right palm, level with the fingers: a ball held in both hands sits between them.
-    private static readonly Vector3 HeldBall = new(-(HalfHand + PitchLayout.BallRadius), -(Forearm + Hand), 0);
+    // A ball's radius inward of the right palm and half a radius past the fingers: a ball held in both hands sits
+    // between them, resting on the fingers' ends.
+    private static readonly Vector3 HeldBall = new(-(HalfHand + HeldBallRadius), -(Forearm + Hand + HeldBallRadius / 2), 0);
 
     public static IReadOnlyList<FigureJoint> Joints { get; } =
     [

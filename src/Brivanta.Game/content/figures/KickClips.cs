@@ -14,17 +14,23 @@ internal static class KickClips
             .Set(ArmLeftUpper, -20, 0, -35).Set(ArmLeftLower, -30)
             .Set(ArmRightUpper, 15, 0, 25).Set(ArmRightLower, -30)
             .Set(LegLeftUpper, -12, 0, -3).Set(LegLeftLower, 22).Set(FootLeft, -10, 0, 3);
-        return new ClipSketch(FigureClips.Pass, 0.55f, WrapMode.Once)
+        const float Length = 0.55f;
+        var recovering = FigurePoses.Stand.Set(Spine, 5).Set(LegRightUpper, -12).Set(LegRightLower, 25).Set(FootRight, 0, 20);
+        return new ClipSketch(FigureClips.Pass, Length, WrapMode.Once)
             .Key(0, plant.Set(LegRightUpper, 25, 10, 8).Set(LegRightLower, 45).Set(FootRight, 0, 60).Grounded())
-            .Key(0.0825f, plant.Set(LegRightUpper, -28, 10, 4).Set(LegRightLower, 8).Set(FootRight, -5, 70).Grounded())
+            .Key(0.15f * Length, plant.Set(LegRightUpper, -28, 10, 4).Set(LegRightLower, 8).Set(FootRight, -5, 70).Grounded())
             .Key(0.2f, plant.Set(LegRightUpper, -45, 8, 2).Set(LegRightLower, 45).Set(FootRight, 0, 60).Grounded())
-            .Key(0.38f, FigurePoses.Stand.Set(Spine, 5).Set(LegRightUpper, -12).Set(LegRightLower, 25).Set(FootRight, 0, 20).Grounded())
-            .Key(0.55f, FigurePoses.Stand)
+            .Key(0.38f, recovering.Grounded())
+            .Key(Length, FigurePoses.Stand)
             .Build();
     }
 
     /// <summary>Contact at 20 % of the length, after a high back-lift; the leg follows through and folds.</summary>
-    public static AnimationClip Shoot() => Strike(new ClipSketch(FigureClips.Shoot, 0.7f, WrapMode.Once), 0, 0.14f, 0.7f);
+    public static AnimationClip Shoot()
+    {
+        const float Length = 0.7f;
+        return Strike(new ClipSketch(FigureClips.Shoot, Length, WrapMode.Once), 0, 0.2f * Length, Length);
+    }
 
     /// <summary>A run-up step, then the strike at half the length.</summary>
     public static AnimationClip CornerKick()
@@ -35,13 +41,17 @@ internal static class KickClips
             .Set(LegLeftUpper, 22).Set(LegLeftLower, 50).Set(FootLeft, 20)
             .Set(ArmLeftUpper, -30, 0, -10).Set(ArmLeftLower, -70)
             .Set(ArmRightUpper, 30, 0, 12).Set(ArmRightLower, -50);
-        var sketch = new ClipSketch(FigureClips.CornerKick, 0.8f, WrapMode.Once)
+        const float Length = 0.8f;
+        var sketch = new ClipSketch(FigureClips.CornerKick, Length, WrapMode.Once)
             .Key(0, FigurePoses.Stand)
             .Key(0.14f, step.Grounded());
-        return Strike(sketch, 0.28f, 0.4f, 0.8f);
+        return Strike(sketch, 0.28f, 0.5f * Length, Length);
     }
 
-    /// <summary>Back-lift at <paramref name="lift"/>, contact at <paramref name="contact"/>, standing again at <paramref name="end"/>.</summary>
+    /// <summary>
+    /// Back-lift at <paramref name="lift"/>, contact at <paramref name="contact"/> (where the game lets the ball go),
+    /// standing again at <paramref name="end"/>.
+    /// </summary>
     private static AnimationClip Strike(ClipSketch sketch, float lift, float contact, float end)
     {
         var plant = Pose.Straight

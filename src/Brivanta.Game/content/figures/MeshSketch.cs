@@ -36,10 +36,8 @@ internal sealed class MeshSketch
     /// <summary>A face given as seen from outside: top left, top right, bottom right, bottom left.</summary>
     private void Quad(Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, Vector3 bottomLeft, UvRect uv)
     {
-        // A degenerate face (a block narrowing to an edge) would have no normal, and nothing to show.
-        var normal = Vector3.Cross(bottomRight - topLeft, bottomLeft - topRight);
-        if (normal.LengthSquared() < 1e-12f) return;
-        normal = Vector3.Normalize(normal);
+        // Crossing the diagonals gives the outward normal for a face wound this way, tapered or not.
+        var normal = Vector3.Normalize(Vector3.Cross(bottomRight - topLeft, bottomLeft - topRight));
         var first = (ushort)_vertices.Count;
         _vertices.AddRange([topLeft, topRight, bottomRight, bottomLeft]);
         _normals.AddRange([normal, normal, normal, normal]);
