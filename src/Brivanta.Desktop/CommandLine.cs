@@ -20,6 +20,9 @@ public static class CommandLine
           --help               show this text
         """;
 
+    private static readonly System.Collections.Immutable.ImmutableHashSet<string> ValuedOptions =
+        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed"];
+
     /// <summary>The options, or the problem with the command line.</summary>
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, IEnumerable<string> scenes)
     {
@@ -48,6 +51,7 @@ public static class CommandLine
             case "--autoplay": return (o with { Autoplay = true }, null);
             case "--simulate": return (o with { Simulate = true }, null);
         }
+        if (!ValuedOptions.Contains(arg)) return (null, $"unknown option {arg}");
         string? v = value();
         if (v == null) return (null, $"{arg} needs a value");
         return arg switch

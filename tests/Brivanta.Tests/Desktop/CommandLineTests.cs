@@ -1,0 +1,79 @@
+using Brivanta.Desktop;
+using Brivanta.Game;
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Desktop;
+
+public class CommandLineTests
+{
+    private static (CommandLineOptions? Options, string? Error) Parse(params string[] args) => CommandLine.Parse(args, SceneNames.All);
+
+    [Fact]
+    public void Every_option_is_read_with_its_value()
+    {
+        var (o, error) = Parse("--lang", "jp", "--data-dir", "/tmp/x", "--scene", "PanOptions", "--frames", "90",
+            "--screenshot", "shot.png", "--autoplay", "--seed", "-4");
+        Assert.Null(error);
+        Assert.Equal(new CommandLineOptions
+        {
+            Language = SystemLanguage.Japanese, DataDirectory = "/tmp/x", Scene = "PanOptions", Frames = 90,
+            Screenshot = "shot.png", Autoplay = true, Seed = -4,
+        }, o);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--lang", "FR" }, "--lang takes ES, EN or JP")]
+    [InlineData(new[] { "--lang" }, "--lang needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "--frames takes a whole number")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames takes a whole number")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed takes a whole number")]
+    [InlineData(new[] { "--scene", "Nowhere" }, "there is no scene \"Nowhere\"")]
+    [InlineData(new[] { "--fullscreen" }, "unknown option --fullscreen")]
+    [InlineData(new[] { "play" }, "unexpected argument \"play\"")]
+    [InlineData(new[] { "--frames", "5", "--frames", "6" }, "--frames is given twice")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames")]
+    [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "a.png" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--simulate", "--frames", "5" }, "--simulate plays one whole match by itself")]
+    [InlineData(new[] { "--data-dir", "--seed", "3" }, "--data-dir needs a value")]
+    public void A_bad_command_line_names_the_problem(string[] args, string problem)
+    {
+        var (options, error) = Parse(args);
+        Assert.Null(options);
+        Assert.StartsWith(problem, error);
+    }
+
+    [Fact]
+    public void The_program_exits_with_code_2_on_a_bad_option()
+    {
+        var entry = typeof(CommandLine).Assembly.EntryPoint!;
+        var error = Console.Error;
+        try
+        {
+            Console.SetError(TextWriter.Null);
+            Assert.Equal(2, entry.Invoke(null, [new[] { "--lang", "XX" }]));
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+    }
+
+    [Theory]
+    [InlineData("/home/ana/.cfg", "/home/ana/.cfg/brivanta")]
+    [InlineData(null, "/home/ana/.config/brivanta")]
+    [InlineData("", "/home/ana/.config/brivanta")]
+    [InlineData("relative/dir", "/home/ana/.config/brivanta")]
+    public void Settings_live_in_the_xdg_configuration_folder(string? xdg, string expected) =>
+        Assert.Equal(expected, DataDirectory.Default(name => name switch { "XDG_CONFIG_HOME" => xdg, "HOME" => "/home/ana", _ => null }));
+
+    [Fact]
+    public void A_link_goes_to_the_system_opener_as_one_argument_without_a_shell()
+    {
+        const string address = "mailto:help@example.com?subject=Feedback%20Brivanta&body=a%26b%3B%20rm";
+        var info = SystemOpener.StartInfo(address)!;
+        Assert.False(info.UseShellExecute);
+        Assert.Equal([address], info.ArgumentList);
+        Assert.Null(SystemOpener.StartInfo("file:///etc/passwd"));
+        Assert.Null(SystemOpener.StartInfo("--version"));
+    }
+}
