@@ -13,8 +13,11 @@ public static class PitchLayout
     /// <summary>Half the distance between the goal lines.</summary>
     public const float HalfLength = 32f;
 
-    /// <summary>Grass beyond the lines on every side, so the run-off is grass too.</summary>
-    public const float Margin = 6f;
+    /// <summary>
+    /// Grass beyond the lines on every side, so the run-off is grass too. Wide enough that the camera behind a
+    /// corner taker (15 back, 3 up) stays in front of the stands.
+    /// </summary>
+    public const float Margin = 14f;
 
     /// <summary>Half the goal mouth: the posts' centres stand at x = ±this on the goal line.</summary>
     public const float GoalHalfWidth = 3.6f;

@@ -27,7 +27,7 @@ internal sealed class MatchStadium
     private const float VolumeHeight = 16f, VolumeDepth = 3f;
 
     /// <summary>Invisible walls keep a ball that clears the boards inside the stadium.</summary>
-    private const float WallX = HalfWidth + 7f, WallZ = HalfLength + 8f, WallHeight = 40f;
+    private const float WallX = HalfWidth + 9f, WallZ = HalfLength + 10f, WallHeight = 40f;
 
     private readonly Scene _scene;
     private readonly MatchContent _content;
