@@ -38,17 +38,10 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(Runtime runtime)
     {
         _ = runtime;
-        SeedEngine(_engine);
-    }
-
-    /// <summary>
-    /// The engine's broad phase draws random numbers from a generator seeded by the clock, and the order it
-    /// finds pairs in changes the last bits of the solution. A fixed seed makes the same match play the same.
-    /// </summary>
-    private static void SeedEngine(World engine)
-    {
-        var field = typeof(Jitter2.Collision.DynamicTree).GetField("random", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
-        field?.SetValue(engine.DynamicTree, new Random(0));
+        // The engine's broad phase reshapes its tree from time to time with random numbers of its own (seeded from
+        // the clock), and the order it then finds pairs in changes the last bits of the solution. A scene this
+        // small needs no reshaping.
+        _engine.DynamicTree.EnableAutomaticOptimization = false;
     }
 
     /// <summary>Acceleration of every dynamic body that uses gravity.</summary>
