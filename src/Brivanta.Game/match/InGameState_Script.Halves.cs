@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 
@@ -43,8 +44,13 @@ public sealed partial class InGameState_Script
         {
             p.Transform.Position = p.resetPosition;
             p.Animation.Play("rest");
+            // Over the break everyone waits on his spot for the kick-off, as before the first half.
+            p.state = Player_Script.Player_State.PREPARE_TO_KICK_OFF;
         }
-        sphere!.Body.IsKinematic = false;
+        // Nobody keeps the ball over the break: it waits on the centre spot.
+        sphere!.owner = null;
+        sphere.Body.IsKinematic = false;
+        sphere.Body.Velocity = sphere.Body.AngularVelocity = Vector3.Zero;
         sphere.Transform.Position = center!.Position;
         bFirstHalf = 2;
         scoredbylocal = true;

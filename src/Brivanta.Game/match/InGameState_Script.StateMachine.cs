@@ -57,7 +57,8 @@ public sealed partial class InGameState_Script
     private void SetUpKickOff(Player_Script taker, Player_Script receiver, float offset)
     {
         var ball = sphere!.Transform.Position;
-        taker.Transform.Position = ball + new Vector3(0, 0, offset);
+        // Beside the ball on the grass: the ball's centre is a radius up, the taker keeps his own height.
+        taker.Transform.Position = (ball + new Vector3(0, 0, offset)) with { Y = taker.Transform.Position.Y };
         FaceAt(taker.Transform, ball);
         receiver.Transform.Position = taker.Transform.Position + taker.Transform.Forward * KickOffReceiverDistance;
         taker.state = Player_State.KICK_OFFER;

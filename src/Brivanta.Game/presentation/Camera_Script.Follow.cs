@@ -9,7 +9,7 @@ namespace Brivanta.Game.Presentation;
 // corner taker.
 public sealed partial class Camera_Script : IStart, ILateUpdate
 {
-    /// <summary>The view never widens past this, degrees.</summary>
+    /// <summary>The view widens while it is below this, degrees; the last step may take it slightly past.</summary>
     public const float WidestView = 80f;
 
     /// <summary>The normal field of view lies in this window; narrowing stops inside it.</summary>

@@ -26,8 +26,8 @@ internal sealed class MatchStadium
 
     private const float VolumeHeight = 16f, VolumeDepth = 3f;
 
-    /// <summary>Invisible walls keep a ball that clears the boards inside the stadium.</summary>
-    private const float WallX = HalfWidth + 9f, WallZ = HalfLength + 10f, WallHeight = 40f;
+    /// <summary>Invisible walls keep a ball that clears the boards inside the stadium; thick, so no shot gets through.</summary>
+    private const float WallX = HalfWidth + 9f, WallZ = HalfLength + 10f, WallHeight = 40f, WallThickness = 4f;
 
     private readonly Scene _scene;
     private readonly MatchContent _content;
@@ -66,10 +66,10 @@ internal sealed class MatchStadium
         var walls = _scene.Create("StadiumWalls");
         foreach (var (size, at) in new[]
         {
-            (new Vector3(1, WallHeight, 2 * WallZ), new Vector3(WallX, WallHeight / 2, 0)),
-            (new Vector3(1, WallHeight, 2 * WallZ), new Vector3(-WallX, WallHeight / 2, 0)),
-            (new Vector3(2 * WallX, WallHeight, 1), new Vector3(0, WallHeight / 2, WallZ)),
-            (new Vector3(2 * WallX, WallHeight, 1), new Vector3(0, WallHeight / 2, -WallZ)),
+            (new Vector3(WallThickness, WallHeight, 2 * WallZ), new Vector3(WallX + WallThickness / 2, WallHeight / 2, 0)),
+            (new Vector3(WallThickness, WallHeight, 2 * WallZ), new Vector3(-WallX - WallThickness / 2, WallHeight / 2, 0)),
+            (new Vector3(2 * WallX, WallHeight, WallThickness), new Vector3(0, WallHeight / 2, WallZ + WallThickness / 2)),
+            (new Vector3(2 * WallX, WallHeight, WallThickness), new Vector3(0, WallHeight / 2, -WallZ - WallThickness / 2)),
         })
             walls.AddComponent(new BoxCollider { Size = size, Center = at });
         Center = Point("Center", new Vector3(0, BallRadius, 0), 0).Transform;

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Brivanta.Game.Content;
+using Brivanta.Game.Localization;
+using static Brivanta.Game.Match.InGameState_Script;
+
+namespace Brivanta.Tests.Game.Match;
+
+public class GoalTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_goal_counts_once_however_often_the_ball_goes_in_while_the_referee_holds_play(bool userScores)
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        match.OpenPlay();
+        float end = userScores ? 1 : -1;
+        var inside = new Vector3(0, 1.2f, end * (PitchLayout.HalfLength + 1.3f));
+        match.PlaceBall(inside);
+        match.Step();
+        Assert.Equal(InGameState.GOAL, referee.state);
+        AssertScore(match, userScores ? 1 : 0, userScores ? 0 : 1);
+        Assert.Equal(Words.Get(match.Runtime, "goal"), referee.carteles!.cartel!.Text);
+
+        // Out and in again, then into the other goal, all within the hold-off.
+        match.PlaceBall(new Vector3(0, 0.2f, end * (PitchLayout.HalfLength - 3)));
+        match.Step(20);
+        match.PlaceBall(inside);
+        match.Step(20);
+        match.PlaceBall(inside with { Z = -inside.Z });
+        match.Step(20);
+        Assert.Equal(InGameState.GOAL, referee.state);
+        AssertScore(match, userScores ? 1 : 0, userScores ? 0 : 1);
+        Assert.Equal(userScores, referee.scoredbylocal);
+        Assert.Equal(!userScores, referee.scoredbyvisiting);
+    }
+
+    [Fact]
+    public void The_score_labels_follow_goals_at_both_ends()
+    {
+        var match = new MatchGame();
+        match.OpenPlay();
+        foreach (var (keeper, local, visiting) in new[] { (match.VisitingKeeper, 1, 0), (match.LocalKeeper, 1, 1), (match.VisitingKeeper, 2, 1) })
+        {
+            match.Referee.state = InGameState.PLAYING;
+            match.BallEnters(match.GoalOf(keeper));
+            AssertScore(match, local, visiting);
+        }
+    }
+
+    private static void AssertScore(MatchGame match, int local, int visiting)
+    {
+        var referee = match.Referee;
+        Assert.Equal((local, visiting), (referee.score_local, referee.score_visiting));
+        Assert.Equal((local.ToString(), visiting.ToString()), (referee.golesLocal!.Text, referee.golesOponente!.Text));
+    }
+}

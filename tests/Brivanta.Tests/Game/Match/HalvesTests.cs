@@ -1,0 +1,106 @@
+using System.Numerics;
+using Brivanta.Game;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Content;
+using Brivanta.Game.Players;
+using Brivanta.Game.Presentation;
+using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+
+namespace Brivanta.Tests.Game.Match;
+
+public class HalvesTests
+{
+    [Fact]
+    public void At_45_minutes_the_sides_change_ends_and_the_match_waits_for_the_second_half()
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        KickOff(match);
+        match.Step(180);
+        var offset = match.CameraScript.targetOffsetPos;
+        var map = match.Runtime.Scene.FindComponent<Minimap>()!;
+        var cpuGoal = new Vector3(0, 0, PitchLayout.HalfLength);
+        var firstHalf = map.ToScreen(cpuGoal);
+        match.Clock.timeMatch = HalfTimeMinute * 60 - 0.5f;
+        match.StepUntil(() => referee.state == InGameState.PAUSE, 10);
+
+        Assert.Equal(offset with { X = -offset.X }, match.CameraScript.targetOffsetPos);
+        Assert.Equal(1, match.Clock.lado);
+        Assert.True(referee.scoredbylocal, "the computer kicks off the second half");
+        Assert.False(referee.scoredbyvisiting);
+        Assert.Equal(referee.center!.Position, match.Ball.Transform.Position);
+        Assert.All(match.FieldPlayers, p => Assert.Equal(p.resetPosition, p.Transform.Position));
+        Assert.False(referee.luz!.ActiveSelf);
+        Assert.True(referee.luz2!.ActiveSelf);
+        // The minimap turns with the camera: the goal the user attacks moves to the other edge.
+        var rect = map.ScreenRect;
+        Assert.Equal(rect.X + rect.Width, firstHalf.X, 2);
+        Assert.Equal(rect.X, map.ToScreen(cpuGoal).X, 2);
+
+        float stopped = match.Clock.timeMatch;
+        match.Step(60 * 10);
+        Assert.Equal(stopped, match.Clock.timeMatch);
+        Assert.True(Vector3.Distance(referee.center.Position, match.Ball.Transform.Position) < 0.05f, "the ball waits on the spot");
+        Assert.All(match.FieldPlayers, p => Assert.Equal(p.resetPosition, p.Transform.Position));
+        var banners = match.Banners;
+        Assert.True(banners.cartel!.Object.ActiveSelf);
+        Assert.Equal(Words.Get(match.Runtime, "secondhalf"), banners.cartel.Text);
+        Assert.True(banners.botSecond!.ActiveSelf);
+        Assert.True(banners.tapToPlay!.Object.ActiveSelf);
+
+        banners.botEmpiezaSegundo();
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.state);
+        Assert.False(banners.cartel.Object.ActiveSelf);
+        Assert.False(banners.botSecond.ActiveSelf);
+        Assert.False(banners.tapToPlay.Object.ActiveSelf);
+
+        match.StepUntil(() => referee.state == InGameState.PLAYING, 2);
+        Assert.Equal(referee.passer_oponent!.Object, match.Ball.owner);
+        match.Step(120);
+        Assert.NotEqual(InGameState.PAUSE, referee.state);
+        Assert.True(match.Clock.timeMatch > stopped);
+    }
+
+    [Theory]
+    [InlineData(2, 1, false, SceneNames.PanInicio, "youwin")]
+    [InlineData(1, 1, false, SceneNames.PanInicio, "draw")]
+    [InlineData(0, 3, false, SceneNames.PanInicio, "youlose")]
+    [InlineData(3, 0, true, SceneNames.Tournament, "youwin")]
+    [InlineData(0, 1, true, SceneNames.Tournament, "youlose")]
+    [InlineData(2, 2, true, SceneNames.GameScene, "draw")]
+    public void At_full_time_a_win_is_counted_and_the_next_screen_follows_three_seconds_later(
+        int local, int visiting, bool tournament, string next, string banner)
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        var settings = match.Runtime.Settings;
+        settings.SetInt(StoredSettings.ContWins, 4);
+        match.Game.Info.juegaTorneo = tournament;
+        KickOff(match);
+        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (local, visiting, 2);
+        match.Clock.timeMatch = FullTimeMinute * 60;
+        match.StepUntil(() => referee.haterminado, 3);
+        Assert.Equal(Words.Get(match.Runtime, banner), match.Banners.cartel!.Text);
+
+        bool won = local > visiting;
+        Assert.Equal(won ? 5 : 4, settings.GetInt(StoredSettings.ContWins));
+        Assert.Equal(won, settings.HasKey(StoredSettings.RazonRate1));
+        if (won) Assert.Equal(1, settings.GetInt(StoredSettings.RazonRate1));
+        Assert.Equal(tournament && local != visiting, match.Game.Info.hasJugado);
+        Assert.Equal(tournament && won, match.Game.Info.hasGanao);
+
+        match.Step((int)(AfterFullTime * 60) - 3);
+        Assert.Equal(SceneNames.FootballMatch, match.Game.Scene);
+        match.Step(5);
+        Assert.Equal(next, match.Game.Scene);
+    }
+
+    private static void KickOff(MatchGame match)
+    {
+        match.Backend.Tap(Key.Space);
+        match.StepUntil(() => match.Referee.state == InGameState.PLAYING, 3);
+        Assert.Equal(Player_Script.Player_State.PASSING, match.Referee.passer!.state);
+    }
+}
