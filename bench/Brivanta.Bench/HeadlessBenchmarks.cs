@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brivanta.Game;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
@@ -9,7 +8,7 @@ namespace Brivanta.Bench;
 internal static class HeadlessBenchmarks
 {
     private const float Frame = 1 / 60f;
-    private const int Warmup = 600, Measured = 3000;
+    private const int Settle = 600, Measured = 3000;
 
     public static void Run(Report report)
     {
@@ -17,8 +16,7 @@ internal static class HeadlessBenchmarks
         var backend = new HeadlessBackend();
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 7 }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
-        runtime.LoadScene(SceneNames.FootballMatch);
-        Frames.Run(runtime, Warmup, Frame);
+        Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle, Frame);
 
         double match = Frames.SecondsEach(Measured, () => runtime.Frame(Frame));
         double physics = Frames.SecondsEach(Measured, () => runtime.Physics.StepAlone(Frame));

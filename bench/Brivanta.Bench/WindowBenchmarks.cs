@@ -8,7 +8,7 @@ namespace Brivanta.Bench;
 /// <summary>Start-up, the main menu and the match in a real window (vsync off), against a bare frame of the same window.</summary>
 internal static class WindowBenchmarks
 {
-    private const int Warmup = 120, Measured = 600;
+    private const int Settle = 120, Measured = 600;
 
     public static void Run(Report report)
     {
@@ -20,7 +20,7 @@ internal static class WindowBenchmarks
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         report.Add("start-up to the first drawn main-menu frame", sinceStart.TotalSeconds, "s", "budget 1.5 s");
 
-        Frames.Run(runtime, Warmup, 1 / 60f);
+        Frames.WarmUp(runtime, SceneNames.PanInicio, Settle, 1 / 60f);
         double menu = Frames.SecondsEach(Measured, () => runtime.Frame(1 / 60f));
         double bare = Frames.SecondsEach(Measured, backend.PresentBare);
         report.Add("main-menu frame", menu * 1000, "ms");
@@ -28,8 +28,7 @@ internal static class WindowBenchmarks
         report.Add("main-menu frame / bare frame", menu / bare, "x", "budget 1.5 x");
         report.Add("bytes allocated per main-menu frame", Frames.BytesEach(Measured, () => runtime.Frame(1 / 60f)), "B", "budget 0");
 
-        runtime.LoadScene(SceneNames.FootballMatch);
-        Frames.Run(runtime, Warmup * 3, 1 / 60f);
+        Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle * 3, 1 / 60f);
         double match = Frames.SecondsEach(Measured, () => runtime.Frame(1 / 60f));
         bare = Frames.SecondsEach(Measured, backend.PresentBare);
         report.Add("rendered match frame", match * 1000, "ms");

@@ -25,6 +25,10 @@ public sealed class MatchSimulation
 
     public MatchSimulation(GameAssets assets, int seed)
     {
+        // PERF: the teams' and the match's pictures take longer to make than the menu takes to set up; they are
+        // made meanwhile (each is made once, whoever asks first; the others wait for it).
+        _ = Task.Run(() => assets.Teams);
+        _ = Task.Run(() => assets.Match);
         _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);

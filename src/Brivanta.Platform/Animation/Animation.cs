@@ -9,6 +9,7 @@ public sealed class Animation : Component
 {
     private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Action> _events = new(StringComparer.Ordinal);
+    private readonly PendingPose _pose = new();
     private AnimationState? _current;
     private AnimationState? _queued;
 
@@ -120,26 +121,18 @@ public sealed class Animation : Component
 
     private void Pose(AnimationState state, float time)
     {
-        var clip = state.Clip;
-        var bones = state.Bones ??= FindBones(clip);
-        for (int i = 0; i < bones.Length; i++)
-        {
-            if (bones[i] is not { } bone) continue;
-            var key = clip.Sample(i, time);
-            bone.LocalRotation = key.Rotation;
-            if (key.HasPosition) bone.LocalPosition = key.Position;
-        }
+        if (!state.BonesFound) FindBones(state.Clip, state.Bones);
+        state.BonesFound = true;
+        _pose.Ask(state, time);
     }
 
-    private Transform?[] FindBones(AnimationClip clip)
+    private void FindBones(AnimationClip clip, Transform?[] bones)
     {
-        var bones = new Transform?[clip.Curves.Length];
         for (int i = 0; i < bones.Length; i++)
         {
             string name = clip.Curves[i].Bone;
             bones[i] = (Object.Name == name ? Object : Object.FindChild(name))?.Transform;
         }
-        return bones;
     }
 
     internal override Component CloneFor(SceneObject owner)

@@ -7,6 +7,10 @@ public sealed class AnimationState
     {
         Clip = clip;
         Wrap = clip.Wrap;
+        // PERF: made with the clip, so that a clip first played in a running match allocates nothing.
+        Bones = new Transform?[clip.Curves.Length];
+        KeyHints = new int[clip.Curves.Length];
+        Array.Fill(KeyHints, 1);
     }
 
     public AnimationClip Clip { get; }
@@ -34,5 +38,10 @@ public sealed class AnimationState
     public bool Enabled { get; internal set; }
 
     /// <summary>Bones of the clip's curves on the animated object, found on first use.</summary>
-    internal Transform?[]? Bones { get; set; }
+    internal Transform?[] Bones { get; }
+
+    internal bool BonesFound { get; set; }
+
+    /// <summary>For each curve, the key its last sample was taken at.</summary>
+    internal int[] KeyHints { get; }
 }

@@ -17,6 +17,9 @@ public sealed class Scene
     private readonly List<IGui> _guis = [];
     private readonly List<Animation> _animations = [];
     private readonly List<Component> _all = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly SceneTags _tags = new();
+    private long _created;
     private bool _removalPending;
 
     internal Scene(Runtime runtime) => _runtime = runtime;
@@ -28,10 +31,14 @@ public sealed class Scene
 
     internal IReadOnlyList<Component> Components => _all;
 
+    /// <summary>Every canvas of the scene in creation order, active or not.</summary>
+    internal IReadOnlyList<Canvas> Canvases => _canvases;
+
     public SceneObject Create(string name, SceneObject? parent = null)
     {
-        var obj = new SceneObject(_runtime, name);
+        var obj = new SceneObject(_runtime, name) { Order = _created++ };
         _objects.Add(obj);
+        _tags.Add(obj);
         if (parent != null) obj.SetParent(parent, keepWorldPlacement: false);
         return obj;
     }
@@ -46,18 +53,21 @@ public sealed class Scene
 
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in _objects)
-            if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        var tagged = _tags.With(tag);
+        for (int i = 0; i < tagged.Count; i++)
+            if (tagged[i].ActiveInHierarchy) return tagged[i];
         return null;
     }
 
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
-        foreach (var o in _objects)
-            if (o.Tag == tag && o.ActiveInHierarchy) found.Add(o);
+        foreach (var o in _tags.With(tag))
+            if (o.ActiveInHierarchy) found.Add(o);
         return found;
     }
+
+    internal void Retag(SceneObject obj, string oldTag) => _tags.Retag(obj, oldTag);
 
     /// <summary>The first component of this type on a living object, active or not.</summary>
     public T? FindComponent<T>() where T : class
@@ -118,6 +128,7 @@ public sealed class Scene
         if (c is IFixedUpdate f) _fixedUpdates.Add(f);
         if (c is IGui g) _guis.Add(g);
         if (c is Animation a) _animations.Add(a);
+        if (c is Canvas canvas) _canvases.Add(canvas);
     }
 
     internal void RunStarts()
@@ -197,5 +208,7 @@ public sealed class Scene
         _fixedUpdates.RemoveAll(c => ((Component)c).Object.IsDestroyed);
         _guis.RemoveAll(c => ((Component)c).Object.IsDestroyed);
         _animations.RemoveAll(c => c.Object.IsDestroyed);
+        _canvases.RemoveAll(c => c.Object.IsDestroyed);
+        _tags.RemoveDestroyed();
     }
 }

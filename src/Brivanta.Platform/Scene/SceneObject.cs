@@ -19,13 +19,28 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            string old = field;
+            field = value;
+            Runtime.Scene.Retag(this, old);
+        }
+    } = "Untagged";
+
+    /// <summary>Place in the scene's order of objects (creation order).</summary>
+    internal long Order { get; init; }
 
     public Transform Transform { get; }
 
     public SceneObject? Parent => _parent;
 
     public IReadOnlyList<SceneObject> Children => _children;
+
+    internal List<SceneObject> ChildList => _children;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -55,6 +70,7 @@ public sealed class SceneObject
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        Transform.Changed();
         if (keepWorldPlacement)
         {
             Transform.Position = position;
@@ -127,6 +143,7 @@ public sealed class SceneObject
     {
         _parent?._children.Remove(this);
         _parent = null;
+        Transform.Changed();
     }
 
     internal void AddClonedComponent(Component component)

@@ -6,50 +6,138 @@ namespace Brivanta.Platform;
 /// Placement of a scene object: local position, rotation and scale relative to the parent. Local axes: x to the
 /// right, y up, z ahead; a positive turn about y turns the forward direction towards the right.
 /// </summary>
+/// <remarks>
+/// PERF: the matrices and the world rotation are read far more often than placements change (every bone of
+/// every figure, every frame), so each is kept once computed, the same way it was always computed. Reading one
+/// marks it kept, also on a root, so that whatever a child derives from it is known to exist. A change of this
+/// placement or of the parent drops what this transform and its descendants kept; a transform that keeps
+/// nothing has descendants that keep nothing, so the drop stops there.
+/// </remarks>
 public sealed class Transform
 {
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _local, _world, _inverse;
+    private Quaternion _rotation;
+    private Vector3 _localEuler, _euler;
+    private byte _kept;
+
+    private const byte KeptLocal = 1, KeptWorld = 2, KeptInverse = 4, KeptRotation = 8, KeptLocalEuler = 16, KeptEuler = 32;
 
     internal Transform(SceneObject owner) => Object = owner;
+
+    /// <summary>An animation's pose of this bone that is due but not put on yet; every access puts it on first.</summary>
+    internal PendingPose? PosePending { get; set; }
 
     public SceneObject Object { get; }
 
     public Transform? Parent => Object.Parent?.Transform;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get
+        {
+            EnsurePosed();
+            return _localPosition;
+        }
+        set
+        {
+            EnsurePosed();
+            _localPosition = value;
+            Changed();
+        }
+    }
 
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation
+    {
+        get
+        {
+            EnsurePosed();
+            return _localRotation;
+        }
+        set
+        {
+            EnsurePosed();
+            _localRotation = Quaternion.Normalize(value);
+            Changed();
+        }
+    }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale
+    {
+        get
+        {
+            EnsurePosed();
+            return _localScale;
+        }
+        set
+        {
+            EnsurePosed();
+            _localScale = value;
+            Changed();
+        }
+    }
 
     /// <summary>Local rotation as Euler angles in degrees, applied z first, then x, then y.</summary>
     public Vector3 LocalEulerAngles
     {
-        get => Rotations.ToEuler(_localRotation);
-        set => _localRotation = Rotations.FromEuler(value);
+        get
+        {
+            EnsurePosed();
+            if ((_kept & KeptLocalEuler) == 0)
+            {
+                _localEuler = Rotations.ToEuler(_localRotation);
+                _kept |= KeptLocalEuler;
+            }
+            return _localEuler;
+        }
+        set
+        {
+            EnsurePosed();
+            _localRotation = Rotations.FromEuler(value);
+            Changed();
+        }
     }
 
     public Vector3 EulerAngles
     {
-        get => Rotations.ToEuler(Rotation);
+        get
+        {
+            if ((_kept & KeptEuler) == 0)
+            {
+                _euler = Rotations.ToEuler(Rotation);
+                _kept |= KeptEuler;
+            }
+            return _euler;
+        }
         set => Rotation = Rotations.FromEuler(value);
     }
 
     public Vector3 Position
     {
-        get => Parent is { } p ? p.TransformPoint(_localPosition) : _localPosition;
-        set => _localPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+        get => Parent is { } p ? p.TransformPoint(LocalPosition) : LocalPosition;
+        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? p.Rotation * _localRotation : _localRotation;
+        get
+        {
+            EnsurePosed();
+            if ((_kept & KeptRotation) == 0)
+            {
+                _rotation = Parent is { } p ? p.Rotation * _localRotation : _localRotation;
+                _kept |= KeptRotation;
+            }
+            return _rotation;
+        }
         set
         {
+            EnsurePosed();
             var world = Quaternion.Normalize(value);
             _localRotation = Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * world) : world;
+            Changed();
         }
     }
 
@@ -64,18 +152,45 @@ public sealed class Transform
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Scale, rotation and translation of this object alone, as a row-vector matrix.</summary>
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-        Matrix4x4.CreateTranslation(_localPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            EnsurePosed();
+            if ((_kept & KeptLocal) == 0)
+            {
+                _local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                    Matrix4x4.CreateTranslation(_localPosition);
+                _kept |= KeptLocal;
+            }
+            return _local;
+        }
+    }
 
-    public Matrix4x4 LocalToWorld => Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (Parent is not { } p) return LocalMatrix;
+            if ((_kept & KeptWorld) == 0)
+            {
+                _world = LocalMatrix * p.LocalToWorld;
+                _kept |= KeptWorld;
+            }
+            return _world;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inverse);
-        return Vector3.Transform(world, inverse);
+        if ((_kept & KeptInverse) == 0)
+        {
+            Matrix4x4.Invert(LocalToWorld, out _inverse);
+            _kept |= KeptInverse;
+        }
+        return Vector3.Transform(world, _inverse);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -84,7 +199,7 @@ public sealed class Transform
 
     /// <summary>Turns the object about one of its own axes (local space) by <paramref name="degrees"/>.</summary>
     public void Rotate(Vector3 localAxis, float degrees) =>
-        LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(localAxis), Rotations.Rad(degrees));
+        LocalRotation = LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(localAxis), Rotations.Rad(degrees));
 
     /// <summary>Turns the object about a world axis through a world point.</summary>
     public void RotateAround(Vector3 point, Vector3 worldAxis, float degrees)
@@ -107,8 +222,30 @@ public sealed class Transform
 
     internal void CopyLocalFrom(Transform other)
     {
+        EnsurePosed();
+        other.EnsurePosed();
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        Changed();
+    }
+
+    /// <summary>Takes an animation's pose (see <see cref="PendingPose"/>) as setting the local rotation, then the position.</summary>
+    internal void SetPose(in Keyframe key)
+    {
+        _localRotation = Quaternion.Normalize(key.Rotation);
+        if (key.HasPosition) _localPosition = key.Position;
+        Changed();
+    }
+
+    private void EnsurePosed() => PosePending?.Apply();
+
+    /// <summary>The object's placement or parent changed: what this transform and those below it kept is stale.</summary>
+    internal void Changed()
+    {
+        if (_kept == 0) return;
+        _kept = 0;
+        var children = Object.ChildList;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.Changed();
     }
 }

@@ -200,9 +200,9 @@ public sealed class UiSystem
     private void CollectCanvases(Scene scene)
     {
         _canvases.Clear();
-        var all = scene.Components;
+        var all = scene.Canvases;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is Canvas c && c.IsActiveAndEnabled) _canvases.Add(c);
+            if (all[i].IsActiveAndEnabled) _canvases.Add(all[i]);
         for (int i = 1; i < _canvases.Count; i++)
             for (int j = i; j > 0 && _canvases[j - 1].SortOrder > _canvases[j].SortOrder; j--)
                 (_canvases[j - 1], _canvases[j]) = (_canvases[j], _canvases[j - 1]);

@@ -12,18 +12,20 @@ public sealed class MatchContent
     /// <param name="sounds">Makes the sounds; without, every sound is a moment of silence (headless runs).</param>
     public MatchContent(Sounds sounds)
     {
+        // PERF: the pictures are painted pixel by pixel and do not depend on each other: painting them side by
+        // side shortens the first match's loading by most of its time.
+        var pitchPicture = Task.Run(() => PitchTexture.Paint(PitchDetail));
+        var standPicture = Task.Run(StandTexture.Paint);
+        var boardPicture = Task.Run(BoardTexture.Paint);
+        var ballPicture = Task.Run(BallTexture.Paint);
+        var netPicture = Task.Run(NetTexture.Paint);
         Pitch = PitchMesh.Create();
-        PitchPicture = PitchTexture.Paint(PitchDetail);
         GoalFrame = GoalMeshes.Frame();
-        NetPicture = NetTexture.Paint();
         Stands = StandMeshes.Stands();
-        StandPicture = StandTexture.Paint();
         Floodlights = StandMeshes.Floodlights();
         FloodlightPicture = FloodlightTexture.Paint();
         Boards = StandMeshes.Boards();
-        BoardPicture = BoardTexture.Paint();
         Ball = BallMesh.Create();
-        BallPicture = BallTexture.Paint();
         Flat = FlatQuad.Create();
         Shadow = ShadowTexture.Paint(64);
         SelectionRing = SelectionRingTexture.Paint(64);
@@ -38,6 +40,11 @@ public sealed class MatchContent
         Net = sounds.Make("net", Content.Net.Create);
         Crowd = sounds.InBackground("crowd", CrowdBed.Create);
         GoalCheer = sounds.InBackground("goal_cheer", Content.GoalCheer.Create);
+        PitchPicture = pitchPicture.GetAwaiter().GetResult();
+        StandPicture = standPicture.GetAwaiter().GetResult();
+        BoardPicture = boardPicture.GetAwaiter().GetResult();
+        BallPicture = ballPicture.GetAwaiter().GetResult();
+        NetPicture = netPicture.GetAwaiter().GetResult();
     }
 
     public Mesh Pitch { get; }
