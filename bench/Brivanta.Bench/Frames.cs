@@ -7,7 +7,7 @@ namespace Brivanta.Bench;
 internal static class Frames
 {
     /// <summary>Tiered compilation keeps recompiling hot code for the first seconds; measure after that.</summary>
-    public const double WarmupSeconds = 8.0;
+    public const double WarmupSeconds = 3.0;
 
     public static double SecondsEach(int count, Action frame)
     {
@@ -30,18 +30,18 @@ internal static class Frames
 
     /// <summary>
     /// Runs frames of <paramref name="scene"/> for at least <see cref="WarmupSeconds"/> of wall time, loading it
-    /// again whenever it ends, then loads it afresh and runs <paramref name="settle"/> frames into it.
+    /// whenever another scene is shown; then, <paramref name="afresh"/>, loads it anew; then runs
+    /// <paramref name="settle"/> more frames.
     /// </summary>
-    public static void WarmUp(Runtime runtime, string scene, int settle, float seconds)
+    public static void WarmUp(Runtime runtime, string scene, int settle, float seconds, bool afresh)
     {
         var clock = Stopwatch.StartNew();
-        LoadNow(runtime, scene, seconds);
         while (clock.Elapsed.TotalSeconds < WarmupSeconds)
         {
-            runtime.Frame(seconds);
             if (runtime.SceneName != scene && runtime.PendingScene == null) runtime.LoadScene(scene);
+            runtime.Frame(seconds);
         }
-        LoadNow(runtime, scene, seconds);
+        if (afresh) LoadNow(runtime, scene, seconds);
         Run(runtime, settle, seconds);
     }
 

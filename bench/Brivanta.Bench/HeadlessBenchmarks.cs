@@ -16,7 +16,7 @@ internal static class HeadlessBenchmarks
         var backend = new HeadlessBackend();
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 7 }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
-        Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle, Frame);
+        Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle, Frame, afresh: true);
 
         double match = Frames.SecondsEach(Measured, () => runtime.Frame(Frame));
         double physics = Frames.SecondsEach(Measured, () => runtime.Physics.StepAlone(Frame));

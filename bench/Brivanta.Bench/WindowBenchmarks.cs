@@ -20,7 +20,7 @@ internal static class WindowBenchmarks
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         report.Add("start-up to the first drawn main-menu frame", sinceStart.TotalSeconds, "s", "budget 1.5 s");
 
-        Frames.WarmUp(runtime, SceneNames.PanInicio, Settle, 1 / 60f);
+        Frames.WarmUp(runtime, SceneNames.PanInicio, Settle, 1 / 60f, afresh: false);
         double menu = Frames.SecondsEach(Measured, () => runtime.Frame(1 / 60f));
         double bare = Frames.SecondsEach(Measured, backend.PresentBare);
         report.Add("main-menu frame", menu * 1000, "ms");
@@ -28,7 +28,7 @@ internal static class WindowBenchmarks
         report.Add("main-menu frame / bare frame", menu / bare, "x", "budget 1.5 x");
         report.Add("bytes allocated per main-menu frame", Frames.BytesEach(Measured, () => runtime.Frame(1 / 60f)), "B", "budget 0");
 
-        Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle * 3, 1 / 60f);
+        Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle * 3, 1 / 60f, afresh: true);
         double match = Frames.SecondsEach(Measured, () => runtime.Frame(1 / 60f));
         bare = Frames.SecondsEach(Measured, backend.PresentBare);
         report.Add("rendered match frame", match * 1000, "ms");

@@ -110,6 +110,14 @@ public sealed partial class InGameState_Script
     {
         if (SearchPlayerNearBall(team) is { } selectable) return selectable;
         var ball = sphere!.Transform.Position;
-        return team.MinBy(p => Vector3.Distance(p.Transform.Position, ball))!;
+        // PERF: a plain loop instead of MinBy with a capturing lambda, which made garbage at each such restart.
+        SceneObject? nearest = null;
+        float best = 0f;
+        foreach (var p in team)
+        {
+            float d = Vector3.Distance(p.Transform.Position, ball);
+            if (nearest == null || d.CompareTo(best) < 0) (nearest, best) = (p, d);
+        }
+        return nearest!;
     }
 }

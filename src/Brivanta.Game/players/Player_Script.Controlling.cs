@@ -32,8 +32,7 @@ public sealed partial class Player_Script
             timeToBeSelectable = AfterKickUnselectable;
             state = Player_State.PASSING;
             ball.pressiPhonePassButton = false;
-            ball.canTackle = false;
-            Time.Start(ball.PonTackleATrue(), ball);
+            ball.haPasao();
         }
         if (ball.bShootButtonFinished && hasBall)
         {

@@ -112,16 +112,12 @@ public sealed partial class Sphere : IStart, IUpdate, ILateUpdate
     }
 
     /// <summary>Tackles are allowed again after the lock-out that follows a pass.</summary>
-    public IEnumerator<Wait> PonTackleATrue()
-    {
-        yield return Wait.ForSeconds(TackleLockOut);
-        canTackle = true;
-    }
+    public void PonTackleATrue() => canTackle = true;
 
     public void haPasao()
     {
         canTackle = false;
-        Time.Start(PonTackleATrue(), this);
+        Time.Schedule(TackleLockOut, this, static ball => ((Sphere)ball).PonTackleATrue());
     }
 
     public void LateUpdate()

@@ -46,11 +46,10 @@ public sealed partial class Cartelones : IStart
     }
 
     /// <summary>Hides the banner and the prompt 2.5 s of game time from now, and switches the component off.</summary>
-    public void Apaga2() => Time.Start(HideLater(), this);
+    public void Apaga2() => Time.Schedule(ShowFor, this, static banners => ((Cartelones)banners).Hide());
 
-    private IEnumerator<Wait> HideLater()
+    private void Hide()
     {
-        yield return Wait.ForSeconds(ShowFor);
         cartel!.Object.SetActive(false);
         tapToPlay!.Object.SetActive(false);
         Enabled = false;

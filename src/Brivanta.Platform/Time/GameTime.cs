@@ -17,6 +17,7 @@ public sealed class GameTime
 
     private readonly List<Routine> _routines = [];
     private readonly List<Routine> _started = [];
+    private readonly Stack<Routine> _spareCalls = new();
     private float _timeScale = 1f;
     private double _fixedAccumulator;
     private bool _inFixedStep;
@@ -62,6 +63,22 @@ public sealed class GameTime
         action();
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> with <paramref name="owner"/> after <paramref name="seconds"/> of game time
+    /// unless the owner is destroyed first; in step with the routines, as <see cref="After"/> would, but without
+    /// a handle. PERF: nobody holds the call, so its bookkeeping is reused, and with a static action the call
+    /// makes no garbage at all (a pass, a goal in a running match).
+    /// </summary>
+    public void Schedule(float seconds, Component owner, Action<Component> action)
+    {
+        var r = _spareCalls.Count > 0 ? _spareCalls.Pop() : new Routine(null, null);
+        r.Then = action;
+        r.Owner = owner;
+        r.IsFinished = false;
+        WaitFor(r, Wait.ForSeconds(seconds));
+        _started.Add(r);
+    }
+
     internal void BeginFrame(float realSeconds)
     {
         float capped = Math.Clamp(realSeconds, 0f, MaxFrameTime);
@@ -101,18 +118,48 @@ public sealed class GameTime
             if (r.IsFinished || r.NotBeforeFrame > FrameCount || r.ResumeAt > TimeSinceStart + 1e-9) continue;
             Step(r);
         }
-        _routines.RemoveAll(static r => r.IsFinished);
+        RemoveFinished();
     }
 
     private void Step(Routine r)
     {
+        if (r.Steps == null)
+        {
+            r.Then!(r.Owner!);
+            r.IsFinished = true;
+            return;
+        }
         if (!r.Steps.MoveNext())
         {
             r.IsFinished = true;
             return;
         }
-        var wait = r.Steps.Current;
+        WaitFor(r, r.Steps.Current);
+    }
+
+    private void WaitFor(Routine r, Wait wait)
+    {
         r.NotBeforeFrame = FrameCount + 1;
         r.ResumeAt = wait.Seconds > 0 ? TimeSinceStart + wait.Seconds : TimeSinceStart;
+    }
+
+    /// <summary>Drops finished routines, keeping the order of the others; scheduled calls go back for reuse.</summary>
+    private void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsFinished) _routines[kept++] = r;
+            else if (r.Steps == null) Recycle(r);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+
+    private void Recycle(Routine call)
+    {
+        call.Then = null;
+        call.Owner = null;
+        _spareCalls.Push(call);
     }
 }
