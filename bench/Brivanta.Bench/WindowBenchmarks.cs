@@ -22,17 +22,21 @@ internal static class WindowBenchmarks
 
         Frames.WarmUp(runtime, SceneNames.PanInicio, Settle, 1 / 60f, afresh: false);
         double menu = Frames.SecondsEach(Measured, () => runtime.Frame(1 / 60f));
+        // Measured before the bare frames: a picture left unused for 600 frames is let go by the backend and
+        // would be sent to the card again (once) on the next game frame.
+        double menuBytes = Frames.BytesEach(Measured, () => runtime.Frame(1 / 60f));
         double bare = Frames.SecondsEach(Measured, backend.PresentBare);
         report.Add("main-menu frame", menu * 1000, "ms");
         report.Add("bare clear-and-present frame", bare * 1000, "ms");
         report.Add("main-menu frame / bare frame", menu / bare, "x", "budget 1.5 x");
-        report.Add("bytes allocated per main-menu frame", Frames.BytesEach(Measured, () => runtime.Frame(1 / 60f)), "B", "budget 0");
+        report.Add("bytes allocated per main-menu frame", menuBytes, "B", "budget 0");
 
         Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle * 3, 1 / 60f, afresh: true);
         double match = Frames.SecondsEach(Measured, () => runtime.Frame(1 / 60f));
+        double matchBytes = Frames.BytesEach(Measured, () => runtime.Frame(1 / 60f));
         bare = Frames.SecondsEach(Measured, backend.PresentBare);
         report.Add("rendered match frame", match * 1000, "ms");
         report.Add("rendered match frame / bare frame", match / bare, "x", "budget 2 x");
-        report.Add("bytes allocated per rendered match frame", Frames.BytesEach(Measured, () => runtime.Frame(1 / 60f)), "B", "budget 0");
+        report.Add("bytes allocated per rendered match frame", matchBytes, "B", "budget 0");
     }
 }
