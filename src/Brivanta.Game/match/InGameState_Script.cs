@@ -122,6 +122,8 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
         state = InGameState.PREPARE_TO_KICK_OFF;
         LoadTeams();
         PlaceMarkers();
+        // PERF: the list is made with the match, not at its first restart in the middle of play.
+        _ = FieldPlayers;
     }
 
     public void LoadTeams()
