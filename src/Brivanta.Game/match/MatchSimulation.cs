@@ -25,10 +25,12 @@ public sealed class MatchSimulation
 
     public MatchSimulation(GameAssets assets, int seed)
     {
-        // PERF: the teams' and the match's pictures take longer to make than the menu takes to set up; they are
-        // made meanwhile (each is made once, whoever asks first; the others wait for it).
+        // PERF: the pictures (the menu's, the teams', the match's) and the figures' clips are made side by side
+        // while the menu sets up (each is made once, whoever asks first; the others wait for it).
+        _ = Task.Run(() => assets.MenuBackdrop);
         _ = Task.Run(() => assets.Teams);
         _ = Task.Run(() => assets.Match);
+        _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
         _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);

@@ -25,7 +25,7 @@ internal sealed class SceneTags
         list.Insert(lo, obj);
     }
 
-    public IReadOnlyList<SceneObject> With(string tag) => _byTag.TryGetValue(tag, out var list) ? list : [];
+    public IReadOnlyList<SceneObject> With(string tag) => _byTag.TryGetValue(tag, out var list) ? list : Array.Empty<SceneObject>();
 
     public void RemoveDestroyed()
     {
