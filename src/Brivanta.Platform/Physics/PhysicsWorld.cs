@@ -21,7 +21,6 @@ public sealed class PhysicsWorld
     {
         AllowDeactivation = false,
         Gravity = JVector.Zero,
-        BroadPhaseFilter = new DynamicPairFilter(),
         NarrowPhaseFilter = null,
     };
     private readonly Dictionary<SceneObject, PhysicsBody> _byObject = [];
@@ -30,6 +29,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _live = new(128);
     private readonly Dictionary<ulong, Collider> _byShape = new(128);
     private readonly List<PhysicsEvent> _events = new(256);
+    private readonly ContactFinder _finder = new();
     private readonly ContactScanner _contacts = new();
     private readonly TriggerScanner _triggers = new();
     private int _step;
@@ -38,9 +38,9 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(Runtime runtime)
     {
         _ = runtime;
-        // The engine's broad phase reshapes its tree from time to time with random numbers of its own (seeded from
-        // the clock), and the order it then finds pairs in changes the last bits of the solution. A scene this
-        // small needs no reshaping.
+        // The contacts come from the contact finder; the engine's tree pairs nothing, and a scene this small needs
+        // no reshaping of it.
+        _engine.DynamicTree.Filter = static (_, _) => false;
         _engine.DynamicTree.EnableAutomaticOptimization = false;
     }
 
@@ -103,6 +103,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < substeps; i++)
         {
             for (int d = 0; d < _dynamic.Count; d++) _dynamic[d].ApplyGravity(Gravity * h);
+            _finder.Find(_engine, _live);
             _engine.Step(h, multiThread: false);
             _contacts.Scan(_engine, _byShape, _step, _events);
         }

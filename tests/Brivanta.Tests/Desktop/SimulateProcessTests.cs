@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Brivanta.Tests.Desktop;
+
+public class SimulateProcessTests
+{
+    // Two separate processes: anything that hashes or seeds per process (a hash table's order, a clock-seeded
+    // random) shows up here and nowhere in a single test process.
+    [Fact]
+    public void The_same_seed_prints_the_same_summary_in_two_processes()
+    {
+        var first = Simulate(seed: 11);
+        var second = Simulate(seed: 11);
+        Assert.StartsWith("{\"teams\":", first);
+        Assert.Equal(first, second);
+    }
+
+    private static string Simulate(int seed)
+    {
+        string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
+        var start = new ProcessStartInfo(host)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "brivanta.dll"), "--simulate", "--seed", seed.ToString() },
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the simulation did not finish");
+        Assert.True(process.ExitCode == 0, errors.Result);
+        return output.Result;
+    }
+}
