@@ -18,17 +18,17 @@ internal static class HeadlessBenchmarks
         Frames.Run(runtime, 2, Frame);
         Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle, Frame, afresh: true);
 
-        var physicsBefore = runtime.PhysicsTime;
+        var physicsBefore = runtime.Physics.SteppingTime;
         double match = Frames.SecondsEach(Measured, () => runtime.Frame(Frame));
-        double ownPhysics = (runtime.PhysicsTime - physicsBefore).TotalSeconds / Measured;
+        double ownPhysics = (runtime.Physics.SteppingTime - physicsBefore).TotalSeconds / Measured;
         double physics = Frames.SecondsEach(Measured, () => runtime.Physics.StepAlone(Frame));
         report.Add("headless match frame", match * 1e6, "us");
         report.Add("headless match frames per second", 1 / match, "fps");
         report.Add("headless match / real time at 60 Hz", Frame / match, "x", "budget 150 x");
         report.Add("physics world alone, same frame", physics * 1e6, "us");
         report.Add("headless match frame / physics alone", match / physics, "x", "budget 1.5 x");
-        // The world stepped alone stands still but for the ball: nothing drives the players' bodies. The same
-        // frames' own physics steps are the work the match really asked of the engine.
+        // The world stepped alone stands still but for the ball: nothing drives the players' bodies. The steps
+        // inside the match frames (without the game's event handlers) are the work the match really asked of it.
         report.Add("physics steps inside those match frames", ownPhysics * 1e6, "us");
         report.Add("headless match frame / its own physics", match / ownPhysics, "x");
         report.Add("bytes allocated per headless match frame", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B", "budget 0");

@@ -10,7 +10,6 @@ public sealed class Runtime
     private readonly SceneCatalog _scenes;
     private readonly List<IInputSource> _inputSources = [];
     private string? _requestedScene;
-    private long _physicsTicks;
 
     public Runtime(IBackend backend, SceneCatalog scenes, RuntimeOptions options)
     {
@@ -52,9 +51,6 @@ public sealed class Runtime
     public string? PendingScene => _requestedScene;
 
     public bool ShouldQuit => Device.QuitRequested || _backend.CloseRequested;
-
-    /// <summary>Wall time the frames have spent stepping the physics world (its events included), for benchmarks.</summary>
-    public TimeSpan PhysicsTime => System.Diagnostics.Stopwatch.GetElapsedTime(0, _physicsTicks);
 
     /// <summary>Adds a source of input read every frame after the devices; a component source ends with its object.</summary>
     public void AddInputSource(IInputSource source) => _inputSources.Add(source);
@@ -102,9 +98,7 @@ public sealed class Runtime
         {
             Time.EnterFixedStep();
             Scene.RunFixedUpdates();
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             Physics.Step(GameTime.FixedStep);
-            _physicsTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
             Time.LeaveFixedStep();
         }
     }

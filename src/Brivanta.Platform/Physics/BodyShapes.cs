@@ -67,6 +67,9 @@ internal sealed class BodyShapes(PhysicsWorld physics)
         {
             if (!c.IsLive || c.IsTrigger) continue;
             engine.AddShape(c.Shape!, MassInertiaUpdateMode.Preserve);
+            // The contact finder tests the volumes itself; left active, the engine's tree would refit the shape
+            // and scan it for pairs every step, pairs that nobody takes.
+            engine.World.DynamicTree.DeactivateProxy(c.Shape!);
             friction = MathF.Max(friction, c.Friction);
             bounce = MathF.Max(bounce, c.Bounciness);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
@@ -33,6 +34,7 @@ public sealed class PhysicsWorld
     private readonly ContactScanner _contacts = new();
     private readonly TriggerScanner _triggers = new();
     private int _step;
+    private long _steppingTicks;
     private int _lastColliderId;
 
     internal PhysicsWorld(Runtime runtime)
@@ -95,8 +97,12 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>For benchmarks: wall time spent in steps so far, the world's own work only (not the game's event handlers).</summary>
+    public TimeSpan SteppingTime => Stopwatch.GetElapsedTime(0, _steppingTicks);
+
     internal void Step(float dt, bool deliver = true)
     {
+        long start = Stopwatch.GetTimestamp();
         _step++;
         int substeps = BeginStep(dt);
         float h = dt / substeps;
@@ -111,6 +117,7 @@ public sealed class PhysicsWorld
         _triggers.Scan(_live, _step, _events);
         _contacts.Sweep(_step);
         _triggers.Sweep(_step, _events);
+        _steppingTicks += Stopwatch.GetTimestamp() - start;
         if (deliver) PhysicsEventDispatch.Deliver(_events);
         else _events.Clear();
     }
