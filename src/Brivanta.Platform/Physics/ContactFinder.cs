@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -15,6 +16,32 @@ internal sealed class ContactFinder
 {
     private CollisionManifold _manifold;
 
+    /// <summary>
+    /// The sub-steps a step of <paramref name="dt"/> needs so that no dynamic volume moves further than
+    /// <paramref name="maxTravel"/> against any volume it may meet in the step. A ball flying alone over the pitch
+    /// needs one, however fast it flies; only what it may hit counts.
+    /// </summary>
+    public static int Substeps(List<Collider> live, float dt, float maxTravel, int maxSubsteps)
+    {
+        float closing = 0f;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var a = live[i];
+            if (a.IsTrigger || !a.Body!.IsDynamic) continue;
+            var velocityA = a.Body.StepVelocity;
+            var reachA = Swept(EngineBounds(a), velocityA * dt);
+            for (int j = 0; j < live.Count; j++)
+            {
+                var b = live[j];
+                if (!MayTouch(a, i, b, j)) continue;
+                var velocityB = b.Body!.StepVelocity;
+                if (!reachA.Intersects(Swept(EngineBounds(b), velocityB * dt))) continue;
+                closing = MathF.Max(closing, (velocityA - velocityB).Length());
+            }
+        }
+        return Math.Clamp((int)MathF.Ceiling(closing * dt / maxTravel), 1, maxSubsteps);
+    }
+
     public void Find(World engine, List<Collider> live)
     {
         for (int i = 0; i < live.Count; i++)
@@ -25,10 +52,7 @@ internal sealed class ContactFinder
             for (int j = 0; j < live.Count; j++)
             {
                 var b = live[j];
-                // Two dynamic bodies meet once, from the first of them.
-                if (b.IsTrigger || b.Body == a.Body || (b.Body!.IsDynamic && j < i)) continue;
-                if (b.Body.Engine == null || JBoundingBox.Disjoint(boundsA, EngineBounds(b))) continue;
-                Touch(engine, a, b);
+                if (MayTouch(a, i, b, j) && boundsA.Intersects(EngineBounds(b))) Touch(engine, a, b);
             }
         }
     }
@@ -47,10 +71,17 @@ internal sealed class ContactFinder
         engine.RegisterContact(shapeA.ShapeId, shapeB.ShapeId, bodyA, bodyB, normal, ref _manifold);
     }
 
-    private static JBoundingBox EngineBounds(Collider c)
+    // A solid volume of another body in the engine; two dynamic bodies meet once, from the first of them.
+    private static bool MayTouch(Collider a, int i, Collider b, int j) =>
+        !b.IsTrigger && b.Body != a.Body && b.Body!.Engine != null && !(b.Body.IsDynamic && j < i);
+
+    private static Bounds Swept(Bounds box, Vector3 move) =>
+        new(Vector3.Min(box.Min, box.Min + move), Vector3.Max(box.Max, box.Max + move));
+
+    /// <summary>The volume's box where the engine has its body now, part-way through a step.</summary>
+    private static Bounds EngineBounds(Collider c)
     {
-        var body = c.Shape!.RigidBody;
-        c.Shape.CalculateBoundingBox(body.Orientation, body.Position, out var box);
-        return box;
+        var engine = c.Body!.Engine!;
+        return c.WorldBounds(engine.Position, engine.Orientation, c.Body.PoseScale);
     }
 }

@@ -127,20 +127,13 @@ public sealed class PhysicsWorld
     {
         _live.Clear();
         _dynamic.Clear();
-        float fastestDynamic = 0f, fastestKinematic = 0f;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
             body.BeginStep(dt, _live);
-            float speed = body.StepVelocity.Length();
-            if (body.IsKinematic) fastestKinematic = MathF.Max(fastestKinematic, speed);
-            if (!body.IsDynamic) continue;
-            fastestDynamic = MathF.Max(fastestDynamic, speed);
-            _dynamic.Add(body);
+            if (body.IsDynamic) _dynamic.Add(body);
         }
-        if (_dynamic.Count == 0) return 1;
-        int needed = (int)MathF.Ceiling((fastestDynamic + fastestKinematic) * dt / MaxTravel);
-        return Math.Clamp(needed, 1, MaxSubsteps);
+        return _dynamic.Count == 0 ? 1 : ContactFinder.Substeps(_live, dt, MaxTravel, MaxSubsteps);
     }
 
     private PhysicsBody BodyOf(SceneObject obj)

@@ -11,15 +11,23 @@ namespace Brivanta.Platform;
 internal sealed class TriggerScanner
 {
     private readonly PairTable _pairs = new();
+    private readonly List<int> _moving = new(64);
 
     public void Scan(List<Collider> live, int step, List<PhysicsEvent> events)
     {
+        // A fixed trigger (most of them: lines, areas, goals) can only meet the volumes of moving bodies.
+        _moving.Clear();
+        for (int j = 0; j < live.Count; j++)
+            if (!live[j].Body!.IsStatic) _moving.Add(j);
         for (int i = 0; i < live.Count; i++)
         {
             var trigger = live[i];
             if (!trigger.IsTrigger) continue;
-            for (int j = 0; j < live.Count; j++)
+            bool fixedTrigger = trigger.Body!.IsStatic;
+            int count = fixedTrigger ? _moving.Count : live.Count;
+            for (int k = 0; k < count; k++)
             {
+                int j = fixedTrigger ? _moving[k] : k;
                 var other = live[j];
                 if (j == i || !MayOverlap(trigger, other, otherTestedFirst: j < i) || !Overlap(trigger, other)) continue;
                 var kind = _pairs.Touch(trigger, other, step) == PairState.Enter

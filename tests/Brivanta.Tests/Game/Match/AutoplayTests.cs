@@ -65,6 +65,7 @@ public class AutoplayTests
     {
         var p = body.Transform.Position;
         Assert.False(float.IsNaN(p.X) || float.IsNaN(p.Y) || float.IsNaN(p.Z), $"{body.Name} at {p} (frame {frame})");
-        Assert.True(MathF.Abs(p.X) < 30 && MathF.Abs(p.Z) < 42 && p.Y > -1, $"{body.Name} left the stadium: {p} (frame {frame})");
+        // The invisible walls stand at |x| = 29 and |z| = 42; a ball may sink a little into one as it bounces off.
+        Assert.True(MathF.Abs(p.X) < 30 && MathF.Abs(p.Z) < 43 && p.Y > -1, $"{body.Name} left the stadium: {p} (frame {frame})");
     }
 }

@@ -40,6 +40,28 @@ public sealed class FastBallTests
         Assert.Single(ball.GetComponent<HitLog>()!.Hits, h => h.Kind == HitKind.CollisionEnter);
     }
 
+    // A sprinting player is scripted, not simulated; his speed counts towards the ball's sub-steps once he is near.
+    [Fact]
+    public void A_fast_scripted_body_sweeps_a_resting_ball_ahead_of_it()
+    {
+        Rigidbody ball = null!;
+        SceneObject paddle = null!;
+        var stage = new PhysicsStage(s =>
+        {
+            paddle = s.Box("Paddle", new Vector3(-6f, 0f, 0f), new Vector3(0.1f, 2f, 2f));
+            paddle.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+            paddle.AddComponent<Mover>().Velocity = new Vector3(45f, 0f, 0f);
+            ball = s.Ball(Vector3.Zero, gravity: false);
+        });
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            stage.Advance(1);
+            Assert.True(ball.Transform.Position.X > paddle.Transform.Position.X, $"paddle passed the ball in frame {frame}");
+        }
+        Assert.True(ball.Velocity.X > 30f, $"ball at {ball.Velocity}");
+    }
+
     private static SceneObject Post(Scene scene)
     {
         var post = scene.Create("Post");
