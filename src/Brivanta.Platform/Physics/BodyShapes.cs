@@ -59,23 +59,36 @@ internal sealed class BodyShapes(PhysicsWorld physics)
         if (engine != null) Attach(engine, rigidbody);
     }
 
+    /// <summary>Gives the engine body the solid shapes of the live colliders, taking off only those that changed.</summary>
     public void Attach(JitterBody engine, Rigidbody? rigidbody)
     {
-        engine.ClearShapes(MassInertiaUpdateMode.Preserve);
+        var shapes = engine.Shapes;
+        for (int i = shapes.Count - 1; i >= 0; i--)
+            if (!IsWanted(shapes[i])) engine.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
         float friction = 0f, bounce = 0f;
         foreach (var c in _colliders)
         {
             if (!c.IsLive || c.IsTrigger) continue;
-            engine.AddShape(c.Shape!, MassInertiaUpdateMode.Preserve);
-            // The contact finder tests the volumes itself; left active, the engine's tree would refit the shape
-            // and scan it for pairs every step, pairs that nobody takes.
-            engine.World.DynamicTree.DeactivateProxy(c.Shape!);
+            if (c.Shape!.RigidBody != engine)
+            {
+                engine.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+                // The contact finder tests the volumes itself; left active, the engine's tree would refit the
+                // shape and scan it for pairs every step, pairs that nobody takes.
+                engine.World.DynamicTree.DeactivateProxy(c.Shape);
+            }
             friction = MathF.Max(friction, c.Friction);
             bounce = MathF.Max(bounce, c.Bounciness);
         }
         engine.Friction = friction;
         engine.Restitution = bounce;
         if (rigidbody != null) engine.SetMassInertia(rigidbody.Mass);
+    }
+
+    private bool IsWanted(Jitter2.Collision.Shapes.RigidBodyShape shape)
+    {
+        foreach (var c in _colliders)
+            if (c.IsLive && !c.IsTrigger && c.Shape == shape) return true;
+        return false;
     }
 
     /// <summary>The engine body is gone and its shapes with it; the next step builds new ones.</summary>

@@ -43,7 +43,30 @@ public sealed class CapsuleCollider : Collider
         }
     } = 1;
 
+    // A diving keeper's capsule turns from upright to lying and back many times a match; the shape made for each
+    // axis is kept while the rest stays the same, so turning it makes no garbage.
+    private RigidBodyShape?[] _byAxis = new RigidBodyShape?[3];
+    private (float Radius, float Height, Vector3 Center, Vector3 Scale) _keptFor;
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var key = (Radius, Height, Center, scale);
+        if (key != _keptFor)
+        {
+            Array.Clear(_byAxis);
+            _keptFor = key;
+        }
+        return _byAxis[Direction] ??= Build(scale);
+    }
+
+    internal override Component CloneFor(SceneObject owner)
+    {
+        var copy = (CapsuleCollider)base.CloneFor(owner);
+        copy._byAxis = new RigidBodyShape?[3];
+        return copy;
+    }
+
+    private RigidBodyShape Build(Vector3 scale)
     {
         var (radius, halfLength) = Measure(scale);
         return Placed(new CapsuleShape(radius, 2f * halfLength), scale, AxisTurn());

@@ -22,6 +22,30 @@ public sealed class AllocationTests
         Assert.True(stage.Scene.Find("Rebound")!.GetComponent<HitCounter>()!.Enters > 2);
     }
 
+    // A keeper's capsule lies down for a dive and stands up again, over and over in a match.
+    [Fact]
+    public void Turning_a_capsule_back_and_forth_allocates_nothing()
+    {
+        CapsuleCollider capsule = null!;
+        var stage = new PhysicsStage(s =>
+        {
+            s.Ground();
+            capsule = s.Player("Keeper", Vector3.Zero).GetComponent<CapsuleCollider>()!;
+            s.Ball(new Vector3(9f, 0.3f, 0f));
+        });
+        for (int i = 0; i < 10; i++) Turn();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Turn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Turn()
+        {
+            capsule.Direction = capsule.Direction == 1 ? 0 : 1;
+            stage.Advance(3);
+        }
+    }
+
     // Twenty-five players circle in and out of ten touch-line zones near ten boards; one ball rests on the
     // pitch and another rebounds between two boards.
     private static void BuildMatch(Scene scene)
