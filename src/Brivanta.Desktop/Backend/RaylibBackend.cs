@@ -54,7 +54,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void Present(Runtime runtime)
     {
         Raylib.BeginDrawing();
-        _scene.Draw(runtime.Scene, _window.Size);
+        _scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
         _ui.Paint(runtime.Ui.DrawList);
         _screenshots.TakePending();
         Raylib.EndDrawing();

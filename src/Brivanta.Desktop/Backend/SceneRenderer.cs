@@ -22,12 +22,14 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
     private readonly ResourceCache<Platform.Mesh, GpuMesh> _meshes = new();
     private readonly RenderQueue _queue = new();
 
-    public void Draw(Scene scene, (int Width, int Height) size)
+    /// <param name="covered">The UI paints an opaque picture over the whole window first: with no camera, no clear is needed.</param>
+    public void Draw(Scene scene, (int Width, int Height) size, bool covered)
     {
         var camera = scene.MainCamera;
         if (camera is not { IsActiveAndEnabled: true } || size.Width <= 0 || size.Height <= 0)
         {
-            Raylib.ClearBackground(EmptyBackground.ToRaylib());
+            // PERF: on a software renderer clearing a multisampled window costs as much as painting it.
+            if (!covered) Raylib.ClearBackground(EmptyBackground.ToRaylib());
             return;
         }
         Raylib.ClearBackground(camera.Background.ToRaylib());

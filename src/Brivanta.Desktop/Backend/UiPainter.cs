@@ -24,6 +24,19 @@ internal sealed class UiPainter(ResourceCache<Platform.Texture, GpuTexture> text
         }
     }
 
+    /// <summary>True when the list starts with an opaque picture over the whole window (a menu's backdrop).</summary>
+    public static bool CoversWindow(UiDrawList list, (int Width, int Height) size)
+    {
+        if (list.Count == 0) return false;
+        var first = list[0];
+        return first.Kind == UiDrawKind.Texture && IsOpaque(first) &&
+               first.Rect.X <= 0 && first.Rect.Y <= 0 &&
+               first.Rect.X + first.Rect.Width >= size.Width && first.Rect.Y + first.Rect.Height >= size.Height;
+    }
+
+    private static bool IsOpaque(in UiDrawCommand command) =>
+        command.Texture != null && command.Color.A == 255 && command.Texture.IsOpaque;
+
     private static void PaintBox(in UiDrawCommand command)
     {
         var box = command.Rect.ToRaylib();
@@ -65,7 +78,7 @@ internal sealed class UiPainter(ResourceCache<Platform.Texture, GpuTexture> text
         var texture = textures.Current(command.Texture).Texture;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         // PERF: an opaque picture (the menus' backdrop fills the window) is copied without blending.
-        bool opaque = command.Color.A == 255 && command.Texture.IsOpaque;
+        bool opaque = IsOpaque(command);
         if (opaque)
         {
             Rlgl.DrawRenderBatchActive();
