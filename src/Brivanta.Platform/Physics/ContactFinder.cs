@@ -81,7 +81,9 @@ internal sealed class ContactFinder
     /// <summary>The volume's box where the engine has its body now, part-way through a step.</summary>
     private static Bounds EngineBounds(Collider c)
     {
-        var engine = c.Body!.Engine!;
-        return c.WorldBounds(engine.Position, engine.Orientation, c.Body.PoseScale);
+        var body = c.Body!;
+        if (body.IsStatic) return c.StepBounds;
+        var engine = body.Engine!;
+        return c.WorldBounds(engine.Position, engine.Orientation, body.PoseScale);
     }
 }

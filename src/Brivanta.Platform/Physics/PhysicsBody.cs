@@ -164,6 +164,8 @@ internal sealed class PhysicsBody
         Engine.Orientation = rotation;
         _placedPosition = position;
         _placedRotation = rotation;
+        // A fixed body's volumes stay where they are put for the whole step: their boxes are known now.
+        if (IsStatic) _shapes.UpdateBounds(position, rotation, PoseScale);
     }
 
     // Game code moved the object (a static post, or the ball put on the spot): the body goes there, keeping its velocity.
