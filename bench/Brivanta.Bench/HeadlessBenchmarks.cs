@@ -1,4 +1,5 @@
 using Brivanta.Game;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 
@@ -8,7 +9,7 @@ namespace Brivanta.Bench;
 internal static class HeadlessBenchmarks
 {
     private const float Frame = 1 / 60f;
-    private const int Settle = 600, Measured = 3000;
+    private const int Settle = 600, Measured = 3000, SteadyAfter = 20000;
 
     public static void Run(Report report)
     {
@@ -16,6 +17,9 @@ internal static class HeadlessBenchmarks
         var backend = new HeadlessBackend();
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 7 }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
+        // The longest match length (nine displayed minutes' worth of play), so every measurement below falls
+        // inside one match.
+        AguantaInfo.Find(runtime).SetFactorTiempo(10);
         Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle, Frame, afresh: true);
 
         var physicsBefore = runtime.Physics.SteppingTime;
@@ -33,6 +37,10 @@ internal static class HeadlessBenchmarks
         report.Add("headless match frame / its own physics", match / ownPhysics, "x");
         report.Add("bytes allocated per headless match frame", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B", "budget 0");
         report.Add("  of which the physics world alone", Frames.BytesEach(Measured, () => runtime.Physics.StepAlone(Frame)), "B");
+        // The engine sizes a body's contact set the first time the ball touches that body: a few hundred bytes
+        // for each player, post and board, once. After some minutes of play every body has been touched.
+        Frames.Run(runtime, SteadyAfter, Frame);
+        report.Add("  once every body has been touched", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B");
         _ = InGameState_Script.Of(runtime);
     }
 }
