@@ -14,6 +14,7 @@ internal static class WindowBenchmarks
     {
         using var backend = new RaylibBackend(vsync: false);
         var assets = new GameAssets(GameAssets.FindDirectory());
+        assets.PreparePictures();
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 1 }, autoplay: true);
         runtime.Frame(1 / 60f);
         runtime.Frame(1 / 60f);

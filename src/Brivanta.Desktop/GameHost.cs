@@ -20,6 +20,7 @@ public static class GameHost
         }
         var assets = new GameAssets(GameAssets.FindDirectory());
         var backend = options.Headless ? new HeadlessBackend() : openWindow();
+        if (!options.Headless) assets.PreparePictures();
         try
         {
             var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options), options.Autoplay);

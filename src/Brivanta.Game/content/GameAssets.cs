@@ -56,6 +56,21 @@ public sealed class GameAssets
     /// <summary>Everything the match scene draws and plays, made for the first match.</summary>
     public Scenes.MatchContent Match => _match.Value;
 
+    /// <summary>
+    /// Paints every picture made in code in the background, side by side, the menu's backdrop first, so that no
+    /// screen waits for one the first time it shows it. A run that shows nothing (a simulation) leaves them
+    /// unpainted; a picture anyone looks at is painted then.
+    /// </summary>
+    public void PreparePictures()
+    {
+        _ = Task.Run(MenuBackdrop.Prepare);
+        _ = Task.Run(() =>
+        {
+            Texture[] pictures = [PlayerFlag, CpuFlag, .. Teams.uniformes, .. Teams.uniformesPortero, .. Teams.escudos, .. Match.Pictures];
+            Parallel.ForEach(pictures, picture => picture.Prepare());
+        });
+    }
+
     /// <summary>The assets folder next to the program, or the repository's when running from a build folder.</summary>
     public static string FindDirectory()
     {

@@ -25,9 +25,8 @@ public sealed class MatchSimulation
 
     public MatchSimulation(GameAssets assets, int seed)
     {
-        // PERF: the pictures (the menu's, the teams', the match's) and the figures' clips are made side by side
-        // while the menu sets up (each is made once, whoever asks first; the others wait for it).
-        _ = Task.Run(() => assets.MenuBackdrop);
+        // PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is
+        // made once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
         _ = Task.Run(() => assets.Teams);
         _ = Task.Run(() => assets.Match);
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));

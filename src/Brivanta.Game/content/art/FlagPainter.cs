@@ -10,12 +10,13 @@ public static class FlagPainter
 
     public static Texture PaintFlag(TeamLook look, int width, int height)
     {
-        var texture = new Texture($"flag_{look.Key}", width, height);
-        float aspect = width / (float)height;
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                texture.SetPixel(x, y, ArtColor.FromVector(Sample(look.Flag, aspect, (x, y), (width, height))));
-        return texture;
+        return new Texture($"flag_{look.Key}", width, height, (Texture texture) =>
+        {
+            float aspect = width / (float)height;
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                    texture.SetPixel(x, y, ArtColor.FromVector(Sample(look.Flag, aspect, (x, y), (width, height))));
+        });
     }
 
     /// <summary>Mean flag colour over one pixel of a <paramref name="size"/> picture, 0..255 per channel.</summary>

@@ -22,19 +22,20 @@ public static class KitPainter
 
     private static Texture Paint(string name, TeamLook look, int number)
     {
-        var texture = new Texture(name, KitLayout.Size, KitLayout.Size);
-        // Unassigned texels and filtering spill read as skin, the most neutral part of the figure.
-        texture.Fill(SkinTone);
-        PaintShirt(texture, look, number);
-        Fill(texture, KitLayout.Sleeve, (x, y) => ShirtPatterns.Sleeve(look, x, y));
-        Fill(texture, KitLayout.Hair, (_, _) => HairColor);
-        Fill(texture, KitLayout.Shorts, (_, y) => y == KitLayout.Shorts.Height - 1 ? look.ShirtSecond : look.Shorts);
-        Fill(texture, KitLayout.Socks, (_, y) => y is >= 2 and < 5 ? look.ShirtSecond : look.Socks);
-        Color stripe = ArtColor.Distance(look.Shirt, BootColor) > ArtColor.Distance(look.ShirtSecond, BootColor)
-            ? look.Shirt : look.ShirtSecond;
-        Fill(texture, KitLayout.Boots, (_, y) => y is >= 6 and < 9 ? stripe : BootColor);
-        Fill(texture, KitLayout.Gloves, (_, y) => y < 3 ? ArtColor.Shade(GloveColor, 0.7f) : GloveColor);
-        return texture;
+        return new Texture(name, KitLayout.Size, KitLayout.Size, (Texture texture) =>
+        {
+            // Unassigned texels and filtering spill read as skin, the most neutral part of the figure.
+            texture.Fill(SkinTone);
+            PaintShirt(texture, look, number);
+            Fill(texture, KitLayout.Sleeve, (x, y) => ShirtPatterns.Sleeve(look, x, y));
+            Fill(texture, KitLayout.Hair, (_, _) => HairColor);
+            Fill(texture, KitLayout.Shorts, (_, y) => y == KitLayout.Shorts.Height - 1 ? look.ShirtSecond : look.Shorts);
+            Fill(texture, KitLayout.Socks, (_, y) => y is >= 2 and < 5 ? look.ShirtSecond : look.Socks);
+            Color stripe = ArtColor.Distance(look.Shirt, BootColor) > ArtColor.Distance(look.ShirtSecond, BootColor)
+                ? look.Shirt : look.ShirtSecond;
+            Fill(texture, KitLayout.Boots, (_, y) => y is >= 6 and < 9 ? stripe : BootColor);
+            Fill(texture, KitLayout.Gloves, (_, y) => y < 3 ? ArtColor.Shade(GloveColor, 0.7f) : GloveColor);
+        });
     }
 
     private static void PaintShirt(Texture texture, TeamLook look, int number)

@@ -13,28 +13,28 @@ public static class MenuBackdrop
     private const float FarTouchline = 0.425f;
 
     // Painted once, at start-up: optimise straight away rather than running the loops in the first, slow JIT tier.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture Paint(int width, int height)
     {
-        var texture = new Texture("menu_backdrop", width, height) { Smooth = false };
-        var lights = new StadiumLights(width, height);
-        var stand = new StadiumStand(height);
-        var pitch = new StadiumPitch(width, height, FarTouchline * height);
-        var row = new Vector3[width];
-        for (int y = 0; y < height; y++)
+        return new Texture("menu_backdrop", width, height, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Texture texture) =>
         {
-            float v = (y + 0.5f) / height;
-            if (v < StadiumStand.RoofTop)
-                lights.PaintSky(y, row);
-            else if (v < StadiumStand.BoardsBottom)
-                stand.PaintRow(y, row);
-            else
-                pitch.PaintRow(y, row);
-            lights.AddGlow(y, row);
-            for (int x = 0; x < width; x++)
-                texture.SetPixel(x, y, ArtColor.FromVector(row[x] * Vignette((x + 0.5f) / width, v)));
-        }
-        return texture;
+            var lights = new StadiumLights(width, height);
+            var stand = new StadiumStand(height);
+            var pitch = new StadiumPitch(width, height, FarTouchline * height);
+            var row = new Vector3[width];
+            for (int y = 0; y < height; y++)
+            {
+                float v = (y + 0.5f) / height;
+                if (v < StadiumStand.RoofTop)
+                    lights.PaintSky(y, row);
+                else if (v < StadiumStand.BoardsBottom)
+                    stand.PaintRow(y, row);
+                else
+                    pitch.PaintRow(y, row);
+                lights.AddGlow(y, row);
+                for (int x = 0; x < width; x++)
+                    texture.SetPixel(x, y, ArtColor.FromVector(row[x] * Vignette((x + 0.5f) / width, v)));
+            }
+        }) { Smooth = false };
     }
 
     private static float Vignette(float u, float v)

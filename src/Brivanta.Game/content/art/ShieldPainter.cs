@@ -17,11 +17,12 @@ public static class ShieldPainter
 
     public static Texture PaintShield(TeamLook look)
     {
-        var texture = new Texture($"shield_{look.Key}", Size, Size);
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-                texture.SetPixel(x, y, PixelAt(look.Flag, Outline, x, y));
-        return texture;
+        return new Texture($"shield_{look.Key}", Size, Size, (Texture texture) =>
+        {
+            for (int y = 0; y < Size; y++)
+                for (int x = 0; x < Size; x++)
+                    texture.SetPixel(x, y, PixelAt(look.Flag, Outline, x, y));
+        });
     }
 
     private static Color PixelAt(FlagDesign flag, ShieldOutline outline, int x, int y)

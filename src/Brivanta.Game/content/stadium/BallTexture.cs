@@ -20,14 +20,14 @@ public static class BallTexture
     private static readonly Vector3 Black = new(24f, 24f, 30f);
     private static readonly Vector3 Seam = new(150f, 150f, 150f);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture Paint()
     {
-        var texture = new Texture("ball", BallAtlas.Width, BallAtlas.Height);
-        for (int y = 0; y < BallAtlas.Height; y++)
-            for (int x = 0; x < BallAtlas.Width; x++)
-                texture.SetPixel(x, y, ArtColor.FromVector(ColorAt(SphereAt(x, y))));
-        return texture;
+        return new Texture("ball", BallAtlas.Width, BallAtlas.Height, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Texture texture) =>
+        {
+            for (int y = 0; y < BallAtlas.Height; y++)
+                for (int x = 0; x < BallAtlas.Width; x++)
+                    texture.SetPixel(x, y, ArtColor.FromVector(ColorAt(SphereAt(x, y))));
+        });
     }
 
     // The pixel's place in its face's triangle (carried on past the edges into the gaps), pushed out onto the sphere.

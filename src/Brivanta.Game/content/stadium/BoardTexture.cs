@@ -38,20 +38,20 @@ public static class BoardTexture
         (design * PanelWidth + 1f) / (Looks.Length * PanelWidth), 0.5f / Height,
         ((design + 1) * PanelWidth - 1f) / (Looks.Length * PanelWidth), (PanelHeight - 0.5f) / Height);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture Paint()
     {
-        var texture = new Texture("boards", Looks.Length * PanelWidth, Height);
-        texture.Fill(Color.FromHex(0x1C1E24));
-        for (int design = 0; design < Looks.Length; design++)
-            for (int y = 0; y < PanelHeight; y++)
-                for (int x = 0; x < PanelWidth; x++)
-                {
-                    // Panel units: 4 across and 1 up, from the panel's top-left corner.
-                    var p = new Vector2((x + 0.5f) / PanelHeight, (y + 0.5f) / PanelHeight);
-                    texture.SetPixel(design * PanelWidth + x, y,
-                        ArtColor.FromVector(Looks[design].ColorAt(p, 1f / PanelHeight)));
-                }
-        return texture;
+        return new Texture("boards", Looks.Length * PanelWidth, Height, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Texture texture) =>
+        {
+            texture.Fill(Color.FromHex(0x1C1E24));
+            for (int design = 0; design < Looks.Length; design++)
+                for (int y = 0; y < PanelHeight; y++)
+                    for (int x = 0; x < PanelWidth; x++)
+                    {
+                        // Panel units: 4 across and 1 up, from the panel's top-left corner.
+                        var p = new Vector2((x + 0.5f) / PanelHeight, (y + 0.5f) / PanelHeight);
+                        texture.SetPixel(design * PanelWidth + x, y,
+                            ArtColor.FromVector(Looks[design].ColorAt(p, 1f / PanelHeight)));
+                    }
+        });
     }
 }

@@ -13,11 +13,12 @@ public static class FloodlightTexture
     public static Texture Paint()
     {
         int width = Columns * CellPixels + 2 * Border, height = Rows * CellPixels + 2 * Border;
-        var texture = new Texture("floodlight", width, height);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                texture.SetPixel(x, y, ArtColor.FromVector(Vector3.Lerp(Frame, Lamp, Glow(x - Border, y - Border))));
-        return texture;
+        return new Texture("floodlight", width, height, (Texture texture) =>
+        {
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                    texture.SetPixel(x, y, ArtColor.FromVector(Vector3.Lerp(Frame, Lamp, Glow(x - Border, y - Border))));
+        });
     }
 
     // A bright disc in each cell with a soft halo round it.

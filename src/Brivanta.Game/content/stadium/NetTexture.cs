@@ -13,14 +13,15 @@ public static class NetTexture
     {
         int width = HoleCount * HolePixels;
         int height = (int)(width * PitchLayout.BarHeight / (2f * PitchLayout.GoalHalfWidth));
-        var texture = new Texture("goal_net", width, height);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                float cord = MathF.Max(Cord(x), Cord(y));
-                texture.SetPixel(x, y, new Color(250, 250, 250).WithAlpha(cord * 0.9f));
-            }
-        return texture;
+        return new Texture("goal_net", width, height, (Texture texture) =>
+        {
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                {
+                    float cord = MathF.Max(Cord(x), Cord(y));
+                    texture.SetPixel(x, y, new Color(250, 250, 250).WithAlpha(cord * 0.9f));
+                }
+        });
     }
 
     // Coverage of the nearest cord, which runs along the edges of every hole.

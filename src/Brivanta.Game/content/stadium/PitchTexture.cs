@@ -21,21 +21,21 @@ public static class PitchTexture
     private static readonly Vector3 Chalk = new(242f, 245f, 240f);
 
     /// <summary>Paints the pitch and run-off at <paramref name="pixelsPerUnit"/> (8 gives 416 × 608).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture Paint(int pixelsPerUnit)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixelsPerUnit, 1);
-        var texture = new Texture("pitch", (int)(TotalWidth * pixelsPerUnit), (int)(TotalLength * pixelsPerUnit));
-        float pixel = 1f / pixelsPerUnit;
-        for (int y = 0; y < texture.Height; y++)
-            for (int x = 0; x < texture.Width; x++)
-            {
-                Vector2 world = WorldAt(x, y, pixelsPerUnit);
-                Vector3 grass = Grass(world, pixel) * Grain(x, y, world);
-                texture.SetPixel(x, y, ArtColor.FromVector(
-                    Vector3.Lerp(grass, Chalk, PitchMarkings.Coverage(world, pixel))));
-            }
-        return texture;
+        return new Texture("pitch", (int)(TotalWidth * pixelsPerUnit), (int)(TotalLength * pixelsPerUnit), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Texture texture) =>
+        {
+            float pixel = 1f / pixelsPerUnit;
+            for (int y = 0; y < texture.Height; y++)
+                for (int x = 0; x < texture.Width; x++)
+                {
+                    Vector2 world = WorldAt(x, y, pixelsPerUnit);
+                    Vector3 grass = Grass(world, pixel) * Grain(x, y, world);
+                    texture.SetPixel(x, y, ArtColor.FromVector(
+                        Vector3.Lerp(grass, Chalk, PitchMarkings.Coverage(world, pixel))));
+                }
+        });
     }
 
     /// <summary>The world point (x, z) at the centre of a pixel of a picture painted at this scale.</summary>

@@ -10,16 +10,17 @@ public static class SelectionRingTexture
 
     public static Texture Paint(int size)
     {
-        var texture = new Texture("selection_ring", size, size);
-        float pixel = 2f / size;
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float off = MathF.Abs(MathF.Sqrt(RadialPicture.DistanceSquared(x, y, size)) - Radius);
-                float band = Math.Clamp((HalfWidth - off) / pixel + 0.5f, 0f, 1f);
-                float halo = 0.45f * MathF.Max(0f, 1f - (off - HalfWidth) / Glow);
-                texture.SetPixel(x, y, Yellow.WithAlpha(MathF.Max(band, halo * halo)));
-            }
-        return texture;
+        return new Texture("selection_ring", size, size, (Texture texture) =>
+        {
+            float pixel = 2f / size;
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
+                {
+                    float off = MathF.Abs(MathF.Sqrt(RadialPicture.DistanceSquared(x, y, size)) - Radius);
+                    float band = Math.Clamp((HalfWidth - off) / pixel + 0.5f, 0f, 1f);
+                    float halo = 0.45f * MathF.Max(0f, 1f - (off - HalfWidth) / Glow);
+                    texture.SetPixel(x, y, Yellow.WithAlpha(MathF.Max(band, halo * halo)));
+                }
+        });
     }
 }

@@ -9,14 +9,15 @@ public static class ShadowTexture
 
     public static Texture Paint(int size)
     {
-        var texture = new Texture("shadow", size, size);
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float r2 = RadialPicture.DistanceSquared(x, y, size);
-                float fade = r2 < 1f ? (1f - r2) * (1f - r2) : 0f;
-                texture.SetPixel(x, y, Color.Black.WithAlpha(Darkness * fade));
-            }
-        return texture;
+        return new Texture("shadow", size, size, (Texture texture) =>
+        {
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
+                {
+                    float r2 = RadialPicture.DistanceSquared(x, y, size);
+                    float fade = r2 < 1f ? (1f - r2) * (1f - r2) : 0f;
+                    texture.SetPixel(x, y, Color.Black.WithAlpha(Darkness * fade));
+                }
+        });
     }
 }

@@ -29,22 +29,22 @@ public static class StandTexture
         (StandAtlas.Roof, new(120f, 124f, 132f)), (StandAtlas.Steel, new(176f, 180f, 186f)),
     ];
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture Paint()
     {
-        var texture = new Texture("stands", StandAtlas.Width, StandAtlas.Height);
-        texture.Fill(Color.FromHex(0x303038));
-        for (int row = 0; row < StandAtlas.SeatRows; row++)
-            for (int y = 0; y < StandAtlas.BandPixels; y++)
-                for (int x = 0; x < StandAtlas.Width; x++)
-                    texture.SetPixel(x, StandAtlas.BandTop(row) + y, ArtColor.FromVector(Crowd(x, y, row)));
-        for (int i = 0; i < StandAtlas.SwatchWidth * Swatches.Length; i++)
-            for (int y = StandAtlas.SwatchTop; y < StandAtlas.SwatchBottom; y++)
-            {
-                Vector3 color = Swatches[i / StandAtlas.SwatchWidth].Color;
-                texture.SetPixel(i, y, ArtColor.FromVector(color * (0.94f + 0.1f * ArtNoise.Unit(i, y, 3u))));
-            }
-        return texture;
+        return new Texture("stands", StandAtlas.Width, StandAtlas.Height, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (Texture texture) =>
+        {
+            texture.Fill(Color.FromHex(0x303038));
+            for (int row = 0; row < StandAtlas.SeatRows; row++)
+                for (int y = 0; y < StandAtlas.BandPixels; y++)
+                    for (int x = 0; x < StandAtlas.Width; x++)
+                        texture.SetPixel(x, StandAtlas.BandTop(row) + y, ArtColor.FromVector(Crowd(x, y, row)));
+            for (int i = 0; i < StandAtlas.SwatchWidth * Swatches.Length; i++)
+                for (int y = StandAtlas.SwatchTop; y < StandAtlas.SwatchBottom; y++)
+                {
+                    Vector3 color = Swatches[i / StandAtlas.SwatchWidth].Color;
+                    texture.SetPixel(i, y, ArtColor.FromVector(color * (0.94f + 0.1f * ArtNoise.Unit(i, y, 3u))));
+                }
+        });
     }
 
     // One spectator per seat, jittered, some seats empty; y counts down the band from the riser's top edge.

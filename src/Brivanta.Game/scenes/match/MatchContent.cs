@@ -12,13 +12,11 @@ public sealed class MatchContent
     /// <param name="sounds">Makes the sounds; without, every sound is a moment of silence (headless runs).</param>
     public MatchContent(Sounds sounds)
     {
-        // PERF: the pictures are painted pixel by pixel and do not depend on each other: painting them side by
-        // side shortens the first match's loading by most of its time.
-        var pitchPicture = Task.Run(() => PitchTexture.Paint(PitchDetail));
-        var standPicture = Task.Run(StandTexture.Paint);
-        var boardPicture = Task.Run(BoardTexture.Paint);
-        var ballPicture = Task.Run(BallTexture.Paint);
-        var netPicture = Task.Run(NetTexture.Paint);
+        PitchPicture = PitchTexture.Paint(PitchDetail);
+        StandPicture = StandTexture.Paint();
+        BoardPicture = BoardTexture.Paint();
+        BallPicture = BallTexture.Paint();
+        NetPicture = NetTexture.Paint();
         Pitch = PitchMesh.Create();
         GoalFrame = GoalMeshes.Frame();
         Stands = StandMeshes.Stands();
@@ -40,12 +38,11 @@ public sealed class MatchContent
         Net = sounds.Make("net", Content.Net.Create);
         Crowd = sounds.InBackground("crowd", CrowdBed.Create);
         GoalCheer = sounds.InBackground("goal_cheer", Content.GoalCheer.Create);
-        PitchPicture = pitchPicture.GetAwaiter().GetResult();
-        StandPicture = standPicture.GetAwaiter().GetResult();
-        BoardPicture = boardPicture.GetAwaiter().GetResult();
-        BallPicture = ballPicture.GetAwaiter().GetResult();
-        NetPicture = netPicture.GetAwaiter().GetResult();
     }
+
+    /// <summary>The pictures painted in code, to be painted ahead of the first match (see <see cref="GameAssets.PreparePictures"/>).</summary>
+    public IEnumerable<Texture> Pictures =>
+        [PitchPicture, StandPicture, BoardPicture, BallPicture, NetPicture, FloodlightPicture, Shadow, SelectionRing];
 
     public Mesh Pitch { get; }
     public Texture PitchPicture { get; }
