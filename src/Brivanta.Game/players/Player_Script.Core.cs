@@ -20,6 +20,9 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
 
     private const float BarHeight = 10f, BarLeft = 30f;
 
+    // Tilt (in quaternion parts) below which a footballer counts as standing upright.
+    private const float UprightTolerance = 1e-5f;
+
     public void Created()
     {
         Animation.Stop();
@@ -94,7 +97,13 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
         StandUpright();
     }
 
-    private void StandUpright() => Transform.LocalEulerAngles = new Vector3(0, Transform.LocalEulerAngles.Y, 0);
+    private void StandUpright()
+    {
+        // PERF: nearly always he stands upright already, and the angles are dear to work out.
+        var turn = Transform.LocalRotation;
+        if (MathF.Abs(turn.X) < UprightTolerance && MathF.Abs(turn.Z) < UprightTolerance) return;
+        Transform.LocalEulerAngles = new Vector3(0, Transform.LocalEulerAngles.Y, 0);
+    }
 
     private void FaceBall()
     {
@@ -144,20 +153,23 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
 
     public void OnGui(Gui gui)
     {
+        var ball = sphere!;
+        bool power = ball.timeShootButtonPressed > 0 && ball.inputPlayer == Object && barTexture != null;
+        bool staminaBar = ball.owner == Object && barStaminaTexture != null;
+        if (!power && !staminaBar) return;
         var camera = Runtime.Scene.MainCamera;
         if (camera == null || headTransform == null) return;
         float screenHeight = Runtime.Device.ScreenHeight;
-        var ball = sphere!;
-        if (ball.timeShootButtonPressed > 0 && ball.inputPlayer == Object && barTexture != null)
+        if (power)
         {
             var p = camera.WorldToScreenPoint(headTransform.Position + new Vector3(0, 0.8f, 0));
-            gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, barPosition, BarHeight), barTexture);
+            gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, barPosition, BarHeight), barTexture!);
             barPosition = Math.Min((int)(ball.timeShootButtonPressed * BarGrowth), BarMaxWidth);
         }
-        if (ball.owner == Object && barStaminaTexture != null)
+        if (staminaBar)
         {
             var p = camera.WorldToScreenPoint(headTransform.Position + new Vector3(0, 1f, 0));
-            gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, (int)stamina, BarHeight), barStaminaTexture);
+            gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, (int)stamina, BarHeight), barStaminaTexture!);
             if (!Animation.IsPlaying("rest")) stamina -= StaminaSpend * Time.DeltaTime;
         }
     }
