@@ -7,9 +7,9 @@ using Jitter2.LinearMath;
 namespace Brivanta.Platform;
 
 /// <summary>
-/// The rigid-body world of the scene. Each physics step syncs the bodies with their objects, runs the engine in
-/// as many sub-steps as the fastest body needs, writes dynamic bodies back, and then hands out the step's
-/// trigger and collision events.
+/// The rigid-body world of the scene. Each physics step syncs the bodies with their objects, finds the contacts
+/// and runs the engine in as many sub-steps as the fastest approach of a dynamic body to what it may meet needs,
+/// writes dynamic bodies back, and then hands out the step's trigger and collision events.
 /// </summary>
 public sealed class PhysicsWorld
 {
