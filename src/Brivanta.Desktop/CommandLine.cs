@@ -17,6 +17,7 @@ public static class CommandLine
           --autoplay           the built-in player plays the user's side
           --seed N             seed every random draw with N
           --simulate           play one whole match headless as fast as possible and print a JSON summary
+                               (with --seed, the same summary every time, byte for byte)
           --help               show this text
         """;
 
