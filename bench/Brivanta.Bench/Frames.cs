@@ -16,6 +16,30 @@ internal static class Frames
         return clock.Elapsed.TotalSeconds / count;
     }
 
+    /// <summary>
+    /// Measures <paramref name="a"/> and <paramref name="b"/> in alternating blocks of <paramref name="count"/>
+    /// frames, <paramref name="rounds"/> of each, so that a busy spell on a shared machine falls on both. Returns
+    /// the median seconds per frame of each and the median of the blocks' ratios a / b.
+    /// </summary>
+    public static (double A, double B, double Ratio) SideBySide(int rounds, int count, Action a, Action b)
+    {
+        var (timesA, timesB, ratios) = (new double[rounds], new double[rounds], new double[rounds]);
+        for (int r = 0; r < rounds; r++)
+        {
+            timesA[r] = SecondsEach(count, a);
+            timesB[r] = SecondsEach(count, b);
+            ratios[r] = timesA[r] / timesB[r];
+        }
+        return (Median(timesA), Median(timesB), Median(ratios));
+    }
+
+    private static double Median(double[] values)
+    {
+        Array.Sort(values);
+        int middle = values.Length / 2;
+        return values.Length % 2 == 1 ? values[middle] : (values[middle - 1] + values[middle]) / 2;
+    }
+
     public static double BytesEach(int count, Action frame)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
