@@ -4,8 +4,9 @@ using Brivanta.Platform;
 namespace Brivanta.Desktop;
 
 /// <summary>
-/// What a frame draws, gathered from the scene's active objects: opaque and transparent renderers, the batches
-/// of batched renderers by material, lines, and the first active light. Its lists are reused from frame to frame.
+/// What a frame draws, gathered from the scene's active objects: opaque and transparent renderers that the camera
+/// can see, the batches of batched renderers by material, lines, and the first active light. Its lists are
+/// reused from frame to frame.
 /// </summary>
 internal sealed class RenderQueue : IDisposable
 {
@@ -22,14 +23,20 @@ internal sealed class RenderQueue : IDisposable
 
     public List<LineRenderer> Lines { get; } = [];
 
+    /// <summary>Renderers left out because the camera cannot see them; their GPU copies are kept all the same.</summary>
+    public List<MeshRenderer> OutOfSight { get; } = [];
+
     public Light? Light { get; private set; }
 
     private int _layers = -1;
+    private ViewFrustum _frustum;
 
     /// <param name="layers">The camera's culling mask: renderers on other layers are left out.</param>
-    public void Collect(Scene scene, Vector3 eye, int layers)
+    /// <param name="frustum">What the camera sees: renderers wholly outside it are left out.</param>
+    public void Collect(Scene scene, Vector3 eye, int layers, ViewFrustum frustum)
     {
         _layers = layers;
+        _frustum = frustum;
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -50,6 +57,7 @@ internal sealed class RenderQueue : IDisposable
         OpaqueBatches.Clear();
         TransparentBatches.Clear();
         Lines.Clear();
+        OutOfSight.Clear();
         _batches.EndFrame();
     }
 
@@ -59,7 +67,9 @@ internal sealed class RenderQueue : IDisposable
         {
             case MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { } material } renderer
                 when mesh.Triangles.Length > 0 && (_layers & (1 << renderer.Layer)) != 0:
-                Place(renderer, material, eye);
+                if (_frustum.Sees(mesh.Bounds.Transformed(renderer.Transform.LocalToWorld))) Place(renderer, material, eye);
+                else if (renderer.Batched) BatchFor(material);
+                else OutOfSight.Add(renderer);
                 break;
             case Light { Enabled: true } light:
                 Light ??= light;

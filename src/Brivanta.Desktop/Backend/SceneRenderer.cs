@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Brivanta.Desktop;
 
 /// <summary>
-/// Draws the scene from its main camera: opaque meshes, batched meshes, lines, then transparent meshes far to
+/// Draws what the scene's main camera sees: opaque meshes, batched meshes, lines, then transparent meshes far to
 /// near without writing depth. Without a camera (menus that are only UI) it just clears the screen.
 /// </summary>
 internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> textures) : IDisposable
@@ -33,8 +33,15 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
             return;
         }
         Raylib.ClearBackground(camera.Background.ToRaylib());
-        _queue.Collect(scene, camera.Transform.Position, camera.CullingMask);
-        Begin3D(camera, (float)size.Width / size.Height);
+        var t = camera.Transform;
+        float near = Math.Max(camera.NearClip, MinNear);
+        float far = Math.Max(camera.FarClip, near * 2);
+        var projection = CameraMatrices.Perspective(camera.FieldOfView, (float)size.Width / size.Height, near, far);
+        var view = CameraMatrices.View(t.Position, t.Right, t.Up, t.Forward);
+        _queue.Collect(scene, t.Position, camera.CullingMask, new ViewFrustum(projection * view));
+        Begin3D(camera, projection, view);
+        _shader.SetScene(Lighting(t.Position, camera.Background, far));
+        KeepOutOfSight();
         DrawOpaque();
         DrawLines();
         Rlgl.DrawRenderBatchActive();
@@ -51,23 +58,18 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
         _meshes.EndFrame();
     }
 
-    private void Begin3D(Camera camera, float aspect)
+    private static void Begin3D(Camera camera, Matrix4x4 projection, Matrix4x4 view)
     {
         var t = camera.Transform;
-        var eye = t.Position;
-        var forward = t.Forward;
-        var up = t.Up;
-        float near = Math.Max(camera.NearClip, MinNear);
-        float far = Math.Max(camera.FarClip, near * 2);
         Raylib.BeginMode3D(new Camera3D
         {
-            Position = eye, Target = eye + forward, Up = up, FovY = camera.FieldOfView, Projection = CameraProjection.Perspective,
+            Position = t.Position, Target = t.Position + t.Forward, Up = t.Up, FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
         });
         // Replace Raylib's right-handed matrices with the game's frame (see CameraMatrices).
-        Rlgl.SetMatrixProjection(CameraMatrices.Perspective(camera.FieldOfView, aspect, near, far));
-        Rlgl.SetMatrixModelView(CameraMatrices.View(eye, t.Right, up, forward));
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
         Rlgl.SetCullFace(CullFront);
-        _shader.SetScene(Lighting(eye, camera.Background, far));
     }
 
     private SceneLighting Lighting(Vector3 eye, Platform.Color background, float far)
@@ -80,6 +82,20 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
     }
 
     private static Vector3 Rgb(Platform.Color c) => new Vector3(c.R, c.G, c.B) / 255f;
+
+    /// <summary>
+    /// Marks the copies of what is out of sight as used, so that a goal behind the camera is not let go and sent
+    /// to the card again each time play turns back to it.
+    /// </summary>
+    private void KeepOutOfSight()
+    {
+        var renderers = _queue.OutOfSight;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            _meshes.TryGet(renderers[i].Mesh!, out _);
+            if (renderers[i].Material!.MainTexture is { } texture) textures.TryGet(texture, out _);
+        }
+    }
 
     private void DrawOpaque()
     {

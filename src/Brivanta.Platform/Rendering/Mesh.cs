@@ -10,6 +10,8 @@ public sealed class Mesh
 {
     private Vector3[] _vertices;
     private Vector3[] _normals;
+    private BoundingSphere _bounds;
+    private int _boundsVersion = -1;
 
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, ushort[] triangles)
     {
@@ -55,6 +57,20 @@ public sealed class Mesh
     public int VertexCount => _vertices.Length;
 
     public int Version { get; private set; }
+
+    /// <summary>A sphere round every vertex, in the mesh's own space; worked out again after the vertices change.</summary>
+    public BoundingSphere Bounds
+    {
+        get
+        {
+            if (_boundsVersion != Version)
+            {
+                _bounds = BoundingSphere.Around(_vertices);
+                _boundsVersion = Version;
+            }
+            return _bounds;
+        }
+    }
 
     /// <summary>Replaces the positions with <paramref name="vertices"/>, which the mesh then keeps (no copy).</summary>
     public void SetVertices(Vector3[] vertices)
