@@ -9,7 +9,7 @@ namespace Brivanta.Bench;
 internal static class HeadlessBenchmarks
 {
     private const float Frame = 1 / 60f;
-    private const int Settle = 600, Measured = 3000, SteadyAfter = 20000;
+    private const int Settle = 600, Measured = 3000, Rounds = 6, SteadyAfter = 20000;
 
     public static void Run(Report report)
     {
@@ -23,14 +23,19 @@ internal static class HeadlessBenchmarks
         Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle, Frame, afresh: true);
 
         var physicsBefore = runtime.Physics.SteppingTime;
-        double match = Frames.SecondsEach(Measured, () => runtime.Frame(Frame));
-        double ownPhysics = (runtime.Physics.SteppingTime - physicsBefore).TotalSeconds / Measured;
-        double physics = Frames.SecondsEach(Measured, () => runtime.Physics.StepAlone(Frame));
+        var steppedAlone = TimeSpan.Zero;
+        var (match, physics, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, () => runtime.Frame(Frame), () =>
+        {
+            var before = runtime.Physics.SteppingTime;
+            runtime.Physics.StepAlone(Frame);
+            steppedAlone += runtime.Physics.SteppingTime - before;
+        });
+        double ownPhysics = (runtime.Physics.SteppingTime - physicsBefore - steppedAlone).TotalSeconds / Measured;
         report.Add("headless match frame", match * 1e6, "us");
         report.Add("headless match frames per second", 1 / match, "fps");
         report.Add("headless match / real time at 60 Hz", Frame / match, "x", "budget 150 x");
         report.Add("physics world alone, same frame", physics * 1e6, "us");
-        report.Add("headless match frame / physics alone", match / physics, "x", "budget 1.5 x");
+        report.Add("headless match frame / physics alone", ratio, "x", "budget 1.5 x");
         // The world stepped alone stands still but for the ball: nothing drives the players' bodies. The steps
         // inside the match frames (without the game's event handlers) are the work the match really asked of it.
         report.Add("physics steps inside those match frames", ownPhysics * 1e6, "us");
