@@ -7,15 +7,30 @@ internal static class GpuCopies
         where TSource : class
         where TCopy : class, IGpuCopy<TCopy, TSource>
     {
-        if (!cache.TryGet(source, out var copy))
+        var copy = Kept(cache, source, out bool made);
+        if (!made && copy.IsStale(source)) copy.Refresh(source);
+        return copy;
+    }
+
+    /// <summary>
+    /// Makes the copy if there is none yet and marks it used, without refreshing it: for what is out of sight
+    /// this frame, so that it is on the card before it comes into view.
+    /// </summary>
+    public static void Keep<TSource, TCopy>(this ResourceCache<TSource, TCopy> cache, TSource source)
+        where TSource : class
+        where TCopy : class, IGpuCopy<TCopy, TSource> =>
+        _ = Kept(cache, source, out _);
+
+    private static TCopy Kept<TSource, TCopy>(ResourceCache<TSource, TCopy> cache, TSource source, out bool made)
+        where TSource : class
+        where TCopy : class, IGpuCopy<TCopy, TSource>
+    {
+        made = !cache.TryGet(source, out var copy);
+        if (made)
         {
             copy = TCopy.Create(source);
             cache.Add(source, copy);
         }
-        else if (copy.IsStale(source))
-        {
-            copy.Refresh(source);
-        }
-        return copy;
+        return copy!;
     }
 }

@@ -19,7 +19,9 @@ internal sealed unsafe class MeshBatch(Platform.Material material) : IGpuResourc
     private const int NormalBuffer = 2;
     private const int IndexBuffer = 6;
 
-    private readonly List<MeshRenderer> _members = [];
+    // A team's footballers are a few hundred parts; room for them from the start, since how many are in sight
+    // changes as play moves.
+    private readonly List<MeshRenderer> _members = new(256);
     private Vector3* _positions;
     private Vector3* _normals;
     private Vector2* _uvs;

@@ -10,21 +10,25 @@ namespace Brivanta.Desktop;
 /// </summary>
 internal sealed class RenderQueue : IDisposable
 {
+    // Room for a whole match from the start (it has some 300 renderers): what the camera sees changes all the
+    // time, and a list that grew in the middle of play would allocate.
+    private const int Room = 512;
+
     private readonly ResourceCache<Platform.Material, MeshBatch> _batches = new();
 
-    public List<MeshRenderer> Opaque { get; } = [];
+    public List<MeshRenderer> Opaque { get; } = new(Room);
 
     /// <summary>Transparent renderers with their squared distance from the eye, sorted far to near.</summary>
-    public List<(float Distance, MeshRenderer Renderer)> Transparent { get; } = [];
+    public List<(float Distance, MeshRenderer Renderer)> Transparent { get; } = new(Room);
 
-    public List<MeshBatch> OpaqueBatches { get; } = [];
+    public List<MeshBatch> OpaqueBatches { get; } = new(Room);
 
-    public List<MeshBatch> TransparentBatches { get; } = [];
+    public List<MeshBatch> TransparentBatches { get; } = new(Room);
 
-    public List<LineRenderer> Lines { get; } = [];
+    public List<LineRenderer> Lines { get; } = new(Room);
 
     /// <summary>Renderers left out because the camera cannot see them; their GPU copies are kept all the same.</summary>
-    public List<MeshRenderer> OutOfSight { get; } = [];
+    public List<MeshRenderer> OutOfSight { get; } = new(Room);
 
     public Light? Light { get; private set; }
 
@@ -67,9 +71,15 @@ internal sealed class RenderQueue : IDisposable
         {
             case MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { } material } renderer
                 when mesh.Triangles.Length > 0 && (_layers & (1 << renderer.Layer)) != 0:
-                if (_frustum.Sees(mesh.Bounds.Transformed(renderer.Transform.LocalToWorld))) Place(renderer, material, eye);
-                else if (renderer.Batched) BatchFor(material);
-                else OutOfSight.Add(renderer);
+                if (_frustum.Sees(mesh.Bounds.Transformed(renderer.Transform.LocalToWorld)))
+                {
+                    Place(renderer, material, eye);
+                }
+                else
+                {
+                    if (renderer.Batched) BatchFor(material);
+                    OutOfSight.Add(renderer);
+                }
                 break;
             case Light { Enabled: true } light:
                 Light ??= light;

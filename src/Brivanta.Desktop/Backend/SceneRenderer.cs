@@ -84,16 +84,17 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
     private static Vector3 Rgb(Platform.Color c) => new Vector3(c.R, c.G, c.B) / 255f;
 
     /// <summary>
-    /// Marks the copies of what is out of sight as used, so that a goal behind the camera is not let go and sent
-    /// to the card again each time play turns back to it.
+    /// Keeps the copies of what is out of sight on the card: made with the rest on the scene's first frame, and
+    /// not let go while the camera looks elsewhere, so that turning back to a goal never uploads it in play.
     /// </summary>
     private void KeepOutOfSight()
     {
         var renderers = _queue.OutOfSight;
         for (int i = 0; i < renderers.Count; i++)
         {
-            _meshes.TryGet(renderers[i].Mesh!, out _);
-            if (renderers[i].Material!.MainTexture is { } texture) textures.TryGet(texture, out _);
+            // A batched renderer's mesh reaches the card only inside its batch.
+            if (!renderers[i].Batched) _meshes.Keep(renderers[i].Mesh!);
+            if (renderers[i].Material!.MainTexture is { } texture) textures.Keep(texture);
         }
     }
 
