@@ -150,6 +150,7 @@ internal sealed class PhysicsBody
         engine.MotionType = Rigidbody == null ? MotionType.Static
             : Rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Engine = engine;
+        _physics.MakeContactRoom(engine);
         _shapes.Attach(engine, Rigidbody);
         Place(PosePosition, PoseRotation);
         if (!IsDynamic) return;

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
 
 namespace Brivanta.Platform;
 
@@ -81,6 +83,35 @@ public sealed class PhysicsWorld
         if (shape != null) _byShape[shape.ShapeId] = collider;
     }
 
+    // The engine keeps each body's contacts and connections in sets it makes on the body's first touch and
+    // enlarges when more touches come at once, and it makes a new contact whenever its stock of used ones is
+    // empty; in a running match either would allocate. So a body new to the engine is given room for a few:
+    // contacts with a body of our own, which has no volume, are opened before the engine step of the step that
+    // brought the body in. Having no points they push nothing; the engine files them in that step and drops them
+    // in the next, keeping them for reuse. They are keyed by body ids, which no volume ever has, so they never
+    // meet a real contact and the contact scan passes them over.
+    private const int ContactRoom = 4;
+    private readonly List<JitterBody> _needRoom = [];
+    private JitterBody? _roomMaker;
+
+    internal void MakeContactRoom(JitterBody body) => _needRoom.Add(body);
+
+    private void OpenRoom()
+    {
+        if (_needRoom.Count == 0) return;
+        if (_roomMaker == null)
+        {
+            // Dynamic, so that the engine also sizes the connections it keeps between moving bodies.
+            _roomMaker = _engine.CreateRigidBody();
+            _roomMaker.MotionType = MotionType.Dynamic;
+            _roomMaker.AffectedByGravity = false;
+        }
+        foreach (var body in _needRoom)
+            for (ulong i = 0; i < ContactRoom; i++)
+                _engine.GetOrCreateArbiter(body.RigidBodyId, _roomMaker.RigidBodyId + i, body, _roomMaker, out _);
+        _needRoom.Clear();
+    }
+
     private double _aloneClock;
 
     /// <summary>
@@ -110,6 +141,7 @@ public sealed class PhysicsWorld
         {
             for (int d = 0; d < _dynamic.Count; d++) _dynamic[d].ApplyGravity(Gravity * h);
             _finder.Find(_engine, _live);
+            OpenRoom();
             _engine.Step(h, multiThread: false);
             _contacts.Scan(_engine, _byShape, _step, _events);
         }

@@ -46,6 +46,37 @@ public sealed class AllocationTests
         }
     }
 
+    // The engine makes a body's contact sets on its first touch; in a match that first touch comes in play.
+    [Fact]
+    public void A_body_touched_for_the_first_time_in_play_allocates_nothing()
+    {
+        // A rehearsal first, so that code run for the first time in this process is not counted.
+        FirstTouch(out _);
+        Assert.Equal(0, FirstTouch(out bool touched));
+        Assert.True(touched, "the ball reached the player in the measured steps");
+
+        // One ball rests on the pitch from the start (the world's first contact); another reaches a player
+        // standing in its way some steps later.
+        static long FirstTouch(out bool touched)
+        {
+            HitCounter player = null!;
+            var stage = new PhysicsStage(s =>
+            {
+                s.Ground();
+                player = s.Player("Player", new Vector3(4f, 0.9f, 5f)).AddComponent<HitCounter>();
+                s.Ball(new Vector3(0f, 0.3f, 0f));
+                s.Ball(new Vector3(0f, 2f, 5f), gravity: false, name: "Shot").Velocity = new Vector3(12f, 0f, 0f);
+            });
+            stage.Advance(10);
+            bool early = player.Enters > 0;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Advance(60);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            touched = !early && player.Enters > 0;
+            return allocated;
+        }
+    }
+
     // Twenty-five players circle in and out of ten touch-line zones near ten boards; one ball rests on the
     // pitch and another rebounds between two boards.
     private static void BuildMatch(Scene scene)
