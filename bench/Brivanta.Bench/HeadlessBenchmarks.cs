@@ -42,10 +42,9 @@ internal static class HeadlessBenchmarks
         report.Add("headless match frame / its own physics", match / ownPhysics, "x");
         report.Add("bytes allocated per headless match frame", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B", "budget 0");
         report.Add("  of which the physics world alone", Frames.BytesEach(Measured, () => runtime.Physics.StepAlone(Frame)), "B");
-        // The engine sizes a body's contact set the first time the ball touches that body: a few hundred bytes
-        // for each player, post and board, once. After some minutes of play every body has been touched.
+        // Again after some minutes of play, when every body has been touched and every kind of restart seen.
         Frames.Run(runtime, SteadyAfter, Frame);
-        report.Add("  once every body has been touched", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B");
+        report.Add("  after some minutes of play", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B");
         _ = InGameState_Script.Of(runtime);
     }
 }
