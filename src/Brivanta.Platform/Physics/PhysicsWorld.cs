@@ -89,8 +89,11 @@ public sealed class PhysicsWorld
     // contacts with a body of our own, which has no volume, are opened before the engine step of the step that
     // brought the body in. Having no points they push nothing; the engine files them in that step and drops them
     // in the next, keeping them for reuse. They are keyed by body ids, which no volume ever has, so they never
-    // meet a real contact and the contact scan passes them over.
+    // meet a real contact and the contact scan passes them over. The first time, a stock of contacts with the
+    // engine's fixed body is opened too: it fills the engine's store of used contacts and gives every part of
+    // its contact table room, whatever keys real contacts come with.
     private const int ContactRoom = 4;
+    private const int ContactStock = 256;
     private readonly List<JitterBody> _needRoom = [];
     private JitterBody? _roomMaker;
 
@@ -105,6 +108,9 @@ public sealed class PhysicsWorld
             _roomMaker = _engine.CreateRigidBody();
             _roomMaker.MotionType = MotionType.Dynamic;
             _roomMaker.AffectedByGravity = false;
+            var fixedBody = _engine.NullBody;
+            for (ulong i = 1; i <= ContactStock; i++)
+                _engine.GetOrCreateArbiter(fixedBody.RigidBodyId, _roomMaker.RigidBodyId + i, fixedBody, _roomMaker, out _);
         }
         foreach (var body in _needRoom)
             for (ulong i = 0; i < ContactRoom; i++)

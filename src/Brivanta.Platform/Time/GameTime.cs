@@ -15,12 +15,22 @@ public sealed class GameTime
     /// <summary>A frame longer than this counts as this long.</summary>
     public const float MaxFrameTime = FixedStep * MaxStepsPerFrame;
 
-    private readonly List<Routine> _routines = [];
-    private readonly List<Routine> _started = [];
-    private readonly Stack<Routine> _spareCalls = new();
+    // Room made up front for the routines and scheduled calls a match keeps going at once, so that the first
+    // pass or banner of a match does not allocate their bookkeeping.
+    private const int Room = 32;
+    private const int SpareCalls = 8;
+
+    private readonly List<Routine> _routines = new(Room);
+    private readonly List<Routine> _started = new(Room);
+    private readonly Stack<Routine> _spareCalls = new(Room);
     private float _timeScale = 1f;
     private double _fixedAccumulator;
     private bool _inFixedStep;
+
+    public GameTime()
+    {
+        for (int i = 0; i < SpareCalls; i++) _spareCalls.Push(new Routine(null, null));
+    }
 
     /// <summary>Scaled seconds of this frame (inside a physics step: the step's length).</summary>
     public float DeltaTime => _inFixedStep ? FixedStep * (_timeScale > 0 ? 1 : 0) : FrameDelta;
