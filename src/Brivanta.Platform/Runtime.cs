@@ -47,6 +47,9 @@ public sealed class Runtime
     /// <summary>The name of the loaded scene.</summary>
     public string SceneName => Scene.Name;
 
+    /// <summary>How many scenes have been loaded so far: a backend tells by it that the scene was replaced.</summary>
+    public int ScenesLoaded { get; private set; }
+
     /// <summary>The scene that will load at the end of this frame, if one was asked for.</summary>
     public string? PendingScene => _requestedScene;
 
@@ -112,6 +115,7 @@ public sealed class Runtime
         Scene.RemoveDestroyed();
         Scene.Name = name;
         _scenes[name](this);
+        ScenesLoaded++;
         SceneLoaded?.Invoke(name);
     }
 }

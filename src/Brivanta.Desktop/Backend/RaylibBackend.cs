@@ -18,6 +18,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly UiPainter _ui;
     private readonly SoundOutput _sound;
     private readonly ScreenshotQueue _screenshots = new();
+    private int _scenesLoaded;
     private bool _disposed;
 
     /// <param name="vsync">Wait for the display between frames; benchmarks turn it off.</param>
@@ -53,6 +54,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void Present(Runtime runtime)
     {
+        if (runtime.ScenesLoaded != _scenesLoaded)
+        {
+            _scenesLoaded = runtime.ScenesLoaded;
+            _scene.SceneChanged();
+            _textures.SceneChanged();
+        }
         Raylib.BeginDrawing();
         _scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
         _ui.Paint(runtime.Ui.DrawList);

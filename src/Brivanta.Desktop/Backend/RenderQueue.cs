@@ -52,7 +52,9 @@ internal sealed class RenderQueue : IDisposable
         Transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 
-    /// <summary>Empties the lists for the next frame and lets batches unused for long go.</summary>
+    public void SceneChanged() => _batches.SceneChanged();
+
+    /// <summary>Empties the lists for the next frame and lets go of batches a new scene does not use.</summary>
     public void EndFrame()
     {
         Light = null;

@@ -4,16 +4,19 @@ namespace Brivanta.Desktop;
 
 /// <summary>
 /// GPU copies of game objects (textures, meshes, batches), found by reference. Scenes come and go with their own
-/// objects, so copies not drawn for <see cref="IdleFrames"/> frames are released; one used again is simply remade.
+/// objects, so once a new scene has run <see cref="SettleFrames"/> frames, the copies it has not used are
+/// released; one used again is simply remade. Within a scene nothing is let go: a picture shown now and then (a
+/// banner, a control) is sent to the card once.
 /// </summary>
 internal sealed class ResourceCache<TKey, TValue> : IDisposable
     where TKey : class
     where TValue : class, IGpuResource
 {
-    public const int IdleFrames = 600;
+    public const int SettleFrames = 60;
 
     private readonly Dictionary<TKey, TValue> _entries = new(ReferenceEqualityComparer.Instance);
     private long _frame;
+    private long _sceneStart = -1;
 
     public bool TryGet(TKey key, [MaybeNullWhen(false)] out TValue value)
     {
@@ -28,16 +31,21 @@ internal sealed class ResourceCache<TKey, TValue> : IDisposable
         _entries.Add(key, value);
     }
 
-    /// <summary>Counts a frame; every <see cref="IdleFrames"/> frames, releases what was not used meanwhile.</summary>
+    /// <summary>The scene was replaced: the frame being drawn is the new scene's first.</summary>
+    public void SceneChanged() => _sceneStart = _frame;
+
+    /// <summary>Counts a frame; once a new scene has settled, releases what it has not used.</summary>
     public void EndFrame()
     {
-        if (++_frame % IdleFrames != 0) return;
+        ++_frame;
+        if (_sceneStart < 0 || _frame - _sceneStart < SettleFrames) return;
         foreach (var (key, value) in _entries)
         {
-            if (_frame - value.LastUsedFrame <= IdleFrames) continue;
+            if (value.LastUsedFrame >= _sceneStart) continue;
             value.Dispose();
             _entries.Remove(key);
         }
+        _sceneStart = -1;
     }
 
     public void Dispose()

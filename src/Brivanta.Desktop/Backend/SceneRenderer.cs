@@ -52,6 +52,12 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
         Raylib.EndMode3D();
     }
 
+    public void SceneChanged()
+    {
+        _queue.SceneChanged();
+        _meshes.SceneChanged();
+    }
+
     public void EndFrame()
     {
         _queue.EndFrame();
@@ -84,8 +90,8 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
     private static Vector3 Rgb(Platform.Color c) => new Vector3(c.R, c.G, c.B) / 255f;
 
     /// <summary>
-    /// Keeps the copies of what is out of sight on the card: made with the rest on the scene's first frame, and
-    /// not let go while the camera looks elsewhere, so that turning back to a goal never uploads it in play.
+    /// Makes the copies of what is out of sight with the rest, on the scene's first frame, and marks them used, so
+    /// that turning to a goal never uploads it in play.
     /// </summary>
     private void KeepOutOfSight()
     {
