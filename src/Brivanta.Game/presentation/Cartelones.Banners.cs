@@ -13,7 +13,7 @@ public sealed partial class Cartelones : IStart
     public void Start()
     {
         juegoScript = GetComponent<InGameState_Script>();
-        Words.UseJapaneseFont(Runtime, fuenteJapo, cartel, tapToPlay);
+        Captions.Show(Runtime, fuenteJapo, new(cartel!), new(tapToPlay!));
     }
 
     public void CartelGol()
