@@ -23,7 +23,7 @@ public sealed class Runtime
         Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         Scene = new Scene(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Ui = new UiSystem(this, backend.TextMetrics);
     }
 

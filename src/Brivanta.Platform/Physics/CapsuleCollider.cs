@@ -1,6 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Brivanta.Platform;
 
@@ -43,33 +41,10 @@ public sealed class CapsuleCollider : Collider
         }
     } = 1;
 
-    // A diving keeper's capsule turns from upright to lying and back many times a match; the shape made for each
-    // axis is kept while the rest stays the same, so turning it makes no garbage.
-    private RigidBodyShape?[] _byAxis = new RigidBodyShape?[3];
-    private (float Radius, float Height, Vector3 Center, Vector3 Scale) _keptFor;
-
-    internal override RigidBodyShape CreateShape(Vector3 scale)
-    {
-        var key = (Radius, Height, Center, scale);
-        if (key != _keptFor)
-        {
-            Array.Clear(_byAxis);
-            _keptFor = key;
-        }
-        return _byAxis[Direction] ??= Build(scale);
-    }
-
-    internal override Component CloneFor(SceneObject owner)
-    {
-        var copy = (CapsuleCollider)base.CloneFor(owner);
-        copy._byAxis = new RigidBodyShape?[3];
-        return copy;
-    }
-
-    private RigidBodyShape Build(Vector3 scale)
+    internal override Volume VolumeAt(Vector3 scale)
     {
         var (radius, halfLength) = Measure(scale);
-        return Placed(new CapsuleShape(radius, 2f * halfLength), scale, AxisTurn());
+        return new(VolumeKind.Capsule, Center * scale, Radius: radius, Length: 2f * halfLength, Axis: Direction);
     }
 
     internal override Bounds WorldBounds(Vector3 position, Quaternion rotation, Vector3 scale)
@@ -90,17 +65,9 @@ public sealed class CapsuleCollider : Collider
             1 => MathF.Max(scale.X, scale.Z),
             _ => MathF.Max(scale.X, scale.Y),
         };
-        float radius = MathF.Max(Radius * across, ColliderLimits.MinSize);
+        float radius = MathF.Max(Radius * across, MinSize);
         return (radius, MathF.Max(0f, Height * along * 0.5f - radius));
     }
 
     private Vector3 LocalAxis() => Direction switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
-
-    // The engine's capsule lies along its y axis; turn it onto the chosen one.
-    private JMatrix AxisTurn() => Direction switch
-    {
-        0 => JMatrix.CreateRotationZ(MathF.PI / 2f),
-        1 => JMatrix.Identity,
-        _ => JMatrix.CreateRotationX(MathF.PI / 2f),
-    };
 }
