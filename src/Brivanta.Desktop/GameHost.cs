@@ -15,6 +15,8 @@ public static class GameHost
         if (options.Simulate)
         {
             var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+            // PERF: the match's content is made side by side while the menu sets up.
+            silent.PrepareMatch();
             output.WriteLine(new MatchSimulation(silent, options.Seed ?? Environment.TickCount).Run().ToJson());
             return 0;
         }

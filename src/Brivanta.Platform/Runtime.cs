@@ -51,7 +51,7 @@ public sealed class Runtime
     public int ScenesLoaded { get; private set; }
 
     /// <summary>The scene that will load at the end of this frame, if one was asked for.</summary>
-    public string? PendingScene => _requestedScene;
+    internal string? PendingScene => _requestedScene;
 
     public bool ShouldQuit => Device.QuitRequested || _backend.CloseRequested;
 

@@ -8,7 +8,8 @@ namespace Brivanta.Game.Match;
 
 /// <summary>
 /// One whole match played headless by the built-in driver at a steady 60 Hz, from the kick-off to the scene that
-/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory.
+/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory. A host in a
+/// hurry has the assets make the match's content first (<see cref="GameAssets.PrepareMatch"/>).
 /// </summary>
 public sealed class MatchSimulation
 {
@@ -25,11 +26,6 @@ public sealed class MatchSimulation
 
     public MatchSimulation(GameAssets assets, int seed)
     {
-        // PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is
-        // made once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
-        _ = Task.Run(() => assets.Teams);
-        _ = Task.Run(() => assets.Match);
-        _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
         _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);
