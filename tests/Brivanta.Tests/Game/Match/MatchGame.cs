@@ -114,3 +114,6 @@ public sealed class MatchGame
     public Goal_Script GoalOf(GoalKeeper_Script keeper) =>
         Runtime.Scene.FindComponents<Goal_Script>().Single(g => g.goalKeeper == keeper.Object);
 }
+
+/// <summary>Who touched the ball last, which decides who takes a restart.</summary>
+public enum Toucher { UserPlayer, UserKeeper, CpuPlayer, CpuKeeper }
