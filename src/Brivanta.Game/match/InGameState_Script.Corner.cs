@@ -101,20 +101,15 @@ public sealed partial class InGameState_Script
     private void Case_CornerDoing()
     {
         var taker = Taker;
-        taker.Transform.Position -= taker.Transform.Forward * Time.DeltaTime;
-        if (taker.Animation.IsPlaying(FigureClips.Backwards)) return;
-        taker.Animation.Play(FigureClips.CornerKick);
-        state = InGameState.CORNER_DOING_2;
+        if (StepBackThenKick(taker.Transform, taker.Animation)) state = InGameState.CORNER_DOING_2;
     }
 
     private void Case_CornerDoing2()
     {
         var taker = Taker;
-        var body = sphere!.Body;
-        if (taker.Animation[FigureClips.CornerKick].NormalizedTime >= 0.5f && body.IsKinematic)
+        if (LetGoAtMiddle(taker.Animation[FigureClips.CornerKick]))
         {
-            body.IsKinematic = false;
-            body.AddForce(taker.Transform.Forward * CornerForward + new Vector3(0, CornerUp, 0), ForceMode.Force);
+            Launch(taker.Transform, CornerForward, CornerUp);
             taker.timeToBeSelectable = 1;
         }
         if (!taker.Animation.IsPlaying(FigureClips.CornerKick)) state = InGameState.CORNER_DONE;

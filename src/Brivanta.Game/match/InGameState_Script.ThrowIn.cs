@@ -76,12 +76,10 @@ public sealed partial class InGameState_Script
         var taker = Taker;
         var clip = taker.Animation[FigureClips.ThrowIn];
         clip.Speed = 1;
-        var body = sphere!.Body;
-        if (clip.NormalizedTime < 0.5f && body.IsKinematic) sphere.Transform.Position = taker.hand_bone!.Position;
-        if (clip.NormalizedTime >= 0.5f && body.IsKinematic)
+        if (clip.NormalizedTime < ReleasePoint && sphere!.Body.IsKinematic) sphere.Transform.Position = taker.hand_bone!.Position;
+        if (LetGoAtMiddle(clip))
         {
-            body.IsKinematic = false;
-            body.AddForce(taker.Transform.Forward * ThrowForward + new Vector3(0, ThrowUp, 0), ForceMode.Force);
+            Launch(taker.Transform, ThrowForward, ThrowUp);
             taker.timeToBeSelectable = 1;
         }
         if (!taker.Animation.IsPlaying(FigureClips.ThrowIn)) state = InGameState.THROW_IN_DONE;

@@ -97,7 +97,7 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
     public void ActivateNearestPlayer()
     {
         lastInputPlayer = inputPlayer;
-        var best = Nearest(players, UserSearchStart, chase: false);
+        var best = NearestSelectable(players, UserSearchStart);
         timeToSelectAgain += Time.DeltaTime;
         if (timeToSelectAgain > ReselectPeriod)
         {
@@ -114,25 +114,30 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
             active.state = Player_State.CONTROLLING;
     }
 
+    /// <summary>Every selectable computer player goes back to automatic positioning; the nearest of them chases.</summary>
     public void ActivateNearestOponent()
     {
-        var best = Nearest(oponents, CpuSearchStart, chase: true);
+        foreach (var p in oponents)
+        {
+            var script = p.GetRequiredComponent<Player_Script>();
+            if (!script.temporallyUnselectable) script.state = Player_State.MOVE_AUTOMATIC;
+        }
+        var best = NearestSelectable(oponents, CpuSearchStart);
         if (best != null && !inGame!.porteroSacando) best.GetRequiredComponent<Player_Script>().state = Player_State.STOLE_BALL;
     }
 
     /// <summary>
-    /// The selectable player of <paramref name="team"/> nearest the ball (earlier ones win ties). When choosing a
-    /// chaser every selectable player is first put back to automatic positioning.
+    /// The selectable player of <paramref name="team"/> nearest the ball and nearer than <paramref name="within"/>
+    /// (earlier ones win ties), or none: the active player, the computer's chaser and the restart takers are
+    /// all chosen by it.
     /// </summary>
-    private SceneObject? Nearest(SceneObject[] team, float searchStart, bool chase)
+    public SceneObject? NearestSelectable(SceneObject[] team, float within)
     {
         SceneObject? best = null;
-        float bestDistance = searchStart;
+        float bestDistance = within;
         foreach (var p in team)
         {
-            var script = p.GetRequiredComponent<Player_Script>();
-            if (script.temporallyUnselectable) continue;
-            if (chase) script.state = Player_State.MOVE_AUTOMATIC;
+            if (p.GetRequiredComponent<Player_Script>().temporallyUnselectable) continue;
             float d = Transform.InverseTransformPoint(p.Transform.Position).Length();
             if (d < bestDistance)
             {
