@@ -11,6 +11,11 @@ namespace Brivanta.Game.Players;
 /// A match goalkeeper ("GoalKeeper" the user's, "GoalKeeper_Oponent" the computer's); always automatic. He
 /// watches, runs out, catches low balls, holds the ball while everyone walks home, throws it out, and dives when a
 /// fast ball comes at him.
+/// <para>
+/// Other components write <see cref="state"/>: the referee (<see cref="InGameState_Script"/>: goal kicks, goals,
+/// the halves), the goal volume behind him (<see cref="Goal_Script"/>) and the dive volumes in front of the goal
+/// (<see cref="GoalKeeperJump"/>, <see cref="GoalKeeperJump_Down"/>).
+/// </para>
 /// </summary>
 public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionStay
 {

@@ -10,6 +10,15 @@ namespace Brivanta.Game.Players;
 /// The match ball's component and the hub of possession: who has the ball, which of the user's players the user
 /// steers, the user's input of this frame, the computer's chaser, the tackle lock-out, the shadow and the marker.
 /// It samples the input and carries the ball every frame, and in open play chooses the active player and the chaser.
+/// <para>
+/// Other components write its fields: <see cref="owner"/> the referee (<see cref="InGameState_Script"/>: restarts
+/// and kick-offs), the line and goal volumes (<see cref="Banda_Script"/>, <see cref="Corner_Script"/>,
+/// <see cref="Goal_Script"/>), the keepers (<see cref="GoalKeeper_Script"/>) and the players
+/// (<see cref="Player_Script"/>); <see cref="inputPlayer"/> the passer (the receiver of a pass is steered next);
+/// <see cref="pressiPhonePassButton"/>, <see cref="pressiPhoneShootButton"/> and
+/// <see cref="bShootButtonFinished"/> the on-screen buttons (<see cref="NewHUDControls"/>) and the active player,
+/// who clears them once used.
+/// </para>
 /// </summary>
 public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
 {

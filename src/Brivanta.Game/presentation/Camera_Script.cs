@@ -8,7 +8,8 @@ namespace Brivanta.Game.Presentation;
 
 /// <summary>
 /// The match camera: follows the ball at an offset, widens its view while the user's player is off screen, and
-/// stands behind a corner taker.
+/// stands behind a corner taker. <see cref="targetOffsetPos"/> is written by the camera views of the HUD
+/// (<see cref="GUITimeGoals"/>) and by the referee at half time (<see cref="InGameState_Script"/>).
 /// </summary>
 public sealed class Camera_Script : Component, IStart, ILateUpdate
 {

@@ -9,7 +9,8 @@ namespace Brivanta.Game.Presentation;
 
 /// <summary>
 /// The match HUD: the clock, both teams' names and shields, the pause panel, the camera views and quit. The clock
-/// runs at the chosen speed in open play only.
+/// runs at the chosen speed in open play only. The referee (<see cref="InGameState_Script"/>) writes
+/// <see cref="lado"/>, the side the camera views stand on, at half time.
 /// </summary>
 public sealed class GUITimeGoals : Component, IStart, IUpdate
 {
