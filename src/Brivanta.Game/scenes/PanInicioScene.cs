@@ -12,14 +12,7 @@ public static class PanInicioScene
 
     public static void Build(Runtime rt, GameAssets assets)
     {
-        var info = rt.Scene.Create(AguantaInfo.ObjectName);
-        var music = info.AddComponent<AudioSource>();
-        music.Clip = assets.MenuMusic;
-        music.Loop = true;
-        music.Volume = MusicVolume;
-        info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
-        rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
-
+        SingleInstances(rt, assets);
         var menu = rt.Scene.Create("MainMenu").AddComponent<MainMenu>();
         var kit = new MenuKit(rt, assets);
         var canvas = kit.Screen();
@@ -30,6 +23,21 @@ public static class PanInicioScene
         var how = kit.Button(panel, "HowToPlay", null, TextAlign.Top, 0, 254, 420, 84, menu.buttonHow, 34, MenuKit.ButtonDark).Caption;
         MoreGamesButton(kit, canvas, menu.buttonMoreGames);
         canvas.AddComponent(new TextosInicio { play = play, settings = settings, howtoplay = how, fuenteJapo = assets.Japanese });
+    }
+
+    /// <summary>
+    /// The objects that live once per run and that every later scene finds: the info carrier "ObjetoInfo" with
+    /// the menu music, and the word lookup. A copy made by re-entering the menu removes itself.
+    /// </summary>
+    public static void SingleInstances(Runtime rt, GameAssets assets)
+    {
+        var info = rt.Scene.Create(AguantaInfo.ObjectName);
+        var music = info.AddComponent<AudioSource>();
+        music.Clip = assets.MenuMusic;
+        music.Loop = true;
+        music.Volume = MusicVolume;
+        info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
+        rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
     }
 
     /// <summary>A picture button (a grid of game tiles), so it needs no caption in any language.</summary>

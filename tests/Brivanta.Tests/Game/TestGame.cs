@@ -1,5 +1,6 @@
 using Brivanta.Game;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game;
@@ -7,6 +8,9 @@ namespace Brivanta.Tests.Game;
 /// <summary>The whole game on a headless backend, started in the main menu, at 60 frames a second.</summary>
 public sealed class TestGame
 {
+    /// <summary>A first scene with nothing but what the main menu brings for every later scene.</summary>
+    private const string Bare = "bare";
+
     private static readonly Lazy<GameAssets> SharedAssets = new(() => new GameAssets(GameAssets.FindDirectory()));
 
     public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null,
@@ -16,6 +20,22 @@ public sealed class TestGame
         Runtime = GameScenes.Start(Backend, Assets, new RuntimeOptions { Language = language, DataDirectory = dataDirectory, Seed = seed }, autoplay);
         Step(2);
     }
+
+    private TestGame(string scene, bool autoplay, int seed)
+    {
+        Backend = new HeadlessBackend();
+        var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
+        Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = SystemLanguage.English, Seed = seed });
+        Runtime.LoadScene(Bare);
+        Step();
+        Load(scene);
+    }
+
+    /// <summary>
+    /// The game started straight in <paramref name="scene"/>, its first frame run: only the info carrier and the
+    /// word lookup come before it, none of the main menu.
+    /// </summary>
+    public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3) => new(scene, autoplay, seed);
 
     public static GameAssets Assets => SharedAssets.Value;
 

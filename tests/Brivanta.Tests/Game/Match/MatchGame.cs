@@ -8,13 +8,15 @@ using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
-/// <summary>The whole game with the full match loaded and its first frame run; handles on the match's parts.</summary>
+/// <summary>
+/// The game started straight in the full match, its first frame run (no main menu before it); handles on the
+/// match's parts.
+/// </summary>
 public sealed class MatchGame
 {
     public MatchGame(bool autoplay = false, int seed = 3)
     {
-        Game = new TestGame(autoplay: autoplay, seed: seed);
-        Game.Load(SceneNames.FootballMatch);
+        Game = TestGame.StartingIn(SceneNames.FootballMatch, autoplay, seed);
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 
