@@ -41,25 +41,28 @@ public sealed class CapsuleCollider : Collider
         }
     } = 1;
 
-    internal override Volume VolumeAt(Vector3 scale)
+    internal override Volume VolumeAt(Vector3 scale) => VolumeAt(scale, Direction);
+
+    /// <summary>The volume the capsule would have lying along <paramref name="axis"/> instead.</summary>
+    internal Volume VolumeAt(Vector3 scale, int axis)
     {
-        var (radius, halfLength) = Measure(scale);
-        return new(VolumeKind.Capsule, Center * scale, Radius: radius, Length: 2f * halfLength, Axis: Direction);
+        var (radius, halfLength) = Measure(scale, axis);
+        return new(VolumeKind.Capsule, Center * scale, Radius: radius, Length: 2f * halfLength, Axis: axis);
     }
 
     internal override Bounds WorldBounds(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var (radius, halfLength) = Measure(scale);
+        var (radius, halfLength) = Measure(scale, Direction);
         var axis = Vector3.Transform(LocalAxis(), rotation) * halfLength;
         var half = Vector3.Abs(axis) + new Vector3(radius);
         return Bounds.Around(WorldCenter(position, rotation, scale), half);
     }
 
     /// <summary>Radius and half the straight middle part, with the object's scale applied.</summary>
-    private (float Radius, float HalfLength) Measure(Vector3 scale)
+    private (float Radius, float HalfLength) Measure(Vector3 scale, int axis)
     {
-        float along = Direction switch { 0 => scale.X, 1 => scale.Y, _ => scale.Z };
-        float across = Direction switch
+        float along = axis switch { 0 => scale.X, 1 => scale.Y, _ => scale.Z };
+        float across = axis switch
         {
             0 => MathF.Max(scale.Y, scale.Z),
             1 => MathF.Max(scale.X, scale.Z),

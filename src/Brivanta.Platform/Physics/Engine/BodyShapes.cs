@@ -51,7 +51,7 @@ internal sealed class BodyShapes(EngineWorld world)
         foreach (var c in _colliders)
         {
             if (!c.IsLive || (!rescaled && c.Version == c.Shape.BuiltVersion && c.Shape.Current != null)) continue;
-            world.SetShape(c, c.Shape.Make(c.VolumeAt(scale)));
+            world.SetShape(c, c.Shape.Make(c, scale));
             c.Shape.BuiltVersion = c.Version;
         }
         _builtScale = scale;
