@@ -33,7 +33,7 @@ public sealed class MatchSimulation
         _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);
-        ChooseTeams(assets.Teams, new Random(seed));
+        ChooseTeams(assets.Teams, new GameRandom(seed));
         _runtime.LoadScene(SceneNames.FootballMatch);
         _runtime.Frame(Frame);
     }
@@ -56,9 +56,9 @@ public sealed class MatchSimulation
         return _summary;
     }
 
-    private void ChooseTeams(TeamCatalogue teams, Random random)
+    private void ChooseTeams(TeamCatalogue teams, GameRandom random)
     {
-        int a = random.Next(TeamCatalogue.Count), b = (a + 1 + random.Next(TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
+        int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
         var carrier = AguantaInfo.Find(_runtime);
         (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
         (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.uniformes[b], teams.escudos[b]);
