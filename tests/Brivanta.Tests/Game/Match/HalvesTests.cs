@@ -97,6 +97,39 @@ public class HalvesTests
         Assert.Equal(next, match.Game.Scene);
     }
 
+    [Theory]
+    [InlineData(3, 3, true, true, SceneNames.GameScene, "draw")]
+    [InlineData(3, 3, false, false, SceneNames.PanInicio, "draw")]
+    [InlineData(2, 1, true, false, SceneNames.Tournament, "youwin")]
+    [InlineData(1, 2, false, true, SceneNames.PanInicio, "youlose")]
+    public void From_the_final_whistle_on_no_goal_counts(int local, int visiting, bool tournament, bool userScores, string next, string banner)
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        var settings = match.Runtime.Settings;
+        match.Game.Info.juegaTorneo = tournament;
+        KickOff(match);
+        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (local, visiting, 2);
+        referee.ActualizaMarcador();
+        match.Clock.timeMatch = FullTimeMinute * 60;
+        match.StepUntil(() => referee.haterminado, 3);
+        int wins = settings.GetInt(StoredSettings.ContWins);
+        var info = match.Game.Info;
+        var decided = (info.hasJugado, info.hasGanao);
+
+        // The ball still rolls into the net in the seconds before the next scene.
+        float end = userScores ? 1 : -1;
+        match.PlaceBall(new Vector3(0, 1.2f, end * (PitchLayout.HalfLength + 1.3f)));
+        match.Step(30);
+        Assert.Equal((local, visiting), (referee.score_local, referee.score_visiting));
+        Assert.Equal((local.ToString(), visiting.ToString()), (referee.golesLocal!.Text, referee.golesOponente!.Text));
+        Assert.Equal(Words.Get(match.Runtime, banner), match.Banners.cartel!.Text);
+        Assert.Equal(wins, settings.GetInt(StoredSettings.ContWins));
+        Assert.Equal(decided, (info.hasJugado, info.hasGanao));
+        match.Step((int)(AfterFullTime * 60));
+        Assert.Equal(next, match.Game.Scene);
+    }
+
     private static void KickOff(MatchGame match)
     {
         match.Backend.Tap(Key.Space);
