@@ -63,6 +63,31 @@ public class HalvesTests
         Assert.True(match.Clock.timeMatch > stopped);
     }
 
+    [Fact]
+    public void Half_time_rests_everyone_without_touching_a_state_and_the_users_side_plays_on_in_the_second_half()
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        match.OpenPlay();
+        match.Step(60);
+        match.Clock.timeMatch = HalfTimeMinute * 60;
+        match.StepUntil(() => referee.state == InGameState.PAUSE, 2);
+        var atTheWhistle = match.FieldPlayers.Select(p => p.state).ToArray();
+        Assert.DoesNotContain(Player_Script.Player_State.PREPARE_TO_KICK_OFF, atTheWhistle);
+
+        match.Step(60 * 5);
+        Assert.Equal(atTheWhistle, match.FieldPlayers.Select(p => p.state));
+        Assert.All(match.FieldPlayers, p => Assert.Equal(p.resetPosition, p.Transform.Position));
+        Assert.All(match.FieldPlayers, p => Assert.True(p.Animation.IsPlaying("rest")));
+
+        match.Banners.botEmpiezaSegundo();
+        match.StepUntil(() => referee.state == InGameState.PLAYING, 10);
+        match.Step(60 * 3);
+        int moved = Enumerable.Range(0, referee.players.Length)
+            .Count(i => Vector3.Distance(match.Local(i).resetPosition, match.Local(i).Transform.Position) > 1f);
+        Assert.True(moved >= referee.players.Length - 2, $"{moved} of {referee.players.Length} of the user's players moved");
+    }
+
     [Theory]
     [InlineData(2, 1, false, SceneNames.PanInicio, "youwin")]
     [InlineData(1, 1, false, SceneNames.PanInicio, "draw")]
