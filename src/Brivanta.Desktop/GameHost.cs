@@ -10,36 +10,63 @@ public static class GameHost
     /// <summary>Frame length of a run without a window: a steady 60 Hz.</summary>
     public const float HeadlessFrame = 1f / 60f;
 
-    public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output)
+    /// <summary>Exit code of a bad command line, a data folder named on it that cannot be used among them.</summary>
+    public const int BadCommandLine = 2;
+
+    public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
-        if (options.Simulate)
+        if (options.Simulate) return Simulate(options, output, errors);
+        var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
+        if (folder == null)
         {
-            var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-            output.WriteLine(new MatchSimulation(silent, options.Seed ?? Environment.TickCount).Run().ToJson());
-            return 0;
+            errors.WriteLine($"brivanta: {error}");
+            return BadCommandLine;
         }
-        var assets = new GameAssets(GameAssets.FindDirectory());
-        var backend = options.Headless ? new HeadlessBackend() : openWindow();
-        if (!options.Headless) assets.PreparePictures();
-        try
+        using (folder)
         {
-            var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options), options.Autoplay);
-            Loop(runtime, options, backend is HeadlessBackend);
-            return 0;
-        }
-        finally
-        {
-            (backend as IDisposable)?.Dispose();
+            var assets = new GameAssets(GameAssets.FindDirectory());
+            var backend = options.Headless ? new HeadlessBackend() : openWindow();
+            if (!options.Headless) assets.PreparePictures();
+            try
+            {
+                var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder), options.Autoplay);
+                if (folder.Warning is { } warning) runtime.Log.Write(warning);
+                Loop(runtime, options, backend is HeadlessBackend);
+                return 0;
+            }
+            finally
+            {
+                (backend as IDisposable)?.Dispose();
+            }
         }
     }
 
-    public static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options) => new()
+    private static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options, DataFolder folder) => new()
     {
-        DataDirectory = options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable),
+        DataDirectory = folder.Path,
+        ReadOnlySettings = folder.ReadOnly,
         Language = options.Language,
         Seed = options.Seed,
         EchoLog = true,
     };
+
+    /// <summary>
+    /// One match of the player's own settings (the stored match length of the data folder, else the default) played
+    /// headless; the store is only read.
+    /// </summary>
+    private static int Simulate(CommandLineOptions options, TextWriter output, TextWriter errors)
+    {
+        string? folder = options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable, AccountHome.FromSystem);
+        if (options.DataDirectory is { } asked && File.Exists(asked))
+        {
+            errors.WriteLine($"brivanta: cannot use the data folder \"{Log.Excerpt(asked)}\": it is a file, not a folder");
+            return BadCommandLine;
+        }
+        var stored = new SettingsStore(folder == null ? null : Path.Combine(folder, SettingsStore.FileName), new Log(null, echo: true), readOnly: true);
+        var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+        output.WriteLine(new MatchSimulation(silent, options.Seed ?? Environment.TickCount, stored).Run().ToJson());
+        return 0;
+    }
 
     private static void Loop(Runtime runtime, CommandLineOptions options, bool headless)
     {

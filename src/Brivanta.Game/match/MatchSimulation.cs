@@ -8,7 +8,8 @@ namespace Brivanta.Game.Match;
 
 /// <summary>
 /// One whole match played headless by the built-in driver at a steady 60 Hz, from the kick-off to the scene that
-/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory.
+/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory, starting
+/// from the player's stored match length when one is given.
 /// </summary>
 public sealed class MatchSimulation
 {
@@ -23,7 +24,8 @@ public sealed class MatchSimulation
     private int _lastLocal, _lastVisiting;
     private bool _fullTime;
 
-    public MatchSimulation(GameAssets assets, int seed)
+    /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
+    public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
         // PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is
         // made once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
@@ -31,6 +33,8 @@ public sealed class MatchSimulation
         _ = Task.Run(() => assets.Match);
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
         _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
+            _runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);
         ChooseTeams(assets.Teams, new GameRandom(seed));

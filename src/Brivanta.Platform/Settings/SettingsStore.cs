@@ -12,6 +12,9 @@ namespace Brivanta.Platform;
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>The store's file in the data folder.</summary>
+    public const string FileName = "settings.json";
+
     /// <summary>Set-aside copies of damaged files kept beside the store, the newest first.</summary>
     public const int SetAsideKept = 5;
 

@@ -58,14 +58,6 @@ public class CommandLineTests
         }
     }
 
-    [Theory]
-    [InlineData("/home/ana/.cfg", "/home/ana/.cfg/brivanta")]
-    [InlineData(null, "/home/ana/.config/brivanta")]
-    [InlineData("", "/home/ana/.config/brivanta")]
-    [InlineData("relative/dir", "/home/ana/.config/brivanta")]
-    public void Settings_live_in_the_xdg_configuration_folder(string? xdg, string expected) =>
-        Assert.Equal(expected, DataDirectory.Default(name => name switch { "XDG_CONFIG_HOME" => xdg, "HOME" => "/home/ana", _ => null }));
-
     [Fact]
     public void A_link_goes_to_the_system_opener_as_one_argument_without_a_shell()
     {

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Brivanta.Desktop;
+
+namespace Brivanta.Tests.Desktop;
+
+/// <summary>The program as a person starts it: a process of its own, its exit code and what it prints.</summary>
+public sealed class ProgramProcessTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("brivanta-program-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    // Two separate processes: anything that hashes or seeds per process (a hash table's order, a clock-seeded
+    // random) shows up here and nowhere in a single test process.
+    [Fact]
+    public void The_same_seed_prints_the_same_summary_in_two_processes()
+    {
+        string empty = Directory.CreateDirectory(Path.Combine(_dir, "empty")).FullName;
+        var first = Run("--simulate", "--seed", "11", "--data-dir", empty);
+        var second = Run("--simulate", "--seed", "11", "--data-dir", empty);
+        Assert.Equal(0, first.Code);
+        Assert.StartsWith("{\"teams\":", first.Output);
+        Assert.Equal(first.Output, second.Output);
+    }
+
+    [Fact]
+    public void A_simulation_plays_the_stored_match_length_and_never_writes_the_store()
+    {
+        string empty = Directory.CreateDirectory(Path.Combine(_dir, "empty")).FullName;
+        string quick = Directory.CreateDirectory(Path.Combine(_dir, "quick")).FullName;
+        const string stored = "{\n  \"ContWins\": 2,\n  \"factorTiempo\": 60\n}\n";
+        File.WriteAllText(Path.Combine(quick, "settings.json"), stored);
+        int Frames(string folder) => JsonDocument.Parse(Run("--simulate", "--seed", "5", "--data-dir", folder).Output)
+            .RootElement.GetProperty("frames").GetInt32();
+
+        // Twice the match-length factor is half the playing time.
+        Assert.InRange(Frames(quick), 1, Frames(empty) * 3 / 4);
+        Assert.Empty(Directory.GetFileSystemEntries(empty));
+        Assert.Equal([Path.Combine(quick, "settings.json")], Directory.GetFileSystemEntries(quick));
+        Assert.Equal(stored, File.ReadAllText(Path.Combine(quick, "settings.json")));
+    }
+
+    [Theory]
+    [InlineData("/dev/null")]
+    [InlineData("file")]
+    public void A_data_folder_that_cannot_be_used_is_one_line_and_exit_code_2(string folder)
+    {
+        File.WriteAllText(Path.Combine(_dir, "file"), "");
+        foreach (var mode in new[] { "--simulate", "--headless" })
+        {
+            string[] args = mode == "--simulate" ? [mode] : [mode, "--frames", "2"];
+            var run = Run([.. args, "--data-dir", Path.Combine(_dir, folder)]);
+            Assert.Equal(2, run.Code);
+            Assert.Equal("", run.Output);
+            Assert.StartsWith("brivanta: cannot use the data folder", Assert.Single(Lines(run.Errors)));
+        }
+    }
+
+    [Fact]
+    public void A_home_that_is_a_file_keeps_the_settings_in_memory_and_makes_nothing_where_the_game_was_started()
+    {
+        string home = Path.Combine(_dir, "home");
+        File.WriteAllText(home, "");
+        string started = Directory.CreateDirectory(Path.Combine(_dir, "started")).FullName;
+        var run = Run(["--headless", "--frames", "2"], started, ("HOME", home), ("XDG_CONFIG_HOME", null));
+        Assert.Equal(0, run.Code);
+        Assert.Contains("kept in memory", Assert.Single(Lines(run.Errors)));
+        Assert.Empty(Directory.GetFileSystemEntries(started));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_says_so_and_leaves_the_settings_alone()
+    {
+        string data = Path.Combine(_dir, "data");
+        using var first = DataFolder.Open(data, _ => null, () => null).Folder!;
+        var run = Run("--headless", "--frames", "2", "--data-dir", data);
+        Assert.Equal(0, run.Code);
+        Assert.Contains("another copy of the game is using", Assert.Single(Lines(run.Errors)));
+        Assert.False(File.Exists(Path.Combine(data, "settings.json")));
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    private (int Code, string Output, string Errors) Run(params string[] args) => Run(args, _dir);
+
+    private static (int Code, string Output, string Errors) Run(string[] args, string startedIn, params (string Name, string? Value)[] environment)
+    {
+        string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
+        var start = new ProcessStartInfo(host)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = startedIn,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "brivanta.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the program did not finish");
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+}
