@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 
@@ -44,7 +45,7 @@ public sealed partial class InGameState_Script
             p.Transform.Position = p.resetPosition;
             // Nobody's state changes: over the break the players rest where they stand (they hold still while
             // the referee waits), and the second half goes on from the states the first half ended with.
-            p.Animation.Play("rest");
+            p.Animation.Play(FigureClips.Rest);
         }
         // Nobody keeps the ball over the break: it waits on the centre spot.
         sphere!.owner = null;

@@ -78,7 +78,7 @@ public class HalvesTests
         match.Step(60 * 5);
         Assert.Equal(atTheWhistle, match.FieldPlayers.Select(p => p.state));
         Assert.All(match.FieldPlayers, p => Assert.Equal(p.resetPosition, p.Transform.Position));
-        Assert.All(match.FieldPlayers, p => Assert.True(p.Animation.IsPlaying("rest")));
+        Assert.All(match.FieldPlayers, p => Assert.True(p.Animation.IsPlaying(FigureClips.Rest)));
 
         match.Banners.botEmpiezaSegundo();
         match.StepUntil(() => referee.state == InGameState.PLAYING, 10);
