@@ -13,6 +13,10 @@ public static class GameHost
     /// <summary>Exit code of a bad command line, a data folder named on it that cannot be used among them.</summary>
     public const int BadCommandLine = 2;
 
+    /// <summary>Exit codes of a run that could not do what it was asked: no window could be opened, or the picture
+    /// asked for by --screenshot could not be written.</summary>
+    public const int NoWindow = 1, ScreenshotNotWritten = 1;
+
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
         if (options.Simulate) return Simulate(options, output, errors);
@@ -25,19 +29,36 @@ public static class GameHost
         using (folder)
         {
             var assets = new GameAssets(GameAssets.FindDirectory());
-            var backend = options.Headless ? new HeadlessBackend() : openWindow();
+            if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
             if (!options.Headless) assets.PreparePictures();
             try
             {
                 var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder), options.Autoplay);
                 if (folder.Warning is { } warning) runtime.Log.Write(warning);
                 Loop(runtime, options, backend is HeadlessBackend);
-                return 0;
+                // The log has said which picture could not be written and why.
+                return runtime.Device.ScreenshotsFailed > 0 ? ScreenshotNotWritten : 0;
             }
             finally
             {
                 (backend as IDisposable)?.Dispose();
             }
+        }
+    }
+
+    /// <summary>The backend the options ask for, or null (and one line saying how to do without) when no window opens.</summary>
+    private static IBackend? Open(CommandLineOptions options, Func<IBackend> openWindow, TextWriter errors)
+    {
+        if (options.Headless) return new HeadlessBackend();
+        try
+        {
+            return openWindow();
+        }
+        catch (InvalidOperationException e)
+        {
+            errors.WriteLine($"brivanta: could not open the game window: {e.Message}. To run without one use --headless --frames N "
+                + "or --simulate, or start the game under xvfb-run.");
+            return null;
         }
     }
 

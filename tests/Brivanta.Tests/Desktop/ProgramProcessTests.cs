@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Brivanta.Desktop;
+using Brivanta.Platform;
 
 namespace Brivanta.Tests.Desktop;
 
@@ -80,6 +81,28 @@ public sealed class ProgramProcessTests : IDisposable
         Assert.False(File.Exists(Path.Combine(data, "settings.json")));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void Without_a_display_the_game_says_how_to_run_headless_in_one_line_and_exits_with_code_1(string? display)
+    {
+        var run = Run(["--frames", "2", "--data-dir", Path.Combine(_dir, "data")], _dir, ("DISPLAY", display), ("WAYLAND_DISPLAY", null));
+        Assert.Equal(1, run.Code);
+        string line = Assert.Single(Lines(run.Errors));
+        Assert.StartsWith("brivanta: could not open the game window", line);
+        Assert.Contains("--headless", line);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_ends_the_run_with_code_1()
+    {
+        var options = new CommandLineOptions { Frames = 3, Screenshot = Path.Combine(_dir, "menu.png"), DataDirectory = Path.Combine(_dir, "data") };
+        var backend = new UnwritablePictures();
+        Assert.Equal(1, GameHost.Run(options, () => backend, TextWriter.Null, TextWriter.Null));
+        Assert.Equal([options.Screenshot], backend.Refused);
+        Assert.Equal(0, GameHost.Run(options with { Screenshot = null }, () => new UnwritablePictures(), TextWriter.Null, TextWriter.Null));
+    }
+
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private (int Code, string Output, string Errors) Run(params string[] args) => Run(args, _dir);
@@ -106,4 +129,35 @@ public sealed class ProgramProcessTests : IDisposable
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the program did not finish");
         return (process.ExitCode, output.Result, errors.Result);
     }
+}
+
+/// <summary>A window whose pictures can never be written: it draws nothing and reports every screenshot as failed.</summary>
+internal sealed class UnwritablePictures : IBackend
+{
+    private readonly HeadlessBackend _inner = new();
+    private readonly List<string> _asked = [];
+
+    public List<string> Refused { get; } = [];
+
+    public ITextMetrics TextMetrics => _inner.TextMetrics;
+
+    public bool CloseRequested => false;
+
+    public (int Width, int Height) ScreenSize => _inner.ScreenSize;
+
+    public void SampleInput(InputState state) => _inner.SampleInput(state);
+
+    public void Present(Runtime runtime)
+    {
+        _inner.Present(runtime);
+        foreach (var path in _asked) runtime.Device.ReportScreenshotFailure(path, "read-only");
+        Refused.AddRange(_asked);
+        _asked.Clear();
+    }
+
+    public void OpenLink(string address) { }
+
+    public void RequestScreenshot(string path) => _asked.Add(path);
+
+    public void KeepScreenAwake(bool awake) { }
 }
