@@ -2,12 +2,8 @@ using Brivanta.Desktop;
 
 namespace Brivanta.Tests.Desktop;
 
-public sealed class DataFolderTests : IDisposable
+public sealed class DataFolderTests() : TempFolderTest("brivanta-data-")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("brivanta-data-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Theory]
     [InlineData("/home/ana/.cfg", "/home/ana", "/srv/ana", "/home/ana/.cfg/brivanta")]
     [InlineData(null, "/home/ana", "/srv/ana", "/home/ana/.config/brivanta")]
@@ -29,14 +25,14 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("a name too long")]
     public void A_data_folder_named_on_the_command_line_that_cannot_be_used_is_an_error(string kind)
     {
-        string file = Path.Combine(_dir, "file");
+        string file = Path.Combine(Folder, "file");
         File.WriteAllText(file, "");
         string asked = kind switch
         {
             "a file" => file,
             "/dev/null" => "/dev/null",
             "under a file" => Path.Combine(file, "brivanta"),
-            _ => Path.Combine(_dir, new string('a', 100_000)),
+            _ => Path.Combine(Folder, new string('a', 100_000)),
         };
         var (folder, error) = DataFolder.Open(asked, _ => null, () => null);
         Assert.Null(folder);
@@ -50,7 +46,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("HOME")]
     public void A_default_folder_that_cannot_be_used_leaves_the_run_in_memory_with_a_warning(string variable)
     {
-        string file = Path.Combine(_dir, "file");
+        string file = Path.Combine(Folder, "file");
         File.WriteAllText(file, "");
         var (folder, error) = DataFolder.Open(null, name => name == variable ? file : null, () => null);
         Assert.Null(error);
@@ -72,7 +68,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_second_copy_on_the_same_folder_only_reads_until_the_first_lets_go()
     {
-        string data = Path.Combine(_dir, "data");
+        string data = Path.Combine(Folder, "data");
         var (first, _) = DataFolder.Open(data, _ => null, () => null);
         Assert.False(first!.ReadOnly);
         Assert.Null(first.Warning);

@@ -6,18 +6,14 @@ using Brivanta.Platform;
 namespace Brivanta.Tests.Desktop;
 
 /// <summary>The program as a person starts it: a process of its own, its exit code and what it prints.</summary>
-public sealed class ProgramProcessTests : IDisposable
+public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("brivanta-program-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     // Two separate processes: anything that hashes or seeds per process (a hash table's order, a clock-seeded
     // random) shows up here and nowhere in a single test process.
     [Fact]
     public void The_same_seed_prints_the_same_summary_in_two_processes()
     {
-        string empty = Directory.CreateDirectory(Path.Combine(_dir, "empty")).FullName;
+        string empty = Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName;
         var first = Run("--simulate", "--seed", "11", "--data-dir", empty);
         var second = Run("--simulate", "--seed", "11", "--data-dir", empty);
         Assert.Equal(0, first.Code);
@@ -28,8 +24,8 @@ public sealed class ProgramProcessTests : IDisposable
     [Fact]
     public void A_simulation_plays_the_stored_match_length_and_never_writes_the_store()
     {
-        string empty = Directory.CreateDirectory(Path.Combine(_dir, "empty")).FullName;
-        string quick = Directory.CreateDirectory(Path.Combine(_dir, "quick")).FullName;
+        string empty = Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName;
+        string quick = Directory.CreateDirectory(Path.Combine(Folder, "quick")).FullName;
         const string stored = "{\n  \"ContWins\": 2,\n  \"factorTiempo\": 60\n}\n";
         File.WriteAllText(Path.Combine(quick, "settings.json"), stored);
         int Frames(string folder) => JsonDocument.Parse(Run("--simulate", "--seed", "5", "--data-dir", folder).Output)
@@ -47,11 +43,11 @@ public sealed class ProgramProcessTests : IDisposable
     [InlineData("file")]
     public void A_data_folder_that_cannot_be_used_is_one_line_and_exit_code_2(string folder)
     {
-        File.WriteAllText(Path.Combine(_dir, "file"), "");
+        File.WriteAllText(Path.Combine(Folder, "file"), "");
         foreach (var mode in new[] { "--simulate", "--headless" })
         {
             string[] args = mode == "--simulate" ? [mode] : [mode, "--frames", "2"];
-            var run = Run([.. args, "--data-dir", Path.Combine(_dir, folder)]);
+            var run = Run([.. args, "--data-dir", Path.Combine(Folder, folder)]);
             Assert.Equal(2, run.Code);
             Assert.Equal("", run.Output);
             Assert.StartsWith("brivanta: cannot use the data folder", Assert.Single(Lines(run.Errors)));
@@ -61,9 +57,9 @@ public sealed class ProgramProcessTests : IDisposable
     [Fact]
     public void A_home_that_is_a_file_keeps_the_settings_in_memory_and_makes_nothing_where_the_game_was_started()
     {
-        string home = Path.Combine(_dir, "home");
+        string home = Path.Combine(Folder, "home");
         File.WriteAllText(home, "");
-        string started = Directory.CreateDirectory(Path.Combine(_dir, "started")).FullName;
+        string started = Directory.CreateDirectory(Path.Combine(Folder, "started")).FullName;
         var run = Run(["--headless", "--frames", "2"], started, ("HOME", home), ("XDG_CONFIG_HOME", null));
         Assert.Equal(0, run.Code);
         Assert.Contains("kept in memory", Assert.Single(Lines(run.Errors)));
@@ -73,7 +69,7 @@ public sealed class ProgramProcessTests : IDisposable
     [Fact]
     public void A_second_copy_on_the_same_folder_says_so_and_leaves_the_settings_alone()
     {
-        string data = Path.Combine(_dir, "data");
+        string data = Path.Combine(Folder, "data");
         using var first = DataFolder.Open(data, _ => null, () => null).Folder!;
         var run = Run("--headless", "--frames", "2", "--data-dir", data);
         Assert.Equal(0, run.Code);
@@ -86,7 +82,7 @@ public sealed class ProgramProcessTests : IDisposable
     [InlineData(":987")]
     public void Without_a_display_the_game_says_how_to_run_headless_in_one_line_and_exits_with_code_1(string? display)
     {
-        var run = Run(["--frames", "2", "--data-dir", Path.Combine(_dir, "data")], _dir, ("DISPLAY", display), ("WAYLAND_DISPLAY", null));
+        var run = Run(["--frames", "2", "--data-dir", Path.Combine(Folder, "data")], Folder, ("DISPLAY", display), ("WAYLAND_DISPLAY", null));
         Assert.Equal(1, run.Code);
         string line = Assert.Single(Lines(run.Errors));
         Assert.StartsWith("brivanta: could not open the game window", line);
@@ -96,7 +92,7 @@ public sealed class ProgramProcessTests : IDisposable
     [Fact]
     public void A_screenshot_that_cannot_be_written_ends_the_run_with_code_1()
     {
-        var options = new CommandLineOptions { Frames = 3, Screenshot = Path.Combine(_dir, "menu.png"), DataDirectory = Path.Combine(_dir, "data") };
+        var options = new CommandLineOptions { Frames = 3, Screenshot = Path.Combine(Folder, "menu.png"), DataDirectory = Path.Combine(Folder, "data") };
         var backend = new UnwritablePictures();
         Assert.Equal(1, GameHost.Run(options, () => backend, TextWriter.Null, TextWriter.Null));
         Assert.Equal([options.Screenshot], backend.Refused);
@@ -105,7 +101,7 @@ public sealed class ProgramProcessTests : IDisposable
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
-    private (int Code, string Output, string Errors) Run(params string[] args) => Run(args, _dir);
+    private (int Code, string Output, string Errors) Run(params string[] args) => Run(args, Folder);
 
     private static (int Code, string Output, string Errors) Run(string[] args, string startedIn, params (string Name, string? Value)[] environment)
     {

@@ -8,7 +8,7 @@ namespace Brivanta.Tests.Platform;
 /// nesting far too deep, numbers far too large. Opening any of them never throws, and every entry that lies wholly
 /// before the damage keeps its value, in this run and (written back) at the next start.
 /// </summary>
-public sealed class SettingsFuzzTests : IDisposable
+public sealed class SettingsFuzzTests() : TempFolderTest("brivanta-fuzz-")
 {
     private const int Seed = 1010;
     private const int CasesPerKind = 80;
@@ -29,10 +29,6 @@ public sealed class SettingsFuzzTests : IDisposable
         string.Concat(Enumerable.Repeat("{\"x\": [", 5_000)) + "1" + string.Concat(Enumerable.Repeat("]}", 5_000)),
     ];
 
-    private readonly string _root = Directory.CreateTempSubdirectory("brivanta-fuzz-").FullName;
-
-    public void Dispose() => Directory.Delete(_root, recursive: true);
-
     public static TheoryData<string> Kinds => new() { "truncation", "bit flips", "random bytes", "wrong type", "byte order mark" };
 
     [Theory]
@@ -45,7 +41,7 @@ public sealed class SettingsFuzzTests : IDisposable
         {
             var (bytes, damageAt, spoiled) = Damage(kind, clean, random);
             var expected = Entries.Where((e, i) => i != spoiled && ends[i] < damageAt).ToArray();
-            string dir = Path.Combine(_root, $"{kind}-{n}");
+            string dir = Path.Combine(Folder, $"{kind}-{n}");
             Directory.CreateDirectory(dir);
             string path = Path.Combine(dir, "settings.json");
             File.WriteAllBytes(path, bytes);

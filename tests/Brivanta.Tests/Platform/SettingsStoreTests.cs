@@ -4,15 +4,11 @@ using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;
 
-public sealed class SettingsStoreTests : IDisposable
+public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("brivanta-settings-").FullName;
+    private string StorePath => Path.Combine(Folder, "settings.json");
 
-    private string StorePath => Path.Combine(_dir, "settings.json");
-
-    private string[] SetAside => [.. Directory.GetFiles(_dir, "settings.json.corrupt*").Order(StringComparer.Ordinal)];
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private string[] SetAside => [.. Directory.GetFiles(Folder, "settings.json.corrupt*").Order(StringComparer.Ordinal)];
 
     [Fact]
     public void Absent_keys_give_their_default_and_every_set_is_on_disk_at_once()
@@ -124,7 +120,7 @@ public sealed class SettingsStoreTests : IDisposable
             case "a named pipe": Assert.Equal(0, MakeFifo(StorePath, 0x1B6)); break;
             case "a link to /dev/zero": File.CreateSymbolicLink(StorePath, "/dev/zero"); break;
             case "a folder": Directory.CreateDirectory(StorePath); break;
-            case "a link to a folder": File.CreateSymbolicLink(StorePath, Directory.CreateDirectory(Path.Combine(_dir, "elsewhere")).FullName); break;
+            case "a link to a folder": File.CreateSymbolicLink(StorePath, Directory.CreateDirectory(Path.Combine(Folder, "elsewhere")).FullName); break;
             default: File.WriteAllText(StorePath, big); break;
         }
         var log = new Log(null, echo: false);
@@ -152,7 +148,7 @@ public sealed class SettingsStoreTests : IDisposable
             case "a named pipe": Assert.Equal(0, left.Length); break;
             case "a link to /dev/zero": Assert.Equal("/dev/zero", left.LinkTarget); break;
             case "a folder": Assert.True(Directory.Exists(StorePath)); break;
-            case "a link to a folder": Assert.Equal(Path.Combine(_dir, "elsewhere"), left.LinkTarget); break;
+            case "a link to a folder": Assert.Equal(Path.Combine(Folder, "elsewhere"), left.LinkTarget); break;
             default: Assert.Equal(big, File.ReadAllText(StorePath)); break;
         }
     }
@@ -191,7 +187,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void An_unwritable_folder_keeps_the_values_for_the_run_and_logs_once()
     {
-        string blocked = Path.Combine(_dir, "blocked");
+        string blocked = Path.Combine(Folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
         var log = new Log(null, echo: false);
         var store = new SettingsStore(Path.Combine(blocked, "settings.json"), log);
