@@ -1,3 +1,4 @@
+using System.Text;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;
@@ -38,7 +39,7 @@ public sealed class DataFolder : IDisposable
         if (asked != null)
         {
             var (taken, problem) = Take(asked);
-            return (taken, problem == null ? null : $"cannot use the data folder \"{Log.Excerpt(asked)}\": {problem}");
+            return (taken, problem == null ? null : Refusal(asked, problem));
         }
         string? folder = DataDirectory.Default(environment, accountHome);
         if (folder == null)
@@ -47,12 +48,30 @@ public sealed class DataFolder : IDisposable
         return (held ?? InMemory($"settings: cannot use {Log.Excerpt(folder)} ({trouble}); settings are kept in memory for this run."), null);
     }
 
+    /// <summary>
+    /// Why a folder named with --data-dir cannot even be looked in (a file stands there or above it, or the name
+    /// is too long), as the one-line error; null when it can. Nothing is made.
+    /// </summary>
+    public static string? RefuseToLookIn(string asked) => NotAFolder(asked) is { } problem ? Refusal(asked, problem) : null;
+
+    private static string Refusal(string asked, string problem) => $"cannot use the data folder \"{Log.Excerpt(asked)}\": {problem}";
+
+    private static string? NotAFolder(string folder)
+    {
+        if (File.Exists(folder)) return "it is a file, not a folder";
+        if (FileAbove(folder) is { } file) return $"{Log.Excerpt(file)} is a file, not a folder";
+        string full = System.IO.Path.GetFullPath(folder);
+        // The system's limits on a path and on each of its names, in bytes.
+        bool tooLong = Encoding.UTF8.GetByteCount(full) >= 4096 || full.Split('/').Any(name => Encoding.UTF8.GetByteCount(name) > 255);
+        return tooLong ? "the name is too long" : null;
+    }
+
     /// <summary>Makes the folder if it is not there yet and locks it; or why that cannot be done.</summary>
     private static (DataFolder?, string?) Take(string folder)
     {
         try
         {
-            if (File.Exists(folder)) return (null, "it is a file, not a folder");
+            if (NotAFolder(folder) is { } problem) return (null, problem);
             Directory.CreateDirectory(folder);
             var held = new FileStream(System.IO.Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             WriteProcessId(held);
@@ -74,7 +93,6 @@ public sealed class DataFolder : IDisposable
     {
         PathTooLongException => "the name is too long",
         UnauthorizedAccessException => "permission denied",
-        _ when FileAbove(folder) is { } file => $"{Log.Excerpt(file)} is a file, not a folder",
         DirectoryNotFoundException or FileNotFoundException => "it cannot be made there",
         _ => Log.Excerpt(e.Message),
     };

@@ -78,9 +78,9 @@ public static class GameHost
     private static int Simulate(CommandLineOptions options, TextWriter output, TextWriter errors)
     {
         string? folder = options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable, AccountHome.FromSystem);
-        if (options.DataDirectory is { } asked && File.Exists(asked))
+        if (options.DataDirectory is { } asked && DataFolder.RefuseToLookIn(asked) is { } refusal)
         {
-            errors.WriteLine($"brivanta: cannot use the data folder \"{Log.Excerpt(asked)}\": it is a file, not a folder");
+            errors.WriteLine($"brivanta: {refusal}");
             return BadCommandLine;
         }
         var stored = new SettingsStore(folder == null ? null : Path.Combine(folder, SettingsStore.FileName), new Log(null, echo: true), readOnly: true);

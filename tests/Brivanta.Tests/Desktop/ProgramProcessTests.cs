@@ -41,16 +41,21 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
     [Theory]
     [InlineData("/dev/null")]
     [InlineData("file")]
-    public void A_data_folder_that_cannot_be_used_is_one_line_and_exit_code_2(string folder)
+    [InlineData("file/below")]
+    [InlineData("a name far too long")]
+    public void A_data_folder_that_cannot_be_used_is_one_short_line_and_exit_code_2(string folder)
     {
         File.WriteAllText(Path.Combine(Folder, "file"), "");
+        string asked = Path.Combine(Folder, folder.StartsWith('a') ? new string('n', 5000) : folder);
         foreach (var mode in new[] { "--simulate", "--headless" })
         {
             string[] args = mode == "--simulate" ? [mode] : [mode, "--frames", "2"];
-            var run = Run([.. args, "--data-dir", Path.Combine(Folder, folder)]);
+            var run = Run([.. args, "--data-dir", asked]);
             Assert.Equal(2, run.Code);
             Assert.Equal("", run.Output);
-            Assert.StartsWith("brivanta: cannot use the data folder", Assert.Single(Lines(run.Errors)));
+            string line = Assert.Single(Lines(run.Errors));
+            Assert.StartsWith("brivanta: cannot use the data folder", line);
+            Assert.InRange(line.Length, 1, 400);
         }
     }
 
