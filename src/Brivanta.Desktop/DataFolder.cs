@@ -61,7 +61,7 @@ public sealed class DataFolder : IDisposable
         if (File.Exists(folder)) return "it is a file, not a folder";
         if (FileAbove(folder) is { } file) return $"{Log.Excerpt(file)} is a file, not a folder";
         string full = System.IO.Path.GetFullPath(folder);
-        // The system's limits on a path and on each of its names, in bytes.
+        // Linux's limits on a path and on each name in it, in bytes.
         bool tooLong = Encoding.UTF8.GetByteCount(full) >= 4096 || full.Split('/').Any(name => Encoding.UTF8.GetByteCount(name) > 255);
         return tooLong ? "the name is too long" : null;
     }
@@ -88,7 +88,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>What went wrong, in a few words (the system's own name the whole path again).</summary>
+    /// <summary>What went wrong, in a few words (the system's own words name the whole path again).</summary>
     private static string Explain(string folder, Exception e) => e switch
     {
         PathTooLongException => "the name is too long",
@@ -116,7 +116,7 @@ public sealed class DataFolder : IDisposable
     private static void WriteProcessId(FileStream held)
     {
         held.SetLength(0);
-        held.Write(System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
+        held.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
         held.Flush();
     }
 
