@@ -46,20 +46,8 @@ public sealed partial class InGameState_Script
         }
         candidateToThrowIn = TakerFrom(forUser ? players : oponents);
         var taker = Taker;
-        var t = taker.Transform;
         var spot = cornerSource!.Position;
-        t.Position = new Vector3(spot.X, t.Position.Y, spot.Z);
-        if (forUser)
-            FaceAt(t, center!.Position);
-        else
-        {
-            taker.temporallyUnselectable = true;
-            taker.timeToBeSelectable = 1;
-            if (SearchPlayerNearBall(oponents) is { } mate) FaceAt(t, mate.Transform.Position);
-        }
-        t.Rotate(Vector3.UnitY, sphere.fHorizontal * TakerTurnPerInput);
-        taker.state = Player_State.CORNER_KICK;
-        sphere.Body.IsKinematic = true;
+        var t = PlaceTaker(taker, spot, forUser, Player_State.CORNER_KICK);
         sphere.Transform.Position = spot;
         target_throw_in = t.Position + t.Forward;
         taker.Animation.Play(FigureClips.Rest);
