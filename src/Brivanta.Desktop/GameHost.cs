@@ -36,6 +36,7 @@ public static class GameHost
     public static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options) => new()
     {
         DataDirectory = options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable),
+        PicturesDirectory = PicturesDirectory.Default(Environment.GetEnvironmentVariable),
         Language = options.Language,
         Seed = options.Seed,
         EchoLog = true,

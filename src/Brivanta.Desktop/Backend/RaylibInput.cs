@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Brivanta.Desktop;
 
-/// <summary>Reads the keyboard, the mouse, the first game pad, touches and typed text into the game's input state.</summary>
+/// <summary>Reads the keyboard, the mouse, the first game pad, touches, typed and pasted text into the game's input state.</summary>
 internal sealed class RaylibInput
 {
     private const int Pad = 0;
@@ -18,12 +18,31 @@ internal sealed class RaylibInput
         var held = state.Held;
         for (int k = 0; k < held.Length; k++) held[k] = IsHeld((Key)k, pad);
         ReadTaps(held);
+        ReadRepeats(state.Repeated);
         state.LeftStick = pad ? Stick() : Vector2.Zero;
         var mouse = Raylib.GetMousePosition() * pointerScale;
         state.Mouse = mouse;
         state.MouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         _touches.Sample(state, mouse, pointerScale);
         ReadTyped(state);
+        state.Pasted = PastePressed() ? Raylib.GetClipboardText_() : null;
+    }
+
+    /// <summary>Keys the system repeats while they are held (Backspace, the arrows), for editing text.</summary>
+    private static void ReadRepeats(bool[] repeated)
+    {
+        for (int k = 0; k < repeated.Length; k++)
+            repeated[k] = KeyMap.Keyboard((Key)k) is { } key && Raylib.IsKeyPressedRepeat(key);
+    }
+
+    /// <summary>Ctrl+V (Cmd+V on a Mac) or Shift+Insert, the usual paste keys.</summary>
+    private static bool PastePressed()
+    {
+        bool command = OperatingSystem.IsMacOS()
+            ? Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper)
+            : Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        return (command && Raylib.IsKeyPressed(KeyboardKey.V)) || (shift && Raylib.IsKeyPressed(KeyboardKey.Insert));
     }
 
     private static bool IsHeld(Key key, bool pad)

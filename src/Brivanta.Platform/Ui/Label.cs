@@ -11,6 +11,9 @@ public sealed class Label : UiElement
 {
     private readonly List<string> _lines = [];
     private readonly List<float> _lineWidths = [];
+    private readonly List<int> _lineStarts = [];
+    private readonly List<Rect> _lineRects = [];
+    private int _paragraphStart;
     private (string? Text, Font? Font, int Size, bool BestFit, int Min, int Max, float W, float H, float Scale, bool Wrap) _laidOut;
 
     /// <summary>The text shown; null (a word that was not found) shows nothing.</summary>
@@ -61,11 +64,13 @@ public sealed class Label : UiElement
         int column = (int)Align % 3, row = (int)Align / 3;
         float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - total) / 2, _ => r.Bottom - total };
         var color = Color.WithAlpha(context.Alpha);
+        _lineRects.Clear();
         for (int i = 0; i < _lines.Count; i++)
         {
             float w = _lineWidths[i];
             float x = column switch { 0 => r.X, 1 => r.X + (r.Width - w) / 2, _ => r.Right - w };
             var lineRect = new Rect(x, y + (lineHeight - px) / 2, w, px);
+            _lineRects.Add(lineRect);
             list.Add(new UiDrawCommand(UiDrawKind.Text, lineRect, color, Text: _lines[i], Font: Font, FontPx: px, Shadow: Shadow, Source: Object));
             y += lineHeight;
         }
@@ -84,6 +89,8 @@ public sealed class Label : UiElement
             ChosenSize = BestFit ? MaxSize : FontSize;
             _lines.Clear();
             _lineWidths.Clear();
+            _lineStarts.Clear();
+            _lineRects.Clear();
             return;
         }
         if (!BestFit)
@@ -126,18 +133,21 @@ public sealed class Label : UiElement
     {
         _lines.Clear();
         _lineWidths.Clear();
+        _lineStarts.Clear();
+        _paragraphStart = 0;
         float px = size * context.Scale;
         string text = Text!;
         // PERF: a one-line text that fits is its own line, so a changing caption (the clock) makes no garbage.
         if (text.IndexOf('\n') < 0 && (!Wrap || Measure(context, px, text).X <= TextBox(context.Scale).Width))
         {
-            AddLine(context, px, text);
+            AddLine(context, px, text, 0);
             return;
         }
         foreach (var paragraph in text.Split('\n'))
         {
-            if (!Wrap) { AddLine(context, px, paragraph); continue; }
-            BreakParagraph(context, px, paragraph);
+            if (!Wrap) AddLine(context, px, paragraph, 0);
+            else BreakParagraph(context, px, paragraph);
+            _paragraphStart += paragraph.Length + 1;
         }
     }
 
@@ -151,14 +161,14 @@ public sealed class Label : UiElement
             float w = Measure(context, px, paragraph.AsSpan(start, i - start)).X;
             if (w > TextBox(context.Scale).Width && lastBreak > start)
             {
-                AddLine(context, px, paragraph[start..lastBreak].TrimEnd());
+                AddLine(context, px, paragraph[start..lastBreak].TrimEnd(), start);
                 start = paragraph[lastBreak] == ' ' ? lastBreak + 1 : lastBreak;
                 i = start - 1;
                 lastBreak = -1;
                 continue;
             }
             lastBreak = i;
-            if (end) AddLine(context, px, paragraph[start..].TrimEnd());
+            if (end) AddLine(context, px, paragraph[start..].TrimEnd(), start);
         }
     }
 
@@ -167,10 +177,35 @@ public sealed class Label : UiElement
 
     private const string NoBreakBefore = "、。，．・：；？！ー）」』】〉》";
 
-    private void AddLine(UiContext context, float px, string line)
+    /// <param name="start">Where the line starts in its paragraph.</param>
+    private void AddLine(UiContext context, float px, string line, int start)
     {
         _lines.Add(line);
         _lineWidths.Add(Measure(context, px, line).X);
+        _lineStarts.Add(_paragraphStart + start);
+    }
+
+    internal string Line(int index) => _lines[index];
+
+    /// <summary>Where line <paramref name="index"/> was drawn in the last frame.</summary>
+    internal Rect LineRect(int index) => _lineRects[index];
+
+    /// <summary>The last drawn line that starts at or before <paramref name="textIndex"/>, and where it starts; (0, −1) with none.</summary>
+    internal (int Start, int Line) LineAround(int textIndex)
+    {
+        for (int i = Math.Min(_lines.Count, _lineRects.Count) - 1; i >= 0; i--)
+            if (_lineStarts[i] <= textIndex) return (_lineStarts[i], i);
+        return (0, -1);
+    }
+
+    /// <summary>Where a caret stands in the label while it holds no text: at the start its alignment gives.</summary>
+    internal Rect EmptyCaret(float px, float scale)
+    {
+        var r = TextBox(scale);
+        int column = (int)Align % 3, row = (int)Align / 3;
+        float x = column switch { 0 => r.X, 1 => r.X + r.Width / 2, _ => r.Right };
+        float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - px) / 2, _ => r.Bottom - px };
+        return new Rect(x, y, Math.Max(1f, px / 12f), px);
     }
 
     private Vector2 Measure(UiContext context, float px, ReadOnlySpan<char> text) => context.Metrics.Measure(Font!, px, text);
