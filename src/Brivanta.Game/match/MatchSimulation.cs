@@ -30,7 +30,9 @@ public sealed class MatchSimulation
         _ = Task.Run(() => assets.Teams);
         _ = Task.Run(() => assets.Match);
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
-        _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        // No adverts: nobody is there to close one, and a shown advert pauses the match.
+        var options = new RuntimeOptions { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+        _runtime = GameScenes.Start(new HeadlessBackend(), assets, options, autoplay: true);
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);
         ChooseTeams(assets.Teams, new Random(seed));

@@ -42,6 +42,14 @@ public sealed class Device
         return false;
     }
 
+    /// <summary>Opens a web page (http or https only: a page address set to anything else is refused and logged).</summary>
+    public bool OpenWebPage(string address)
+    {
+        if (Links.IsWebPage(address)) return OpenLink(address);
+        Log.Write($"device: refused to open \"{address}\" as a web page: it is not an http or https address");
+        return false;
+    }
+
     /// <summary>
     /// The desktop's share sheet: the text goes to the clipboard, to be pasted wherever the player likes. (Phones
     /// hand it to another app; the subject only matters to mail, see <see cref="ShareByMail"/>.)

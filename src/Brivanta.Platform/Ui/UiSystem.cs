@@ -41,6 +41,9 @@ public sealed class UiSystem
     /// <summary>The text box that takes typing, while it shows and nothing modal covers it.</summary>
     public InputField? FocusedField { get; private set; }
 
+    /// <summary>Typing goes to a text box now, so letter keys are not shortcuts.</summary>
+    public bool IsTyping => _fieldShown && FocusedField is { IsActiveAndEnabled: true };
+
     public float Scale => Canvas.ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
 
     /// <summary>
