@@ -18,19 +18,8 @@ public sealed class TextosRate : Component, IStart
     public Label? txtHold;
     public Font? fuenteJapo;
 
-    public void Start()
-    {
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtTitulo, txtDescripcion, txtLater, txtRate, txtTitEmail, txtDescEmail, txtLabel,
-            txtEnviar, txtClose, txtHold);
-        txtTitulo!.Text = Words.Get(Runtime, "rateus");
-        txtDescripcion!.Text = Words.Get(Runtime, "txtrate");
-        txtLater!.Text = Words.Get(Runtime, "later");
-        txtRate!.Text = Words.Get(Runtime, "rate");
-        txtTitEmail!.Text = Words.Get(Runtime, "thanks");
-        txtDescEmail!.Text = Words.Get(Runtime, "feedbackDesc");
-        txtLabel!.Text = Words.Get(Runtime, "feedbackLabel");
-        txtEnviar!.Text = Words.Get(Runtime, "enviar");
-        txtClose!.Text = Words.Get(Runtime, "cerrar");
-        txtHold!.Text = Words.Get(Runtime, "holder");
-    }
+    public void Start() => Captions.Show(Runtime, fuenteJapo,
+        new(txtTitulo!, "rateus"), new(txtDescripcion!, "txtrate"), new(txtLater!, "later"), new(txtRate!, "rate"),
+        new(txtTitEmail!, "thanks"), new(txtDescEmail!, "feedbackDesc"), new(txtLabel!, "feedbackLabel"),
+        new(txtEnviar!, "enviar"), new(txtClose!, "cerrar"), new(txtHold!, "holder"));
 }

@@ -20,6 +20,7 @@ internal sealed class HouseAdvertLayout
 
     private readonly Runtime _rt;
     private readonly MenuKit _kit;
+    private readonly List<Caption> _captions = [];
 
     public HouseAdvertLayout(Runtime rt, MenuKit kit)
     {
@@ -54,6 +55,8 @@ internal sealed class HouseAdvertLayout
         // Made after the cards, so that it is drawn over them.
         view.closeButton = _kit.Button(frame, "Close", "×", TextAlign.TopRight, 18, 18, 64, 64, view.Close, 40, MenuKit.ButtonDark).Button;
         view.closeButton.Shortcuts = [Key.Escape, Key.PadB, Key.PadBack];
+        // Built once per run, so the words are set here rather than on a first frame.
+        Captions.Show(_rt, _kit.Assets.Japanese, [.. _captions]);
         root.AddComponent(view);
     }
 
@@ -153,9 +156,5 @@ internal sealed class HouseAdvertLayout
             _kit.Panel(grid, "Tile" + i, TextAlign.TopLeft, i % 2 * (tile + gap), i / 2 * (tile + gap), tile, tile, Tiles[i]).CornerRadius = size / 12;
     }
 
-    private void Caption(Label label, string word)
-    {
-        label.Text = Words.Get(_rt, word);
-        Words.UseJapaneseFont(_rt, _kit.Assets.Japanese, label);
-    }
+    private void Caption(Label label, string word) => _captions.Add(new(label, word));
 }

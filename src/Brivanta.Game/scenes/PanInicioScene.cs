@@ -56,12 +56,11 @@ public static class PanInicioScene
             subject = ShareSubject,
             body = Words.Get(rt, "shareBody") + " " + BuildSettings.StorePageUrl,
         });
-        var button = kit.Button(canvas, "ShareButton", Words.Get(rt, "share"), TextAlign.BottomRight, 136, 28, 230, 88, share.shareText, 30,
-            MenuKit.ButtonDark).Caption;
+        var button = kit.Button(canvas, "ShareButton", null, TextAlign.BottomRight, 136, 28, 230, 88, share.shareText, 30, MenuKit.ButtonDark);
         var notice = kit.Panel(canvas, "ShareNotice", TextAlign.BottomRight, 32, 132, 560, 160);
-        var copied = kit.Label(notice.Object, "Copied", Words.Get(rt, "shareCopied"), 24, TextAlign.Top, 0, 18, 500, 60);
-        var mail = kit.Button(notice.Object, "ShareMail", Words.Get(rt, "shareMail"), TextAlign.Bottom, 0, 18, 320, 62, share.shareMail, 26).Caption;
-        Words.UseJapaneseFont(rt, kit.Assets.Japanese, button, copied, mail);
+        var copied = kit.Label(notice.Object, "Copied", null, 24, TextAlign.Top, 0, 18, 500, 60);
+        var mail = kit.Button(notice.Object, "ShareMail", null, TextAlign.Bottom, 0, 18, 320, 62, share.shareMail, 26);
+        Captions.Show(rt, kit.Assets.Japanese, new(button.Caption, "share"), new(copied, "shareCopied"), new(mail.Caption, "shareMail"));
         notice.Object.SetActive(false);
         share.notice = notice.Object;
     }
