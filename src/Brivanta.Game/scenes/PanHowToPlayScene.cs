@@ -1,4 +1,5 @@
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -40,6 +41,33 @@ public static class PanHowToPlayScene
         gui.txtShoot2 = RoundButton(kit, touch, "Shoot2", 78, PadBlue);
 
         gui.txtBack = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 28, 280, 72, gui.Back, 32, MenuKit.ButtonDark).Caption;
+        PauseAndScreenshotKeys(rt, kit, page);
+    }
+
+    /// <summary>Under the touch controls: the keys that pause the match, and the screenshot key.</summary>
+    private static void PauseAndScreenshotKeys(Runtime rt, MenuKit kit, SceneObject page)
+    {
+        var keys = kit.Group(page, "OtherKeys", TextAlign.BottomRight, 40, 24, 330, 100).Object;
+        var pause = SmallKeys(kit, keys, "PauseKeys", 0, ["Esc", "Pause", "Start"]);
+        var shot = SmallKeys(kit, keys, "ScreenshotKeys", 54, ["P"]);
+        Captions.Show(rt, kit.Assets.Japanese, new(pause, "pause"), new(shot, "screenshot"));
+    }
+
+    /// <summary>A line of small key caps at the right, its caption at the left.</summary>
+    private static Label SmallKeys(MenuKit kit, SceneObject parent, string name, float y, string[] caps)
+    {
+        float x = 0;
+        foreach (var key in caps.Reverse())
+        {
+            float width = 22 + key.Length * 12;
+            var cap = kit.Panel(parent, name + key, TextAlign.TopRight, x, y, width, 38, new Color(30, 41, 59, 235));
+            cap.CornerRadius = 8;
+            cap.BorderWidth = 2;
+            cap.BorderColor = new Color(148, 163, 184, 160);
+            kit.Label(cap.Object, "Cap", key, 19, TextAlign.Center, 0, 0, 0, 0, bold: true).Fill(4, 3, 4, 3);
+            x += width + 8;
+        }
+        return kit.Label(parent, name + "Caption", null, 22, TextAlign.TopLeft, 0, y, 330 - x - 8, 38, bold: true, align: TextAlign.Left);
     }
 
     private static Label Heading(MenuKit kit, SceneObject page, string name, float y) =>
