@@ -145,7 +145,7 @@ public sealed class InputField : Panel
         var (start, line) = label.LineAround(Caret);
         float px = label.ChosenSize * context.Scale;
         if (line < 0) return label.EmptyCaret(px, context.Scale);
-        var at = label.LineRect(line);
+        var at = label.LineRect(line, context.Scale);
         int count = Math.Min(Caret - start, label.Line(line).Length);
         float x = at.X + context.Metrics.Measure(label.Font!, px, label.Line(line).AsSpan(0, count)).X;
         return new Rect(x, at.Y, Math.Max(1f, px / 12f), px);

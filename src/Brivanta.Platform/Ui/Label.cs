@@ -10,9 +10,8 @@ namespace Brivanta.Platform;
 public sealed class Label : UiElement
 {
     private readonly List<string> _lines = [];
-    private readonly List<float> _lineWidths = [];
-    private readonly List<int> _lineStarts = [];
-    private readonly List<Rect> _lineRects = [];
+    /// <summary>Each line's width and where it starts in the text.</summary>
+    private readonly List<(float Width, int Start)> _lineSpans = [];
     private int _paragraphStart;
     private (string? Text, Font? Font, int Size, bool BestFit, int Min, int Max, float W, float H, float Scale, bool Wrap) _laidOut;
 
@@ -58,22 +57,24 @@ public sealed class Label : UiElement
         LayOut(context);
         if (string.IsNullOrEmpty(Text) || Font == null) return;
         float px = ChosenSize * context.Scale;
+        var color = Color.WithAlpha(context.Alpha);
+        for (int i = 0; i < _lines.Count; i++)
+            list.Add(new UiDrawCommand(UiDrawKind.Text, LineRect(i, context.Scale), color, Text: _lines[i], Font: Font, FontPx: px,
+                Shadow: Shadow, Source: Object));
+    }
+
+    /// <summary>Where line <paramref name="index"/> of the last layout stands, by the label's alignment.</summary>
+    internal Rect LineRect(int index, float scale)
+    {
+        float px = ChosenSize * scale;
         float lineHeight = px * 1.15f;
         float total = lineHeight * _lines.Count;
-        var r = TextBox(context.Scale);
+        var r = TextBox(scale);
         int column = (int)Align % 3, row = (int)Align / 3;
-        float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - total) / 2, _ => r.Bottom - total };
-        var color = Color.WithAlpha(context.Alpha);
-        _lineRects.Clear();
-        for (int i = 0; i < _lines.Count; i++)
-        {
-            float w = _lineWidths[i];
-            float x = column switch { 0 => r.X, 1 => r.X + (r.Width - w) / 2, _ => r.Right - w };
-            var lineRect = new Rect(x, y + (lineHeight - px) / 2, w, px);
-            _lineRects.Add(lineRect);
-            list.Add(new UiDrawCommand(UiDrawKind.Text, lineRect, color, Text: _lines[i], Font: Font, FontPx: px, Shadow: Shadow, Source: Object));
-            y += lineHeight;
-        }
+        float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - total) / 2, _ => r.Bottom - total } + index * lineHeight;
+        float w = _lineSpans[index].Width;
+        float x = column switch { 0 => r.X, 1 => r.X + (r.Width - w) / 2, _ => r.Right - w };
+        return new Rect(x, y + (lineHeight - px) / 2, w, px);
     }
 
     /// <summary>Lays the text out now for the given scale (the UI does this every frame it draws the label).</summary>
@@ -88,9 +89,7 @@ public sealed class Label : UiElement
             // Nothing to overflow: best fit may take its largest size.
             ChosenSize = BestFit ? MaxSize : FontSize;
             _lines.Clear();
-            _lineWidths.Clear();
-            _lineStarts.Clear();
-            _lineRects.Clear();
+            _lineSpans.Clear();
             return;
         }
         if (!BestFit)
@@ -116,7 +115,7 @@ public sealed class Label : UiElement
         var box = TextBox(context.Scale);
         float px = size * context.Scale;
         if (_lines.Count * px * 1.15f > box.Height + 0.5f) return false;
-        foreach (float w in _lineWidths)
+        foreach (var (w, _) in _lineSpans)
             if (w > box.Width + 0.5f) return false;
         return true;
     }
@@ -132,8 +131,7 @@ public sealed class Label : UiElement
     private void Break(UiContext context, int size)
     {
         _lines.Clear();
-        _lineWidths.Clear();
-        _lineStarts.Clear();
+        _lineSpans.Clear();
         _paragraphStart = 0;
         float px = size * context.Scale;
         string text = Text!;
@@ -181,20 +179,16 @@ public sealed class Label : UiElement
     private void AddLine(UiContext context, float px, string line, int start)
     {
         _lines.Add(line);
-        _lineWidths.Add(Measure(context, px, line).X);
-        _lineStarts.Add(_paragraphStart + start);
+        _lineSpans.Add((Measure(context, px, line).X, _paragraphStart + start));
     }
 
     internal string Line(int index) => _lines[index];
 
-    /// <summary>Where line <paramref name="index"/> was drawn in the last frame.</summary>
-    internal Rect LineRect(int index) => _lineRects[index];
-
-    /// <summary>The last drawn line that starts at or before <paramref name="textIndex"/>, and where it starts; (0, −1) with none.</summary>
+    /// <summary>The last line of the layout that starts at or before <paramref name="textIndex"/>, and where it starts; (0, −1) with none.</summary>
     internal (int Start, int Line) LineAround(int textIndex)
     {
-        for (int i = Math.Min(_lines.Count, _lineRects.Count) - 1; i >= 0; i--)
-            if (_lineStarts[i] <= textIndex) return (_lineStarts[i], i);
+        for (int i = _lines.Count - 1; i >= 0; i--)
+            if (_lineSpans[i].Start <= textIndex) return (_lineSpans[i].Start, i);
         return (0, -1);
     }
 
