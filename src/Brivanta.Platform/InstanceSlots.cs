@@ -15,6 +15,24 @@ public sealed class InstanceSlots
 
     public void Set<T>(T instance) where T : Component => _slots[typeof(T)] = instance;
 
+    /// <summary>
+    /// The single-instance rule, for a component's creation: while another instance of <typeparamref name="T"/>
+    /// lives, the newcomer's object is destroyed at once; otherwise the newcomer survives every scene change and
+    /// becomes the instance.
+    /// </summary>
+    /// <returns>Whether the newcomer is the instance now.</returns>
+    public bool Claim<T>(T newcomer) where T : Component
+    {
+        if (Get<T>() is not null)
+        {
+            newcomer.Runtime.Scene.Destroy(newcomer.Object);
+            return false;
+        }
+        newcomer.Object.KeepAcrossScenes = true;
+        Set(newcomer);
+        return true;
+    }
+
     /// <summary>State that a class shares among all its instances (a class-level counter), made on first use.</summary>
     public T Shared<T>() where T : class, new()
     {

@@ -24,16 +24,7 @@ public sealed class AdMobBanner : Component, ICreated, IEnabled, IStart
     /// <summary>The living banner placement of a runtime, if any.</summary>
     public static AdMobBanner? Instance(Runtime runtime) => runtime.Instances.Get<AdMobBanner>();
 
-    public void Created()
-    {
-        if (Instance(Runtime) is not null)
-        {
-            Runtime.Scene.Destroy(Object);
-            return;
-        }
-        Object.KeepAcrossScenes = true;
-        Runtime.Instances.Set(this);
-    }
+    public void Created() => Runtime.Instances.Claim(this);
 
     public void OnEnabled()
     {

@@ -33,16 +33,7 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
 
     public static HouseAdverts? Instance(Runtime runtime) => runtime.Instances.Get<HouseAdverts>();
 
-    public void Created()
-    {
-        if (Instance(Runtime) is not null)
-        {
-            Runtime.Scene.Destroy(Object);
-            return;
-        }
-        Object.KeepAcrossScenes = true;
-        Runtime.Instances.Set(this);
-    }
+    public void Created() => Runtime.Instances.Claim(this);
 
     /// <summary>After the frame's updates, so that an advert shown in this frame is drawn in it.</summary>
     public void LateUpdate()

@@ -22,15 +22,8 @@ public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate
 
     public void Created()
     {
-        if (!bDontDestroyOnLoad) return;
         // The main menu makes one on every visit: one kept copy is enough, or a press would save a picture per visit.
-        if (Runtime.Instances.Get<ScreenShotTaker>() is not null)
-        {
-            Runtime.Scene.Destroy(Object);
-            return;
-        }
-        Object.KeepAcrossScenes = true;
-        Runtime.Instances.Set(this);
+        if (bDontDestroyOnLoad) Runtime.Instances.Claim(this);
     }
 
     public void LateUpdate()

@@ -50,17 +50,20 @@ internal sealed class RateDialogLayout
 
     private void StarPanel(SceneObject root, RateGame rate, TextosRate words)
     {
-        var panel = _kit.Panel(root, "MainPanel", TextAlign.Center, 0, 0, 760, 470, Box).Object;
+        (var panel, words.txtTitulo, words.txtDescripcion) = Sheet(root, "MainPanel", 760, 470);
         rate.mainPanel = panel;
-        words.txtTitulo = Title(panel);
-        words.txtDescripcion = Explanation(panel);
         rate.starButton = [.. Enumerable.Range(1, Stars).Select(n => Star(panel, rate, n))];
-        var later = _kit.Button(panel, "Later", null, TextAlign.BottomLeft, 40, 34, 300, 76, () => Later(rate), 32, MenuKit.ButtonDark);
-        later.Button.Shortcuts = [Key.PadB];
-        words.txtLater = later.Caption;
-        var accept = _kit.Button(panel, "Accept", null, TextAlign.BottomRight, 40, 34, 300, 76, () => Accept(rate), 32);
+        (words.txtLater, var accept) = Choice(panel, ("Later", () => Later(rate)), ("Accept", () => Accept(rate)));
         rate.acceptButton = accept.Button;
         words.txtRate = accept.Caption;
+    }
+
+    /// <summary>The two buttons at the foot of a panel: the way out at the left (also the pad's B), going on at the right.</summary>
+    private (Label Out, (Button Button, Label Caption) On) Choice(SceneObject panel, (string Name, Action Act) leave, (string Name, Action Act) go)
+    {
+        var way = _kit.Button(panel, leave.Name, null, TextAlign.BottomLeft, 40, 34, 300, 76, leave.Act, 32, MenuKit.ButtonDark);
+        way.Button.Shortcuts = [Key.PadB];
+        return (way.Caption, _kit.Button(panel, go.Name, null, TextAlign.BottomRight, 40, 34, 300, 76, go.Act, 32));
     }
 
     /// <summary>A star button: the rim is its own picture, the lit star its only child (what lights and goes out).</summary>
@@ -84,18 +87,13 @@ internal sealed class RateDialogLayout
 
     private void FeedbackPanel(SceneObject root, RateGame rate, TextosRate words)
     {
-        var panel = _kit.Panel(root, "FeedBackPanel", TextAlign.Center, 0, 0, 860, 600, Box).Object;
+        (var panel, words.txtTitEmail, words.txtDescEmail) = Sheet(root, "FeedBackPanel", 860, 600);
         rate.feedBackPanel = panel;
-        words.txtTitEmail = Title(panel);
-        words.txtDescEmail = Explanation(panel);
         var label = _kit.Label(panel, "MessageLabel", null, 24, TextAlign.TopLeft, 60, 180, 740, 34, bold: true, align: TextAlign.Left);
         label.Shadow = false;
         words.txtLabel = label;
         (rate.userMessage, words.txtHold) = MessageBox(panel);
-        var close = _kit.Button(panel, "Close", null, TextAlign.BottomLeft, 40, 34, 300, 76, () => Close(rate), 32, MenuKit.ButtonDark);
-        close.Button.Shortcuts = [Key.PadB];
-        words.txtClose = close.Caption;
-        var send = _kit.Button(panel, "Send", null, TextAlign.BottomRight, 40, 34, 300, 76, () => Send(rate), 32);
+        (words.txtClose, var send) = Choice(panel, ("Close", () => Close(rate)), ("Send", () => Send(rate)));
         words.txtEnviar = send.Caption;
         panel.SetActive(false);
     }
@@ -124,13 +122,14 @@ internal sealed class RateDialogLayout
         return (field, hint);
     }
 
-    private Label Title(SceneObject panel) => _kit.Label(panel, "Title", null, 44, TextAlign.Top, 0, 30, 680, 60, bold: true);
-
-    private Label Explanation(SceneObject panel)
+    /// <summary>One of the dialog's two panels, with its title and the line under it.</summary>
+    private (SceneObject Panel, Label Title, Label Text) Sheet(SceneObject root, string name, float width, float height)
     {
-        var label = _kit.Label(panel, "Description", null, 26, TextAlign.Top, 0, 96, 680, 76);
-        label.Color = MenuKit.TextSoft;
-        return label;
+        var panel = _kit.Panel(root, name, TextAlign.Center, 0, 0, width, height, Box).Object;
+        var title = _kit.Label(panel, "Title", null, 44, TextAlign.Top, 0, 30, 680, 60, bold: true);
+        var text = _kit.Label(panel, "Description", null, 26, TextAlign.Top, 0, 96, 680, 76);
+        text.Color = MenuKit.TextSoft;
+        return (panel, title, text);
     }
 
     // The usage events ride on the controls; the dialog itself knows nothing of them.
