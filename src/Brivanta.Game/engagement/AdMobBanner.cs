@@ -20,6 +20,7 @@ public sealed class AdMobBanner : Component, ICreated, IEnabled, IStart
     public BannerView? bannerView;
 
     private bool _subscribed;
+    private Routine _hiding;
 
     /// <summary>The living banner placement of a runtime, if any.</summary>
     public static AdMobBanner? Instance(Runtime runtime) => runtime.Instances.Get<AdMobBanner>();
@@ -54,10 +55,12 @@ public sealed class AdMobBanner : Component, ICreated, IEnabled, IStart
 
     private void OnSceneLoaded(string scene)
     {
+        // A shootout left before its four seconds must not hide the banner on the screen that follows.
+        _hiding.Cancel();
         switch (scene)
         {
             case SceneNames.FootballMatch: HideBanner(); break;
-            case SceneNames.GameScene: Time.Start(HideEnUnRato(), this); break;
+            case SceneNames.GameScene: _hiding = Time.Start(HideEnUnRato(), this); break;
             default: ShowBanner(); break;
         }
     }

@@ -16,6 +16,9 @@ internal sealed class RateDialogLayout
 
     private const float StarSize = 92, StarStep = 112;
 
+    /// <summary>Room for a few paragraphs: all of it still fits the box at a readable size, and the mail link stays short.</summary>
+    private const int MessageLength = 500;
+
     private static readonly Color Dim = new(2, 6, 23, 170);
     private static readonly Color Box = new(15, 23, 42);
     private static readonly Color Paper = new(248, 250, 252, 245);
@@ -101,7 +104,7 @@ internal sealed class RateDialogLayout
     /// <summary>The message box: several lines in the font for typed text, with the placeholder while it is empty.</summary>
     private (InputField Field, Label Placeholder) MessageBox(SceneObject panel)
     {
-        var field = _rt.Scene.Create("UserMessage", panel).AddComponent(new InputField { MultiLine = true });
+        var field = _rt.Scene.Create("UserMessage", panel).AddComponent(new InputField { MultiLine = true, MaxLength = MessageLength });
         field.Place(TextAlign.TopLeft, 60, 222, 740, 230);
         field.Color = Paper;
         field.CornerRadius = 14;

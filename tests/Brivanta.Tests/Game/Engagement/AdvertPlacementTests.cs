@@ -36,6 +36,12 @@ public class AdvertPlacementTests
         game.Step(6);
         Assert.Null(Visible(game));
 
+        // A shootout left early: its hiding does not follow the player to the menu.
+        game.Load(SceneNames.GameScene);
+        game.Load(SceneNames.PanInicio);
+        game.Step((int)(AdMobBanner.ShootoutHideDelay * 60) + 5);
+        Assert.Same(banner, Visible(game));
+
         foreach (var scene in new[] { SceneNames.PanOptions, SceneNames.PanInicio, SceneNames.PanInicio })
         {
             game.Load(scene);
