@@ -64,9 +64,10 @@ internal sealed class RateDialogLayout
     /// <summary>The two buttons at the foot of a panel: the way out at the left (also the pad's B), going on at the right.</summary>
     private (Label Out, (Button Button, Label Caption) On) Choice(SceneObject panel, (string Name, Action Act) leave, (string Name, Action Act) go)
     {
-        var way = _kit.Button(panel, leave.Name, null, TextAlign.BottomLeft, 40, 34, 300, 76, leave.Act, 32, MenuKit.ButtonDark);
+        // Close enough together that the arrow keys go from one to the other rather than up to the stars.
+        var way = _kit.Button(panel, leave.Name, null, TextAlign.BottomLeft, 80, 34, 280, 76, leave.Act, 32, MenuKit.ButtonDark);
         way.Button.Shortcuts = [Key.PadB];
-        return (way.Caption, _kit.Button(panel, go.Name, null, TextAlign.BottomRight, 40, 34, 300, 76, go.Act, 32));
+        return (way.Caption, _kit.Button(panel, go.Name, null, TextAlign.BottomRight, 80, 34, 280, 76, go.Act, 32));
     }
 
     /// <summary>A star button: the rim is its own picture, the lit star its only child (what lights and goes out).</summary>
@@ -74,7 +75,7 @@ internal sealed class RateDialogLayout
     {
         var star = _rt.Scene.Create("Star" + count, panel).AddComponent<Button>();
         float x = (count - (Stars + 1) / 2f) * StarStep;
-        star.Place(TextAlign.Center, x, 30, StarSize, StarSize);
+        star.Place(TextAlign.Center, x, 10, StarSize, StarSize);
         star.Texture = _kit.Assets.StarUnlit;
         star.Color = Color.White;
         // The rim turns gold under the pointer and the keyboard's focus.

@@ -86,15 +86,26 @@ public sealed class RateDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_keyboard_walks_the_stars_and_enter_picks_one()
+    public void The_keyboard_alone_picks_the_stars_accepts_types_the_message_and_sends_it()
     {
         var game = Visit(1, 1);
-        foreach (var key in new[] { Key.Right, Key.Right, Key.Right, Key.Enter })
+        Press(game, Key.Right, Key.Right, Key.Right, Key.Enter);
+        Assert.Equal(3, Dialog(game).ratedApp);
+        Press(game, Key.Down, Key.Right, Key.Enter);
+        Assert.True(Dialog(game).feedBackPanel!.ActiveSelf);
+        game.Backend.Type("Más equipos, por favor");
+        game.Step();
+        Press(game, Key.Tab, Key.Right, Key.Enter);
+        Assert.Single(game.Backend.OpenedLinks, l => l.EndsWith("body=M%C3%A1s%20equipos%2C%20por%20favor", StringComparison.Ordinal));
+    }
+
+    private static void Press(TestGame game, params Key[] keys)
+    {
+        foreach (var key in keys)
         {
             game.Backend.Tap(key);
             game.Step(2);
         }
-        Assert.Equal(3, Dialog(game).ratedApp);
     }
 
     [Theory]
