@@ -3,13 +3,10 @@ namespace Brivanta.Desktop;
 /// <summary>Where the screenshot key saves its pictures unless that folder cannot be written (then: the data folder).</summary>
 public static class PicturesDirectory
 {
-    /// <summary>$XDG_PICTURES_DIR, else ~/Pictures/Brivanta; null when there is no home folder either.</summary>
-    public static string? Default(Func<string, string?> environment)
+    /// <summary>$XDG_PICTURES_DIR, else ~/Pictures/Brivanta (home as for the data folder); null when no home is known.</summary>
+    public static string? Default(Func<string, string?> environment, Func<string?> accountHome)
     {
-        string? pictures = environment("XDG_PICTURES_DIR");
-        if (!string.IsNullOrEmpty(pictures) && Path.IsPathRooted(pictures)) return pictures;
-        string? home = environment("HOME");
-        if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, "Pictures", "Brivanta");
+        if (environment("XDG_PICTURES_DIR") is { } pictures && Path.IsPathFullyQualified(pictures)) return pictures;
+        return DataDirectory.Home(environment, accountHome) is { } home ? Path.Combine(home, "Pictures", "Brivanta") : null;
     }
 }

@@ -15,6 +15,11 @@ public sealed record RuntimeOptions
     /// </summary>
     public bool ServeAdverts { get; init; } = true;
 
+    /// <summary>
+    /// Read settings.json but never write it: another copy of the game holds the folder. Changes last for the run.
+    /// </summary>
+    public bool ReadOnlySettings { get; init; }
+
     /// <summary>Overrides the system language.</summary>
     public SystemLanguage? Language { get; init; }
 

@@ -102,4 +102,14 @@ public sealed class Device
         Log.Write("screenshot: no folder to save it in; nothing saved");
         return -1;
     }
+
+    /// <summary>Screenshots asked for in this run that could not be written.</summary>
+    public int ScreenshotsFailed { get; private set; }
+
+    /// <summary>The backend could not write a screenshot asked for: counted, and one line in the log.</summary>
+    public void ReportScreenshotFailure(string path, string problem)
+    {
+        ScreenshotsFailed++;
+        Log.Write($"screenshot: could not write {path} ({problem})");
+    }
 }

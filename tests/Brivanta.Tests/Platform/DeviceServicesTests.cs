@@ -3,7 +3,7 @@ using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;
 
-public class DeviceServicesTests
+public sealed class DeviceServicesTests() : TempFolderTest("brivanta-device-")
 {
     [Theory]
     [InlineData("a & b", "a%20%26%20b")]
@@ -58,11 +58,10 @@ public class DeviceServicesTests
     [Fact]
     public void Analytics_events_are_appended_as_json_lines_to_a_file_in_the_data_folder()
     {
-        using var dir = new TempFolder();
-        var t = new TestRuntime(_ => { }, new RuntimeOptions { DataDirectory = dir.Path });
+        var t = new TestRuntime(_ => { }, new RuntimeOptions { DataDirectory = Folder });
         t.Runtime.Analytics.CustomEvent("rate_app", new Dictionary<string, object> { ["rate_app"] = 4 });
         t.Runtime.Analytics.CustomEvent("rate_type", new Dictionary<string, object> { ["rate_type"] = "feedback \"quoted\"" });
-        var lines = File.ReadAllLines(Path.Combine(dir.Path, Analytics.FileName));
+        var lines = File.ReadAllLines(Path.Combine(Folder, Analytics.FileName));
         Assert.Equal(2, lines.Length);
         using var first = JsonDocument.Parse(lines[0]);
         Assert.Equal("rate_app", first.RootElement.GetProperty("event").GetString());
@@ -74,25 +73,23 @@ public class DeviceServicesTests
     [Fact]
     public void Numbered_screenshots_skip_the_names_an_earlier_run_left_and_never_overwrite_them()
     {
-        using var pictures = new TempFolder();
-        File.WriteAllText(Path.Combine(pictures.Path, "Shot.0.png"), "earlier");
-        File.WriteAllText(Path.Combine(pictures.Path, "Shot.1.png"), "earlier");
-        var t = new TestRuntime(_ => { }, new RuntimeOptions { PicturesDirectory = pictures.Path });
+        File.WriteAllText(Path.Combine(Folder, "Shot.0.png"), "earlier");
+        File.WriteAllText(Path.Combine(Folder, "Shot.1.png"), "earlier");
+        var t = new TestRuntime(_ => { }, new RuntimeOptions { PicturesDirectory = Folder });
         Assert.Equal(2, t.Runtime.Device.SaveNumberedScreenshot("Shot", 0));
         Assert.Equal(3, t.Runtime.Device.SaveNumberedScreenshot("Shot", 3));
-        Assert.Equal([Path.Combine(pictures.Path, "Shot.2.png"), Path.Combine(pictures.Path, "Shot.3.png")], t.Backend.Screenshots);
-        Assert.Equal("earlier", File.ReadAllText(Path.Combine(pictures.Path, "Shot.1.png")));
+        Assert.Equal([Path.Combine(Folder, "Shot.2.png"), Path.Combine(Folder, "Shot.3.png")], t.Backend.Screenshots);
+        Assert.Equal("earlier", File.ReadAllText(Path.Combine(Folder, "Shot.1.png")));
     }
 
     [Fact]
     public void A_pictures_folder_that_cannot_be_made_sends_the_screenshot_to_the_data_folder()
     {
-        using var data = new TempFolder();
-        string blocked = Path.Combine(data.Path, "a-file");
+        string blocked = Path.Combine(Folder, "a-file");
         File.WriteAllText(blocked, "");
-        var t = new TestRuntime(_ => { }, new RuntimeOptions { PicturesDirectory = Path.Combine(blocked, "Pictures"), DataDirectory = data.Path });
+        var t = new TestRuntime(_ => { }, new RuntimeOptions { PicturesDirectory = Path.Combine(blocked, "Pictures"), DataDirectory = Folder });
         Assert.Equal(0, t.Runtime.Device.SaveNumberedScreenshot("Shot", 0));
-        Assert.Equal([Path.Combine(data.Path, "Shot.0.png")], t.Backend.Screenshots);
+        Assert.Equal([Path.Combine(Folder, "Shot.0.png")], t.Backend.Screenshots);
         Assert.Contains(t.Runtime.Log.Lines, l => l.Contains("cannot save in") && l.Contains(blocked));
     }
 
@@ -103,12 +100,11 @@ public class DeviceServicesTests
     [InlineData("..")]
     public void A_screenshot_name_that_is_not_a_plain_file_name_saves_nothing(string stem)
     {
-        using var root = new TempFolder();
-        string pictures = Path.Combine(root.Path, "Pictures");
+        string pictures = Path.Combine(Folder, "Pictures");
         var t = new TestRuntime(_ => { }, new RuntimeOptions { PicturesDirectory = pictures });
         Assert.Equal(-1, t.Runtime.Device.SaveNumberedScreenshot(stem, 0));
         Assert.Empty(t.Backend.Screenshots);
-        Assert.Empty(Directory.GetFileSystemEntries(root.Path));
+        Assert.Empty(Directory.GetFileSystemEntries(Folder));
         Assert.Contains(t.Runtime.Log.Lines, l => l.Contains("not a plain file name"));
     }
 }

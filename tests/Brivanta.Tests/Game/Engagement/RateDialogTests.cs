@@ -9,16 +9,12 @@ using Brivanta.Tests.Game.Match;
 
 namespace Brivanta.Tests.Game.Engagement;
 
-public sealed class RateDialogTests : IDisposable
+public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
 {
-    private readonly TempFolder _data = new();
-
-    public void Dispose() => _data.Dispose();
-
     /// <summary>A visit to the main menu with these counters stored.</summary>
     private TestGame Visit(int wins, int reason1, int reason2 = 0, int rated = 0)
     {
-        var game = new TestGame(dataDirectory: _data.Path);
+        var game = new TestGame(dataDirectory: Folder);
         var settings = game.Runtime.Settings;
         settings.SetInt(StoredSettings.ContWins, wins);
         settings.SetInt(StoredSettings.RazonRate1, reason1);
@@ -141,7 +137,7 @@ public sealed class RateDialogTests : IDisposable
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
 
         // The tenth win, stored by a later run of the game.
-        var later = new TestGame(dataDirectory: _data.Path);
+        var later = new TestGame(dataDirectory: Folder);
         later.Runtime.Settings.SetInt(StoredSettings.ContWins, 10);
         later.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
         later.Load(SceneNames.PanInicio);
@@ -203,11 +199,11 @@ public sealed class RateDialogTests : IDisposable
     [Fact]
     public void The_start_counter_counts_launches_of_the_game_not_visits_to_the_menu()
     {
-        var game = new TestGame(dataDirectory: _data.Path);
+        var game = new TestGame(dataDirectory: Folder);
         game.Load(SceneNames.PanOptions);
         game.Load(SceneNames.PanInicio);
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
-        var again = new TestGame(dataDirectory: _data.Path);
+        var again = new TestGame(dataDirectory: Folder);
         Assert.Equal(2, again.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
     }
 }

@@ -6,13 +6,9 @@ using Brivanta.Tests.Game.Frontend;
 
 namespace Brivanta.Tests.Game.Engagement;
 
-public sealed class ScreenshotAndShareTests : IDisposable
+public sealed class ScreenshotAndShareTests() : TempFolderTest("brivanta-shots-")
 {
-    private readonly TempFolder _pictures = new();
-
-    public void Dispose() => _pictures.Dispose();
-
-    private string Shot(int n) => Path.Combine(_pictures.Path, $"Brivanta.{n}.png");
+    private string Shot(int n) => Path.Combine(Folder, $"Brivanta.{n}.png");
 
     private static void Press(TestGame game, Key key)
     {
@@ -24,7 +20,7 @@ public sealed class ScreenshotAndShareTests : IDisposable
     public void P_saves_numbered_screenshots_continuing_past_those_of_an_earlier_run()
     {
         File.WriteAllText(Shot(0), "earlier run");
-        var game = new TestGame(picturesDirectory: _pictures.Path);
+        var game = new TestGame(picturesDirectory: Folder);
         Press(game, Key.P);
         game.Load(SceneNames.FootballMatch);
         Press(game, Key.P);
@@ -36,7 +32,7 @@ public sealed class ScreenshotAndShareTests : IDisposable
     [Fact]
     public void P_held_down_saves_one_screenshot_and_visits_to_the_menu_add_no_second_taker()
     {
-        var game = new TestGame(picturesDirectory: _pictures.Path);
+        var game = new TestGame(picturesDirectory: Folder);
         game.Load(SceneNames.PanOptions);
         game.Load(SceneNames.PanInicio);
         game.Load(SceneNames.PanInicio);
@@ -52,7 +48,7 @@ public sealed class ScreenshotAndShareTests : IDisposable
     [Fact]
     public void A_p_typed_into_the_feedback_message_is_a_letter_not_a_screenshot()
     {
-        var game = new TestGame(picturesDirectory: _pictures.Path);
+        var game = new TestGame(picturesDirectory: Folder);
         game.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
         game.Runtime.Settings.SetInt(StoredSettings.ContWins, 1);
         game.Load(SceneNames.PanInicio);
