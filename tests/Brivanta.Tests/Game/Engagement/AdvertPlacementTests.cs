@@ -60,9 +60,7 @@ public class AdvertPlacementTests
     public void The_banner_strip_covers_no_control_of_a_menu_screen(string scene)
     {
         var game = new TestGame(adverts: true);
-        game.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
-        game.Runtime.Settings.SetInt(StoredSettings.ContWins, 1);
-        game.Load(scene);
+        RateDialogTests.VisitAfterFirstWin(game, scene);
         game.Step(Loaded);
         var adverts = HouseAdverts.Instance(game.Runtime)!;
         var strip = adverts.banner!.GetComponent<Button>()!.ScreenRect;
@@ -167,9 +165,7 @@ public class AdvertPlacementTests
     public void The_menu_with_the_banner_and_the_rate_dialog_allocates_nothing_once_shown()
     {
         var game = new TestGame(adverts: true);
-        game.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
-        game.Runtime.Settings.SetInt(StoredSettings.ContWins, 1);
-        game.Load(SceneNames.PanInicio);
+        RateDialogTests.VisitAfterFirstWin(game, SceneNames.PanInicio);
         // Long enough for both banner cards to have shown once.
         game.Step((int)(HouseAdverts.CardSeconds * 60 * 2) + Loaded);
         Assert.True(game.Component<RateGame>().IsOpen);

@@ -24,6 +24,14 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         return game;
     }
 
+    /// <summary>Goes to <paramref name="scene"/> as after the first win, with the rate prompt due on the main menu.</summary>
+    internal static void VisitAfterFirstWin(TestGame game, string scene)
+    {
+        game.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
+        game.Runtime.Settings.SetInt(StoredSettings.ContWins, 1);
+        game.Load(scene);
+    }
+
     private static RateGame Dialog(TestGame game) => game.Component<RateGame>();
 
     private static bool[] Lit(RateGame rate) => [.. rate.starButton.Select(b => b.Object.Children[0].ActiveSelf)];
@@ -187,9 +195,7 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     public void The_dialog_shows_its_captions_in_japanese_in_the_japanese_font()
     {
         var game = new TestGame(SystemLanguage.Japanese);
-        game.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
-        game.Runtime.Settings.SetInt(StoredSettings.ContWins, 1);
-        game.Load(SceneNames.PanInicio);
+        VisitAfterFirstWin(game, SceneNames.PanInicio);
         Assert.Contains("評価のお願い", game.ShownTexts);
         Assert.Contains("あとで", game.ShownTexts);
         var words = game.Component<TextosRate>();

@@ -49,9 +49,7 @@ public sealed class ScreenshotAndShareTests() : TempFolderTest("brivanta-shots-"
     public void A_p_typed_into_the_feedback_message_is_a_letter_not_a_screenshot()
     {
         var game = new TestGame(picturesDirectory: Folder);
-        game.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
-        game.Runtime.Settings.SetInt(StoredSettings.ContWins, 1);
-        game.Load(SceneNames.PanInicio);
+        RateDialogTests.VisitAfterFirstWin(game, SceneNames.PanInicio);
         MenuTests.Click(game, "Star1");
         MenuTests.Click(game, "Accept");
         game.Backend.Tap(Key.P);
