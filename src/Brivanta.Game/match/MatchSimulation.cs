@@ -28,7 +28,9 @@ public sealed class MatchSimulation
     /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
     public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
-        _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        // No adverts: nobody is there to close one, and a shown advert pauses the match.
+        var options = new RuntimeOptions { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+        _runtime = GameScenes.Start(new HeadlessBackend(), assets, options, autoplay: true);
         if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
             _runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
         _runtime.Frame(Frame);

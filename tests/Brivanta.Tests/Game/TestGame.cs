@@ -13,29 +13,35 @@ public sealed class TestGame
 
     private static readonly Lazy<GameAssets> SharedAssets = new(() => new GameAssets(GameAssets.FindDirectory()));
 
+    /// <param name="adverts">Serve house adverts (off by default: a shown advert pauses the game until it is closed).</param>
     public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null,
-        bool autoplay = false, int seed = 3)
+        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null)
     {
         Backend = backend ?? new HeadlessBackend();
-        Runtime = GameScenes.Start(Backend, Assets, new RuntimeOptions { Language = language, DataDirectory = dataDirectory, Seed = seed }, autoplay);
+        var options = new RuntimeOptions
+        {
+            Language = language, DataDirectory = dataDirectory, Seed = seed, ServeAdverts = adverts, PicturesDirectory = picturesDirectory,
+        };
+        Runtime = GameScenes.Start(Backend, Assets, options, autoplay);
         Step(2);
     }
 
-    private TestGame(string scene, bool autoplay, int seed)
+    private TestGame(string scene, bool autoplay, int seed, bool adverts)
     {
         Backend = new HeadlessBackend();
         var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
-        Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = SystemLanguage.English, Seed = seed });
+        Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = SystemLanguage.English, Seed = seed, ServeAdverts = adverts });
         Runtime.LoadScene(Bare);
         Step();
         Load(scene);
     }
 
     /// <summary>
-    /// The game started straight in <paramref name="scene"/>, its first frame run: only the info carrier and the
-    /// word lookup come before it, none of the main menu.
+    /// The game started straight in <paramref name="scene"/>, its first frame run: only the objects that live once
+    /// per run (the info carrier, the word lookup, the advert placements) come before it, none of the main menu.
     /// </summary>
-    public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3) => new(scene, autoplay, seed);
+    public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false) =>
+        new(scene, autoplay, seed, adverts);
 
     public static GameAssets Assets => SharedAssets.Value;
 

@@ -14,9 +14,9 @@ namespace Brivanta.Tests.Game.Match;
 /// </summary>
 public sealed class MatchGame
 {
-    public MatchGame(bool autoplay = false, int seed = 3)
+    public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false)
     {
-        Game = TestGame.StartingIn(SceneNames.FootballMatch, autoplay, seed);
+        Game = TestGame.StartingIn(SceneNames.FootballMatch, autoplay, seed, adverts);
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 
