@@ -45,6 +45,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public bool CloseRequested => _window.CloseRequested;
 
+    /// <summary>What the last frame's 3D scene asked of the card.</summary>
+    internal FrameCounts Counts => _scene.Counts;
+
     public (int Width, int Height) ScreenSize => _window.Size;
 
     public void SampleInput(InputState state)

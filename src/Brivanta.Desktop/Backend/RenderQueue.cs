@@ -4,84 +4,72 @@ using Brivanta.Platform;
 namespace Brivanta.Desktop;
 
 /// <summary>
-/// What a frame draws, gathered from the scene's active objects: opaque and transparent renderers that the camera
-/// can see, the batches of batched renderers by material, lines, and the first active light. Its lists are
-/// reused from frame to frame.
+/// What a frame draws, gathered from the scene's active objects: the renderers on the camera's layers sorted
+/// into draw groups (see <see cref="DrawGroupKey"/>) in the order they are met, lines, and the first active light.
+/// A group holds its members whether the camera sees them or not, so that turning the camera joins nothing
+/// anew; a group none of whose members is in sight is left out of the frame. Its lists are reused from frame to
+/// frame.
 /// </summary>
 internal sealed class RenderQueue : IDisposable
 {
-    // Room for a whole match from the start (it has some 300 renderers): what the camera sees changes all the
-    // time, and a list that grew in the middle of play would allocate.
-    private const int Room = 512;
+    // Room for every group of a match from the start, so that nothing grows in the middle of play.
+    private const int Room = 64;
 
-    private readonly ResourceCache<Platform.Material, MeshBatch> _batches = new();
+    private readonly ResourceCache<DrawGroupKey, DrawGroup> _groups = new();
 
-    public List<MeshRenderer> Opaque { get; } = new(Room);
+    /// <summary>This frame's groups with members, opaque ones in the order met.</summary>
+    public List<DrawGroup> Opaque { get; } = new(Room);
 
-    /// <summary>Transparent renderers with their squared distance from the eye, sorted far to near.</summary>
-    public List<(float Distance, MeshRenderer Renderer)> Transparent { get; } = new(Room);
-
-    public List<MeshBatch> OpaqueBatches { get; } = new(Room);
-
-    public List<MeshBatch> TransparentBatches { get; } = new(Room);
+    /// <summary>This frame's transparent groups, sorted far to near once collected.</summary>
+    public List<DrawGroup> Transparent { get; } = new(Room);
 
     public List<LineRenderer> Lines { get; } = new(Room);
-
-    /// <summary>Renderers left out because the camera cannot see them; their GPU copies are kept all the same.</summary>
-    public List<MeshRenderer> OutOfSight { get; } = new(Room);
 
     public Light? Light { get; private set; }
 
     private int _layers = -1;
     private ViewFrustum _frustum;
+    private Vector3 _eye;
 
     /// <param name="layers">The camera's culling mask: renderers on other layers are left out.</param>
-    /// <param name="frustum">What the camera sees: renderers wholly outside it are left out.</param>
+    /// <param name="frustum">What the camera sees: a group with no member in it is left out.</param>
     public void Collect(Scene scene, Vector3 eye, int layers, ViewFrustum frustum)
     {
         _layers = layers;
         _frustum = frustum;
+        _eye = eye;
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
             if (!obj.ActiveInHierarchy) continue;
             var components = obj.Components;
-            for (int j = 0; j < components.Count; j++) Consider(components[j], eye);
+            for (int j = 0; j < components.Count; j++) Consider(components[j]);
         }
-        Transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Transparent.Sort(static (a, b) => b.Farthest.CompareTo(a.Farthest));
     }
 
-    public void SceneChanged() => _batches.SceneChanged();
+    public void SceneChanged() => _groups.SceneChanged();
 
-    /// <summary>Empties the lists for the next frame and lets go of batches a new scene does not use.</summary>
+    /// <summary>Empties the lists for the next frame and lets go of groups a new scene does not use.</summary>
     public void EndFrame()
     {
         Light = null;
+        foreach (var group in Opaque) group.EndFrame();
+        foreach (var group in Transparent) group.EndFrame();
         Opaque.Clear();
         Transparent.Clear();
-        OpaqueBatches.Clear();
-        TransparentBatches.Clear();
         Lines.Clear();
-        OutOfSight.Clear();
-        _batches.EndFrame();
+        _groups.EndFrame();
     }
 
-    private void Consider(Component component, Vector3 eye)
+    private void Consider(Component component)
     {
         switch (component)
         {
             case MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { } material } renderer
                 when mesh.Triangles.Length > 0 && (_layers & (1 << renderer.Layer)) != 0:
-                if (_frustum.Sees(mesh.Bounds.Transformed(renderer.Transform.LocalToWorld)))
-                {
-                    Place(renderer, material, eye);
-                }
-                else
-                {
-                    if (renderer.Batched) BatchFor(material);
-                    OutOfSight.Add(renderer);
-                }
+                Place(renderer, mesh, material);
                 break;
             case Light { Enabled: true } light:
                 Light ??= light;
@@ -92,31 +80,28 @@ internal sealed class RenderQueue : IDisposable
         }
     }
 
-    private void Place(MeshRenderer renderer, Platform.Material material, Vector3 eye)
+    private void Place(MeshRenderer renderer, Platform.Mesh mesh, Platform.Material material)
     {
-        if (renderer.Batched)
-        {
-            var batch = BatchFor(material);
-            if (batch.IsEmpty) (material.Transparent ? TransparentBatches : OpaqueBatches).Add(batch);
-            batch.Add(renderer);
-        }
-        else if (material.Transparent)
-        {
-            Transparent.Add((Vector3.DistanceSquared(renderer.Transform.Position, eye), renderer));
-        }
-        else
-        {
-            Opaque.Add(renderer);
-        }
+        var placement = renderer.Transform.LocalToWorld;
+        bool inSight = _frustum.Sees(mesh.Bounds.Transformed(placement));
+        float distance = Vector3.DistanceSquared(placement.Translation, _eye);
+        var group = GroupFor(renderer, material);
+        if (group.IsEmpty) (material.Transparent ? Transparent : Opaque).Add(group);
+        group.Add(renderer, inSight, distance);
     }
 
-    private MeshBatch BatchFor(Platform.Material material)
+    /// <summary>The first group of the renderer's kind with room for it, made when there is none.</summary>
+    private DrawGroup GroupFor(MeshRenderer renderer, Platform.Material material)
     {
-        if (_batches.TryGet(material, out var batch)) return batch;
-        batch = new MeshBatch(material);
-        _batches.Add(material, batch);
-        return batch;
+        var key = DrawGroupKey.Of(renderer, material);
+        if (!_groups.TryGet(key, out var group))
+        {
+            group = new DrawGroup(key);
+            _groups.Add(key, group);
+        }
+        while (!group.CanTake(renderer)) group = group.Overflow ??= new DrawGroup(key);
+        return group;
     }
 
-    public void Dispose() => _batches.Dispose();
+    public void Dispose() => _groups.Dispose();
 }

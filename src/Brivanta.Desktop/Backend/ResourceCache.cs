@@ -9,12 +9,15 @@ namespace Brivanta.Desktop;
 /// banner, a control) is sent to the card once.
 /// </summary>
 internal sealed class ResourceCache<TKey, TValue> : IDisposable
-    where TKey : class
+    where TKey : notnull
     where TValue : class, IGpuResource
 {
     public const int SettleFrames = 60;
 
-    private readonly Dictionary<TKey, TValue> _entries = new(ReferenceEqualityComparer.Instance);
+    // Game objects are found by reference, whatever they count as equal; keys that are values by their value.
+    private readonly Dictionary<TKey, TValue> _entries = new(typeof(TKey).IsValueType
+        ? EqualityComparer<TKey>.Default
+        : (IEqualityComparer<TKey>)(object)ReferenceEqualityComparer.Instance);
     private long _frame;
     private long _sceneStart = -1;
 

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Brivanta.Desktop;
 
 /// <summary>
-/// Draws what the scene's main camera sees: opaque meshes, batched meshes, lines, then transparent meshes far to
-/// near without writing depth. Without a camera (menus that are only UI) it just clears the screen.
+/// Draws what the scene's main camera sees: the opaque draw groups, lines, then the transparent groups far to
+/// near without writing depth, and counts what it sent. Without a camera (menus that are only UI) it just clears
+/// the screen.
 /// </summary>
 internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> textures) : IDisposable
 {
@@ -19,12 +20,15 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
     private const float FogStart = 0.5f;
 
     private readonly LitShader _shader = new();
-    private readonly ResourceCache<Platform.Mesh, GpuMesh> _meshes = new();
     private readonly RenderQueue _queue = new();
+
+    /// <summary>What the last frame drew and sent.</summary>
+    public FrameCounts Counts { get; private set; }
 
     /// <param name="covered">The UI paints an opaque picture over the whole window first: with no camera, no clear is needed.</param>
     public void Draw(Scene scene, (int Width, int Height) size, bool covered)
     {
+        Counts = default;
         var camera = scene.MainCamera;
         if (camera is not { IsActiveAndEnabled: true } || size.Width <= 0 || size.Height <= 0)
         {
@@ -39,30 +43,23 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
         var projection = CameraMatrices.Perspective(camera.FieldOfView, (float)size.Width / size.Height, near, far);
         var view = CameraMatrices.View(t.Position, t.Right, t.Up, t.Forward);
         _queue.Collect(scene, t.Position, camera.CullingMask, new ViewFrustum(projection * view));
+        Prepare(_queue.Opaque);
+        Prepare(_queue.Transparent);
         Begin3D(camera, projection, view);
         _shader.SetScene(Lighting(t.Position, camera.Background, far));
-        KeepOutOfSight();
-        DrawOpaque();
+        DrawGroups(_queue.Opaque);
         DrawLines();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        DrawTransparent();
+        DrawGroups(_queue.Transparent);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
     }
 
-    public void SceneChanged()
-    {
-        _queue.SceneChanged();
-        _meshes.SceneChanged();
-    }
+    public void SceneChanged() => _queue.SceneChanged();
 
-    public void EndFrame()
-    {
-        _queue.EndFrame();
-        _meshes.EndFrame();
-    }
+    public void EndFrame() => _queue.EndFrame();
 
     private static void Begin3D(Camera camera, Matrix4x4 projection, Matrix4x4 view)
     {
@@ -90,47 +87,23 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
     private static Vector3 Rgb(Platform.Color c) => new Vector3(c.R, c.G, c.B) / 255f;
 
     /// <summary>
-    /// Makes the copies of what is out of sight with the rest, on the scene's first frame, and marks them used, so
+    /// Brings every group with members up to date on the card, those out of sight too (with their pictures), so
     /// that turning to a goal never uploads it in play.
     /// </summary>
-    private void KeepOutOfSight()
+    private void Prepare(List<DrawGroup> groups)
     {
-        var renderers = _queue.OutOfSight;
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < groups.Count; i++) Counts = Counts.Sent(groups[i].Prepare(textures, _shader.White));
+    }
+
+    private void DrawGroups(List<DrawGroup> groups)
+    {
+        for (int i = 0; i < groups.Count; i++)
         {
-            // A batched renderer's mesh reaches the card only inside its batch.
-            if (!renderers[i].Batched) _meshes.Keep(renderers[i].Mesh!);
-            if (renderers[i].Material!.MainTexture is { } texture) textures.Keep(texture);
+            var group = groups[i];
+            if (!group.InSight) continue;
+            Counts = Counts.Sent(group.Draw(_shader)).Drew(group.Triangles);
         }
     }
-
-    private void DrawOpaque()
-    {
-        var renderers = _queue.Opaque;
-        for (int i = 0; i < renderers.Count; i++) DrawRenderer(renderers[i]);
-        var batches = _queue.OpaqueBatches;
-        for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
-    }
-
-    private void DrawTransparent()
-    {
-        var renderers = _queue.Transparent;
-        for (int i = 0; i < renderers.Count; i++) DrawRenderer(renderers[i].Renderer);
-        var batches = _queue.TransparentBatches;
-        for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
-    }
-
-    private void DrawRenderer(MeshRenderer renderer)
-    {
-        var mesh = _meshes.Current(renderer.Mesh!).Mesh;
-        var world = CameraMatrices.ToRaylib(renderer.Transform.LocalToWorld);
-        _shader.Draw(mesh, world, renderer.Material!, TextureOf(renderer.Material!));
-    }
-
-    private void DrawBatch(MeshBatch batch) => batch.Draw(_shader, TextureOf(batch.Material));
-
-    private Texture2D TextureOf(Platform.Material material) =>
-        material.MainTexture is { } texture ? textures.Current(texture).Texture : _shader.White;
 
     private void DrawLines()
     {
@@ -146,7 +119,6 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
     public void Dispose()
     {
         _queue.Dispose();
-        _meshes.Dispose();
         _shader.Dispose();
     }
 }
