@@ -91,6 +91,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (_disposed) return;
         _disposed = true;
         _sound.Dispose();
+        _input.Dispose();
         _scene.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

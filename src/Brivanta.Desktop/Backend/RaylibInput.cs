@@ -6,11 +6,12 @@ using Raylib_cs;
 namespace Brivanta.Desktop;
 
 /// <summary>Reads the keyboard, the mouse, the first game pad, touches and typed text into the game's input state.</summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private const int Pad = 0;
 
     private readonly TouchTracker _touches = new();
+    private readonly X11Clicks? _clicks = X11Clicks.Open();
 
     public void Sample(InputState state, float pointerScale)
     {
@@ -22,6 +23,7 @@ internal sealed class RaylibInput
         var mouse = Raylib.GetMousePosition() * pointerScale;
         state.Mouse = mouse;
         state.MouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.MouseTapped = Tapped(state.MouseDown);
         _touches.Sample(state, mouse, pointerScale);
         ReadTyped(state);
     }
@@ -47,6 +49,13 @@ internal sealed class RaylibInput
         }
     }
 
+    /// <summary>A press the X server saw over the window while Raylib saw the button neither down nor let go.</summary>
+    private bool Tapped(bool down)
+    {
+        int presses = _clicks?.TakeLeftPresses() ?? 0;
+        return presses > 0 && !down && !Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.IsCursorOnScreen();
+    }
+
     // Raylib's stick y grows downwards; the game's grows upwards.
     private static Vector2 Stick() => new(
         Math.Clamp(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -1f, 1f),
@@ -63,4 +72,6 @@ internal sealed class RaylibInput
             state.TypedCount += rune.EncodeToUtf16(state.Typed.AsSpan(state.TypedCount));
         }
     }
+
+    public void Dispose() => _clicks?.Dispose();
 }

@@ -15,6 +15,7 @@ public sealed class HeadlessBackend : IBackend
     private readonly List<string> _screenshots = [];
     private Vector2? _mouse;
     private bool _mouseDown;
+    private bool _mouseTapped;
     private string _typed = "";
 
     public HeadlessBackend(int width = 1280, int height = 720) => ScreenSize = (width, height);
@@ -46,6 +47,9 @@ public sealed class HeadlessBackend : IBackend
 
     public void SetMouseButton(bool down) => _mouseDown = down;
 
+    /// <summary>A click whose press and release both fall between this frame and the next (a touchpad tap).</summary>
+    public void TapMouse() => _mouseTapped = true;
+
     /// <summary>Puts a finger on the screen for the next frame (call each frame it stays).</summary>
     public void AddTouch(Touch touch) => _touches.Add(touch);
 
@@ -60,6 +64,8 @@ public sealed class HeadlessBackend : IBackend
         state.LeftStick = LeftStick;
         state.Mouse = _mouse;
         state.MouseDown = _mouseDown;
+        state.MouseTapped = _mouseTapped;
+        _mouseTapped = false;
         foreach (var t in _touches) state.AddTouch(t);
         _touches.Clear();
         state.Type(_typed);
