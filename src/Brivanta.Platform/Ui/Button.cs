@@ -12,6 +12,12 @@ public sealed class Button : Panel
     /// <summary>Whether keyboard and game-pad navigation can land on this button.</summary>
     public bool Focusable { get; set; } = true;
 
+    /// <summary>
+    /// The safe choice of the group it belongs to (the "No" of a confirmation, the "Resume" of a pause panel): the
+    /// focus lands here when the group appears.
+    /// </summary>
+    public bool SafeChoice { get; set; }
+
     public Color HoverColor { get; set; }
     public Color PressedColor { get; set; }
     public Color DisabledColor { get; set; } = new(90, 90, 90, 200);

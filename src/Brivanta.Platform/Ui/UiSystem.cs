@@ -16,6 +16,7 @@ public sealed class UiSystem
     private readonly Dictionary<int, UiElement> _captured = [];
     private readonly List<int> _lost = [];
     private Vector2? _lastMouse;
+    private Vector2? _focusWasAt;
     private bool _collectFocus;
 
     internal UiSystem(Runtime runtime, ITextMetrics metrics)
@@ -122,12 +123,17 @@ public sealed class UiSystem
     {
         var direction = NavigationKey(input);
         if (direction != Vector2.Zero) Navigate(direction);
+        if (input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
         bool activate = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.PadA);
-        if (activate && ShowFocus && Focused is { IsActiveAndEnabled: true, Interactable: true } f && _focusable.Contains(f))
+        if (!activate || Focused is not { IsActiveAndEnabled: true, Interactable: true } f || !_focusable.Contains(f)) return;
+        // The first press of a player who was using the mouse shows where the focus is rather than pressing blind.
+        if (!ShowFocus)
         {
-            f.Press();
-            f.Release(inside: true);
+            ShowFocus = true;
+            return;
         }
+        f.Press();
+        f.Release(inside: true);
     }
 
     private void HandleShortcuts(Input input)
@@ -137,7 +143,12 @@ public sealed class UiSystem
             if (_interactive[i] is not Button { Interactable: true } b || b.Shortcuts.Length == 0 || !b.IsActiveAndEnabled) continue;
             foreach (var key in b.Shortcuts)
             {
-                if (input.GetKeyDown(key)) b.Shortcut(down: true);
+                if (input.GetKeyDown(key))
+                {
+                    b.Shortcut(down: true);
+                    // Whoever works a control by key goes on with keys: a panel it opens shows its focus.
+                    ShowFocus = true;
+                }
                 else if (input.GetKeyUp(key) && b.IsPressed) b.Shortcut(down: false);
             }
         }
@@ -152,7 +163,10 @@ public sealed class UiSystem
         return Vector2.Zero;
     }
 
-    /// <summary>Moves the focus to the nearest focusable button in <paramref name="direction"/>.</summary>
+    /// <summary>
+    /// Moves the focus to the best focusable button in <paramref name="direction"/>. The first key press only shows
+    /// the focus (on the group's safe choice, or the first button, when nothing had it).
+    /// </summary>
     internal void Navigate(Vector2 direction)
     {
         if (_focusable.Count == 0) return;
@@ -160,24 +174,43 @@ public sealed class UiSystem
         ShowFocus = true;
         if (Focused == null || !_focusable.Contains(Focused))
         {
-            Focused = _focusable[0];
+            Focused = SafeChoice() ?? _focusable[0];
             return;
         }
-        if (!wasShown) return;
-        var from = Focused.ScreenRect.Center;
-        Button? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var b in _focusable)
+        if (wasShown && FocusNavigation.Next(Focused, _focusable, direction) is { } next) Focused = next;
+    }
+
+    /// <summary>Tab and Shift+Tab: the next or previous focusable button in the order the screen lists them.</summary>
+    private void Cycle(int step)
+    {
+        if (_focusable.Count == 0) return;
+        int at = Focused == null ? -1 : _focusable.IndexOf(Focused);
+        bool wasShown = ShowFocus;
+        ShowFocus = true;
+        if (at < 0) Focused = SafeChoice() ?? _focusable[0];
+        else if (wasShown) Focused = _focusable[(at + step + _focusable.Count) % _focusable.Count];
+    }
+
+    /// <summary>
+    /// After the buttons on show changed (a group replaced by another, a panel opened), the focus goes to the new
+    /// group's safe choice, or else to the button nearest where the focus was, never simply to the first one.
+    /// </summary>
+    private void SettleFocus()
+    {
+        if (_focusable.Count == 0) return;
+        if (Focused != null && _focusable.Contains(Focused))
         {
-            var delta = b.ScreenRect.Center - from;
-            float distance = delta.Length();
-            if (b == Focused || distance < 1f) continue;
-            float cos = Vector2.Dot(delta / distance, direction);
-            if (cos < 0.3f) continue;
-            float score = distance * (1f + 2f * (1f - cos));
-            if (score < bestScore) { bestScore = score; best = b; }
+            _focusWasAt = Focused.ScreenRect.Center;
+            return;
         }
-        if (best != null) Focused = best;
+        Focused = SafeChoice() ?? (_focusWasAt is { } at ? FocusNavigation.Nearest(at, _focusable) : null);
+    }
+
+    private Button? SafeChoice()
+    {
+        foreach (var b in _focusable)
+            if (b.SafeChoice) return b;
+        return null;
     }
 
     /// <summary>Builds this frame's draw list: every canvas by sort order, then the immediate-mode passes on top.</summary>
@@ -195,6 +228,7 @@ public sealed class UiSystem
             DrawTree(canvas.Object, screen, new UiContext(Canvas.ScaleFor(w, h), 1f, _metrics, ShowFocus, Focused));
         }
         scene.RunGuis(Gui);
+        SettleFocus();
     }
 
     private void CollectCanvases(Scene scene)

@@ -137,6 +137,50 @@ public class MenuTests
     }
 
     [Fact]
+    public void Through_the_tournament_groups_by_keyboard_the_focus_follows_and_lands_on_no_not_yes()
+    {
+        var game = new TestGame();
+        game.Runtime.Settings.SetInt(StoredSettings.OldTourn, 1);
+        game.Load(SceneNames.PartidoOTorneo);
+        var ui = game.Runtime.Ui;
+        foreach (var key in new[] { Key.Right, Key.Right, Key.Enter })
+        {
+            game.Backend.Tap(key);
+            game.Step(2);
+        }
+        Assert.Equal("ImgNew", ui.Focused!.Object.Name);
+        game.Backend.Tap(Key.Enter);
+        game.Step(2);
+        Assert.Equal("ImgNo", ui.Focused!.Object.Name);
+        game.Backend.Tap(Key.Left);
+        game.Step(2);
+        Assert.Equal("ImgYes", ui.Focused!.Object.Name);
+        game.Backend.Tap(Key.Right);
+        game.Step(2);
+        game.Backend.Tap(Key.Enter);
+        game.Step(2);
+        Assert.Equal(SceneNames.PartidoOTorneo, game.Scene);
+        Assert.Equal("ImgTorneo", ui.Focused!.Object.Name);
+        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+    }
+
+    [Fact]
+    public void The_more_games_button_is_reached_with_the_arrows()
+    {
+        var game = new TestGame();
+        var ui = game.Runtime.Ui;
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Down })
+        {
+            game.Backend.Tap(key);
+            game.Step(2);
+        }
+        Assert.Equal("MoreGames", ui.Focused!.Object.Name);
+        game.Backend.Tap(Key.Enter);
+        game.Step(2);
+        Assert.Equal([BuildSettings.MoreGamesUrl], game.Backend.OpenedLinks);
+    }
+
+    [Fact]
     public void How_to_play_shows_its_words_and_its_back_control_returns_to_the_menu()
     {
         var game = new TestGame(SystemLanguage.English);
