@@ -16,6 +16,7 @@ internal static class KeyMap
         Key.Backspace => KeyboardKey.Backspace,
         Key.Tab => KeyboardKey.Tab,
         Key.F11 => KeyboardKey.F11,
+        Key.Pause => KeyboardKey.Pause,
         Key.Up => KeyboardKey.Up,
         Key.Down => KeyboardKey.Down,
         Key.Left => KeyboardKey.Left,

@@ -4,7 +4,7 @@ namespace Brivanta.Platform;
 public enum Key
 {
     None,
-    Space, LeftControl, LeftShift, Escape, Enter, Backspace, Tab, F11,
+    Space, LeftControl, LeftShift, Escape, Enter, Backspace, Tab, F11, Pause,
     Up, Down, Left, Right,
     W, A, S, D, P, C,
     /// <summary>Game pad: bottom face button (A / cross).</summary>

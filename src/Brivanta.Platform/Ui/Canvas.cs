@@ -6,6 +6,12 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
+    /// <summary>
+    /// Canvases from this sort order on draw over the immediate-mode passes too: panels and banners that must
+    /// cover everything of the scene beneath them, the bars drawn over the players' heads among it.
+    /// </summary>
+    public const int OverlayOrder = 100;
+
     /// <summary>Canvases draw in increasing order; later ones are on top and get the pointer first.</summary>
     public int SortOrder { get; set; }
 

@@ -213,22 +213,28 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>Builds this frame's draw list: every canvas by sort order, then the immediate-mode passes on top.</summary>
+    /// <summary>
+    /// Builds this frame's draw list: the canvases by sort order, with the immediate-mode passes between those
+    /// below <see cref="Canvas.OverlayOrder"/> and the overlays above them.
+    /// </summary>
     internal void Draw(Scene scene)
     {
         DrawList.Clear();
         CollectCanvases(scene);
         _interactive.Clear();
         _focusable.Clear();
-        var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
-        var screen = new Rect(0, 0, w, h);
-        foreach (var canvas in _canvases)
-        {
-            _collectFocus = canvas.Navigable;
-            DrawTree(canvas.Object, screen, new UiContext(Canvas.ScaleFor(w, h), 1f, _metrics, ShowFocus, Focused));
-        }
+        int i = 0;
+        for (; i < _canvases.Count && _canvases[i].SortOrder < Canvas.OverlayOrder; i++) DrawCanvas(_canvases[i]);
         scene.RunGuis(Gui);
+        for (; i < _canvases.Count; i++) DrawCanvas(_canvases[i]);
         SettleFocus();
+    }
+
+    private void DrawCanvas(Canvas canvas)
+    {
+        var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+        _collectFocus = canvas.Navigable;
+        DrawTree(canvas.Object, new Rect(0, 0, w, h), new UiContext(Canvas.ScaleFor(w, h), 1f, _metrics, ShowFocus, Focused));
     }
 
     private void CollectCanvases(Scene scene)

@@ -322,6 +322,21 @@ public class UiTests
         Assert.Same(texture, drawn.Texture);
     }
 
+    [Fact]
+    public void An_overlay_canvas_covers_what_the_immediate_mode_passes_draw()
+    {
+        var texture = new Texture("bar", 4, 4);
+        var (t, _) = Screen(c =>
+        {
+            c.AddComponent(new Drawer(texture));
+            var overlay = c.Runtime.Scene.Create("Overlay");
+            overlay.AddComponent(new Canvas { SortOrder = Canvas.OverlayOrder });
+            overlay.Runtime.Scene.Create("Panel", overlay).AddComponent<Panel>().Fill();
+        });
+        var commands = t.Runtime.Ui.DrawList.Commands.ToList();
+        Assert.True(commands.FindIndex(c => c.Kind == UiDrawKind.Texture) < commands.FindIndex(c => c.Source?.Name == "Panel"));
+    }
+
     private sealed class Drawer(Texture texture) : Component, IGui
     {
         public void OnGui(Gui gui) => gui.DrawTexture(new Rect(10, 20, 63, 10), texture);

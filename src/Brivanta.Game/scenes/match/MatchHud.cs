@@ -34,8 +34,11 @@ internal sealed class MatchHud
         referee.minimapa = Minimap(canvas);
         referee.Anuncio = Advert(canvas);
         TouchControls(canvas, ball);
-        Banners(canvas, banners);
-        PausePanel(canvas, clock);
+        // The banners and the pause panel lie over everything of the match, the bars over the players included.
+        var overlay = _rt.Scene.Create("Overlay");
+        overlay.AddComponent(new Canvas { SortOrder = Canvas.OverlayOrder });
+        Banners(overlay, banners);
+        PausePanel(overlay, clock);
     }
 
     private void Scoreboard(SceneObject canvas, InGameState_Script referee, GUITimeGoals clock)
@@ -81,7 +84,7 @@ internal sealed class MatchHud
 
         var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
-        pause.Shortcuts = [Key.P, Key.PadStart, Key.Escape];
+        pause.Shortcuts = [Key.Escape, Key.Pause, Key.PadStart];
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
@@ -182,9 +185,10 @@ internal sealed class MatchHud
         var box = _kit.Panel(panel.Object, "Box", TextAlign.Center, 0, 0, 460, 300).Object;
         var resume = _kit.Button(box, "Resume", null, TextAlign.Top, 0, 50, 360, 84, clock.PulsaPausa, 34);
         var quit = _kit.Button(box, "Quit", null, TextAlign.Bottom, 0, 50, 360, 84, clock.Exit, 34, new Color(185, 28, 28, 240));
-        resume.Button.Focusable = quit.Button.Focusable = false;
-        resume.Button.Shortcuts = [Key.Enter, Key.PadA];
-        quit.Button.Shortcuts = [Key.PadB];
+        // The arrows choose, Enter or A presses; the focus opens on "Resume" so that no key leaves the match by
+        // surprise, and the pad's B backs out of the panel as it backs out of any menu.
+        resume.Button.SafeChoice = true;
+        resume.Button.Shortcuts = [Key.PadB];
         clock.txtResume = resume.Caption;
         clock.txtQuit = quit.Caption;
         clock.panelPausa = panel.Object;
