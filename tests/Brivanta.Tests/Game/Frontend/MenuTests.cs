@@ -165,6 +165,16 @@ public class MenuTests
     }
 
     [Fact]
+    public void Every_scene_change_writes_one_line_to_the_log()
+    {
+        var game = new TestGame();
+        MenuTests.Click(game, "Play");
+        MenuTests.Click(game, "ImgPartido");
+        Assert.Equal(["scene PanInicio", "scene PartidoOTorneo", "scene SeleccionEquipos"],
+            game.Runtime.Log.Lines.Where(l => l.StartsWith("scene ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_more_games_button_is_reached_with_the_arrows()
     {
         var game = new TestGame();
