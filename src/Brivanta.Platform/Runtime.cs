@@ -75,6 +75,7 @@ public sealed class Runtime
         FeedInputSources();
         Input.EndSampling();
         Time.BeginFrame(realSeconds);
+        Device.ReportLinkFailures();
         Ui.HandleInput(Input);
         RunPhysicsSteps();
         Scene.RunStarts();

@@ -79,7 +79,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.EndDrawing();
     }
 
-    public void OpenLink(string address) => SystemOpener.Open(address);
+    public void OpenLink(string address, Action<string> failed) => SystemOpener.Open(address, failed);
 
     public void RequestScreenshot(string path) => _screenshots.Request(path);
 

@@ -19,20 +19,31 @@ internal static class SystemOpener
         return info;
     }
 
-    public static void Open(string address)
+    /// <summary>
+    /// Starts the opener. <paramref name="failed"/> hears of an opener that cannot start (at once) or that ends
+    /// with an error, as xdg-open does when no browser or mail program is set up (later, from another thread).
+    /// </summary>
+    public static void Open(string address, Action<string> failed)
     {
         if (StartInfo(address) is not { } info)
         {
-            Console.Error.WriteLine("links: refused an address that is not a plain http, https or mailto one");
+            failed("the address is not a plain http, https or mailto one");
             return;
         }
+        var opener = new Process { StartInfo = info, EnableRaisingEvents = true };
+        opener.Exited += (_, _) =>
+        {
+            if (opener.ExitCode != 0) failed($"{info.FileName} ended with code {opener.ExitCode}");
+            opener.Dispose();
+        };
         try
         {
-            using var opener = Process.Start(info);
+            opener.Start();
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Console.Error.WriteLine($"links: could not open {address}: {e.Message}");
+            opener.Dispose();
+            failed($"{info.FileName} could not be started ({e.Message})");
         }
     }
 

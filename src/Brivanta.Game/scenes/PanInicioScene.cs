@@ -29,6 +29,7 @@ public static class PanInicioScene
         var settings = kit.Button(panel, "Settings", null, TextAlign.Top, 0, 152, 420, 84, menu.buttonOptions, 34, MenuKit.ButtonDark).Caption;
         var how = kit.Button(panel, "HowToPlay", null, TextAlign.Top, 0, 254, 420, 84, menu.buttonHow, 34, MenuKit.ButtonDark).Caption;
         MoreGamesButton(kit, canvas, menu.buttonMoreGames);
+        kit.LinkNotice(canvas);
         canvas.AddComponent(new TextosInicio { play = play, settings = settings, howtoplay = how, fuenteJapo = assets.Japanese });
     }
 

@@ -74,7 +74,14 @@ public sealed class HeadlessBackend : IBackend
 
     public void Present(Runtime runtime) => runtime.Audio.Advance(runtime.Time.UnscaledDeltaTime);
 
-    public void OpenLink(string address) => _links.Add(address);
+    /// <summary>The reason the system gives for every link it is asked to open, or null when links open.</summary>
+    public string? LinkFailure { get; set; }
+
+    public void OpenLink(string address, Action<string> failed)
+    {
+        _links.Add(address);
+        if (LinkFailure is { } reason) failed(reason);
+    }
 
     public void RequestScreenshot(string path) => _screenshots.Add(path);
 

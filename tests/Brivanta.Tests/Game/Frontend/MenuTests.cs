@@ -165,6 +165,19 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_more_games_page_that_cannot_be_opened_gets_a_log_line_and_a_notice_for_a_few_seconds()
+    {
+        var game = new TestGame();
+        game.Backend.LinkFailure = "xdg-open ended with code 3";
+        Assert.DoesNotContain("The page could not be opened", game.ShownTexts);
+        MenuTests.Click(game, "MoreGames");
+        Assert.Contains("The page could not be opened", game.ShownTexts);
+        Assert.Contains(game.Runtime.Log.Lines, l => l == $"device: could not open {BuildSettings.MoreGamesUrl}: xdg-open ended with code 3");
+        game.Step((int)(LinkNotice.ShowFor * 60) + 2);
+        Assert.DoesNotContain("The page could not be opened", game.ShownTexts);
+    }
+
+    [Fact]
     public void Every_scene_change_writes_one_line_to_the_log()
     {
         var game = new TestGame();
