@@ -19,6 +19,7 @@ public sealed class GameAssets
     public GameAssets(string directory, bool makeSounds = true)
     {
         Directory = directory;
+        Japanese = new Font("BrivantaSans-Regular", "fonts/BrivantaSans-Regular.otf", bold: Bold);
         WordTables = Localization.WordTables.Load(directory);
         var sounds = new Sounds(makeSounds);
         MenuMusic = sounds.InBackground("menu_music", Content.MenuMusic.Create);
@@ -29,12 +30,15 @@ public sealed class GameAssets
     /// <summary>The assets folder (fonts/, lang/).</summary>
     public string Directory { get; }
 
-    public Font Regular { get; } = new("BrivantaSans-Regular", "fonts/BrivantaSans-Regular.otf");
+    public Font Bold { get; } = new("BrivantaSans-Bold", "fonts/BrivantaSans-Bold.otf") { IsBold = true };
 
-    public Font Bold { get; } = new("BrivantaSans-Bold", "fonts/BrivantaSans-Bold.otf");
+    public Font Regular => Japanese;
 
-    /// <summary>The font the screens give their labels when the system language is Japanese.</summary>
-    public Font Japanese => Regular;
+    /// <summary>
+    /// The font the screens give their labels when the system language is Japanese; captions drawn bold take its
+    /// bold face. Both subsets hold the Latin letters too, so it is also the game's regular font.
+    /// </summary>
+    public Font Japanese { get; }
 
     public IReadOnlyList<LanguageScriptable> WordTables { get; }
 

@@ -67,14 +67,17 @@ public class LocalizedScreenTests
     }
 
     [Fact]
-    public void In_japanese_every_front_door_screen_gives_its_labels_the_japanese_font()
+    public void In_japanese_every_screen_gives_its_labels_the_japanese_font_and_bold_captions_its_bold_face()
     {
         var game = new TestGame(SystemLanguage.Japanese);
-        foreach (var scene in new[] { SceneNames.PanInicio, SceneNames.PartidoOTorneo, SceneNames.PanOptions, SceneNames.PanHowToPlay })
+        var japanese = TestGame.Assets.Japanese;
+        foreach (var scene in new[] { SceneNames.PanInicio, SceneNames.PartidoOTorneo, SceneNames.PanOptions, SceneNames.PanHowToPlay, SceneNames.SeleccionEquipos })
         {
             game.Load(scene);
-            var captions = game.Runtime.Scene.FindComponents<Label>().Where(l => l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000'));
-            Assert.All(captions, l => Assert.Same(TestGame.Assets.Japanese, l.Font));
+            var captions = game.Runtime.Scene.FindComponents<Label>().Where(l => l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000')).ToList();
+            Assert.All(captions, l => Assert.True(l.Font == japanese || l.Font == japanese.Bold, $"{scene} {l.Object.Name}: {l.Font}"));
+            // Button captions are bold in every language.
+            Assert.All(captions.Where(l => l.Object.Parent?.GetComponent<Button>() != null), l => Assert.Same(japanese.Bold, l.Font));
         }
     }
 }
