@@ -71,6 +71,13 @@ public sealed class Label : UiElement
         }
     }
 
+    /// <summary>Lays the text out in its box inside <paramref name="parent"/>, as the UI would draw it there.</summary>
+    internal void LayOut(UiContext context, Rect parent)
+    {
+        Layout(parent, context.Scale);
+        LayOut(context);
+    }
+
     /// <summary>Lays the text out now for the given scale (the UI does this every frame it draws the label).</summary>
     internal void LayOut(UiContext context)
     {

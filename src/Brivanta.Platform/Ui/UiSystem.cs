@@ -214,6 +214,24 @@ public sealed class UiSystem
     }
 
     /// <summary>
+    /// Lays a label out now as it would be if it and all its parents were shown, so that a hidden label tells the
+    /// size best fit would choose for it (a text fitting group measures its longest label that way).
+    /// </summary>
+    public void LayOutAsShown(Label label)
+    {
+        var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+        var context = new UiContext(Canvas.ScaleFor(w, h), 1f, _metrics, ShowFocus, Focused);
+        label.LayOut(context, LayOutParents(label.Object.Parent, new Rect(0, 0, w, h), context.Scale));
+    }
+
+    private static Rect LayOutParents(SceneObject? obj, Rect screen, float scale)
+    {
+        if (obj == null || obj.GetComponent<Canvas>() != null) return screen;
+        var parent = LayOutParents(obj.Parent, screen, scale);
+        return obj.GetComponent<UiElement>() is { } element ? element.Layout(parent, scale) : parent;
+    }
+
+    /// <summary>
     /// Builds this frame's draw list: the canvases by sort order, with the immediate-mode passes between those
     /// below <see cref="Canvas.OverlayOrder"/> and the overlays above them.
     /// </summary>
