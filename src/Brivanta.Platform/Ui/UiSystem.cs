@@ -277,6 +277,8 @@ public sealed class UiSystem
             context = context with { Alpha = context.Alpha * Math.Clamp(element.Alpha, 0f, 1f) };
             element.EffectiveAlpha = context.Alpha;
             if (element.Enabled) Draw(element, context);
+            // What a disabled button shows (its caption, its picture) fades with it.
+            if (element is Button { Interactable: false }) context = context with { Alpha = context.Alpha * Button.DisabledContentAlpha };
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i], rect, context);
