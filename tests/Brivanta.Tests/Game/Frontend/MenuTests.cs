@@ -216,6 +216,28 @@ public class MenuTests
         Assert.Equal(SceneNames.PanInicio, game.Scene);
     }
 
+    [Theory]
+    [InlineData(SceneNames.PanOptions, 1280, 720)]
+    [InlineData(SceneNames.PartidoOTorneo, 800, 600)]
+    [InlineData(SceneNames.PartidoOTorneo, 1920, 1080)]
+    [InlineData(SceneNames.PanOptions, 600, 1000)]
+    public void The_screen_title_stands_on_dark_sky_clear_of_the_floodlights(string scene, int width, int height)
+    {
+        var game = new TestGame(backend: new HeadlessBackend(width, height));
+        game.Load(scene);
+        var title = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == "BRIVANTA FOOTBALL").Rect;
+        var backdrop = TestGame.Assets.MenuBackdrop;
+        float sx = (float)backdrop.Width / width, sy = (float)backdrop.Height / height;
+        float brightest = 0;
+        for (int y = (int)(title.Y * sy); y < (int)(title.Bottom * sy); y++)
+            for (int x = (int)(title.X * sx); x < (int)(title.Right * sx); x++)
+            {
+                var c = backdrop.GetPixel(x, y);
+                brightest = Math.Max(brightest, 0.299f * c.R + 0.587f * c.G + 0.114f * c.B);
+            }
+        Assert.True(brightest < 150, $"a lamp {brightest} behind the title");
+    }
+
     private static bool[] Visible(PartidoOTorneoGUI gui) =>
         [gui.imgPartido!.ActiveSelf, gui.imgTorneo!.ActiveSelf, gui.txtExplicacion!.Object.ActiveSelf, gui.txtSeguro!.Object.ActiveSelf, gui.imgYes!.ActiveSelf];
 
