@@ -70,7 +70,7 @@ public sealed class GameAssets
         _ = Task.Run(MenuBackdrop.Prepare);
         _ = Task.Run(() =>
         {
-            Texture[] pictures = [PlayerFlag, CpuFlag, .. Teams.uniformes, .. Teams.uniformesPortero, .. Teams.escudos, .. Match.Pictures];
+            Texture[] pictures = [PlayerFlag, CpuFlag, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero, .. Teams.uniformesPorteroVisita, .. Teams.escudos, .. Match.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });
     }

@@ -84,6 +84,18 @@ public class TeamArtTests
         Assert.True(Luma(backdrop.GetPixel(2, 133)) < Luma(backdrop.GetPixel(120, 110)));
     }
 
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Every_team_has_a_second_kit_clearly_apart_from_its_first_and_from_the_grass(string key)
+    {
+        TeamLook look = TeamLooks.ByKey(key);
+        Color home = MeanShirt(KitPainter.PaintKit(look));
+        Color clash = MeanShirt(KitPainter.PaintClashKit(look));
+
+        Assert.True(Distance(home, clash) > 150, $"{key}: {home} vs {clash}");
+        Assert.True(Distance(clash, new Color(74, 140, 59)) > 100, $"{key}: {clash} on the grass");
+    }
+
     // The front of the torso, where the team colour shows most.
     private static Color MeanShirt(Texture kit)
     {

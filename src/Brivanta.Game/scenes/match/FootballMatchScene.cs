@@ -57,8 +57,8 @@ public static class FootballMatchScene
         referee.visitMaterial = MatchStadium.Material("kit_visiting", carrier.uniformeCPU);
         var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());
         var visiting = teams.FieldPlayers(false, referee.visitMaterial, referee, ball, stadium.AttackedByVisiting());
-        var localKeeper = teams.Keeper(true, KeeperKit(assets, carrier.paisPlayer), ball, stadium.Center);
-        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, carrier.paisCPU), ball, stadium.Center);
+        var localKeeper = teams.Keeper(true, KeeperKit(assets, carrier.paisPlayer, clash: false), ball, stadium.Center);
+        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, carrier.paisCPU, clash: carrier.paisCPU == carrier.paisPlayer), ball, stadium.Center);
         stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
 
         referee.players = [.. local.Select(p => p.Object)];
@@ -112,10 +112,12 @@ public static class FootballMatchScene
         return referee;
     }
 
-    private static Material KeeperKit(GameAssets assets, string country)
+    /// <param name="clash">The computer's keeper when both sides are one team: his second kit, so the keepers differ.</param>
+    private static Material KeeperKit(GameAssets assets, string country, bool clash)
     {
         int index = Math.Max(0, assets.Teams.IndexOf(country));
-        return MatchStadium.Material("kit_keeper_" + country, assets.Teams.uniformesPortero[index]);
+        var kits = clash ? assets.Teams.uniformesPorteroVisita : assets.Teams.uniformesPortero;
+        return MatchStadium.Material((clash ? "kit_keeper_clash_" : "kit_keeper_") + country, kits[index]);
     }
 
     /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>
