@@ -3,7 +3,7 @@ using Brivanta.Platform;
 
 namespace Brivanta.Game.Frontend;
 
-/// <summary>The how-to-play page: what each control does.</summary>
+/// <summary>The how-to-play page: what each control and key does.</summary>
 public sealed class GUIHowToPlay : Component, IStart, IUpdate
 {
     public SceneObject? canvasPrin;
@@ -17,9 +17,16 @@ public sealed class GUIHowToPlay : Component, IStart, IUpdate
     public Label? txtShoot2;
     public Font? fuenteJapo;
 
+    /// <summary>The keys a player needs beyond the controls: restarts, pause, the camera view and full screen.</summary>
+    public Label? txtRestarts;
+    public Label? txtPause;
+    public Label? txtCamera;
+    public Label? txtFullScreen;
+
     public void Start()
     {
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtMove, txtShoot, txtPass, txtShoot2, txtPass2, txtStamina, txtShootPower, txtBack);
+        Words.UseJapaneseFont(Runtime, fuenteJapo, txtMove, txtShoot, txtPass, txtShoot2, txtPass2, txtStamina, txtShootPower, txtBack,
+            txtRestarts, txtPause, txtCamera, txtFullScreen);
         txtMove!.Text = Words.Get(Runtime, "move");
         txtShoot!.Text = Words.Get(Runtime, "shoot");
         txtPass!.Text = Words.Get(Runtime, "pass");
@@ -28,6 +35,10 @@ public sealed class GUIHowToPlay : Component, IStart, IUpdate
         txtBack!.Text = Words.Get(Runtime, "back");
         txtShoot2!.Text = Words.Get(Runtime, "shoot");
         txtPass2!.Text = Words.Get(Runtime, "pass2");
+        if (txtRestarts != null) txtRestarts.Text = Words.Get(Runtime, "howRestarts");
+        if (txtPause != null) txtPause.Text = Words.Get(Runtime, "howPause");
+        if (txtCamera != null) txtCamera.Text = Words.Get(Runtime, "howCamera");
+        if (txtFullScreen != null) txtFullScreen.Text = Words.Get(Runtime, "howFullScreen");
         canvasPrin!.SetActive(true);
     }
 

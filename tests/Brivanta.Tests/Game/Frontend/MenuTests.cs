@@ -238,6 +238,21 @@ public class MenuTests
         Assert.True(brightest < 150, $"a lamp {brightest} behind the title");
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "Space", "Pause the match")]
+    [InlineData(SystemLanguage.Spanish, "Espacio", "Pausar el partido")]
+    [InlineData(SystemLanguage.Japanese, "スペース", "試合を一時停止")]
+    public void How_to_play_lists_every_key_of_a_match_with_its_caps_in_the_pages_language(SystemLanguage language, string space, string pause)
+    {
+        var game = new TestGame(language);
+        game.Load(SceneNames.PanHowToPlay);
+        var gui = game.Component<GUIHowToPlay>();
+        var shown = game.ShownTexts;
+        foreach (var cap in new[] { space, "Esc", "Start", "C", "Y", "F11", "Ctrl", "X", "A" }) Assert.Contains(cap, shown);
+        Assert.Contains(pause, shown);
+        Assert.All(new[] { gui.txtRestarts, gui.txtCamera, gui.txtFullScreen }, l => Assert.False(string.IsNullOrEmpty(l!.Text)));
+    }
+
     private static bool[] Visible(PartidoOTorneoGUI gui) =>
         [gui.imgPartido!.ActiveSelf, gui.imgTorneo!.ActiveSelf, gui.txtExplicacion!.Object.ActiveSelf, gui.txtSeguro!.Object.ActiveSelf, gui.imgYes!.ActiveSelf];
 
