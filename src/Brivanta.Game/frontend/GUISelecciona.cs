@@ -54,12 +54,10 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
 
     public void Start()
     {
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtPais1, txtLoading, txtPais2, txtLado1, txtLado2);
-        if (txtLado1 != null) txtLado1.Text = Words.Get(Runtime, "you");
-        if (txtLado2 != null) txtLado2.Text = Words.Get(Runtime, "computer");
+        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtPais2!),
+            new(txtLado1!, "you"), new(txtLado2!, "computer"));
         cambia();
         cambia2();
-        txtLoading!.Text = Words.Get(Runtime, "loading");
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetComponent<AguantaInfo>();
         if (!infoScript!.juegaTorneo) return;

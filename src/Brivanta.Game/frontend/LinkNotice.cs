@@ -21,9 +21,8 @@ public sealed class LinkNotice : Component, IStart, IUpdate
     public void Start()
     {
         _seen = Runtime.Device.LinkFailures;
-        Words.UseJapaneseFont(Runtime, fuenteJapo, notice);
-        notice!.Text = Words.Get(Runtime, "linkFailed");
-        notice.Object.SetActive(false);
+        Captions.Show(Runtime, fuenteJapo, new Caption(notice!, "linkFailed"));
+        notice!.Object.SetActive(false);
     }
 
     public void Update()

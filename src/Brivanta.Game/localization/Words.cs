@@ -10,16 +10,6 @@ public static class Words
 
     public static bool IsJapanese(Runtime runtime) => runtime.Device.Language == SystemLanguage.Japanese;
 
-    /// <summary>
-    /// Gives every label <paramref name="font"/> when the system language is Japanese (see <see cref="SwitchToJapanese"/>).
-    /// </summary>
-    public static void UseJapaneseFont(Runtime runtime, Font? font, params ReadOnlySpan<Label?> labels)
-    {
-        if (!IsJapanese(runtime)) return;
-        foreach (var label in labels)
-            if (label != null) SwitchToJapanese(label, font);
-    }
-
     /// <summary>Gives a label the Japanese font, in its bold face for a caption that was drawn bold.</summary>
     public static void SwitchToJapanese(Label label, Font? font) =>
         label.Font = label.Font is { IsBold: true } && font?.Bold is { } bold ? bold : font;
