@@ -98,6 +98,7 @@ internal sealed class MatchHud
         _kit.Panel(frame.Object, "Halfway", TextAlign.Center, 0, 0, 2, 126, new Color(255, 255, 255, 110));
         var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer });
         map.Fill(6, 6, 6, 6);
+        // Looking down with its top towards +x, the far side for the first half's camera on the −x side.
         map.Transform.Rotation = Rotations.FromEuler(new Vector3(90, 90, 0));
         return map.Object;
     }
