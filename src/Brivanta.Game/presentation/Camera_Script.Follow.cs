@@ -5,8 +5,8 @@ using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Game.Presentation;
 
-// Follows the ball at an offset, widens the view while the user's player is off screen, and stands behind a
-// corner taker.
+// Follows the ball at an offset (through a throw-in too), widens the view while the user's player is off screen,
+// and stands behind a corner taker.
 public sealed partial class Camera_Script : IStart, ILateUpdate
 {
     /// <summary>The view widens while it is below this, degrees; the last step may take it slightly past.</summary>
@@ -31,8 +31,11 @@ public sealed partial class Camera_Script : IStart, ILateUpdate
     public void LateUpdate()
     {
         var s = _referee!.state;
+        // A throw-in is followed too, so that the thrower and the ball in his hands stay in view however the
+        // window is shaped while he waits for the user's pass control.
         if (s is InGameState.PAUSE or InGameState.PLAYING or InGameState.PREPARE_TO_KICK_OFF
-            or InGameState.GOAL_KICK_RUNNING or InGameState.GOAL_KICK_KICKING)
+            or InGameState.GOAL_KICK_RUNNING or InGameState.GOAL_KICK_KICKING
+            or InGameState.THROW_IN_CHASING or InGameState.THROW_IN_DOING)
         {
             Zoom();
             Glide();

@@ -51,7 +51,8 @@ public static class SeleccionEquiposScene
         eye.Tag = "MainCamera";
         eye.Transform.Position = new Vector3(0, 1.05f, -4.2f);
         eye.Transform.LookAt(new Vector3(0, 0.75f, 0));
-        eye.AddComponent(new Camera { FieldOfView = 38, Background = new(12, 18, 34) });
+        // Both players keep clear of the side cards in a square or tall window as well.
+        eye.AddComponent(new Camera { FieldOfView = 38, MinAspect = FootballMatchScene.WideScreen, Background = new(12, 18, 34) });
         var sun = scene.Create("StageLight");
         // The light comes from behind the camera, so the players are lit from the front.
         sun.Transform.LocalEulerAngles = new Vector3(35, 200, 0);

@@ -19,6 +19,9 @@ public static class FootballMatchScene
     /// <summary>Degrees per second the view widens (and half that as it narrows): a half-degree window is never skipped at 60 Hz.</summary>
     public const float ZoomSpeed = 20f;
 
+    /// <summary>The views are framed for a wide screen; a squarer or taller window sees as much across, and more above and below.</summary>
+    public const float WideScreen = 16f / 9f;
+
     /// <summary>First-half camera: high on the −x side, looking across the pitch (the second half mirrors it).</summary>
     public static readonly Vector3 FirstHalfOffset = new(-20, 14, 0);
 
@@ -96,7 +99,8 @@ public static class FootballMatchScene
         o.Transform.LookAt(Vector3.Zero);
         o.AddComponent(new Camera
         {
-            FieldOfView = NormalFieldOfView, NearClip = 0.5f, FarClip = 300f, Background = new(14, 20, 38), CullingMask = ~(1 << MarkerLayer),
+            FieldOfView = NormalFieldOfView, MinAspect = WideScreen, NearClip = 0.5f, FarClip = 300f, Background = new(14, 20, 38),
+            CullingMask = ~(1 << MarkerLayer),
         });
         var audio = o.AddComponent(new AudioSource { Clip = content.Crowd, Loop = true, Volume = CrowdVolume });
         var referee = o.AddComponent(new InGameState_Script

@@ -33,6 +33,7 @@ internal sealed class MatchHud
         TopControls(canvas, clock);
         referee.minimapa = Minimap(canvas);
         referee.Anuncio = Advert(canvas);
+        Hint(canvas, referee);
         TouchControls(canvas, ball);
         // The banners and the pause panel lie over everything of the match, the bars over the players included.
         var overlay = _rt.Scene.Create("Overlay");
@@ -112,6 +113,19 @@ internal sealed class MatchHud
         text.Shadow = false;
         advert.Object.SetActive(false);
         return advert.Object;
+    }
+
+    /// <summary>The hint over the minimap while the user's restart waits for the pass control.</summary>
+    private void Hint(SceneObject canvas, InGameState_Script referee)
+    {
+        var holder = _rt.Scene.Create("RestartHint", canvas);
+        var hint = _kit.Label(holder, "Hint", null, 30, TextAlign.Bottom, 0, 166, 700, 52, bold: true);
+        hint.Background = Board;
+        hint.BackgroundRadius = 14;
+        hint.Padding = 8;
+        hint.Shadow = false;
+        hint.Object.SetActive(false);
+        holder.AddComponent(new RestartHint { inGame = referee, hint = hint, fuenteJapo = _kit.Assets.Japanese });
     }
 
     private void TouchControls(SceneObject canvas, Sphere ball)
