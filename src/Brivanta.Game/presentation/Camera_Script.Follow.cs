@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
@@ -87,10 +88,19 @@ public sealed partial class Camera_Script : IStart, ILateUpdate
         return p.X < 0 || p.X > Runtime.Device.ScreenWidth || p.Y < 0 || p.Y > Runtime.Device.ScreenHeight;
     }
 
+    /// <summary>
+    /// How far from the centre spot the camera may go, across and along the pitch: to the edge of the grass
+    /// around it and no further, so that a low view of play near the touch line never puts the camera among the
+    /// seats of the stand.
+    /// </summary>
+    public const float ReachAcross = PitchLayout.HalfWidth + PitchLayout.Margin - 1f, ReachAlong = PitchLayout.HalfLength + PitchLayout.Margin - 1f;
+
     private void Glide()
     {
         oldPos = Transform.Position;
         var wanted = target!.Position + targetOffsetPos;
+        wanted.X = Math.Clamp(wanted.X, -ReachAcross, ReachAcross);
+        wanted.Z = Math.Clamp(wanted.Z, -ReachAlong, ReachAlong);
         float share = Math.Min(GlideRate * Time.DeltaTime, 1f);
         Transform.Position = Vector3.Lerp(oldPos, wanted, share);
     }
