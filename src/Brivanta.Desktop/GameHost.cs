@@ -1,4 +1,5 @@
 using Brivanta.Game;
+using Brivanta.Game.Content;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 
@@ -10,8 +11,9 @@ public static class GameHost
     /// <summary>Frame length of a run without a window: a steady 60 Hz.</summary>
     public const float HeadlessFrame = 1f / 60f;
 
-    public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output)
+    public static int Run(CommandLineOptions options, Func<GameAssets, IBackend> openWindow, TextWriter output)
     {
+        if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(GameIcon.DesktopSize), iconFile, output);
         if (options.Simulate)
         {
             var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
@@ -19,7 +21,7 @@ public static class GameHost
             return 0;
         }
         var assets = new GameAssets(GameAssets.FindDirectory());
-        var backend = options.Headless ? new HeadlessBackend() : openWindow();
+        var backend = options.Headless ? new HeadlessBackend() : openWindow(assets);
         if (!options.Headless) assets.PreparePictures();
         try
         {

@@ -24,9 +24,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <param name="vsync">Wait for the display between frames; benchmarks turn it off.</param>
     /// <param name="antialias">4× multisampling: cheap on a graphics card, costly on a software renderer.</param>
     /// <param name="assets">The game's assets folder; by default the one copied next to the program.</param>
-    public RaylibBackend(bool vsync = true, bool antialias = true, string? assets = null)
+    /// <param name="icon">The window's icon.</param>
+    public RaylibBackend(bool vsync = true, bool antialias = true, string? assets = null, Platform.Texture? icon = null)
     {
-        _window = new RaylibWindow(vsync, antialias);
+        _window = new RaylibWindow(vsync, antialias, icon);
         _fonts = new FontLibrary(assets ?? Path.Combine(AppContext.BaseDirectory, "assets"));
         TextMetrics = new RaylibTextMetrics(_fonts, _utf8);
         _scene = new SceneRenderer(_textures);

@@ -54,6 +54,9 @@ public sealed class GameAssets
 
     public Texture CpuFlag { get; } = StageFlags.Paint("flag_cpu", new Color(185, 28, 28), Color.White);
 
+    /// <summary>The window's icon (the desktop entry's is painted larger, see <see cref="GameIcon"/>).</summary>
+    public Texture Icon { get; } = GameIcon.Paint(GameIcon.WindowSize);
+
     /// <summary>The 32 teams with their kits and shields, painted the first time a screen lists teams.</summary>
     public Frontend.TeamCatalogue Teams => _teams.Value;
 
