@@ -107,7 +107,7 @@ public sealed class MenuKit
     {
         // The holder stays active while its label comes and goes.
         var holder = _runtime.Scene.Create("LinkNotice", parent);
-        var label = Label(holder, "Notice", null, 30, TextAlign.Bottom, 0, 150, 760, 64, bold: true);
+        var label = Label(holder, "Notice", null, 30, TextAlign.Bottom, 0, 36, 760, 64, bold: true);
         label.Background = new Color(127, 29, 29, 230);
         label.BackgroundRadius = 16;
         label.Padding = 10;

@@ -17,6 +17,7 @@ public sealed class UiSystem
     private readonly List<int> _lost = [];
     private Vector2? _lastMouse;
     private Vector2? _focusWasAt;
+    private int _scene;
     private bool _collectFocus;
 
     internal UiSystem(Runtime runtime, ITextMetrics metrics)
@@ -197,6 +198,12 @@ public sealed class UiSystem
     /// </summary>
     private void SettleFocus()
     {
+        if (_scene != _runtime.ScenesLoaded)
+        {
+            // A new screen starts afresh: where the focus was on the last one means nothing here.
+            _scene = _runtime.ScenesLoaded;
+            (Focused, _focusWasAt) = (null, null);
+        }
         if (_focusable.Count == 0) return;
         if (Focused != null && _focusable.Contains(Focused))
         {

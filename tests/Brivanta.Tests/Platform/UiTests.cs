@@ -161,6 +161,19 @@ public class UiTests
     }
 
     [Fact]
+    public void A_new_scene_starts_without_the_last_ones_focus()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c => AddButton(c, "only", 100, 100, log));
+        t.Backend.Tap(Key.Down);
+        t.Step(2);
+        Assert.NotNull(t.Runtime.Ui.Focused);
+        t.Runtime.LoadScene("test");
+        t.Step(2);
+        Assert.Null(t.Runtime.Ui.Focused);
+    }
+
+    [Fact]
     public void Tab_and_shift_tab_walk_the_buttons_in_order_and_wrap_around()
     {
         var log = new List<string>();
