@@ -19,8 +19,10 @@ public sealed class Runtime
         string? dir = options.DataDirectory;
         if (dir != null) Directory.CreateDirectory(dir);
         Log = new Log(dir == null ? null : Path.Combine(dir, "brivanta.log"), options.EchoLog);
-        Settings = new SettingsStore(dir == null ? null : Path.Combine(dir, "settings.json"), Log);
-        Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log);
+        Settings = new SettingsStore(dir == null ? null : Path.Combine(dir, SettingsStore.FileName), Log, options.ReadOnlySettings);
+        Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log, options);
+        Analytics = new Analytics(dir, Log);
+        Ads = new Advertising(this, options.ServeAdverts);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         Scene = new Scene(this);
         Physics = new PhysicsWorld(this);
@@ -36,6 +38,10 @@ public sealed class Runtime
     public AudioSystem Audio { get; } = new();
     public UiSystem Ui { get; }
     public Device Device { get; }
+    public Analytics Analytics { get; }
+
+    /// <summary>The advertising service: the game's own house adverts.</summary>
+    public Advertising Ads { get; }
     public Log Log { get; }
     public GameRandom Random { get; }
     public InstanceSlots Instances { get; } = new();
@@ -76,6 +82,7 @@ public sealed class Runtime
         Input.EndSampling();
         Time.BeginFrame(realSeconds);
         Device.ReportLinkFailures();
+        Ads.Advance(Time.UnscaledDeltaTime);
         Ui.HandleInput(Input);
         RunPhysicsSteps();
         Scene.RunStarts();

@@ -6,7 +6,7 @@ namespace Brivanta.Desktop;
 internal static class IconFile
 {
     /// <returns>The program's exit code: 0 when written, 1 when the file could not be written.</returns>
-    public static int Write(Platform.Texture icon, string path, TextWriter output)
+    public static int Write(Platform.Texture icon, string path, TextWriter output, TextWriter errors)
     {
         string full = Path.GetFullPath(path);
         try
@@ -22,10 +22,10 @@ internal static class IconFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"brivanta: could not write the icon to {full}: {e.Message}");
+            errors.WriteLine($"brivanta: could not write the icon to {full}: {e.Message}");
             return 1;
         }
-        Console.Error.WriteLine($"brivanta: could not write the icon to {full}");
+        errors.WriteLine($"brivanta: could not write the icon to {full}");
         return 1;
     }
 }

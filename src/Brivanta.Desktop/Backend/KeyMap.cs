@@ -16,7 +16,6 @@ internal static class KeyMap
         Key.Backspace => KeyboardKey.Backspace,
         Key.Tab => KeyboardKey.Tab,
         Key.F11 => KeyboardKey.F11,
-        Key.Pause => KeyboardKey.Pause,
         Key.Up => KeyboardKey.Up,
         Key.Down => KeyboardKey.Down,
         Key.Left => KeyboardKey.Left,
@@ -27,6 +26,10 @@ internal static class KeyMap
         Key.D => KeyboardKey.D,
         Key.P => KeyboardKey.P,
         Key.C => KeyboardKey.C,
+        Key.Pause => KeyboardKey.Pause,
+        Key.Delete => KeyboardKey.Delete,
+        Key.Home => KeyboardKey.Home,
+        Key.End => KeyboardKey.End,
         _ => null,
     };
 

@@ -64,7 +64,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.BeginDrawing();
         _scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
         _ui.Paint(runtime.Ui.DrawList);
-        _screenshots.TakePending();
+        _screenshots.TakePending(runtime.Device);
         Raylib.EndDrawing();
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
         _window.ApplyFullScreenKey();
@@ -80,7 +80,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.EndDrawing();
     }
 
-    public void OpenLink(string address, Action<string> failed) => SystemOpener.Open(address, failed);
+    public bool OpenLink(string address, Action<string> failedLater) => SystemOpener.Open(address, failedLater);
+
+    public void SetClipboardText(string text) => Raylib.SetClipboardText(text);
 
     public void RequestScreenshot(string path) => _screenshots.Request(path);
 

@@ -19,8 +19,10 @@ internal sealed class RaylibWindow : IDisposable
     private bool _fullScreenKeyHeld;
     private bool _fullScreenDue;
 
+    /// <exception cref="InvalidOperationException">There is no display to open the window on.</exception>
     public RaylibWindow(bool vsync, bool antialias, Platform.Texture? icon)
     {
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
@@ -29,7 +31,7 @@ internal sealed class RaylibWindow : IDisposable
         // GLFW names the window's class after the title it is created with; the real title follows at once, and
         // the window shows only when it has its title and icon.
         Raylib.InitWindow(StartWidth, StartHeight, ClassName);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open the game window (is there a display?).");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the windowing library could not start");
         Raylib.SetWindowTitle(Title);
         if (icon != null) PictureImage.Use(icon, image => { Raylib.SetWindowIcon(image); return true; });
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

@@ -20,30 +20,33 @@ internal static class SystemOpener
     }
 
     /// <summary>
-    /// Starts the opener. <paramref name="failed"/> hears of an opener that cannot start (at once) or that ends
-    /// with an error, as xdg-open does when no browser or mail program is set up (later, from another thread).
+    /// Starts the opener. <paramref name="failedLater"/> hears of an opener that started but ended with an error,
+    /// as xdg-open does when no browser or mail program is set up (later, from another thread).
     /// </summary>
-    public static void Open(string address, Action<string> failed)
+    /// <returns>False when the address is refused or no opener could be started.</returns>
+    public static bool Open(string address, Action<string> failedLater)
     {
         if (StartInfo(address) is not { } info)
         {
-            failed("the address is not a plain http, https or mailto one");
-            return;
+            Console.Error.WriteLine("links: refused an address that is not a plain http, https or mailto one");
+            return false;
         }
         var opener = new Process { StartInfo = info, EnableRaisingEvents = true };
         opener.Exited += (_, _) =>
         {
-            if (opener.ExitCode != 0) failed($"{info.FileName} ended with code {opener.ExitCode}");
+            if (opener.ExitCode != 0) failedLater($"{info.FileName} ended with code {opener.ExitCode}");
             opener.Dispose();
         };
         try
         {
-            opener.Start();
+            return opener.Start();
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             opener.Dispose();
-            failed($"{info.FileName} could not be started ({e.Message})");
+            // The caller logs the failure; the address may carry a message the player typed, so it stays out.
+            Console.Error.WriteLine($"links: could not start {info.FileName}: {e.Message}");
+            return false;
         }
     }
 

@@ -40,6 +40,14 @@ public sealed class GameAssets
     /// </summary>
     public Font Japanese { get; }
 
+    /// <summary>For what the player types: the everyday characters of Spanish, English and Japanese, not only the game's own.</summary>
+    public Font Typed { get; } = new("BrivantaSans-Typed", "fonts/BrivantaSans-Typed.otf") { TypedText = true };
+
+    /// <summary>A lit star of the rate dialog and the adverts, and the rim of an unlit one.</summary>
+    public Texture StarLit { get; } = StarPicture.Lit("star_lit", new Color(255, 200, 40));
+
+    public Texture StarUnlit { get; } = StarPicture.Unlit("star_unlit", new Color(226, 232, 240, 200));
+
     public IReadOnlyList<LanguageScriptable> WordTables { get; }
 
     public Texture MenuBackdrop => _backdrop.Value;
@@ -54,8 +62,6 @@ public sealed class GameAssets
 
     public Texture CpuFlag { get; } = StageFlags.Paint("flag_cpu", new Color(185, 28, 28), Color.White);
 
-    /// <summary>The window's icon (the desktop entry's is painted larger, see <see cref="GameIcon"/>).</summary>
-    public Texture Icon { get; } = GameIcon.Paint(GameIcon.WindowSize);
 
     /// <summary>The 32 teams with their kits and shields, painted the first time a screen lists teams.</summary>
     public Frontend.TeamCatalogue Teams => _teams.Value;
@@ -73,7 +79,8 @@ public sealed class GameAssets
         _ = Task.Run(MenuBackdrop.Prepare);
         _ = Task.Run(() =>
         {
-            Texture[] pictures = [PlayerFlag, CpuFlag, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero, .. Teams.uniformesPorteroVisita, .. Teams.escudos, .. Match.Pictures];
+            Texture[] pictures = [PlayerFlag, CpuFlag, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero,
+                .. Teams.uniformesPorteroVisita, .. Teams.escudos, .. Match.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });
     }

@@ -57,6 +57,16 @@ public sealed record LanguageScriptable
     public string enviar { get; init; } = "";
     public string cerrar { get; init; } = "";
     public string holder { get; init; } = "";
+    public string moreGames { get; init; } = "";
+    public string moreGamesDesc { get; init; } = "";
+    public string discover { get; init; } = "";
+    public string advert { get; init; } = "";
+    public string share { get; init; } = "";
+    public string shareCopied { get; init; } = "";
+    public string shareMail { get; init; } = "";
+    public string shareBody { get; init; } = "";
+    public string pause { get; init; } = "";
+    public string screenshot { get; init; } = "";
     public string ALGERIA { get; init; } = "";
     public string ARGENTINA { get; init; } = "";
     public string AUSTRALIA { get; init; } = "";
@@ -96,7 +106,6 @@ public sealed record LanguageScriptable
     public string computer { get; init; } = "";
     public string keySpace { get; init; } = "";
     public string keyPause { get; init; } = "";
-    public string howPause { get; init; } = "";
     public string howCamera { get; init; } = "";
     public string howFullScreen { get; init; } = "";
     public string howRestarts { get; init; } = "";

@@ -8,7 +8,8 @@ namespace Brivanta.Game.Match;
 
 /// <summary>
 /// One whole match played headless by the built-in driver at a steady 60 Hz, from the kick-off to the scene that
-/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory.
+/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory, starting
+/// from the player's stored match length when one is given.
 /// </summary>
 public sealed class MatchSimulation
 {
@@ -23,17 +24,22 @@ public sealed class MatchSimulation
     private int _lastLocal, _lastVisiting;
     private bool _fullTime;
 
-    public MatchSimulation(GameAssets assets, int seed)
+    /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
+    public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
         // PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is
         // made once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
         _ = Task.Run(() => assets.Teams);
         _ = Task.Run(() => assets.Match);
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
-        _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        // No adverts: nobody is there to close one, and a shown advert pauses the match.
+        var options = new RuntimeOptions { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+        _runtime = GameScenes.Start(new HeadlessBackend(), assets, options, autoplay: true);
+        if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
+            _runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);
-        ChooseTeams(assets.Teams, new Random(seed));
+        ChooseTeams(assets.Teams, new GameRandom(seed));
         _runtime.LoadScene(SceneNames.FootballMatch);
         _runtime.Frame(Frame);
     }
@@ -56,9 +62,9 @@ public sealed class MatchSimulation
         return _summary;
     }
 
-    private void ChooseTeams(TeamCatalogue teams, Random random)
+    private void ChooseTeams(TeamCatalogue teams, GameRandom random)
     {
-        int a = random.Next(TeamCatalogue.Count), b = (a + 1 + random.Next(TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
+        int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
         var carrier = AguantaInfo.Find(_runtime);
         (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
         (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.uniformes[b], teams.escudos[b]);

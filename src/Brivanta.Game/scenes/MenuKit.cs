@@ -30,6 +30,8 @@ public sealed class MenuKit
         var backdrop = _runtime.Scene.Create("Backdrop", root).AddComponent<Image>();
         backdrop.Sprite = Assets.MenuBackdrop;
         backdrop.Fill();
+        // Under the banner too, so the window stays covered by one opaque picture.
+        backdrop.FullBleed = true;
         return root;
     }
 
@@ -107,7 +109,8 @@ public sealed class MenuKit
     {
         // The holder stays active while its label comes and goes.
         var holder = _runtime.Scene.Create("LinkNotice", parent);
-        var label = Label(holder, "Notice", null, 30, TextAlign.Bottom, 0, 36, 760, 64, bold: true);
+        // Under the title, clear of the menu and of the buttons along the bottom.
+        var label = Label(holder, "Notice", null, 30, TextAlign.Top, 0, 150, 760, 64, bold: true);
         label.Background = new Color(127, 29, 29, 230);
         label.BackgroundRadius = 16;
         label.Padding = 10;

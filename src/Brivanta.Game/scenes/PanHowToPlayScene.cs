@@ -5,7 +5,8 @@ using Brivanta.Platform;
 namespace Brivanta.Game.Scenes;
 
 /// <summary>
-/// How to play: every key, game-pad button and on-screen control a player needs in a match, with the two bars.
+/// How to play: every key, game-pad button and on-screen control a player needs in a match (the screenshot key
+/// too), with the two bars.
 /// Key caps that carry a word (Space, Pause) are in the page's language.
 /// </summary>
 public static class PanHowToPlayScene
@@ -50,6 +51,8 @@ public static class PanHowToPlayScene
         gui.txtCamera = Explanation(kit, page, "Camera", x + 16, 464, 1160 - x, 46);
         x = KeyRow(kit, page, "FullScreenKeys", KeysX, 524, ["F11"], null);
         gui.txtFullScreen = Explanation(kit, page, "FullScreen", x + 16, 524, 400 - x, 46);
+        x = KeyRow(kit, page, "ScreenshotKeys", 860, 524, ["P"], null);
+        gui.txtScreenshot = Explanation(kit, page, "Screenshot", x + 16, 524, 1160 - x, 46);
 
         TouchControls(kit, page, gui);
         gui.txtBack = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 24, 280, 64, gui.Back, 32, MenuKit.ButtonDark).Caption;
@@ -63,17 +66,23 @@ public static class PanHowToPlayScene
         return label;
     }
 
+    /// <summary>A key cap with the key's name on it.</summary>
+    private static void KeyCap(MenuKit kit, SceneObject parent, string name, string key, float x, float y, float width)
+    {
+        var cap = kit.Panel(parent, name, TextAlign.TopLeft, x, y, width, 46, new Color(30, 41, 59, 235));
+        cap.CornerRadius = 9;
+        cap.BorderWidth = 2;
+        cap.BorderColor = new Color(148, 163, 184, 160);
+        kit.Label(cap.Object, "Cap", key, 26, TextAlign.Center, 0, 0, 0, 0, bold: true).Fill(6, 4, 6, 4);
+    }
+
     /// <summary>Key caps (and the game-pad button) in a line; returns where the line ends.</summary>
     private static float KeyRow(MenuKit kit, SceneObject page, string name, float x, float y, string[] keys, (string Text, Color Color)? padButton)
     {
         foreach (var key in keys)
         {
             float width = 30 + key.Length * 20;
-            var cap = kit.Panel(page, name + key, TextAlign.TopLeft, x, y, width, 46, new Color(30, 41, 59, 235));
-            cap.CornerRadius = 9;
-            cap.BorderWidth = 2;
-            cap.BorderColor = new Color(148, 163, 184, 160);
-            kit.Label(cap.Object, "Cap", key, 26, TextAlign.Center, 0, 0, 0, 0, bold: true).Fill(6, 4, 6, 4);
+            KeyCap(kit, page, name + key, key, x, y, width);
             x += width + 14;
         }
         if (padButton is not { } pad) return x;

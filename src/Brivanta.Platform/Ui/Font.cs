@@ -11,6 +11,12 @@ public sealed class Font
         Bold = bold;
     }
 
+    /// <summary>
+    /// For text the player types: the backend draws any character the file holds, loading glyphs as text needs
+    /// them, instead of only the game's own character set.
+    /// </summary>
+    public bool TypedText { get; init; }
+
     public string Name { get; }
 
     /// <summary>The bold face of this font's family: what a caption drawn bold takes when this font replaces its own.</summary>

@@ -16,9 +16,12 @@ public sealed class UiSystem
     private readonly Dictionary<int, UiElement> _captured = [];
     private readonly List<int> _lost = [];
     private Vector2? _lastMouse;
+    private bool _collectFocus;
+    private bool _fieldShown;
+    private bool _caretDue;
+    private Rect _window;
     private Vector2? _focusWasAt;
     private int _scene;
-    private bool _collectFocus;
 
     internal UiSystem(Runtime runtime, ITextMetrics metrics)
     {
@@ -37,19 +40,46 @@ public sealed class UiSystem
     /// <summary>Whether the focus is shown (after the keyboard or game pad was used to navigate).</summary>
     public bool ShowFocus { get; private set; }
 
+    /// <summary>The text box that takes typing, while it shows and nothing modal covers it.</summary>
     public InputField? FocusedField { get; private set; }
 
+    /// <summary>Typing goes to a text box now, so letter keys are not shortcuts.</summary>
+    public bool IsTyping => _fieldShown && FocusedField is { IsActiveAndEnabled: true };
+
     public float Scale => Canvas.ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+
+    /// <summary>
+    /// A strip at the bottom of the window, in reference units, that canvases leave free (an advert banner docks
+    /// there): they lay out and scale into the window above it, so no control ever lies under it.
+    /// </summary>
+    public float BottomInset { get; set; }
+
+    /// <summary>Gives the keyboard to <paramref name="field"/> (null takes it away), as a click in it would.</summary>
+    public void Focus(InputField? field)
+    {
+        FocusedField = field;
+        ShowFocus = false;
+    }
 
     /// <summary>Applies this frame's input to what was drawn last frame.</summary>
     internal void HandleInput(Input input)
     {
         HandlePointers(input);
         HandleHover(input.Mouse);
-        HandleNavigation(input);
+        bool editing = HandleTextEntry(input);
+        HandleNavigation(input, editing);
         HandleShortcuts(input);
-        if (FocusedField is { IsActiveAndEnabled: true } field)
-            if (input.TypedCount() > 0 || input.GetKeyDown(Key.Backspace)) field.Type(input.Typed, input.GetKeyDown(Key.Backspace));
+    }
+
+    /// <summary>
+    /// Typing goes to the focused box. Until the player moves the focus ring away with Up, Down or Tab, the box also
+    /// takes Left, Right and Enter; typing again brings them back to it.
+    /// </summary>
+    private bool HandleTextEntry(Input input)
+    {
+        if (!_fieldShown || FocusedField is not { IsActiveAndEnabled: true } field) return false;
+        if (field.Edit(input, keys: !ShowFocus)) ShowFocus = false;
+        return !ShowFocus;
     }
 
     private void HandlePointers(Input input)
@@ -120,12 +150,12 @@ public sealed class UiSystem
             if (e is Button b) b.IsHovered = b == over;
     }
 
-    private void HandleNavigation(Input input)
+    private void HandleNavigation(Input input, bool editing)
     {
-        var direction = NavigationKey(input);
+        var direction = NavigationKey(input, editing);
         if (direction != Vector2.Zero) Navigate(direction);
-        if (input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
-        bool activate = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.PadA);
+        if (!editing && input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
+        bool activate = (!editing && input.GetKeyDown(Key.Enter)) || input.GetKeyDown(Key.PadA);
         if (!activate || Focused is not { IsActiveAndEnabled: true, Interactable: true } f || !_focusable.Contains(f)) return;
         // The first press of a player who was using the mouse shows where the focus is rather than pressing blind.
         if (!ShowFocus)
@@ -155,12 +185,13 @@ public sealed class UiSystem
         }
     }
 
-    private static Vector2 NavigationKey(Input input)
+    /// <param name="editing">A text box takes the keyboard's Left and Right; Tab leaves it like Down.</param>
+    private static Vector2 NavigationKey(Input input, bool editing)
     {
         if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.PadUp)) return new Vector2(0, -1);
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.PadDown)) return new Vector2(0, 1);
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.PadLeft)) return new Vector2(-1, 0);
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.PadRight)) return new Vector2(1, 0);
+        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.PadDown) || (editing && input.GetKeyDown(Key.Tab))) return new Vector2(0, 1);
+        if ((!editing && input.GetKeyDown(Key.Left)) || input.GetKeyDown(Key.PadLeft)) return new Vector2(-1, 0);
+        if ((!editing && input.GetKeyDown(Key.Right)) || input.GetKeyDown(Key.PadRight)) return new Vector2(1, 0);
         return Vector2.Zero;
     }
 
@@ -226,21 +257,35 @@ public sealed class UiSystem
     /// </summary>
     public void LayOutAsShown(Label label)
     {
-        var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
-        var context = new UiContext(Canvas.ScaleFor(w, h), 1f, _metrics, ShowFocus, Focused);
-        label.LayOut(context, LayOutParents(label.Object.Parent, new Rect(0, 0, w, h), context.Scale));
+        var canvas = label.Object;
+        while (canvas.Parent != null && canvas.GetComponent<Canvas>() == null) canvas = canvas.Parent;
+        var area = canvas.GetComponent<Canvas>() is { Overlay: true } ? Window : Above;
+        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+        label.LayOut(context, LayOutParents(label.Object.Parent, area, context.Scale));
     }
 
-    private static Rect LayOutParents(SceneObject? obj, Rect screen, float scale)
+    private Rect LayOutParents(SceneObject? obj, Rect area, float scale)
     {
-        if (obj == null || obj.GetComponent<Canvas>() != null) return screen;
-        var parent = LayOutParents(obj.Parent, screen, scale);
-        return obj.GetComponent<UiElement>() is { } element ? element.Layout(parent, scale) : parent;
+        if (obj == null || obj.GetComponent<Canvas>() != null) return area;
+        var parent = LayOutParents(obj.Parent, area, scale);
+        return obj.GetComponent<UiElement>() is { FullBleed: var bleed } element ? element.Layout(bleed ? Window : parent, scale) : parent;
+    }
+
+    private Rect Window => new(0, 0, _runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+
+    /// <summary>The window less the strip kept free at the bottom: where canvases other than overlays lay out.</summary>
+    private Rect Above
+    {
+        get
+        {
+            var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+            return new Rect(0, 0, w, Math.Max(1f, h - BottomInset * Canvas.ScaleFor(w, h)));
+        }
     }
 
     /// <summary>
     /// Builds this frame's draw list: the canvases by sort order, with the immediate-mode passes between those
-    /// below <see cref="Canvas.OverlayOrder"/> and the overlays above them.
+    /// below <see cref="Canvas.ImmediateModeOrder"/> and those from it on.
     /// </summary>
     internal void Draw(Scene scene)
     {
@@ -248,18 +293,41 @@ public sealed class UiSystem
         CollectCanvases(scene);
         _interactive.Clear();
         _focusable.Clear();
+        _fieldShown = false;
+        _window = Window;
+        var above = Above;
         int i = 0;
-        for (; i < _canvases.Count && _canvases[i].SortOrder < Canvas.OverlayOrder; i++) DrawCanvas(_canvases[i]);
+        for (; i < _canvases.Count && _canvases[i].SortOrder < Canvas.ImmediateModeOrder; i++) DrawCanvas(_canvases[i], above);
         scene.RunGuis(Gui);
-        for (; i < _canvases.Count; i++) DrawCanvas(_canvases[i]);
+        for (; i < _canvases.Count; i++) DrawCanvas(_canvases[i], above);
         SettleFocus();
     }
 
-    private void DrawCanvas(Canvas canvas)
+    private void DrawCanvas(Canvas canvas, Rect above)
     {
-        var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+        // A modal canvas takes every pointer, key and the typing from what lies under it.
+        if (canvas.Modal)
+        {
+            _interactive.Clear();
+            _focusable.Clear();
+            _fieldShown = false;
+        }
         _collectFocus = canvas.Navigable;
-        DrawTree(canvas.Object, new Rect(0, 0, w, h), new UiContext(Canvas.ScaleFor(w, h), 1f, _metrics, ShowFocus, Focused));
+        var area = canvas.Overlay ? _window : above;
+        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+        DrawTree(canvas.Object, area, context);
+        if (!_caretDue) return;
+        _caretDue = false;
+        _fieldShown = true;
+        DrawCaret(FocusedField!, context);
+    }
+
+    /// <summary>The caret of the focused box, blinking twice a second in real time (a paused game still types).</summary>
+    private void DrawCaret(InputField field, UiContext context)
+    {
+        if (field.TextLabel?.Font == null || _runtime.Time.RealTimeSinceStart % 1.0 >= 0.5) return;
+        DrawList.Add(new UiDrawCommand(UiDrawKind.Rect, field.CaretRect(context), field.TextLabel.Color.WithAlpha(field.EffectiveAlpha),
+            Source: field.Object));
     }
 
     private void CollectCanvases(Scene scene)
@@ -280,7 +348,7 @@ public sealed class UiSystem
         var element = obj.GetComponent<UiElement>();
         if (element != null)
         {
-            rect = element.Layout(parent, context.Scale);
+            rect = element.Layout(element.FullBleed ? _window : parent, context.Scale);
             context = context with { Alpha = context.Alpha * Math.Clamp(element.Alpha, 0f, 1f) };
             element.EffectiveAlpha = context.Alpha;
             if (element.Enabled) Draw(element, context);
@@ -296,6 +364,7 @@ public sealed class UiSystem
         element.Draw(DrawList, context);
         if (context.Alpha < 0.01f || element is not (Button or PointerArea or InputField)) return;
         _interactive.Add(element);
+        if (element == FocusedField) _caretDue = true;
         if (_collectFocus && element is Button { Focusable: true, Interactable: true } b) _focusable.Add(b);
     }
 }

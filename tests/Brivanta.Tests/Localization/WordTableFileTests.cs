@@ -18,13 +18,15 @@ public sealed class WordTableFileTests
         "goal", "youwin", "youlose", "draw", "secondhalf", "taptoplay", "quit", "resume",
         "swipe", "saved", "go", "fuera", "winner", "rateus", "txtrate", "later", "rate",
         "thanks", "feedbackDesc", "feedbackLabel", "enviar", "cerrar", "holder",
+        "moreGames", "moreGamesDesc", "discover", "advert", "share", "shareCopied", "shareMail", "shareBody",
+        "pause", "screenshot",
         "ALGERIA", "ARGENTINA", "AUSTRALIA", "BELGIUM", "BOSNIA_AND_HERZEGOVINA", "BRAZIL",
         "CAMEROON", "CHILE", "COLOMBIA", "COSTA_RICA", "CROATIA", "IVORY_COAST", "ECUADOR",
         "ENGLAND", "FRANCE", "GERMANY", "GHANA", "GREECE", "HONDURAS", "IRAN", "ITALY",
         "JAPAN", "KOREA_REPUBLIC", "MEXICO", "NETHERLANDS", "NIGERIA", "PORTUGAL", "RUSSIA",
         "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
         "kickoffHint", "throwinHint", "cornerHint", "you", "computer", "keySpace",
-        "keyPause", "howPause", "howCamera", "howFullScreen", "howRestarts", "linkFailed",
+        "keyPause", "howCamera", "howFullScreen", "howRestarts", "linkFailed",
     ];
 
     [Theory]

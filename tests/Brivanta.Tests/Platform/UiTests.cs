@@ -343,7 +343,7 @@ public class UiTests
         {
             c.AddComponent(new Drawer(texture));
             var overlay = c.Runtime.Scene.Create("Overlay");
-            overlay.AddComponent(new Canvas { SortOrder = Canvas.OverlayOrder });
+            overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
             overlay.Runtime.Scene.Create("Panel", overlay).AddComponent<Panel>().Fill();
         });
         var commands = t.Runtime.Ui.DrawList.Commands.ToList();

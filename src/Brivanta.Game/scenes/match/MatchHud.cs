@@ -37,7 +37,7 @@ internal sealed class MatchHud
         TouchControls(canvas, ball);
         // The banners and the pause panel lie over everything of the match, the bars over the players included.
         var overlay = _rt.Scene.Create("Overlay");
-        overlay.AddComponent(new Canvas { SortOrder = Canvas.OverlayOrder });
+        overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
         Banners(overlay, banners);
         PausePanel(overlay, clock);
     }
@@ -85,6 +85,7 @@ internal sealed class MatchHud
 
         var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
+        // P is the screenshot key.
         pause.Shortcuts = [Key.Escape, Key.Pause, Key.PadStart];
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;

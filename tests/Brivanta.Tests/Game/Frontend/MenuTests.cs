@@ -192,12 +192,14 @@ public class MenuTests
     {
         var game = new TestGame();
         var ui = game.Runtime.Ui;
-        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Down })
+        var visited = new List<string>();
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Right, Key.Right })
         {
             game.Backend.Tap(key);
             game.Step(2);
+            visited.Add(ui.Focused!.Object.Name);
         }
-        Assert.Equal("MoreGames", ui.Focused!.Object.Name);
+        Assert.Equal(["Play", "Settings", "HowToPlay", "ShareButton", "MoreGames"], visited);
         game.Backend.Tap(Key.Enter);
         game.Step(2);
         Assert.Equal([BuildSettings.MoreGamesUrl], game.Backend.OpenedLinks);
@@ -212,6 +214,8 @@ public class MenuTests
         Assert.Contains("Pass", game.ShownTexts);
         Assert.Contains("Back", game.ShownTexts);
         Assert.Contains("Space", game.ShownTexts);
+        Assert.Contains("Esc", game.ShownTexts);
+        Assert.Contains("Screenshot", game.ShownTexts);
         Click(game, "Back");
         Assert.Equal(SceneNames.PanInicio, game.Scene);
     }
@@ -239,18 +243,18 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Space", "Pause the match")]
-    [InlineData(SystemLanguage.Spanish, "Espacio", "Pausar el partido")]
-    [InlineData(SystemLanguage.Japanese, "スペース", "試合を一時停止")]
+    [InlineData(SystemLanguage.English, "Space", "Pause")]
+    [InlineData(SystemLanguage.Spanish, "Espacio", "Pausa")]
+    [InlineData(SystemLanguage.Japanese, "スペース", "一時停止")]
     public void How_to_play_lists_every_key_of_a_match_with_its_caps_in_the_pages_language(SystemLanguage language, string space, string pause)
     {
         var game = new TestGame(language);
         game.Load(SceneNames.PanHowToPlay);
         var gui = game.Component<GUIHowToPlay>();
         var shown = game.ShownTexts;
-        foreach (var cap in new[] { space, "Esc", "Start", "C", "Y", "F11", "Ctrl", "X", "A" }) Assert.Contains(cap, shown);
+        foreach (var cap in new[] { space, "Esc", "Start", "C", "Y", "F11", "P", "Ctrl", "X", "A" }) Assert.Contains(cap, shown);
         Assert.Contains(pause, shown);
-        Assert.All(new[] { gui.txtRestarts, gui.txtCamera, gui.txtFullScreen }, l => Assert.False(string.IsNullOrEmpty(l!.Text)));
+        Assert.All(new[] { gui.txtRestarts, gui.txtCamera, gui.txtFullScreen, gui.txtScreenshot }, l => Assert.False(string.IsNullOrEmpty(l!.Text)));
     }
 
     private static bool[] Visible(PartidoOTorneoGUI gui) =>

@@ -103,6 +103,16 @@ public class HudTests
     }
 
     [Fact]
+    public void P_no_longer_pauses_the_match()
+    {
+        var match = new MatchGame();
+        match.Backend.Tap(Key.P);
+        match.Step(2);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
+        Assert.False(match.Clock.panelPausa!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_clock_stands_still_while_the_match_is_paused()
     {
         var match = new MatchGame();
