@@ -37,6 +37,19 @@ public sealed class TestGame
         for (int i = 0; i < frames; i++) Runtime.Frame(1f / 60f);
     }
 
+    /// <summary>Taps each key in turn, with a frame for it to act and one for the screen to show what it did.</summary>
+    public void Press(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Backend.Tap(key);
+            Step(2);
+        }
+    }
+
+    /// <summary>The name of the button the keyboard focus is on.</summary>
+    public string? FocusedName => Runtime.Ui.Focused?.Object.Name;
+
     /// <summary>Loads a scene and runs its first frame.</summary>
     public void Load(string scene)
     {

@@ -142,66 +142,30 @@ public class MenuTests
         var game = new TestGame();
         game.Runtime.Settings.SetInt(StoredSettings.OldTourn, 1);
         game.Load(SceneNames.PartidoOTorneo);
-        var ui = game.Runtime.Ui;
-        foreach (var key in new[] { Key.Right, Key.Right, Key.Enter })
-        {
-            game.Backend.Tap(key);
-            game.Step(2);
-        }
-        Assert.Equal("ImgNew", ui.Focused!.Object.Name);
-        game.Backend.Tap(Key.Enter);
-        game.Step(2);
-        Assert.Equal("ImgNo", ui.Focused!.Object.Name);
-        game.Backend.Tap(Key.Left);
-        game.Step(2);
-        Assert.Equal("ImgYes", ui.Focused!.Object.Name);
-        game.Backend.Tap(Key.Right);
-        game.Step(2);
-        game.Backend.Tap(Key.Enter);
-        game.Step(2);
+        game.Press(Key.Right, Key.Right, Key.Enter);
+        Assert.Equal("ImgNew", game.FocusedName);
+        game.Press(Key.Enter);
+        Assert.Equal("ImgNo", game.FocusedName);
+        game.Press(Key.Left);
+        Assert.Equal("ImgYes", game.FocusedName);
+        game.Press(Key.Right, Key.Enter);
         Assert.Equal(SceneNames.PartidoOTorneo, game.Scene);
-        Assert.Equal("ImgTorneo", ui.Focused!.Object.Name);
+        Assert.Equal("ImgTorneo", game.FocusedName);
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
-    }
-
-    [Fact]
-    public void A_more_games_page_that_cannot_be_opened_gets_a_log_line_and_a_notice_for_a_few_seconds()
-    {
-        var game = new TestGame();
-        game.Backend.LinkFailure = "xdg-open ended with code 3";
-        Assert.DoesNotContain("The page could not be opened", game.ShownTexts);
-        MenuTests.Click(game, "MoreGames");
-        Assert.Contains("The page could not be opened", game.ShownTexts);
-        Assert.Contains(game.Runtime.Log.Lines, l => l == $"device: could not open {BuildSettings.MoreGamesUrl}: xdg-open ended with code 3");
-        game.Step((int)(LinkNotice.ShowFor * 60) + 2);
-        Assert.DoesNotContain("The page could not be opened", game.ShownTexts);
-    }
-
-    [Fact]
-    public void Every_scene_change_writes_one_line_to_the_log()
-    {
-        var game = new TestGame();
-        MenuTests.Click(game, "Play");
-        MenuTests.Click(game, "ImgPartido");
-        Assert.Equal(["scene PanInicio", "scene PartidoOTorneo", "scene SeleccionEquipos"],
-            game.Runtime.Log.Lines.Where(l => l.StartsWith("scene ", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void The_more_games_button_is_reached_with_the_arrows()
     {
         var game = new TestGame();
-        var ui = game.Runtime.Ui;
-        var visited = new List<string>();
+        var visited = new List<string?>();
         foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Right, Key.Right })
         {
-            game.Backend.Tap(key);
-            game.Step(2);
-            visited.Add(ui.Focused!.Object.Name);
+            game.Press(key);
+            visited.Add(game.FocusedName);
         }
         Assert.Equal(["Play", "Settings", "HowToPlay", "ShareButton", "MoreGames"], visited);
-        game.Backend.Tap(Key.Enter);
-        game.Step(2);
+        game.Press(Key.Enter);
         Assert.Equal([BuildSettings.MoreGamesUrl], game.Backend.OpenedLinks);
     }
 

@@ -110,14 +110,9 @@ public class TeamSelectionTests
         var (game, screen) = Selection();
         Assert.True(screen.botMas1!.Interactable && screen.botMenos1!.Interactable);
         var ui = game.Runtime.Ui;
-        game.Runtime.Ui.Focused = screen.botMas1;
-        game.Backend.Tap(Key.Down);
-        game.Step(2);
-        while (screen.seleccion < 31)
-        {
-            game.Backend.Tap(Key.Enter);
-            game.Step(2);
-        }
+        ui.Focused = screen.botMas1;
+        game.Press(Key.Down);
+        while (screen.seleccion < 31) game.Press(Key.Enter);
         Assert.False(screen.botMas1.Interactable);
         Assert.True(screen.botMenos1.Interactable);
         Assert.NotSame(screen.botMas1, ui.Focused);

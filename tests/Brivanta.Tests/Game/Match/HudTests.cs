@@ -126,15 +126,10 @@ public class HudTests
     public void Quitting_from_the_pause_panel_by_keyboard_restores_the_time_scale_and_returns_to_the_menu()
     {
         var match = new MatchGame();
-        foreach (var key in new[] { Key.Escape, Key.Down })
-        {
-            match.Backend.Tap(key);
-            match.Step(2);
-        }
+        match.Game.Press(Key.Escape, Key.Down);
         Assert.Equal(0, match.Runtime.Time.TimeScale);
-        Assert.Equal("Quit", match.Runtime.Ui.Focused!.Object.Name);
-        match.Backend.Tap(Key.Enter);
-        match.Step(2);
+        Assert.Equal("Quit", match.Game.FocusedName);
+        match.Game.Press(Key.Enter);
         Assert.Equal(SceneNames.PanInicio, match.Game.Scene);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
     }
