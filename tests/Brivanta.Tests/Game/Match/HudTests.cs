@@ -103,6 +103,23 @@ public class HudTests
     }
 
     [Fact]
+    public void While_paused_a_click_on_the_pass_button_under_the_panel_does_not_take_the_kick_off()
+    {
+        var match = new MatchGame();
+        match.Step(120);
+        var pass = match.Runtime.Scene.Find("PassButton")!.GetRequiredComponent<Button>().ScreenRect.Center;
+        match.Game.Press(Key.Escape);
+        match.Backend.MoveMouse(pass);
+        match.Backend.TapMouse();
+        match.Step(3);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+        Assert.Equal(0, match.Runtime.Time.TimeScale);
+        match.Game.Press(Key.Escape);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+    }
+
+    [Fact]
     public void P_no_longer_pauses_the_match()
     {
         var match = new MatchGame();
