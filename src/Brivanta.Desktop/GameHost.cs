@@ -88,6 +88,8 @@ public static class GameHost
         }
         var stored = new SettingsStore(folder == null ? null : Path.Combine(folder, SettingsStore.FileName), new Log(null, echo: true), readOnly: true);
         var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+        // PERF: the match's content is made side by side while the menu sets up.
+        silent.PrepareMatch();
         output.WriteLine(new MatchSimulation(silent, options.Seed ?? Environment.TickCount, stored).Run().ToJson());
         return 0;
     }
