@@ -15,4 +15,5 @@ public sealed record CommandLineOptions
     public int? Seed { get; init; }
     public bool Simulate { get; init; }
     public bool Help { get; init; }
+    public string? WriteIcon { get; init; }
 }

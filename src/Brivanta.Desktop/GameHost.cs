@@ -1,4 +1,5 @@
 using Brivanta.Game;
+using Brivanta.Game.Content;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 
@@ -19,6 +20,7 @@ public static class GameHost
 
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
+        if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(GameIcon.DesktopSize), iconFile, output, errors);
         if (options.Simulate) return Simulate(options, output, errors);
         var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
         if (folder == null)
