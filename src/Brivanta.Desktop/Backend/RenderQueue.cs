@@ -20,7 +20,10 @@ internal sealed class RenderQueue : IDisposable
     /// <summary>This frame's groups with members, opaque ones in the order met.</summary>
     public List<DrawGroup> Opaque { get; } = new(Room);
 
-    /// <summary>This frame's transparent groups, sorted far to near once collected.</summary>
+    /// <summary>
+    /// This frame's transparent groups, sorted far to near once collected; batched ones (shadows under the
+    /// footballers) after the rest, as they lie on the grass under whatever else is see-through.
+    /// </summary>
     public List<DrawGroup> Transparent { get; } = new(Room);
 
     public List<LineRenderer> Lines { get; } = new(Room);
@@ -46,7 +49,7 @@ internal sealed class RenderQueue : IDisposable
             var components = obj.Components;
             for (int j = 0; j < components.Count; j++) Consider(components[j]);
         }
-        Transparent.Sort(static (a, b) => b.Farthest.CompareTo(a.Farthest));
+        Transparent.Sort(static (a, b) => a.Key.Batched != b.Key.Batched ? a.Key.Batched.CompareTo(b.Key.Batched) : b.Farthest.CompareTo(a.Farthest));
     }
 
     public void SceneChanged() => _groups.SceneChanged();

@@ -77,7 +77,7 @@ internal sealed class MatchStadium
 
     public void BuildBall(Material shadowMaterial, Material ringMaterial)
     {
-        var ball = Visual("Ball", _content.Ball, Material("ball", _content.BallPicture));
+        var ball = Visual("Ball", _content.Ball, Material("ball", _content.BallPicture), moves: true);
         ball.Tag = InGameState_Script.BallTag;
         ball.Transform.Position = Center.Position;
         ball.AddComponent(new SphereCollider { Radius = BallRadius, Bounciness = BallBounce, Friction = 0.5f });
@@ -91,10 +91,10 @@ internal sealed class MatchStadium
         Ball.blobPlayerSelected.Position = new Vector3(0, -10, 0);
     }
 
-    /// <summary>A flat picture lying on the grass.</summary>
+    /// <summary>A flat picture lying on the grass that follows something about (a shadow, a marker).</summary>
     public SceneObject Flat(string name, float size, Material material, SceneObject? parent = null)
     {
-        var o = Visual(name, _content.Flat, material, parent);
+        var o = Visual(name, _content.Flat, material, parent, moves: true);
         o.Transform.LocalScale = new Vector3(size, 1, size);
         return o;
     }
@@ -193,10 +193,11 @@ internal sealed class MatchStadium
         }
     }
 
-    private SceneObject Visual(string name, Mesh mesh, Material material, SceneObject? parent = null)
+    /// <param name="moves">Small and moving every frame: drawn with the footballers' parts (see <see cref="MeshRenderer.Batched"/>).</param>
+    private SceneObject Visual(string name, Mesh mesh, Material material, SceneObject? parent = null, bool moves = false)
     {
         var o = _scene.Create(name, parent);
-        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, Batched = moves });
         return o;
     }
 
