@@ -47,6 +47,23 @@ internal static class Frames
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / count;
     }
 
+    /// <summary>
+    /// Runs a match from the frame after its first to the frame of the final whistle; returns the bytes this
+    /// thread allocated in those frames (every byte, not an average) and how many frames there were.
+    /// </summary>
+    public static (long Bytes, int Frames) BytesToFullTime(Runtime runtime, float seconds)
+    {
+        var referee = Game.Match.InGameState_Script.Of(runtime);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int frames = 0;
+        while (!referee.haterminado && frames < Game.Match.MatchSimulation.MaxFrames)
+        {
+            runtime.Frame(seconds);
+            frames++;
+        }
+        return (GC.GetAllocatedBytesForCurrentThread() - before, frames);
+    }
+
     public static void Run(Runtime runtime, int count, float seconds)
     {
         for (int i = 0; i < count; i++) runtime.Frame(seconds);

@@ -46,6 +46,18 @@ internal static class HeadlessBenchmarks
         // Again after some minutes of play, when every body has been touched and every kind of restart seen.
         Frames.Run(runtime, SteadyAfter, Frame);
         report.Add("  after some minutes of play", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B");
-        _ = InGameState_Script.Of(runtime);
+        WholeMatch(report, assets);
+    }
+
+    /// <summary>Every byte a whole headless match of the default length allocates from its first frame to full time.</summary>
+    private static void WholeMatch(Report report, GameAssets assets)
+    {
+        var runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = 5, ServeAdverts = false }, autoplay: true);
+        Frames.Run(runtime, 2, Frame);
+        runtime.LoadScene(SceneNames.FootballMatch);
+        Frames.Run(runtime, 2, Frame);
+        var (bytes, frames) = Frames.BytesToFullTime(runtime, Frame);
+        report.Add("bytes allocated by a whole headless match after its first frame", bytes, "B", $"budget 0 ({frames} frames)");
+        report.Figure("headlessMatchBytes", bytes);
     }
 }

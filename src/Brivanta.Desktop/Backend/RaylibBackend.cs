@@ -13,12 +13,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly RaylibInput _input = new();
     private readonly Utf8Scratch _utf8 = new();
     private readonly FontLibrary _fonts;
-    private readonly ResourceCache<Platform.Texture, GpuTexture> _textures = new();
-    private readonly SceneRenderer _scene;
-    private readonly UiPainter _ui;
+    private readonly TextPainter _text;
+    private readonly List<RuntimeView> _views = new(2);
     private readonly SoundOutput _sound;
     private readonly ScreenshotQueue _screenshots = new();
-    private int _scenesLoaded;
+    private RuntimeView? _view;
     private bool _disposed;
 
     /// <summary>Opens the game's window, waiting for the display between frames, with <paramref name="icon"/> as its icon.</summary>
@@ -34,8 +33,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _window = new RaylibWindow(vsync, antialias: true, icon);
         _fonts = new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets"));
         TextMetrics = new RaylibTextMetrics(_fonts, _utf8);
-        _scene = new SceneRenderer(_textures);
-        _ui = new UiPainter(_textures, new TextPainter(_fonts, _utf8));
+        _text = new TextPainter(_fonts, _utf8);
         _sound = new SoundOutput();
     }
 
@@ -47,7 +45,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public bool CloseRequested => _window.CloseRequested;
 
     /// <summary>What the last frame's 3D scene asked of the card.</summary>
-    internal FrameCounts Counts => _scene.Counts;
+    internal FrameCounts Counts => _view?.Scene.Counts ?? default;
 
     public (int Width, int Height) ScreenSize => _window.Size;
 
@@ -60,21 +58,25 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void Present(Runtime runtime)
     {
-        if (runtime.ScenesLoaded != _scenesLoaded)
-        {
-            _scenesLoaded = runtime.ScenesLoaded;
-            _scene.SceneChanged();
-            _textures.SceneChanged();
-        }
+        var view = ViewOf(runtime);
+        view.NoteScene();
         Raylib.BeginDrawing();
-        _scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
-        _ui.Paint(runtime.Ui.DrawList);
+        view.Scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
+        view.Ui.Paint(runtime.Ui.DrawList);
         _screenshots.TakePending(runtime.Device);
         Raylib.EndDrawing();
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
         _window.ApplyFullScreenKey();
-        _scene.EndFrame();
-        _textures.EndFrame();
+        view.EndFrame();
+    }
+
+    private RuntimeView ViewOf(Runtime runtime)
+    {
+        if (_view?.Runtime == runtime) return _view;
+        foreach (var view in _views)
+            if (view.Runtime == runtime) return _view = view;
+        _views.Add(_view = new RuntimeView(runtime, _text));
+        return _view;
     }
 
     /// <summary>Clears and shows a frame with nothing in it: the floor a benchmark measures a game frame against.</summary>
@@ -100,8 +102,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _disposed = true;
         _sound.Dispose();
         _input.Dispose();
-        _scene.Dispose();
-        _textures.Dispose();
+        foreach (var view in _views) view.Dispose();
+        _views.Clear();
         _fonts.Dispose();
         _utf8.Dispose();
         _window.Dispose();

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Brivanta.Game.Match;
+
+namespace Brivanta.Bench;
+
+/// <summary>
+/// Figures that need processes of their own: a whole simulated match as a player would run it, pinned to one
+/// core; and the peak memory of a whole rendered match against that of the floor scene, two copies of this
+/// program side by side (see <see cref="MemoryRun"/>).
+/// </summary>
+internal static class ProcessBenchmarks
+{
+    private const int SimulationRuns = 5, SimulationSeed = 5;
+
+    public static void Simulation(Report report)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "brivanta.dll");
+        var folder = Directory.CreateTempSubdirectory("brivanta-bench-");
+        int core = LastCore();
+        var walls = new double[SimulationRuns];
+        int frames = 0;
+        try
+        {
+            for (int i = 0; i < SimulationRuns; i++)
+            {
+                var clock = Stopwatch.StartNew();
+                var output = Run("taskset", "-c", core.ToString(CultureInfo.InvariantCulture), "dotnet", game,
+                    "--simulate", "--seed", SimulationSeed.ToString(CultureInfo.InvariantCulture), "--data-dir", folder.FullName);
+                walls[i] = clock.Elapsed.TotalSeconds;
+                frames = JsonDocument.Parse(output).RootElement.GetProperty("frames").GetInt32();
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+        Array.Sort(walls);
+        double wall = walls[SimulationRuns / 2], gameTime = frames * MatchSimulation.Frame;
+        report.Add($"whole --simulate on core {core}, start-up included (median of {SimulationRuns})", wall, "s", $"{frames} frames");
+        report.Add("  its game time / wall time", gameTime / wall, "x", "budget 400 x");
+        report.Figure("simulatedOverRealOneCore", gameTime / wall);
+    }
+
+    public static void Memory(Report report, FloorSpec floor)
+    {
+        var hud = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(hud, floor.ToJson());
+            var floorRun = MemoryRun.Parse(Run("dotnet", Bench, MemoryRun.FloorMode, hud));
+            var matchRun = MemoryRun.Parse(Run("dotnet", Bench, MemoryRun.MatchMode));
+            double ratio = (double)matchRun["peakRssKiB"] / floorRun["peakRssKiB"];
+            report.Add("peak memory of a whole rendered match", matchRun["peakRssKiB"] / 1024.0, "MiB");
+            report.Add("peak memory of the floor scene's process", floorRun["peakRssKiB"] / 1024.0, "MiB");
+            report.Add("  match / floor", ratio, "x", "budget 1.3 x");
+            report.Add("full collections after the first menu frame", matchRun["fullCollections"], "", "budget 0");
+            report.Add("bytes allocated by a whole rendered match after its first frame", matchRun["bytes"], "B", $"budget 0 ({matchRun["frames"]} frames)");
+            report.Figure("peakRssOverFloor", ratio);
+            report.Figure("fullCollectionsAfterMenu", matchRun["fullCollections"]);
+            report.Figure("renderedMatchBytes", matchRun["bytes"]);
+        }
+        finally
+        {
+            File.Delete(hud);
+        }
+    }
+
+    private static string Bench => Path.Combine(AppContext.BaseDirectory, "Brivanta.Bench.dll");
+
+    /// <summary>The highest core this process may run on (the one least likely to be busy with the desktop).</summary>
+    private static int LastCore()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        long mask = (long)Process.GetCurrentProcess().ProcessorAffinity;
+        return mask == 0 ? 0 : 63 - (int)ulong.LeadingZeroCount((ulong)mask);
+    }
+
+    private static string Run(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed ({process.ExitCode}): {errors.Result}");
+        return output;
+    }
+}

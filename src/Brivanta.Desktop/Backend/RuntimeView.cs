@@ -1,0 +1,49 @@
+using Brivanta.Platform;
+
+namespace Brivanta.Desktop;
+
+/// <summary>
+/// What the window keeps for one runtime it draws: the copies of its pictures and meshes on the card, and how
+/// many scenes it had loaded when last drawn. A window draws one game; a benchmark draws its reference scene
+/// beside the game, and each keeps its own copies, so neither ever makes the other's be sent again.
+/// </summary>
+internal sealed class RuntimeView : IDisposable
+{
+    private int _scenesLoaded;
+
+    public RuntimeView(Runtime runtime, TextPainter text)
+    {
+        Runtime = runtime;
+        Scene = new SceneRenderer(Textures);
+        Ui = new UiPainter(Textures, text);
+    }
+
+    public Runtime Runtime { get; }
+
+    public ResourceCache<Platform.Texture, GpuTexture> Textures { get; } = new();
+
+    public SceneRenderer Scene { get; }
+
+    public UiPainter Ui { get; }
+
+    /// <summary>Tells the caches when the runtime has replaced its scene since it was last drawn.</summary>
+    public void NoteScene()
+    {
+        if (Runtime.ScenesLoaded == _scenesLoaded) return;
+        _scenesLoaded = Runtime.ScenesLoaded;
+        Scene.SceneChanged();
+        Textures.SceneChanged();
+    }
+
+    public void EndFrame()
+    {
+        Scene.EndFrame();
+        Textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        Textures.Dispose();
+    }
+}
