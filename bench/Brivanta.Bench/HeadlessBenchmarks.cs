@@ -14,7 +14,7 @@ internal static class HeadlessBenchmarks
     public static void Run(Report report)
     {
         var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-        var backend = new HeadlessBackend();
+        var backend = new HeadlessBackend { RecordsUi = false };
         // No adverts: the match-end one would pause the match for a person to close it.
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 7, ServeAdverts = false }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
@@ -52,7 +52,7 @@ internal static class HeadlessBenchmarks
     /// <summary>Every byte a whole headless match of the default length allocates from its first frame to full time.</summary>
     private static void WholeMatch(Report report, GameAssets assets)
     {
-        var runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = 5, ServeAdverts = false }, autoplay: true);
+        var runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, new RuntimeOptions { Seed = 5, ServeAdverts = false }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
         runtime.LoadScene(SceneNames.FootballMatch);
         Frames.Run(runtime, 2, Frame);

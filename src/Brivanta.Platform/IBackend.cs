@@ -13,4 +13,7 @@ public interface IBackend : IDeviceServices
 
     /// <summary>The user closed the window.</summary>
     bool CloseRequested { get; }
+
+    /// <summary>Whether anything paints or reads the UI's draw list; without, the UI keeps only what input reaches.</summary>
+    bool PaintsUi => true;
 }

@@ -30,7 +30,7 @@ public sealed class MatchSimulation
     {
         // No adverts: nobody is there to close one, and a shown advert pauses the match.
         var options = new RuntimeOptions { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
-        _runtime = GameScenes.Start(new HeadlessBackend(), assets, options, autoplay: true);
+        _runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, options, autoplay: true);
         if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
             _runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
         _runtime.Frame(Frame);

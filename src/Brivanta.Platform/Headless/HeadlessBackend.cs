@@ -27,6 +27,11 @@ public sealed class HeadlessBackend : IBackend
 
     public bool CloseRequested { get; set; }
 
+    /// <summary>Keeps the record of what the UI drew (tests read it); a run nobody looks at turns it off.</summary>
+    public bool RecordsUi { get; init; } = true;
+
+    bool IBackend.PaintsUi => RecordsUi;
+
     public Vector2 LeftStick { get; set; }
 
     public IReadOnlyList<string> OpenedLinks => _links;

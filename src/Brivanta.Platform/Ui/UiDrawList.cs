@@ -11,9 +11,15 @@ public sealed class UiDrawList
 
     public UiDrawCommand this[int index] => _commands[index];
 
+    /// <summary>False while nothing paints or reads the list: it then stays empty.</summary>
+    internal bool Recording { get; set; } = true;
+
     internal void Clear() => _commands.Clear();
 
-    internal void Add(in UiDrawCommand command) => _commands.Add(command);
+    internal void Add(in UiDrawCommand command)
+    {
+        if (Recording) _commands.Add(command);
+    }
 
     /// <summary>Every line of text drawn, top to bottom as drawn (for tests and diagnostics).</summary>
     public List<string> Texts()

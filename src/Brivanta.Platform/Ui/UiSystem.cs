@@ -290,6 +290,7 @@ public sealed class UiSystem
     internal void Draw(Scene scene)
     {
         DrawList.Clear();
+        DrawList.Recording = _runtime.Backend.PaintsUi;
         CollectCanvases(scene);
         _interactive.Clear();
         _focusable.Clear();
@@ -361,7 +362,8 @@ public sealed class UiSystem
 
     private void Draw(UiElement element, UiContext context)
     {
-        element.Draw(DrawList, context);
+        // PERF: with nothing to paint the list (a simulated match), only what the pointer and keys reach is kept.
+        if (DrawList.Recording) element.Draw(DrawList, context);
         if (context.Alpha < 0.01f || element is not (Button or PointerArea or InputField)) return;
         _interactive.Add(element);
         if (element == FocusedField) _caretDue = true;

@@ -33,7 +33,7 @@ public static class CrowdBed
     // The whole stand breathes: slow swells of a few dB.
     private static void Swell(float[] bus, Random rng)
     {
-        var level = Dsp.SmoothRandom(rng, bus.Length, 0.3, 0.6, 1.0);
+        var level = new SmoothRandom(rng, bus.Length, 0.3, 0.6, 1.0);
         for (int i = 0; i < bus.Length; i++) bus[i] *= level[i];
     }
 

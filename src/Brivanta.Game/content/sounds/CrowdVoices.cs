@@ -14,8 +14,8 @@ internal static class CrowdVoices
     private static void AddTalker(float[] bus, Random rng, CrowdStyle style)
     {
         double pitch = Dsp.LogUniform(rng, style.LowPitch, style.HighPitch), phase = rng.NextDouble();
-        var bend = Dsp.SmoothRandom(rng, bus.Length, 1.5, 0.9, 1.1);
-        var talk = Dsp.SmoothRandom(rng, bus.Length, style.SyllableHz * (0.7 + 0.6 * rng.NextDouble()), style.Activity - 1, 1);
+        var bend = new SmoothRandom(rng, bus.Length, 1.5, 0.9, 1.1);
+        var talk = new SmoothRandom(rng, bus.Length, style.SyllableHz * (0.7 + 0.6 * rng.NextDouble()), style.Activity - 1, 1);
         var low = Biquad.BandPass(Dsp.LogUniform(rng, 350, 900), 4);
         var high = Biquad.BandPass(Dsp.LogUniform(rng, 1000, style.Brightness), 6);
         float gain = (float)(0.5 + 0.5 * rng.NextDouble());

@@ -1,11 +1,11 @@
 namespace Brivanta.Game.Content;
 
-/// <summary>The drum kit of the menu music; each method renders one hit.</summary>
+/// <summary>The drum kit of the menu music; each method renders one hit into the scratch it is given.</summary>
 internal static class DrumVoices
 {
-    public static float[] Kick()
+    public static Span<float> Kick(NoteScratch scratch)
     {
-        var hit = new float[Dsp.Samples(0.35)];
+        var hit = scratch.Take(Dsp.Samples(0.35));
         double phase = 0;
         for (int i = 0; i < hit.Length; i++)
         {
@@ -18,9 +18,9 @@ internal static class DrumVoices
         return hit;
     }
 
-    public static float[] Snare(Random rng)
+    public static Span<float> Snare(NoteScratch scratch, Random rng)
     {
-        var hit = new float[Dsp.Samples(0.25)];
+        var hit = scratch.Take(Dsp.Samples(0.25));
         var body = Biquad.BandPass(2200, 0.7);
         for (int i = 0; i < hit.Length; i++)
         {
@@ -33,9 +33,9 @@ internal static class DrumVoices
         return hit;
     }
 
-    public static float[] Clap(Random rng)
+    public static Span<float> Clap(NoteScratch scratch, Random rng)
     {
-        var hit = new float[Dsp.Samples(0.25)];
+        var hit = scratch.Take(Dsp.Samples(0.25));
         var band = Biquad.BandPass(1300, 1.2);
         for (int i = 0; i < hit.Length; i++)
         {
@@ -51,13 +51,13 @@ internal static class DrumVoices
     private static double Burst(double t, double at, double tau = 0.005) =>
         t < at ? 0 : Dsp.Strike(t - at, 0.0005, tau);
 
-    public static float[] Hat(Random rng, double tau) => Metal(rng, 7000, tau, tau * 6);
+    public static Span<float> Hat(NoteScratch scratch, Random rng, double tau) => Metal(scratch, rng, 7000, tau, tau * 6);
 
-    public static float[] Crash(Random rng) => Metal(rng, 4500, 0.7, 2.5);
+    public static Span<float> Crash(NoteScratch scratch, Random rng) => Metal(scratch, rng, 4500, 0.7, 2.5);
 
-    private static float[] Metal(Random rng, double cutHz, double tau, double seconds)
+    private static Span<float> Metal(NoteScratch scratch, Random rng, double cutHz, double tau, double seconds)
     {
-        var hit = new float[Dsp.Samples(seconds)];
+        var hit = scratch.Take(Dsp.Samples(seconds));
         var high = Biquad.HighPass(cutHz);
         for (int i = 0; i < hit.Length; i++)
             hit[i] = (float)(high.Process(Dsp.Noise(rng)) * Dsp.Strike((double)i / Dsp.SampleRate, 0.0005, tau));

@@ -47,27 +47,8 @@ internal static class Dsp
     public static double Gate(double t, double attack, double hold, double release) =>
         t < attack ? t / attack : t < hold ? 1.0 : Math.Max(0.0, 1.0 - (t - hold) / release);
 
-    /// <summary>A slowly wandering control curve: random points every 1/<paramref name="rateHz"/> s, eased between.</summary>
-    public static float[] SmoothRandom(Random rng, int length, double rateHz, double min, double max)
-    {
-        int span = Math.Max(1, (int)(SampleRate / rateHz));
-        var curve = new float[length];
-        double from = min + (max - min) * rng.NextDouble();
-        for (int start = 0; start < length; start += span)
-        {
-            double to = min + (max - min) * rng.NextDouble();
-            for (int i = start; i < Math.Min(length, start + span); i++)
-            {
-                double x = (double)(i - start) / span;
-                curve[i] = (float)(from + (to - from) * (0.5 - 0.5 * Math.Cos(Math.PI * x)));
-            }
-            from = to;
-        }
-        return curve;
-    }
-
     /// <summary>Adds <paramref name="voice"/> into <paramref name="bus"/> from sample <paramref name="at"/>, clipped to the bus.</summary>
-    public static void Mix(float[] bus, int at, float[] voice, float gain = 1f)
+    public static void Mix(float[] bus, int at, ReadOnlySpan<float> voice, float gain = 1f)
     {
         int end = Math.Min(voice.Length, bus.Length - at);
         for (int i = Math.Max(0, -at); i < end; i++) bus[at + i] += voice[i] * gain;
@@ -96,7 +77,7 @@ internal static class Dsp
     }
 
     /// <summary>Ramps the last <paramref name="seconds"/> down to silence so a one-shot never ends on a click.</summary>
-    public static void FadeOut(float[] bus, double seconds)
+    public static void FadeOut(Span<float> bus, double seconds)
     {
         int n = Math.Min(bus.Length, Samples(seconds));
         for (int i = 0; i < n; i++) bus[bus.Length - 1 - i] *= (float)i / n;
@@ -127,5 +108,46 @@ internal static class Dsp
             loop[i] = (float)(rendered[i] * Math.Sin(x) + rendered[length + i] * Math.Cos(x));
         }
         return loop;
+    }
+}
+
+/// <summary>
+/// A slowly wandering control curve: random points every 1/rateHz s, eased between. The points are drawn when it
+/// is made, as many as the length needs; the values are worked out as they are read (PERF: a whole curve of
+/// samples for each of a crowd's voices made hundreds of megabytes of garbage).
+/// </summary>
+internal readonly struct SmoothRandom
+{
+    private readonly double[] _points;
+    private readonly int _span;
+
+    public SmoothRandom(Random rng, int length, double rateHz, double min, double max)
+    {
+        _span = Math.Max(1, (int)(Dsp.SampleRate / rateHz));
+        _points = new double[(length + _span - 1) / _span + 1];
+        for (int i = 0; i < _points.Length; i++) _points[i] = min + (max - min) * rng.NextDouble();
+    }
+
+    public float this[int i]
+    {
+        get
+        {
+            int segment = i / _span, start = segment * _span;
+            double from = _points[segment], to = _points[segment + 1], x = (double)(i - start) / _span;
+            return (float)(from + (to - from) * (0.5 - 0.5 * Math.Cos(Math.PI * x)));
+        }
+    }
+}
+
+/// <summary>One note's samples at a time: a voice renders into it, the mix reads it, the next voice writes over it.</summary>
+internal sealed class NoteScratch
+{
+    private float[] _samples = [];
+
+    /// <summary>Room for <paramref name="length"/> samples, whatever they held; the voice sets every one.</summary>
+    public Span<float> Take(int length)
+    {
+        if (_samples.Length < length) _samples = new float[Math.Max(length, _samples.Length * 2)];
+        return _samples.AsSpan(0, length);
     }
 }

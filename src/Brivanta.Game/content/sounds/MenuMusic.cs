@@ -46,10 +46,12 @@ public static class MenuMusic
         var drums = new float[loop + Dsp.Samples(Tail)];
         var band = new float[drums.Length];
         var lead = new float[drums.Length];
-        MenuDrums.Add(drums, rng, Bars, Beat);
-        AddHarmony(band);
+        // PERF: every note is rendered into one scratch and mixed from there, not into an array of its own.
+        var scratch = new NoteScratch();
+        MenuDrums.Add(drums, rng, Bars, Beat, scratch);
+        AddHarmony(band, scratch);
         Duck(band);
-        AddLead(lead);
+        AddLead(lead, scratch);
         Dsp.Echo(lead, Beat * 3 / 4, 0.3f);
         Dsp.Mix(drums, 0, band);
         Dsp.Mix(drums, 0, lead, 0.3f);
@@ -58,31 +60,31 @@ public static class MenuMusic
         return new AudioClip("menu_music", Dsp.Normalize(samples, 0.85f), Dsp.SampleRate);
     }
 
-    private static void AddHarmony(float[] bus)
+    private static void AddHarmony(float[] bus, NoteScratch scratch)
     {
         for (int bar = 0; bar < Bars; bar++)
         {
             int at = bar * Bar;
             for (int e = 0; e < BassSteps.Length; e++)
-                Dsp.Mix(bus, at + e * Eighth, SynthVoices.Bass(Roots[bar] + BassSteps[e], 0.2), 0.5f);
+                Dsp.Mix(bus, at + e * Eighth, SynthVoices.Bass(scratch, Roots[bar] + BassSteps[e], 0.2), 0.5f);
             for (int n = 0; n < 3; n++)
             {
                 int pitch = Triads[bar * 3 + n];
-                Dsp.Mix(bus, at, SynthVoices.Pad(pitch, 1.9), 0.035f);
+                Dsp.Mix(bus, at, SynthVoices.Pad(scratch, pitch, 1.9), 0.035f);
                 for (int s = 0; s < Stabs.Length; s += 2)
-                    Dsp.Mix(bus, at + Stabs[s] * Eighth, SynthVoices.ElectricPiano(pitch, Stabs[s + 1] * 0.2), 0.12f);
+                    Dsp.Mix(bus, at + Stabs[s] * Eighth, SynthVoices.ElectricPiano(scratch, pitch, Stabs[s + 1] * 0.2), 0.12f);
             }
         }
     }
 
-    private static void AddLead(float[] bus)
+    private static void AddLead(float[] bus, NoteScratch scratch)
     {
         int at = 0;
         for (int i = 0; i < Melody.Length; i += 2)
         {
             int length = Melody[i + 1] * Eighth;
             if (Melody[i] != 0)
-                Dsp.Mix(bus, at, SynthVoices.Lead(Melody[i], length * 0.85 / Dsp.SampleRate));
+                Dsp.Mix(bus, at, SynthVoices.Lead(scratch, Melody[i], length * 0.85 / Dsp.SampleRate));
             at += length;
         }
     }

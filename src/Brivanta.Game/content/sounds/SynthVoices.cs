@@ -1,12 +1,12 @@
 namespace Brivanta.Game.Content;
 
-/// <summary>The pitched instruments of the menu music; each method renders one note held for <c>hold</c> seconds.</summary>
+/// <summary>The pitched instruments of the menu music; each method renders one note held for <c>hold</c> seconds into the scratch it is given.</summary>
 internal static class SynthVoices
 {
-    public static float[] Bass(int midi, double hold)
+    public static Span<float> Bass(NoteScratch scratch, int midi, double hold)
     {
         const double release = 0.03;
-        var note = new float[Dsp.Samples(hold + release)];
+        var note = scratch.Take(Dsp.Samples(hold + release));
         double hz = Dsp.MidiToHz(midi), step = hz / Dsp.SampleRate, phase = 0;
         var tone = Biquad.LowPass(650, 1.1);
         for (int i = 0; i < note.Length; i++)
@@ -22,10 +22,10 @@ internal static class SynthVoices
     }
 
     /// <summary>An electric-piano chord tone: two-operator FM whose brightness dies away after the strike.</summary>
-    public static float[] ElectricPiano(int midi, double hold)
+    public static Span<float> ElectricPiano(NoteScratch scratch, int midi, double hold)
     {
         const double release = 0.06;
-        var note = new float[Dsp.Samples(hold + release)];
+        var note = scratch.Take(Dsp.Samples(hold + release));
         double hz = Dsp.MidiToHz(midi);
         for (int i = 0; i < note.Length; i++)
         {
@@ -40,10 +40,10 @@ internal static class SynthVoices
         return note;
     }
 
-    public static float[] Pad(int midi, double hold)
+    public static Span<float> Pad(NoteScratch scratch, int midi, double hold)
     {
         const double release = 0.3;
-        var note = new float[Dsp.Samples(hold + release)];
+        var note = scratch.Take(Dsp.Samples(hold + release));
         var soft = Biquad.LowPass(1400);
         // Three saws a few cents apart beat slowly against each other, which is what makes a pad sound wide.
         double[] step = [.. new[] { -0.08, 0, 0.08 }.Select(d => Dsp.MidiToHz(midi + d) / Dsp.SampleRate)];
@@ -62,10 +62,10 @@ internal static class SynthVoices
     }
 
     /// <summary>The lead: a square/saw blend with vibrato that fades in on held notes, as a player would.</summary>
-    public static float[] Lead(int midi, double hold)
+    public static Span<float> Lead(NoteScratch scratch, int midi, double hold)
     {
         const double release = 0.08;
-        var note = new float[Dsp.Samples(hold + release)];
+        var note = scratch.Take(Dsp.Samples(hold + release));
         var tone = Biquad.LowPass(3200, 0.8);
         double phase = 0;
         for (int i = 0; i < note.Length; i++)
