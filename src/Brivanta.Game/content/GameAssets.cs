@@ -11,7 +11,6 @@ namespace Brivanta.Game;
 public sealed class GameAssets
 {
     private readonly Lazy<Texture> _backdrop = new(() => Content.MenuBackdrop.Paint(1280, 720));
-    private readonly Lazy<AudioClip> _click;
     private readonly Lazy<Frontend.TeamCatalogue> _teams = new(() => new Frontend.TeamCatalogue());
     private readonly Lazy<Scenes.MatchContent> _match;
 
@@ -23,7 +22,8 @@ public sealed class GameAssets
         WordTables = Localization.WordTables.Load(directory);
         var sounds = new Sounds(makeSounds);
         MenuMusic = sounds.InBackground("menu_music", Content.MenuMusic.Create);
-        _click = new(() => sounds.Make("ui_click", Content.UiClick.Create));
+        // Made now, not when first heard: the first button pressed in a match must not make a sound's garbage.
+        Click = sounds.Make("ui_click", Content.UiClick.Create);
         _match = new(() => new Scenes.MatchContent(sounds));
     }
 
@@ -55,7 +55,7 @@ public sealed class GameAssets
     /// <summary>Made in the background from start-up on: it takes longer to make than the menu takes to appear.</summary>
     public AudioClip MenuMusic { get; }
 
-    public AudioClip Click => _click.Value;
+    public AudioClip Click { get; }
 
     /// <summary>The flag pictures the info carrier brings for the user's and the computer's side.</summary>
     public Texture PlayerFlag { get; } = StageFlags.Paint("flag_player", new Color(29, 78, 216), Color.White);

@@ -79,14 +79,14 @@ public sealed partial class InGameState_Script
         else if (score_local < score_visiting) carteles!.CartelLose();
         else carteles!.CartelDraw();
         carteles.Enabled = true;
-        if (!infoScript!.juegaTorneo) Time.Start(Wait(), this);
+        if (!infoScript!.juegaTorneo) Time.Start(_afterFullTime.Menu, this);
         else if (score_local != score_visiting)
         {
             infoScript.hasJugado = true;
             infoScript.hasGanao = score_local > score_visiting;
-            Time.Start(Wait2(), this);
+            Time.Start(_afterFullTime.Bracket, this);
         }
-        else Time.Start(Wait3(), this);
+        else Time.Start(_afterFullTime.Shootout, this);
     }
 
     public IEnumerator<Wait> Wait() => LoadAfterFullTime(SceneNames.PanInicio);
@@ -108,5 +108,17 @@ public sealed partial class InGameState_Script
         golesOponente!.Text = ScoreText(score_visiting);
     }
 
-    private static string ScoreText(int goals) => goals.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string ScoreText(int goals) =>
+        goals < _scoreTexts.Length ? _scoreTexts[goals] : goals.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The score captions, made once so that a goal writes no new text.</summary>
+    private readonly string[] _scoreTexts = [.. Enumerable.Range(0, 100).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+
+    /// <summary>
+    /// The three ways on from full time, made when the match starts (PERF: so that the final whistle makes no
+    /// garbage); only one of them is ever run.
+    /// </summary>
+    private (IEnumerator<Wait> Menu, IEnumerator<Wait> Bracket, IEnumerator<Wait> Shootout) _afterFullTime;
+
+    private void MakeFullTimeRoutines() => _afterFullTime = (Wait(), Wait2(), Wait3());
 }

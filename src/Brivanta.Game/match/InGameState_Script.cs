@@ -119,6 +119,7 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
 
     public void Start()
     {
+        MakeFullTimeRoutines();
         camScript = GetComponent<Camera_Script>();
         carteles = GetComponent<Cartelones>();
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);

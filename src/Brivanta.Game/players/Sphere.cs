@@ -160,10 +160,13 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
     /// <summary>Tackles are allowed again after the lock-out that follows a pass.</summary>
     public void PonTackleATrue() => canTackle = true;
 
+    // PERF: made with the ball, so that the first pass of a match makes no delegate.
+    private readonly Action<Sphere> _unlockTackle = static ball => ball.PonTackleATrue();
+
     public void haPasao()
     {
         canTackle = false;
-        Time.After(TackleLockOut, this, static ball => ball.PonTackleATrue());
+        Time.After(TackleLockOut, this, _unlockTackle);
     }
 
     public void LateUpdate()

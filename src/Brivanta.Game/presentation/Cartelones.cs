@@ -55,7 +55,10 @@ public sealed class Cartelones : Component, IStart
     }
 
     /// <summary>Hides the banner and the prompt 2.5 s of game time from now, and switches the component off.</summary>
-    public void Apaga2() => Time.After(ShowFor, this, static banners => banners.Hide());
+    public void Apaga2() => Time.After(ShowFor, this, _hide);
+
+    // PERF: made with the banners, so that the first goal of a match makes no delegate.
+    private readonly Action<Cartelones> _hide = static banners => banners.Hide();
 
     private void Hide()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brivanta.Platform;
 
 /// <summary>
@@ -89,15 +91,11 @@ public sealed class GameTime
     public Routine After<T>(float seconds, T owner, Action<T> action) where T : Component
     {
         var work = Take(owner);
-        work.OwnerCall = action;
-        work.InvokeOwnerCall = OwnerCall<T>.Invoke;
+        // PERF: the action is only ever handed this owner, a T, so it may be held as an action on any component:
+        // both are the same delegate to the runtime. A typed invoker per T made garbage the first time each T
+        // scheduled a call (16 KB once, at a match's first pass).
+        work.OwnerCall = Unsafe.As<Action<Component>>(action);
         return Delay(work, seconds);
-    }
-
-    /// <summary>Makes the typed call of <see cref="After{T}"/> from the untyped bookkeeping.</summary>
-    private static class OwnerCall<T> where T : Component
-    {
-        public static readonly Action<Delegate, Component> Invoke = static (call, owner) => ((Action<T>)call)((T)owner);
     }
 
     private ScheduledWork Take(Component? owner)

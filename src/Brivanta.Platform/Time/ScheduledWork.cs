@@ -12,9 +12,8 @@ internal sealed class ScheduledWork
     /// <summary>A delayed call that takes no argument.</summary>
     public Action? Call;
 
-    /// <summary>A delayed call handed its owner, and the typed invoker that makes it.</summary>
-    public Delegate? OwnerCall;
-    public Action<Delegate, Component>? InvokeOwnerCall;
+    /// <summary>A delayed call handed its owner (an action on the owner's own type, held as one on any component).</summary>
+    public Action<Component>? OwnerCall;
 
     public Component? Owner;
 
@@ -32,7 +31,7 @@ internal sealed class ScheduledWork
     public void RunCall()
     {
         if (Call != null) Call();
-        else InvokeOwnerCall!(OwnerCall!, Owner!);
+        else OwnerCall!(Owner!);
     }
 
     /// <summary>Forgets what the work referred to and moves on to a new generation, ready for reuse.</summary>
@@ -41,7 +40,6 @@ internal sealed class ScheduledWork
         Steps = null;
         Call = null;
         OwnerCall = null;
-        InvokeOwnerCall = null;
         Owner = null;
         IsFinished = false;
         Generation++;

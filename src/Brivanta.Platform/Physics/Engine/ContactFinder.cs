@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Brivanta.Platform;
@@ -15,6 +16,20 @@ namespace Brivanta.Platform;
 internal sealed class ContactFinder
 {
     private CollisionManifold _manifold;
+
+    /// <summary>
+    /// Runs the narrow phase once on a ball sunk deep into a capsule, neither of any body: the engine makes the
+    /// buffers of its penetration search and of the contact manifold the first time it needs them, and that first
+    /// time must not fall in the middle of a match (35 KB, the first time the ball sinks into a player).
+    /// </summary>
+    public void WarmUp()
+    {
+        RigidBodyShape a = new SphereShape(1f), b = new CapsuleShape(0.3f, 1f);
+        JQuaternion rotation = JQuaternion.Identity;
+        JVector at = JVector.Zero, near = new(0.3f, 0.2f, 0.1f);
+        if (!NarrowPhase.MprEpa(a, b, rotation, rotation, at, near, out var pointA, out var pointB, out var normal, out _)) return;
+        _manifold.BuildManifold(a, b, rotation, rotation, at, near, pointA, pointB, normal);
+    }
 
     /// <summary>
     /// The sub-steps a step of <paramref name="dt"/> needs so that no dynamic volume moves further than

@@ -42,6 +42,7 @@ internal sealed class EngineWorld
         _engine.DynamicTree.Filter = static (_, _) => false;
         _engine.DynamicTree.EnableAutomaticOptimization = false;
         _stock = new ContactStock(_engine);
+        _finder.WarmUp();
     }
 
     public World Engine => _engine;
