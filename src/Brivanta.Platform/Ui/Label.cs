@@ -148,13 +148,34 @@ public sealed class Label : UiElement
             AddLine(context, px, text, 0);
             return;
         }
-        foreach (var paragraph in text.Split('\n'))
+        for (int from = 0; from <= text.Length;)
         {
+            int end = text.IndexOf('\n', from);
+            if (end < 0) end = text.Length;
+            var paragraph = Piece(text, from, end - from);
             if (!Wrap) AddLine(context, px, paragraph, 0);
             else BreakParagraph(context, px, paragraph);
             _paragraphStart += paragraph.Length + 1;
+            from = end + 1;
         }
     }
+
+    /// <summary>
+    /// A piece of <paramref name="text"/>, made once: PERF: a banner shown again, or tried at every size best fit
+    /// weighs, makes no new text. The pieces of texts no longer shown are let go now and then (a box being typed in).
+    /// </summary>
+    private string Piece(string text, int start, int length)
+    {
+        if (start == 0 && length == text.Length) return text;
+        var key = (text, start, length);
+        if (_pieces.TryGetValue(key, out var piece)) return piece;
+        if (_pieces.Count >= MaxPieces) _pieces.Clear();
+        _pieces.Add(key, piece = text.Substring(start, length));
+        return piece;
+    }
+
+    private const int MaxPieces = 64;
+    private readonly Dictionary<(string Text, int Start, int Length), string> _pieces = [];
 
     private void BreakParagraph(UiContext context, float px, string paragraph)
     {
@@ -164,8 +185,9 @@ public sealed class Label : UiElement
         if (paragraph.Length == 0) AddLine(context, px, "", 0);
         while (start < paragraph.Length)
         {
-            int end = LineEnd(context, px, paragraph, start, width);
-            AddLine(context, px, paragraph[start..end].TrimEnd(), start);
+            int end = LineEnd(context, px, paragraph, start, width), trimmed = end;
+            while (trimmed > start && char.IsWhiteSpace(paragraph[trimmed - 1])) trimmed--;
+            AddLine(context, px, Piece(paragraph, start, trimmed - start), start);
             start = end;
             while (start < paragraph.Length && paragraph[start] == ' ') start++;
         }

@@ -12,8 +12,9 @@ namespace Brivanta.Platform;
 /// volume, are opened before the engine step of the step that brought the body in. Having no points they push
 /// nothing; the engine files them in that step and drops them in the next, keeping them for reuse. They are keyed
 /// by body ids, which no volume ever has, so they never meet a real contact and the contact scan passes them over.
-/// The first time, a stock of contacts with the engine's fixed body is opened too: it fills the engine's store of
-/// used contacts and gives every part of its contact table room, whatever keys real contacts come with.
+/// When the world is made, a stock of contacts with the engine's fixed body is opened and let go: it fills the
+/// engine's store of used contacts and gives every part of its contact table room, whatever keys real contacts
+/// come with.
 /// </summary>
 internal sealed class ContactStock(World engine)
 {
@@ -27,23 +28,38 @@ internal sealed class ContactStock(World engine)
 
     public void MakeRoomFor(JitterBody body) => _needRoom.Add(body);
 
+    /// <summary>
+    /// Opens the stock of contacts with the fixed body now, before any body of a scene has come in, and lets the
+    /// engine file and drop them: PERF: the engine's own bookkeeping then has room from the start, and the first
+    /// steps of the first scene with bodies make no garbage.
+    /// </summary>
+    public void OpenAhead(float dt)
+    {
+        OpenStock();
+        engine.Step(dt, multiThread: false);
+        engine.Step(dt, multiThread: false);
+    }
+
     /// <summary>Opens the placeholder contacts of the bodies that came in since the last engine step.</summary>
     public void Open()
     {
         if (_needRoom.Count == 0) return;
-        if (_roomMaker == null)
-        {
-            // Dynamic, so that the engine also sizes the connections it keeps between moving bodies.
-            _roomMaker = engine.CreateRigidBody();
-            _roomMaker.MotionType = MotionType.Dynamic;
-            _roomMaker.AffectedByGravity = false;
-            var fixedBody = engine.NullBody;
-            for (ulong i = 1; i <= Stock; i++)
-                engine.GetOrCreateArbiter(fixedBody.RigidBodyId, _roomMaker.RigidBodyId + i, fixedBody, _roomMaker, out _);
-        }
+        // The body of our own came with the stock opened ahead, when the world was made.
+        var maker = _roomMaker!;
         foreach (var body in _needRoom)
             for (ulong i = 0; i < ContactRoom; i++)
-                engine.GetOrCreateArbiter(body.RigidBodyId, _roomMaker.RigidBodyId + i, body, _roomMaker, out _);
+                engine.GetOrCreateArbiter(body.RigidBodyId, maker.RigidBodyId + i, body, maker, out _);
         _needRoom.Clear();
+    }
+
+    private void OpenStock()
+    {
+        // Dynamic, so that the engine also sizes the connections it keeps between moving bodies.
+        _roomMaker = engine.CreateRigidBody();
+        _roomMaker.MotionType = MotionType.Dynamic;
+        _roomMaker.AffectedByGravity = false;
+        var fixedBody = engine.NullBody;
+        for (ulong i = 1; i <= Stock; i++)
+            engine.GetOrCreateArbiter(fixedBody.RigidBodyId, _roomMaker.RigidBodyId + i, fixedBody, _roomMaker, out _);
     }
 }

@@ -42,6 +42,7 @@ internal sealed class EngineWorld
         _engine.DynamicTree.Filter = static (_, _) => false;
         _engine.DynamicTree.EnableAutomaticOptimization = false;
         _stock = new ContactStock(_engine);
+        _stock.OpenAhead(GameTime.FixedStep);
         _finder.WarmUp();
     }
 
