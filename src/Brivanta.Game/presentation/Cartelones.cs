@@ -23,6 +23,28 @@ public sealed class Cartelones : Component, IStart
     {
         juegoScript = GetComponent<InGameState_Script>();
         Captions.Show(Runtime, fuenteJapo, new(cartel!), new(tapToPlay!));
+        LayOutAhead();
+    }
+
+    /// <summary>The words the banner shows.</summary>
+    private static readonly string[] BannerWords = ["goal", "youwin", "youlose", "draw", "secondhalf"];
+
+    /// <summary>
+    /// Lays every banner text out once as the match starts (PERF: a label keeps the lines it has made, so a goal's
+    /// banner then makes no garbage when it shows).
+    /// </summary>
+    private void LayOutAhead()
+    {
+        foreach (var word in BannerWords) LayOutAhead(cartel!, Words.Get(Runtime, word));
+        LayOutAhead(tapToPlay!, Words.Get(Runtime, "taptoplay"));
+    }
+
+    private void LayOutAhead(Label label, string? text)
+    {
+        var shown = label.Text;
+        label.Text = text;
+        Runtime.Ui.LayOutAsShown(label);
+        label.Text = shown;
     }
 
     public void CartelGol()

@@ -174,7 +174,7 @@ public sealed class Label : UiElement
         return piece;
     }
 
-    private const int MaxPieces = 64;
+    private const int MaxPieces = 256;
     private readonly Dictionary<(string Text, int Start, int Length), string> _pieces = [];
 
     private void BreakParagraph(UiContext context, float px, string paragraph)
