@@ -28,7 +28,8 @@ internal static class GpuCopies
         made = !cache.TryGet(source, out var copy);
         if (made)
         {
-            copy = TCopy.Create(source);
+            copy = cache.TakeSpare() ?? TCopy.Create();
+            copy.Load(source);
             cache.Add(source, copy);
         }
         return copy!;

@@ -8,7 +8,7 @@ internal sealed unsafe class GpuTexture : IGpuCopy<GpuTexture, Platform.Texture>
     private Texture2D _texture;
     private int _version;
 
-    private GpuTexture(Platform.Texture source)
+    public void Load(Platform.Texture source)
     {
         _texture = PictureImage.Use(source, Raylib.LoadTextureFromImage);
         _smooth = source.Smooth;
@@ -17,13 +17,13 @@ internal sealed unsafe class GpuTexture : IGpuCopy<GpuTexture, Platform.Texture>
         _version = source.Version;
     }
 
-    private readonly bool _smooth;
+    private bool _smooth;
 
     public Texture2D Texture => _texture;
 
     public long LastUsedFrame { get; set; }
 
-    public static GpuTexture Create(Platform.Texture source) => new(source);
+    public static GpuTexture Create() => new();
 
     public bool IsStale(Platform.Texture source) => source.Version != _version;
 

@@ -4,7 +4,11 @@ namespace Brivanta.Desktop;
 internal interface IGpuCopy<TSelf, TSource> : IGpuResource
     where TSelf : class, IGpuCopy<TSelf, TSource>
 {
-    static abstract TSelf Create(TSource source);
+    /// <summary>A copy with nothing on the card yet.</summary>
+    static abstract TSelf Create();
+
+    /// <summary>Sends <paramref name="source"/> to the card; a copy released (disposed) may be loaded again.</summary>
+    void Load(TSource source);
 
     bool IsStale(TSource source);
 

@@ -18,8 +18,29 @@ internal sealed class ResourceCache<TKey, TValue> : IDisposable
     private readonly Dictionary<TKey, TValue> _entries = new(typeof(TKey).IsValueType
         ? EqualityComparer<TKey>.Default
         : (IEqualityComparer<TKey>)(object)ReferenceEqualityComparer.Instance);
+    private readonly Stack<TValue> _spares = new();
+    private readonly bool _recycles;
     private long _frame;
     private long _sceneStart = -1;
+
+    public ResourceCache()
+    {
+    }
+
+    /// <summary>
+    /// A cache that keeps <paramref name="room"/> empty copies made by <paramref name="empty"/> from the start, and
+    /// keeps the copies it releases for reuse (PERF: a picture shown for the first time in the middle of a scene
+    /// then makes no garbage).
+    /// </summary>
+    public ResourceCache(Func<TValue> empty, int room)
+    {
+        _recycles = true;
+        _entries.EnsureCapacity(room);
+        for (int i = 0; i < room; i++) _spares.Push(empty());
+    }
+
+    /// <summary>An empty copy kept for reuse (released, nothing on the card), or null.</summary>
+    public TValue? TakeSpare() => _spares.TryPop(out var spare) ? spare : null;
 
     public bool TryGet(TKey key, [MaybeNullWhen(false)] out TValue value)
     {
@@ -47,6 +68,7 @@ internal sealed class ResourceCache<TKey, TValue> : IDisposable
             if (value.LastUsedFrame >= _sceneStart) continue;
             value.Dispose();
             _entries.Remove(key);
+            if (_recycles) _spares.Push(value);
         }
         _sceneStart = -1;
     }

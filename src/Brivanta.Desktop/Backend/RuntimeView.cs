@@ -20,7 +20,10 @@ internal sealed class RuntimeView : IDisposable
 
     public Runtime Runtime { get; }
 
-    public ResourceCache<Platform.Texture, GpuTexture> Textures { get; } = new();
+    /// <summary>Room for every picture of a screen or a match, so that one shown for the first time in play makes no garbage.</summary>
+    public ResourceCache<Platform.Texture, GpuTexture> Textures { get; } = new(GpuTexture.Create, PictureRoom);
+
+    private const int PictureRoom = 128;
 
     public SceneRenderer Scene { get; }
 

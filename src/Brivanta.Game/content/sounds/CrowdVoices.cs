@@ -34,19 +34,23 @@ internal static class CrowdVoices
     /// </summary>
     public static void Chant(float[] bus, int at, Random rng, ReadOnlySpan<byte> tune, double beat, int singers)
     {
+        // PERF: every singer's voice is rendered into one scratch in turn, not into an array of its own.
+        var scratch = new NoteScratch();
         for (int s = 0; s < singers; s++)
         {
             double root = 185 * Math.Pow(2, (rng.NextDouble() - 0.5) * 0.5 / 12);
             int start = at + Dsp.Samples((rng.NextDouble() - 0.5) * 0.05);
-            Dsp.Mix(bus, start, Sing(rng, tune, beat, root), (float)(0.6 + 0.4 * rng.NextDouble()));
+            Dsp.Mix(bus, start, Sing(scratch, rng, tune, beat, root), (float)(0.6 + 0.4 * rng.NextDouble()));
         }
     }
 
-    private static float[] Sing(Random rng, ReadOnlySpan<byte> tune, double beat, double root)
+    private static Span<float> Sing(NoteScratch scratch, Random rng, ReadOnlySpan<byte> tune, double beat, double root)
     {
         double beats = 0;
         for (int n = 1; n < tune.Length; n += 2) beats += tune[n];
-        var voice = new float[Dsp.Samples(beats * beat + 0.2)];
+        // The notes overlap a little, so the voice is summed into a silent buffer.
+        var voice = scratch.Take(Dsp.Samples(beats * beat + 0.2));
+        voice.Clear();
         var low = Biquad.BandPass(650 * (0.9 + 0.2 * rng.NextDouble()), 5);
         var high = Biquad.BandPass(1100 * (0.9 + 0.2 * rng.NextDouble()), 6);
         int at = 0;

@@ -44,17 +44,18 @@ public static class MenuMusic
         var rng = new Random(1204);
         int loop = Bars * Bar;
         var drums = new float[loop + Dsp.Samples(Tail)];
-        var band = new float[drums.Length];
-        var lead = new float[drums.Length];
-        // PERF: every note is rendered into one scratch and mixed from there, not into an array of its own.
+        var part = new float[drums.Length];
+        // PERF: every note is rendered into one scratch and mixed from there, not into an array of its own; the
+        // band and then the lead are each made in one buffer and mixed into the drums.
         var scratch = new NoteScratch();
         MenuDrums.Add(drums, rng, Bars, Beat, scratch);
-        AddHarmony(band, scratch);
-        Duck(band);
-        AddLead(lead, scratch);
-        Dsp.Echo(lead, Beat * 3 / 4, 0.3f);
-        Dsp.Mix(drums, 0, band);
-        Dsp.Mix(drums, 0, lead, 0.3f);
+        AddHarmony(part, scratch);
+        Duck(part);
+        Dsp.Mix(drums, 0, part);
+        Array.Clear(part);
+        AddLead(part, scratch);
+        Dsp.Echo(part, Beat * 3 / 4, 0.3f);
+        Dsp.Mix(drums, 0, part, 0.3f);
         var samples = Dsp.WrapTail(drums, loop);
         Dsp.Saturate(Dsp.Normalize(samples, 1f), 1.0f);
         return new AudioClip("menu_music", Dsp.Normalize(samples, 0.85f), Dsp.SampleRate);
