@@ -33,7 +33,7 @@ public static class SeleccionTorneoScene
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
         (gui.Bandera1, gui.txtPais1) = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta);
-        kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42);
+        gui.start = kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42).Button;
         kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
         gui.txtLoading = TeamStage.Loading(kit, canvas);
         gui.loading = gui.txtLoading.Object;

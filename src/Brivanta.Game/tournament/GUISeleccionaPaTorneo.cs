@@ -27,6 +27,9 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
     /// <summary>The kit material of the player model.</summary>
     public Material? futbolistaMaterial;
 
+    /// <summary>The start control, where the keyboard and the pad find the focus first.</summary>
+    public Button? start;
+
     private bool _leaving;
 
     public void Start()
@@ -37,6 +40,7 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
         txtSelectTeam!.Text = Words.Get(Runtime, "selectTeam");
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetComponent<AguantaInfo>();
+        Runtime.Ui.Focused = start;
     }
 
     public void Update()

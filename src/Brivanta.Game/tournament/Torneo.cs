@@ -49,7 +49,7 @@ public sealed class Torneo : Component, IStart
         _loaded = true;
         var settings = Runtime.Settings;
         oldTournament = settings.GetInt(StoredSettings.OldTourn);
-        if (oldTournament != 1) return;
+        if (oldTournament == 0) return;
         storedProblem = StoredBracket.Problem(settings);
         if (storedProblem != null)
         {

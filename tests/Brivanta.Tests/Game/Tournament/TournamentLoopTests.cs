@@ -1,0 +1,155 @@
+using Brivanta.Game;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Tournament;
+using Brivanta.Platform;
+using Brivanta.Tests.Game.Frontend;
+
+namespace Brivanta.Tests.Game.Tournament;
+
+/// <summary>The way into the tournament and out of it, by the screens' own controls.</summary>
+public class TournamentLoopTests
+{
+    [Fact]
+    public void The_team_selection_arrows_stop_at_both_ends_and_starting_commits_the_team_and_opens_the_bracket()
+    {
+        var game = new TestGame(SystemLanguage.Spanish);
+        game.Load(SceneNames.SeleccionTorneo);
+        var screen = game.Component<GUISeleccionaPaTorneo>();
+        Assert.Equal("España", screen.txtPais1!.Text);
+        Assert.Equal("Cargando…", screen.txtLoading!.Text);
+        Assert.Contains("Elige los equipos", game.ShownTexts);
+        for (int i = 0; i < 40; i++) screen.Decrementa();
+        Assert.Equal("ALGERIA", screen.pais);
+        for (int i = 0; i < 40; i++) screen.Aumenta();
+        Assert.Equal(("USA", "Estados Unidos"), (screen.pais, screen.txtPais1.Text));
+        var teams = TestGame.Assets.Teams;
+        Assert.Same(teams.uniformes[31], screen.futbolistaMaterial!.MainTexture);
+        Assert.Same(teams.escudos[31], screen.Bandera1!.Sprite);
+
+        game.Info.nuevoTorneo = true;
+        screen.fijaEquipos();
+        screen.Decrementa();
+        screen.fijaEquipos();
+        Assert.True(screen.loading!.ActiveSelf);
+        Assert.False(screen.Desactivar!.ActiveSelf || screen.futbolista!.ActiveSelf);
+        game.Step(2);
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal((32, "USA"), (game.Info.equipoTorneo, game.Info.paisPlayer));
+        Assert.Same(teams.escudos[31], game.Info.escudoPlayer);
+        Assert.Equal(32, game.Component<ControladorTorneo>().user);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese)]
+    [InlineData(SystemLanguage.English)]
+    public void The_screens_give_their_captions_the_japanese_font_only_in_japanese(SystemLanguage language)
+    {
+        var game = new TestGame(language);
+        game.Load(SceneNames.SeleccionTorneo);
+        var selection = game.Component<GUISeleccionaPaTorneo>();
+        bool japanese = language == SystemLanguage.Japanese;
+        Assert.Equal(japanese, selection.txtSelectTeam!.Font == selection.fuenteJapo);
+        game.Info.nuevoTorneo = true;
+        selection.fijaEquipos();
+        game.Step(2);
+        var bracket = game.Component<ControladorTorneo>();
+        Assert.Equal(japanese, bracket.txtPlay!.Font == bracket.fuenteJapo && bracket.txtWinner!.Font == bracket.fuenteJapo);
+        Assert.Equal(japanese, bracket.brackets[3]!.names[16]!.Font == bracket.fuenteJapo);
+        if (japanese) Assert.Contains("プレイ", game.ShownTexts);
+    }
+
+    public static TheoryData<string, Key, Key, Key, Key> Devices => new()
+    {
+        { "keyboard", Key.Left, Key.Right, Key.Down, Key.Enter },
+        { "game pad", Key.PadLeft, Key.PadRight, Key.PadDown, Key.PadA },
+    };
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_loop_runs_from_the_mode_choice_to_a_tournament_match_by_keys_alone(string device, Key left, Key right, Key down, Key press)
+    {
+        var game = new TestGame();
+        game.Load(SceneNames.PartidoOTorneo);
+        // Mode choice: the tournament button is to the right of the single match.
+        Tap(game, right, right, press);
+        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        // Team selection: the focus starts on the start control; the card's arrows are to its left.
+        Tap(game, down);
+        Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
+        Tap(game, left);
+        Assert.Equal("Next", game.Runtime.Ui.Focused!.Object.Name);
+        Tap(game, press, right);
+        Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
+        Tap(game, press);
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        int user = game.Info.equipoTorneo;
+        Assert.InRange(user, 1, 32);
+        // Bracket: the first key shows the focus on play.
+        Tap(game, down);
+        Assert.Equal("BotonPlay", game.Runtime.Ui.Focused!.Object.Name);
+        Tap(game, press);
+        game.Step(2);
+        Assert.True(game.Scene == SceneNames.FootballMatch, $"{device}: {game.Scene}");
+        Assert.Equal(TestGame.Assets.Teams.IndexOf("SPAIN") + 2, user);
+        Assert.NotEqual(0, game.Info.oponenteTorneo);
+    }
+
+    [Fact]
+    public void The_loop_runs_by_mouse_and_back_leaves_every_tournament_screen()
+    {
+        var game = new TestGame();
+        game.Load(SceneNames.PartidoOTorneo);
+        MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "Next");
+        MenuTests.Click(game, "Start");
+        game.Step();
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal(TestGame.Assets.Teams.IndexOf("SPAIN") + 2, game.Info.equipoTorneo);
+        MenuTests.Click(game, "BotonQuit");
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+
+        game.Load(SceneNames.PartidoOTorneo);
+        MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "ImgContinue");
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        MenuTests.Click(game, "BotonPlay");
+        game.Step(2);
+        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+
+        foreach (var scene in new[] { SceneNames.SeleccionTorneo, SceneNames.Tournament })
+        {
+            game.Load(scene);
+            game.Backend.Hold(Key.PadBack);
+            game.Step(2);
+            game.Backend.Release(Key.PadBack);
+            Assert.Equal(SceneNames.PanInicio, game.Scene);
+        }
+    }
+
+    [Fact]
+    public void Continuing_a_new_tournament_left_before_its_first_match_shows_the_same_bracket()
+    {
+        var game = new TestGame();
+        game.Load(SceneNames.PartidoOTorneo);
+        MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "Start");
+        game.Step();
+        var drawn = (int[])game.Component<Torneo>().positions.Clone();
+        game.Backend.Hold(Key.Escape);
+        game.Step(2);
+        game.Backend.Release(Key.Escape);
+        game.Load(SceneNames.PartidoOTorneo);
+        MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "ImgContinue");
+        Assert.Equal(drawn, game.Component<Torneo>().positions);
+    }
+
+    private static void Tap(TestGame game, params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            game.Backend.Tap(key);
+            game.Step(2);
+        }
+    }
+}
