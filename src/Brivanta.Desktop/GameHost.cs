@@ -1,5 +1,6 @@
 using Brivanta.Game;
 using Brivanta.Game.Match;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;
@@ -12,12 +13,7 @@ public static class GameHost
 
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output)
     {
-        if (options.Simulate)
-        {
-            var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-            output.WriteLine(new MatchSimulation(silent, options.Seed ?? Environment.TickCount).Run().ToJson());
-            return 0;
-        }
+        if (options.Simulate != Simulation.None) return Simulate(options, output);
         var assets = new GameAssets(GameAssets.FindDirectory());
         var backend = options.Headless ? new HeadlessBackend() : openWindow();
         if (!options.Headless) assets.PreparePictures();
@@ -31,6 +27,23 @@ public static class GameHost
         {
             (backend as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>Plays what --simulate asked for, silent and without a window, and prints its summary.</summary>
+    private static int Simulate(CommandLineOptions options, TextWriter output)
+    {
+        var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+        int seed = options.Seed ?? Environment.TickCount;
+        if (options.Simulate == Simulation.Match)
+        {
+            output.WriteLine(new MatchSimulation(silent, seed).Run().ToJson());
+            return 0;
+        }
+        var summary = new TournamentSimulation(silent, seed, shootouts: null).Run();
+        output.WriteLine(summary.ToJson());
+        if (summary.Finished) return 0;
+        Console.Error.WriteLine("brivanta: the simulated tournament stopped before its champion (a drawn match needs a shootout)");
+        return 1;
     }
 
     public static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options) => new()

@@ -25,17 +25,24 @@ public sealed class MatchSimulation
 
     public MatchSimulation(GameAssets assets, int seed)
     {
-        // PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is
-        // made once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
-        _ = Task.Run(() => assets.Teams);
-        _ = Task.Run(() => assets.Match);
-        _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
+        PrepareInBackground(assets);
         _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);
         ChooseTeams(assets.Teams, new Random(seed));
         _runtime.LoadScene(SceneNames.FootballMatch);
         _runtime.Frame(Frame);
+    }
+
+    /// <summary>
+    /// PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is made
+    /// once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
+    /// </summary>
+    public static void PrepareInBackground(GameAssets assets)
+    {
+        _ = Task.Run(() => assets.Teams);
+        _ = Task.Run(() => assets.Match);
+        _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
     }
 
     /// <summary>Plays the match to its end and returns the summary.</summary>
