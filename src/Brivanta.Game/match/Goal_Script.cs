@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 
@@ -40,7 +41,7 @@ public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
         sphere!.owner = null;
         var keeper = goalKeeper!.GetRequiredComponent<GoalKeeper_Script>();
         keeper.state = GoalKeeper_Script.GoalKeeper_State.GOAL_KICK;
-        keeper.Animation.PlayQueued("rest");
+        keeper.Animation.PlayQueued(FigureClips.Rest);
         if (referee.state != InGameState.GOAL) Count(referee, byLocal: goalKeeper.Tag == VisitingKeeperTag);
         if (referee.sonido) referee.audioSource!.PlayOneShot(referee.golazo!);
         carteles!.Enabled = true;

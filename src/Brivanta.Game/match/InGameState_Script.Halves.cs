@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Players;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 
@@ -43,7 +44,7 @@ public sealed partial class InGameState_Script
         foreach (var p in FieldPlayers)
         {
             p.Transform.Position = p.resetPosition;
-            p.Animation.Play("rest");
+            p.Animation.Play(FigureClips.Rest);
             // Over the break everyone waits on his spot for the kick-off, as before the first half.
             p.state = Player_Script.Player_State.PREPARE_TO_KICK_OFF;
         }

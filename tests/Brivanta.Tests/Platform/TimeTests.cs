@@ -64,6 +64,62 @@ public class TimeTests
     }
 
     [Fact]
+    public void A_handle_kept_after_its_call_ran_cancels_nothing_that_reuses_the_bookkeeping()
+    {
+        var calls = new List<string>();
+        var t = new TestRuntime(_ => { });
+        var first = t.Runtime.Time.After(0.02f, () => calls.Add("first"));
+        t.Step(3);
+        Assert.True(first.IsFinished);
+        // Enough new calls that one of them takes the first call's bookkeeping again.
+        var later = Enumerable.Range(0, 10).Select(i => t.Runtime.Time.After(0.02f, () => calls.Add($"later {i}"))).ToList();
+        first.Cancel();
+        Assert.All(later, handle => Assert.False(handle.IsFinished));
+        t.Step(3);
+        Assert.Equal(11, calls.Count);
+        Assert.True(default(Routine).IsFinished);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.01f, 1)]
+    [InlineData(0.03f, 2)]
+    [InlineData(0.49f, 25)]
+    public void A_call_handed_its_owner_runs_after_its_delay_with_that_owner(float seconds, int frames)
+    {
+        SceneObject? owner = null;
+        var t = new TestRuntime(rt => owner = rt.Scene.Create("owner"));
+        var source = owner!.AddComponent<AudioSource>();
+        AudioSource? handed = null;
+        var handle = t.Runtime.Time.After(seconds, source, s => handed = s);
+        t.Step(frames - 1);
+        Assert.Null(handed);
+        Assert.False(handle.IsFinished);
+        t.Step();
+        Assert.Same(source, handed);
+        Assert.True(handle.IsFinished);
+    }
+
+    // PERF: a pass and a goal banner each schedule a call in a running match.
+    [Fact]
+    public void Delayed_calls_handed_their_owner_allocate_nothing_once_warm()
+    {
+        Tally tally = null!;
+        var t = new TestRuntime(rt => tally = rt.Scene.Create("owner").AddComponent<Tally>());
+        Schedule();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Schedule();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2 * 20, tally.Calls);
+
+        void Schedule()
+        {
+            for (int i = 0; i < 20; i++) t.Runtime.Time.After(0.04f, tally, static c => c.Calls++);
+            t.Step(3);
+        }
+    }
+
+    [Fact]
     public void A_long_frame_runs_a_bounded_number_of_physics_steps_and_counts_as_the_bound()
     {
         int fixedSteps = 0;
@@ -103,6 +159,11 @@ public class TimeTests
             float f = random.Range(2f, 5f);
             Assert.InRange(f, 2f, 5f);
         }
+    }
+
+    private sealed class Tally : Component
+    {
+        public int Calls;
     }
 
     private sealed class Counter(Action onFixed) : Component, IFixedUpdate
