@@ -1,4 +1,3 @@
-using Brivanta.Game.Localization;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
@@ -46,9 +45,9 @@ public static class TournamentScene
     /// <summary>The screen's name, the next match under it, and the champion caption that takes the match's place at the end.</summary>
     private static void Heading(MenuKit kit, SceneObject panel, ControladorTorneo controller)
     {
-        var title = kit.Label(panel, "Title", Words.Get(panel.Runtime, "torneo"), 40, TextAlign.Top, 0, 16, 700, 50, bold: true);
+        var title = kit.Label(panel, "Title", null, 40, TextAlign.Top, 0, 16, 700, 50, bold: true);
         title.Color = MenuKit.Gold;
-        Words.UseJapaneseFont(panel.Runtime, controller.fuenteJapo, title);
+        controller.txtTorneo = title;
         controller.nextMatch = NextMatch(kit, panel);
         var winner = kit.Label(panel, "TxtWinner", null, 54, TextAlign.Top, 0, 70, 900, 70, bold: true);
         winner.Color = MenuKit.Gold;

@@ -42,6 +42,9 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     /// <summary>Country keys in catalogue order, for the names in the bracket.</summary>
     public string[] paises = [];
 
+    /// <summary>The screen's heading.</summary>
+    public Label? txtTorneo;
+
     /// <summary>The next match: the user's team against the opponent, over the bracket.</summary>
     public NextMatchBar? nextMatch;
 
@@ -53,10 +56,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     {
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetComponent<AguantaInfo>();
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtWinner, txtPlay, txtQuit);
-        txtWinner!.Text = Words.Get(Runtime, "winner");
-        txtPlay!.Text = Words.Get(Runtime, "play");
-        txtQuit!.Text = Words.Get(Runtime, "quit");
+        Captions.Show(Runtime, fuenteJapo, new(txtWinner!, "winner"), new(txtPlay!, "play"), new(txtQuit!, "quit"), new(txtTorneo!, "torneo"));
         var model = torneo!;
         model.LoadStored();
         if (infoScript!.nuevoTorneo) NewTournament(model);
@@ -69,7 +69,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         ShowBracket(model);
         if (model.HasChampion)
         {
-            txtWinner.Object.SetActive(true);
+            txtWinner!.Object.SetActive(true);
             markWinner!.SetActive(true);
             botonPlay!.SetActive(false);
             botonQuit!.SetActive(false);
@@ -136,7 +136,8 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         markWinner = _view.markWinner;
         PonSprites();
         int rival = model.HasChampion ? 0 : BracketLevels.Opponent(UserSlot());
-        Words.UseJapaneseFont(Runtime, fuenteJapo, _view.names);
+        foreach (var name in _view.names)
+            if (name != null) Captions.Show(Runtime, fuenteJapo, new Caption(name));
         _view.Mark(model.positions, user, rival, paises);
         nextMatch?.Show(user, rival == 0 ? 0 : model.Slot(rival), equiposSprites, paises, fuenteJapo);
     }

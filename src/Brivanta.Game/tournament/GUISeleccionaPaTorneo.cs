@@ -34,10 +34,8 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
 
     public void Start()
     {
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtPais1, txtLoading, txtSelectTeam);
+        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtSelectTeam!, "selectTeam"));
         cambia();
-        txtLoading!.Text = Words.Get(Runtime, "loading");
-        txtSelectTeam!.Text = Words.Get(Runtime, "selectTeam");
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetComponent<AguantaInfo>();
         Runtime.Ui.Focused = start;

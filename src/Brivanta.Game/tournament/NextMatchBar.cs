@@ -17,7 +17,7 @@ public sealed class NextMatchBar : Component
         bool shown = user != 0 && rival != 0;
         Object.SetActive(shown);
         if (!shown) return;
-        Words.UseJapaneseFont(Runtime, japanese, userName, rivalName);
+        Captions.Show(Runtime, japanese, new(userName!), new(rivalName!));
         userShield!.Sprite = shields[user];
         rivalShield!.Sprite = shields[rival];
         userName!.Text = Words.Get(Runtime, countryKeys[user - 1]);
