@@ -53,6 +53,19 @@ public sealed class BracketView : Component
             if (names[k - 1] is { } name) name.Text = team == 0 ? null : Words.Get(Runtime, countryKeys[team - 1]);
             if (k > 1) MarkLines(positions, k, user);
         }
+        GroupShieldsByTeam(positions);
+    }
+
+    /// <summary>
+    /// PERF: a team's shield is one picture wherever the team stands. Drawn one after another, the shields of one
+    /// team go to the graphics card in a single draw, so a bracket far into the tournament costs no more than a new one.
+    /// </summary>
+    private void GroupShieldsByTeam(int[] positions)
+    {
+        var slots = new int[positions.Length];
+        for (int k = 1; k <= slots.Length; k++) slots[k - 1] = k;
+        Array.Sort((int[])positions.Clone(), slots);
+        foreach (int k in slots) shields[k - 1].Object.SetAsLastSibling();
     }
 
     /// <summary>The team in slot <paramref name="slot"/> lost the match it played from there.</summary>

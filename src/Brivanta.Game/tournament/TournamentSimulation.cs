@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Brivanta.Game.Frontend;
@@ -49,13 +50,20 @@ public sealed class TournamentSimulation
 
     public Runtime Runtime => _runtime;
 
+    /// <summary>Wall time of the frames of matches and shootouts: the rest of a run is what the screens between them cost.</summary>
+    internal TimeSpan Playing { get; private set; }
+
     /// <summary>Plays the tournament to its end and returns the summary.</summary>
     public TournamentSummary Run()
     {
         for (int frame = 0; !_done && frame < MaxFrames; frame++)
         {
+            long start = Stopwatch.GetTimestamp();
+            bool playing = _scene is SceneNames.FootballMatch or SceneNames.GameScene;
             _runtime.Frame(MatchSimulation.Frame);
             if (_runtime.PendingScene == null) Act();
+            // The frame that builds a match or a shootout belongs to it, as it does to a simulated match.
+            if (playing || _scene is SceneNames.FootballMatch or SceneNames.GameScene) Playing += Stopwatch.GetElapsedTime(start);
         }
         return Finish();
     }
