@@ -13,7 +13,7 @@ namespace Brivanta.Bench;
 internal static class TournamentBenchmarks
 {
     /// <summary>At the default match length this seed plays all four matches of the largest bracket, none of them drawn.</summary>
-    private const int FourMatchSeed = 96;
+    private const int FourMatchSeed = 39;
 
     private const int Settle = 120, Measured = 600, Rounds = 6;
     private const float Frame = 1 / 60f;

@@ -11,48 +11,93 @@ public static class GameHost
     /// <summary>Frame length of a run without a window: a steady 60 Hz.</summary>
     public const float HeadlessFrame = 1f / 60f;
 
-    public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output)
+    /// <summary>Exit code of a bad command line, a data folder named on it that cannot be used among them.</summary>
+    public const int BadCommandLine = 2;
+
+    /// <summary>Exit codes of a run that could not do what it was asked: no window could be opened, or the picture
+    /// asked for by --screenshot could not be written.</summary>
+    public const int NoWindow = 1, ScreenshotNotWritten = 1;
+
+    public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
-        if (options.Simulate != Simulation.None) return Simulate(options, output);
-        var assets = new GameAssets(GameAssets.FindDirectory());
-        var backend = options.Headless ? new HeadlessBackend() : openWindow();
-        if (!options.Headless) assets.PreparePictures();
+        if (options.Simulate != Simulation.None) return Simulate(options, output, errors);
+        var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
+        if (folder == null)
+        {
+            errors.WriteLine($"brivanta: {error}");
+            return BadCommandLine;
+        }
+        using (folder)
+        {
+            var assets = new GameAssets(GameAssets.FindDirectory());
+            if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
+            if (!options.Headless) assets.PreparePictures();
+            try
+            {
+                var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder), options.Autoplay);
+                if (folder.Warning is { } warning) runtime.Log.Write(warning);
+                Loop(runtime, options, backend is HeadlessBackend);
+                // The log has said which picture could not be written and why.
+                return runtime.Device.ScreenshotsFailed > 0 ? ScreenshotNotWritten : 0;
+            }
+            finally
+            {
+                (backend as IDisposable)?.Dispose();
+            }
+        }
+    }
+
+    /// <summary>The backend the options ask for, or null (and one line saying how to do without) when no window opens.</summary>
+    private static IBackend? Open(CommandLineOptions options, Func<IBackend> openWindow, TextWriter errors)
+    {
+        if (options.Headless) return new HeadlessBackend();
         try
         {
-            var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options), options.Autoplay);
-            Loop(runtime, options, backend is HeadlessBackend);
-            return 0;
+            return openWindow();
         }
-        finally
+        catch (InvalidOperationException e)
         {
-            (backend as IDisposable)?.Dispose();
+            errors.WriteLine($"brivanta: could not open the game window: {e.Message}. To run without one use --headless --frames N "
+                + "or --simulate, or start the game under xvfb-run.");
+            return null;
         }
     }
 
-    /// <summary>Plays what --simulate asked for, silent and without a window, and prints its summary.</summary>
-    private static int Simulate(CommandLineOptions options, TextWriter output)
+    private static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options, DataFolder folder) => new()
     {
-        var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-        int seed = options.Seed ?? Environment.TickCount;
-        if (options.Simulate == Simulation.Match)
-        {
-            output.WriteLine(new MatchSimulation(silent, seed).Run().ToJson());
-            return 0;
-        }
-        var summary = new TournamentSimulation(silent, seed, shootouts: null).Run();
-        output.WriteLine(summary.ToJson());
-        if (summary.Finished) return 0;
-        Console.Error.WriteLine("brivanta: the simulated tournament stopped before its champion (a drawn match needs a shootout)");
-        return 1;
-    }
-
-    public static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options) => new()
-    {
-        DataDirectory = options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable),
+        DataDirectory = folder.Path,
+        ReadOnlySettings = folder.ReadOnly,
         Language = options.Language,
         Seed = options.Seed,
         EchoLog = true,
     };
+
+    /// <summary>
+    /// One match, or a whole tournament, of the player's own settings (the stored match length of the data folder,
+    /// else the default) played headless; the store is only read.
+    /// </summary>
+    private static int Simulate(CommandLineOptions options, TextWriter output, TextWriter errors)
+    {
+        string? folder = options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable, AccountHome.FromSystem);
+        if (options.DataDirectory is { } asked && DataFolder.RefuseToLookIn(asked) is { } refusal)
+        {
+            errors.WriteLine($"brivanta: {refusal}");
+            return BadCommandLine;
+        }
+        var stored = new SettingsStore(folder == null ? null : Path.Combine(folder, SettingsStore.FileName), new Log(null, echo: true), readOnly: true);
+        var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+        int seed = options.Seed ?? Environment.TickCount;
+        if (options.Simulate == Simulation.Match)
+        {
+            output.WriteLine(new MatchSimulation(silent, seed, stored).Run().ToJson());
+            return 0;
+        }
+        var tournament = new TournamentSimulation(silent, seed, shootouts: null, stored).Run();
+        output.WriteLine(tournament.ToJson());
+        if (tournament.Finished) return 0;
+        errors.WriteLine("brivanta: the simulated tournament stopped before its champion: a drawn match needs the penalty shootout");
+        return 1;
+    }
 
     private static void Loop(Runtime runtime, CommandLineOptions options, bool headless)
     {

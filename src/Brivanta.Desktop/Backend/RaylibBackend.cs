@@ -68,7 +68,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.BeginDrawing();
         _scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
         _ui.Paint(runtime.Ui.DrawList);
-        _screenshots.TakePending();
+        _screenshots.TakePending(runtime.Device);
         Raylib.EndDrawing();
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
         _window.ApplyFullScreenKey();

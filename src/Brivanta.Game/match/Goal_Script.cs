@@ -36,8 +36,10 @@ public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != BallTag) return;
         var referee = ingame!;
+        // From the final whistle on the result stands (the banner, the counted win and what follows have been
+        // decided by it): a ball that still rolls in only moves the net.
+        if (other.Object.Tag != BallTag || referee.haterminado) return;
         sphere!.owner = null;
         var keeper = goalKeeper!.GetRequiredComponent<GoalKeeper_Script>();
         keeper.state = GoalKeeper_Script.GoalKeeper_State.GOAL_KICK;

@@ -8,7 +8,8 @@ namespace Brivanta.Game.Match;
 
 /// <summary>
 /// One whole match played headless by the built-in driver at a steady 60 Hz, from the kick-off to the scene that
-/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory.
+/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory, starting
+/// from the player's stored match length when one is given.
 /// </summary>
 public sealed class MatchSimulation
 {
@@ -23,13 +24,15 @@ public sealed class MatchSimulation
     private int _lastLocal, _lastVisiting;
     private bool _fullTime;
 
-    public MatchSimulation(GameAssets assets, int seed)
+    /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
+    public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
         PrepareInBackground(assets);
         _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        TakeMatchLength(_runtime, playerSettings);
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);
-        ChooseTeams(assets.Teams, new Random(seed));
+        ChooseTeams(assets.Teams, new GameRandom(seed));
         _runtime.LoadScene(SceneNames.FootballMatch);
         _runtime.Frame(Frame);
     }
@@ -43,6 +46,13 @@ public sealed class MatchSimulation
         _ = Task.Run(() => assets.Teams);
         _ = Task.Run(() => assets.Match);
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
+    }
+
+    /// <summary>Gives a simulation's runtime, before its first frame, the match length stored in the player's settings.</summary>
+    public static void TakeMatchLength(Runtime runtime, SettingsStore? playerSettings)
+    {
+        if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
+            runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
     }
 
     /// <summary>Plays the match to its end and returns the summary.</summary>
@@ -63,9 +73,9 @@ public sealed class MatchSimulation
         return _summary;
     }
 
-    private void ChooseTeams(TeamCatalogue teams, Random random)
+    private void ChooseTeams(TeamCatalogue teams, GameRandom random)
     {
-        int a = random.Next(TeamCatalogue.Count), b = (a + 1 + random.Next(TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
+        int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
         var carrier = AguantaInfo.Find(_runtime);
         (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
         (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.uniformes[b], teams.escudos[b]);

@@ -52,6 +52,14 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
     public void Update()
     {
         stamina = Math.Clamp(stamina + StaminaRegain * Time.DeltaTime, StaminaLow, StaminaHigh);
+        // Over the half-time break everyone rests on his spot; his state waits for the second half.
+        if (inGame!.state != InGameState.PAUSE) RunState();
+        timeToBeSelectable -= Time.DeltaTime;
+        temporallyUnselectable = timeToBeSelectable >= 0;
+    }
+
+    private void RunState()
+    {
         switch (state)
         {
             case Player_State.PREPARE_TO_KICK_OFF: FaceBall(); break;
@@ -70,8 +78,6 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
             case Player_State.CORNER_KICK: Case_CornerKick(); break;
             case Player_State.TACKLE: Case_Tackle(); break;
         }
-        timeToBeSelectable -= Time.DeltaTime;
-        temporallyUnselectable = timeToBeSelectable >= 0;
     }
 
     /// <summary>Running speed is scaled by stamina: full from 64, half from 32 down.</summary>

@@ -29,23 +29,22 @@ public sealed class TournamentSimulation
     private bool _done;
 
     /// <param name="shootouts">Reads the shootout of a drawn match; without one a drawn match ends the run.</param>
-    public TournamentSimulation(GameAssets assets, int seed, IShootoutWatch? shootouts)
-        : this(GameScenes.Catalog(assets, autoplay: true), assets, seed, shootouts)
+    /// <param name="playerSettings">The player's own settings, read only: every match lasts as long as the stored length says.</param>
+    public TournamentSimulation(GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings = null)
+        : this(GameScenes.Catalog(assets, autoplay: true), assets, seed, shootouts, playerSettings)
     {
     }
 
-    /// <param name="factor">The match length to play at; by default the stored one (in memory: the default).</param>
-    internal TournamentSimulation(SceneCatalog scenes, GameAssets assets, int seed, IShootoutWatch? shootouts, int? factor = null)
+    internal TournamentSimulation(SceneCatalog scenes, GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings)
     {
         MatchSimulation.PrepareInBackground(assets);
         _shootouts = shootouts;
         _team = new Random(seed).Next(TeamCatalogue.Count);
         _countries = assets.Teams.paises;
         _runtime = new Runtime(new HeadlessBackend(), scenes, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English });
+        MatchSimulation.TakeMatchLength(_runtime, playerSettings);
         _runtime.SceneLoaded += OnSceneLoaded;
         _runtime.LoadScene(SceneNames.PanInicio);
-        _runtime.Frame(MatchSimulation.Frame);
-        if (factor is { } f) AguantaInfo.Find(_runtime).SetFactorTiempo(f);
     }
 
     public Runtime Runtime => _runtime;
@@ -110,13 +109,10 @@ public sealed class TournamentSimulation
         bracket.BtnPlay();
     }
 
-    /// <summary>The score until the final whistle: it is what the referee decided the match by.</summary>
     private void WatchMatch()
     {
-        if (_stage!.fullTime) return;
         var referee = InGameState_Script.Of(_runtime);
-        _stage.score = new Score(referee.score_local, referee.score_visiting);
-        _stage.fullTime = referee.haterminado;
+        _stage!.score = new Score(referee.score_local, referee.score_visiting);
     }
 
     private void EndMatch()
@@ -170,9 +166,6 @@ public sealed class TournamentSimulation
         public Score score { get; set; } = new(0, 0);
         public Score? shootout { get; set; }
         public bool won { get; set; }
-
-        [JsonIgnore]
-        internal bool fullTime { get; set; }
     }
 
     /// <summary>What one simulated tournament produced; serialised as it stands, field by field.</summary>

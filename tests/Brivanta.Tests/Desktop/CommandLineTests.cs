@@ -49,11 +49,52 @@ public class CommandLineTests
     [InlineData(new[] { "--simulate", "tournament", "--scene", "PanInicio" }, "--simulate plays by itself")]
     [InlineData(new[] { "--simulate", "league" }, "--simulate plays a match, or what follows it: tournament; not \"league\"")]
     [InlineData(new[] { "--data-dir", "--seed", "3" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot takes a file name ending in .png")]
+    [InlineData(new[] { "--screenshot", "shot" }, "--screenshot takes a file name ending in .png")]
+    [InlineData(new[] { "--screenshot", "/tmp" }, "--screenshot takes a file name ending in .png")]
     public void A_bad_command_line_names_the_problem(string[] args, string problem)
     {
         var (options, error) = Parse(args);
         Assert.Null(options);
         Assert.StartsWith(problem, error);
+    }
+
+    [Fact]
+    public void A_screenshot_name_that_is_a_folder_is_refused_and_any_case_of_png_is_taken()
+    {
+        string folder = Directory.CreateTempSubdirectory("brivanta-shot-").FullName;
+        try
+        {
+            string named = Directory.CreateDirectory(Path.Combine(folder, "menu.png")).FullName;
+            Assert.StartsWith("--screenshot names a folder", Parse("--screenshot", named).Error);
+            Assert.Equal("MENU.PNG", Parse("--screenshot", "MENU.PNG").Options!.Screenshot);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--scene")]
+    [InlineData("--lang")]
+    [InlineData("--frames")]
+    [InlineData("--seed")]
+    [InlineData("--screenshot")]
+    [InlineData("unexpected")]
+    [InlineData("--unknown")]
+    public void A_huge_value_is_cut_short_in_the_message(string option)
+    {
+        string huge = new('x', 120_000);
+        string[] args = option switch
+        {
+            "unexpected" => [huge],
+            "--unknown" => ["--" + huge],
+            _ => [option, huge],
+        };
+        string error = Parse(args).Error!;
+        Assert.InRange(error.Length, 1, 400);
+        Assert.Contains("(120", error);
     }
 
     [Fact]
@@ -71,14 +112,6 @@ public class CommandLineTests
             Console.SetError(error);
         }
     }
-
-    [Theory]
-    [InlineData("/home/ana/.cfg", "/home/ana/.cfg/brivanta")]
-    [InlineData(null, "/home/ana/.config/brivanta")]
-    [InlineData("", "/home/ana/.config/brivanta")]
-    [InlineData("relative/dir", "/home/ana/.config/brivanta")]
-    public void Settings_live_in_the_xdg_configuration_folder(string? xdg, string expected) =>
-        Assert.Equal(expected, DataDirectory.Default(name => name switch { "XDG_CONFIG_HOME" => xdg, "HOME" => "/home/ana", _ => null }));
 
     [Fact]
     public void A_link_goes_to_the_system_opener_as_one_argument_without_a_shell()

@@ -148,10 +148,12 @@ public class TimeTests
         Assert.True(t.Runtime.Time.UnscaledDeltaTime > 0);
     }
 
-    [Fact]
-    public void Random_ranges_stay_within_their_ends_and_integers_never_reach_the_top()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-7)]
+    public void Random_ranges_stay_within_their_ends_and_integers_never_reach_the_top(int seed)
     {
-        var random = new GameRandom(7);
+        var random = new GameRandom(seed);
         for (int i = 0; i < 100_000; i++)
         {
             int n = random.Range(0, 3);
@@ -160,6 +162,32 @@ public class TimeTests
             Assert.InRange(f, 2f, 5f);
         }
     }
+
+    [Theory]
+    [InlineData(17, -17)]
+    [InlineData(1, -1)]
+    [InlineData(0, -1)]
+    [InlineData(int.MaxValue, int.MinValue)]
+    [InlineData(-2, -3)]
+    public void Every_distinct_seed_draws_its_own_numbers(int a, int b) => Assert.NotEqual(Draws(new GameRandom(a)), Draws(new GameRandom(b)));
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(17)]
+    [InlineData(int.MaxValue)]
+    public void A_seed_that_is_not_negative_draws_what_it_always_drew(int seed)
+    {
+        // Seeded matches printed before stay the same matches: these seeds keep the library's generator.
+        var library = new Random(seed);
+        var random = new GameRandom(seed);
+        for (int i = 0; i < 50; i++)
+        {
+            Assert.Equal(library.Next(3, 40), random.Range(3, 40));
+            Assert.Equal((float)(library.NextInt64(0, (1L << 24) + 1) / (double)(1L << 24)), random.Range(0f, 1f));
+        }
+    }
+
+    private static int[] Draws(GameRandom random) => [.. Enumerable.Range(0, 20).Select(_ => random.Range(0, 1 << 30))];
 
     private sealed class Tally : Component
     {

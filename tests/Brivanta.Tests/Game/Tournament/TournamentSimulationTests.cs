@@ -29,20 +29,24 @@ public class TournamentSimulationTests
         public (int User, int Opponent) Score(Runtime runtime) => runtime.Scene.FindComponent<ScriptedShootout>() is { } s ? (s.user, s.opponent) : (0, 0);
     }
 
-    private static TournamentSimulation.TournamentSummary Play(int seed)
+    private static (TournamentSimulation.TournamentSummary Summary, int RateReason) Play(int seed)
     {
         var catalog = GameScenes.Catalog(TestGame.Assets, autoplay: true)
             .Add(SceneNames.GameScene, rt => rt.Scene.Create("Penaltis").AddComponent<ScriptedShootout>());
-        var simulation = new TournamentSimulation(catalog, TestGame.Assets, seed, new ScriptedShootout(), factor: 60);
+        // The shortest match length.
+        var quick = new SettingsStore(null, new Log(null, echo: false));
+        quick.SetInt(StoredSettings.FactorTiempo, 60);
+        var simulation = new TournamentSimulation(catalog, TestGame.Assets, seed, new ScriptedShootout(), quick);
         var summary = simulation.Run();
         Assert.Equal(SceneNames.PanInicio, simulation.Runtime.SceneName);
-        return summary;
+        return (summary, simulation.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
     }
 
     [Fact]
     public void A_seeded_tournament_plays_through_the_real_screens_from_the_mode_choice_back_to_the_main_menu()
     {
-        var summary = Play(seed: 27);
+        // The user wins all four matches, one of them on penalties.
+        var (summary, rateReason) = Play(seed: 4);
         Assert.True(summary.Finished);
         Assert.Equal(3, summary.level);
         Assert.Equal(31, summary.bracket.Count);
@@ -61,7 +65,8 @@ public class TournamentSimulationTests
         }
         Assert.Equal(summary.champion == summary.user, summary.stages.Count == 4 && summary.stages[^1].won);
         Assert.Contains(summary.stages, s => s.shootout != null);
+        Assert.Equal(summary.champion == summary.user ? 1 : 0, rateReason);
 
-        Assert.Equal(summary.ToJson(), Play(seed: 27).ToJson());
+        Assert.Equal(summary.ToJson(), Play(seed: 4).Summary.ToJson());
     }
 }
