@@ -59,23 +59,11 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
         if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
     }
 
-    public void cambia()
-    {
-        imgBandera = escudos[seleccion];
-        futbolistaMaterial!.MainTexture = uniformes[seleccion];
-        pais = paises[seleccion];
-        Bandera1!.Sprite = imgBandera;
-        txtPais1!.Text = Words.Get(Runtime, pais);
-    }
+    public void cambia() =>
+        (imgBandera, pais) = TeamCard.Show(Runtime, seleccion, escudos, uniformes, paises, futbolistaMaterial!, Bandera1!, txtPais1!);
 
-    public void cambia2()
-    {
-        imgBandera2 = escudos[seleccion2];
-        futbolista2Material!.MainTexture = uniformes[seleccion2];
-        pais2 = paises[seleccion2];
-        Bandera2!.Sprite = imgBandera2;
-        txtPais2!.Text = Words.Get(Runtime, pais2);
-    }
+    public void cambia2() =>
+        (imgBandera2, pais2) = TeamCard.Show(Runtime, seleccion2, escudos, uniformes, paises, futbolista2Material!, Bandera2!, txtPais2!);
 
     public void Aumenta()
     {

@@ -46,26 +46,19 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
         if (Runtime.Input.BackHeld && !_leaving) Runtime.LoadScene(SceneNames.PanInicio);
     }
 
-    public void cambia()
-    {
-        imgBandera = escudos[seleccion];
-        futbolistaMaterial!.MainTexture = uniformes[seleccion];
-        pais = paises[seleccion];
-        Bandera1!.Sprite = imgBandera;
-        txtPais1!.Text = Words.Get(Runtime, pais);
-    }
+    public void cambia() =>
+        (imgBandera, pais) = TeamCard.Show(Runtime, seleccion, escudos, uniformes, paises, futbolistaMaterial!, Bandera1!, txtPais1!);
 
-    public void Aumenta()
-    {
-        if (seleccion >= paises.Length - 1 || _leaving) return;
-        seleccion++;
-        cambia();
-    }
+    public void Aumenta() => Step(+1);
 
-    public void Decrementa()
+    public void Decrementa() => Step(-1);
+
+    /// <summary>The arrows stop at both ends of the catalogue, and do nothing once the bracket is on its way.</summary>
+    private void Step(int by)
     {
-        if (seleccion <= 0 || _leaving) return;
-        seleccion--;
+        int next = Math.Clamp(seleccion + by, 0, paises.Length - 1);
+        if (next == seleccion || _leaving) return;
+        seleccion = next;
         cambia();
     }
 

@@ -119,9 +119,7 @@ public class TournamentLoopTests
         foreach (var scene in new[] { SceneNames.SeleccionTorneo, SceneNames.Tournament })
         {
             game.Load(scene);
-            game.Backend.Hold(Key.PadBack);
-            game.Step(2);
-            game.Backend.Release(Key.PadBack);
+            Back(game, Key.PadBack);
             Assert.Equal(SceneNames.PanInicio, game.Scene);
         }
     }
@@ -135,13 +133,18 @@ public class TournamentLoopTests
         MenuTests.Click(game, "Start");
         game.Step();
         var drawn = (int[])game.Component<Torneo>().positions.Clone();
-        game.Backend.Hold(Key.Escape);
-        game.Step(2);
-        game.Backend.Release(Key.Escape);
+        Back(game, Key.Escape);
         game.Load(SceneNames.PartidoOTorneo);
         MenuTests.Click(game, "ImgTorneo");
         MenuTests.Click(game, "ImgContinue");
         Assert.Equal(drawn, game.Component<Torneo>().positions);
+    }
+
+    private static void Back(TestGame game, Key key)
+    {
+        game.Backend.Hold(key);
+        game.Step(2);
+        game.Backend.Release(key);
     }
 
     private static void Tap(TestGame game, params Key[] keys)
