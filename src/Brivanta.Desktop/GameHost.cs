@@ -66,6 +66,7 @@ public static class GameHost
     private static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options, DataFolder folder) => new()
     {
         DataDirectory = folder.Path,
+        PicturesDirectory = PicturesDirectory.Default(Environment.GetEnvironmentVariable, AccountHome.FromSystem),
         ReadOnlySettings = folder.ReadOnly,
         Language = options.Language,
         Seed = options.Seed,

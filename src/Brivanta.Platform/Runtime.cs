@@ -20,7 +20,9 @@ public sealed class Runtime
         if (dir != null) Directory.CreateDirectory(dir);
         Log = new Log(dir == null ? null : Path.Combine(dir, "brivanta.log"), options.EchoLog);
         Settings = new SettingsStore(dir == null ? null : Path.Combine(dir, SettingsStore.FileName), Log, options.ReadOnlySettings);
-        Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log);
+        Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log, options);
+        Analytics = new Analytics(dir, Log);
+        Ads = new Advertising(this, options.ServeAdverts);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         Scene = new Scene(this);
         Physics = new PhysicsWorld(this);
@@ -36,6 +38,10 @@ public sealed class Runtime
     public AudioSystem Audio { get; } = new();
     public UiSystem Ui { get; }
     public Device Device { get; }
+    public Analytics Analytics { get; }
+
+    /// <summary>The advertising service: the game's own house adverts.</summary>
+    public Advertising Ads { get; }
     public Log Log { get; }
     public GameRandom Random { get; }
     public InstanceSlots Instances { get; } = new();
@@ -75,6 +81,7 @@ public sealed class Runtime
         FeedInputSources();
         Input.EndSampling();
         Time.BeginFrame(realSeconds);
+        Ads.Advance(Time.UnscaledDeltaTime);
         Ui.HandleInput(Input);
         RunPhysicsSteps();
         Scene.RunStarts();

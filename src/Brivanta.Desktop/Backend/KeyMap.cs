@@ -25,6 +25,10 @@ internal static class KeyMap
         Key.D => KeyboardKey.D,
         Key.P => KeyboardKey.P,
         Key.C => KeyboardKey.C,
+        Key.Pause => KeyboardKey.Pause,
+        Key.Delete => KeyboardKey.Delete,
+        Key.Home => KeyboardKey.Home,
+        Key.End => KeyboardKey.End,
         _ => null,
     };
 

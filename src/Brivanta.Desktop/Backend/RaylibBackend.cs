@@ -84,7 +84,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.EndDrawing();
     }
 
-    public void OpenLink(string address) => SystemOpener.Open(address);
+    public bool OpenLink(string address) => SystemOpener.Open(address);
+
+    public void SetClipboardText(string text) => Raylib.SetClipboardText(text);
 
     public void RequestScreenshot(string path) => _screenshots.Request(path);
 

@@ -19,20 +19,24 @@ internal static class SystemOpener
         return info;
     }
 
-    public static void Open(string address)
+    /// <returns>False when the address is refused or no opener could be started.</returns>
+    public static bool Open(string address)
     {
         if (StartInfo(address) is not { } info)
         {
             Console.Error.WriteLine("links: refused an address that is not a plain http, https or mailto one");
-            return;
+            return false;
         }
         try
         {
             using var opener = Process.Start(info);
+            return opener != null;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Console.Error.WriteLine($"links: could not open {address}: {e.Message}");
+            // The caller logs the failure; the address may carry a message the player typed, so it stays out.
+            Console.Error.WriteLine($"links: could not start {info.FileName}: {e.Message}");
+            return false;
         }
     }
 

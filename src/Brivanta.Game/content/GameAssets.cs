@@ -37,6 +37,14 @@ public sealed class GameAssets
     /// <summary>The font the screens give their labels when the system language is Japanese.</summary>
     public Font Japanese => Regular;
 
+    /// <summary>For what the player types: the everyday characters of Spanish, English and Japanese, not only the game's own.</summary>
+    public Font Typed { get; } = new("BrivantaSans-Typed", "fonts/BrivantaSans-Typed.otf") { TypedText = true };
+
+    /// <summary>A lit star of the rate dialog and the adverts, and the rim of an unlit one.</summary>
+    public Texture StarLit { get; } = StarPicture.Lit("star_lit", new Color(255, 200, 40));
+
+    public Texture StarUnlit { get; } = StarPicture.Unlit("star_unlit", new Color(226, 232, 240, 200));
+
     public IReadOnlyList<LanguageScriptable> WordTables { get; }
 
     public Texture MenuBackdrop => _backdrop.Value;
@@ -70,7 +78,7 @@ public sealed class GameAssets
         _ = Task.Run(MenuBackdrop.Prepare);
         _ = Task.Run(() =>
         {
-            Texture[] pictures = [PlayerFlag, CpuFlag, Trophy, .. Teams.uniformes, .. Teams.uniformesPortero, .. Teams.escudos, .. Match.Pictures];
+            Texture[] pictures = [PlayerFlag, CpuFlag, Trophy, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesPortero, .. Teams.escudos, .. Match.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });
     }

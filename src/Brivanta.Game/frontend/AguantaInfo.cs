@@ -40,16 +40,7 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
         runtime.Scene.Find(ObjectName)?.GetComponent<AguantaInfo>()
         ?? throw new InvalidOperationException("The info carrier \"ObjetoInfo\" is missing; the game starts from \"PanInicio\".");
 
-    public void Created()
-    {
-        if (Instance(Runtime) is not null)
-        {
-            Runtime.Scene.Destroy(Object);
-            return;
-        }
-        Object.KeepAcrossScenes = true;
-        Runtime.Instances.Set(this);
-    }
+    public void Created() => Runtime.Instances.Claim(this);
 
     public void OnEnabled()
     {

@@ -57,6 +57,16 @@ public sealed record LanguageScriptable
     public string enviar { get; init; } = "";
     public string cerrar { get; init; } = "";
     public string holder { get; init; } = "";
+    public string moreGames { get; init; } = "";
+    public string moreGamesDesc { get; init; } = "";
+    public string discover { get; init; } = "";
+    public string advert { get; init; } = "";
+    public string share { get; init; } = "";
+    public string shareCopied { get; init; } = "";
+    public string shareMail { get; init; } = "";
+    public string shareBody { get; init; } = "";
+    public string pause { get; init; } = "";
+    public string screenshot { get; init; } = "";
     public string ALGERIA { get; init; } = "";
     public string ARGENTINA { get; init; } = "";
     public string AUSTRALIA { get; init; } = "";

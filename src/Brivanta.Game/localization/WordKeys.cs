@@ -1,6 +1,6 @@
 namespace Brivanta.Game.Localization;
 
-/// <summary>The word for each of the 80 keys of a table; keys match exactly, case included.</summary>
+/// <summary>The word for each of the 90 keys of a table; keys match exactly, case included.</summary>
 public static class WordKeys
 {
     /// <summary>The word for <paramref name="key"/> in <paramref name="t"/>, or null for a key outside the list.</summary>
@@ -53,6 +53,16 @@ public static class WordKeys
         "enviar" => t.enviar,
         "cerrar" => t.cerrar,
         "holder" => t.holder,
+        "moreGames" => t.moreGames,
+        "moreGamesDesc" => t.moreGamesDesc,
+        "discover" => t.discover,
+        "advert" => t.advert,
+        "share" => t.share,
+        "shareCopied" => t.shareCopied,
+        "shareMail" => t.shareMail,
+        "shareBody" => t.shareBody,
+        "pause" => t.pause,
+        "screenshot" => t.screenshot,
         "idioma" => t.languageCode,
         "ALGERIA" => t.ALGERIA,
         "ARGENTINA" => t.ARGENTINA,

@@ -28,7 +28,7 @@ public sealed class MatchSimulation
     public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
         PrepareInBackground(assets);
-        _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        _runtime = GameScenes.Start(new HeadlessBackend(), assets, OptionsFor(seed), autoplay: true);
         TakeMatchLength(_runtime, playerSettings);
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);
@@ -47,6 +47,9 @@ public sealed class MatchSimulation
         _ = Task.Run(() => assets.Match);
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
     }
+
+    /// <summary>A simulation's runtime: seeded, in English, and without adverts (nobody is there to close one, and a shown advert pauses the match).</summary>
+    public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
 
     /// <summary>Gives a simulation's runtime, before its first frame, the match length stored in the player's settings.</summary>
     public static void TakeMatchLength(Runtime runtime, SettingsStore? playerSettings)

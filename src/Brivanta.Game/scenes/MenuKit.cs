@@ -30,6 +30,8 @@ public sealed class MenuKit
         var backdrop = _runtime.Scene.Create("Backdrop", root).AddComponent<Image>();
         backdrop.Sprite = Assets.MenuBackdrop;
         backdrop.Fill();
+        // Under the banner too, so the window stays covered by one opaque picture.
+        backdrop.FullBleed = true;
         return root;
     }
 

@@ -1,4 +1,5 @@
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -40,6 +41,29 @@ public static class PanHowToPlayScene
         gui.txtShoot2 = RoundButton(kit, touch, "Shoot2", 78, PadBlue);
 
         gui.txtBack = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 28, 280, 72, gui.Back, 32, MenuKit.ButtonDark).Caption;
+        PauseAndScreenshotKeys(rt, kit, page);
+    }
+
+    /// <summary>Under the touch controls: the keys that pause the match, and the screenshot key.</summary>
+    private static void PauseAndScreenshotKeys(Runtime rt, MenuKit kit, SceneObject page)
+    {
+        var keys = kit.Group(page, "OtherKeys", TextAlign.BottomRight, 40, 24, 330, 100).Object;
+        var pause = SmallKeys(kit, keys, "PauseKeys", 0, ["Esc", "Pause", "Start"]);
+        var shot = SmallKeys(kit, keys, "ScreenshotKeys", 54, ["P"]);
+        Captions.Show(rt, kit.Assets.Japanese, new(pause, "pause"), new(shot, "screenshot"));
+    }
+
+    /// <summary>A line of small key caps at the right, its caption at the left.</summary>
+    private static Label SmallKeys(MenuKit kit, SceneObject parent, string name, float y, string[] caps)
+    {
+        float x = 0;
+        foreach (var key in caps.Reverse())
+        {
+            float width = 22 + key.Length * 12;
+            KeyCap(kit, parent, name + key, key, TextAlign.TopRight, x, y, width, 38, 19);
+            x += width + 8;
+        }
+        return kit.Label(parent, name + "Caption", null, 22, TextAlign.TopLeft, 0, y, 330 - x - 8, 38, bold: true, align: TextAlign.Left);
     }
 
     private static Label Heading(MenuKit kit, SceneObject page, string name, float y) =>
@@ -53,6 +77,17 @@ public static class PanHowToPlayScene
         return label;
     }
 
+    /// <summary>A key cap with the key's name on it.</summary>
+    private static void KeyCap(MenuKit kit, SceneObject parent, string name, string key, TextAlign anchor, float x, float y, float width,
+        float height, int size)
+    {
+        var cap = kit.Panel(parent, name, anchor, x, y, width, height, new Color(30, 41, 59, 235));
+        cap.CornerRadius = height / 5;
+        cap.BorderWidth = 2;
+        cap.BorderColor = new Color(148, 163, 184, 160);
+        kit.Label(cap.Object, "Cap", key, size, TextAlign.Center, 0, 0, 0, 0, bold: true).Fill(height / 8, height / 12, height / 8, height / 12);
+    }
+
     /// <summary>Key caps (and the game-pad button) in a line at the left of a row.</summary>
     private static void KeyRow(MenuKit kit, SceneObject page, string name, float y, string[] keys, (string Text, Color Color)? padButton)
     {
@@ -60,11 +95,7 @@ public static class PanHowToPlayScene
         foreach (var key in keys)
         {
             float width = 30 + key.Length * 20;
-            var cap = kit.Panel(page, name + key, TextAlign.TopLeft, x, y, width, 46, new Color(30, 41, 59, 235));
-            cap.CornerRadius = 9;
-            cap.BorderWidth = 2;
-            cap.BorderColor = new Color(148, 163, 184, 160);
-            kit.Label(cap.Object, "Cap", key, 26, TextAlign.Center, 0, 0, 0, 0, bold: true).Fill(6, 4, 6, 4);
+            KeyCap(kit, page, name + key, key, TextAlign.TopLeft, x, y, width, 46, 26);
             x += width + 14;
         }
         if (padButton is not { } pad) return;

@@ -1,3 +1,4 @@
+using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Platform;
@@ -28,6 +29,8 @@ public static class SeleccionEquiposScene
             seleccion2 = teams.IndexOf(StartOpponent),
             fuenteJapo = assets.Japanese,
         });
+        // It answers the screen's "ShowBanner" when a match starts.
+        gui.Object.AddComponent<AdMobBannerInterstitial2>();
         Stage(rt, assets, gui);
         Overlay(rt, assets, gui);
     }

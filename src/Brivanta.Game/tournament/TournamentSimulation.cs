@@ -41,7 +41,7 @@ public sealed class TournamentSimulation
         _shootouts = shootouts;
         _team = new Random(seed).Next(TeamCatalogue.Count);
         _countries = assets.Teams.paises;
-        _runtime = new Runtime(new HeadlessBackend(), scenes, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English });
+        _runtime = new Runtime(new HeadlessBackend(), scenes, MatchSimulation.OptionsFor(seed));
         MatchSimulation.TakeMatchLength(_runtime, playerSettings);
         _runtime.SceneLoaded += OnSceneLoaded;
         _runtime.LoadScene(SceneNames.PanInicio);

@@ -12,4 +12,8 @@ public static class Links
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
         return uri.Scheme is "http" or "https" or "mailto";
     }
+
+    /// <summary>An allowed address of a web page: http or https only.</summary>
+    public static bool IsWebPage(string address) =>
+        IsAllowed(address) && (address.StartsWith("http:", StringComparison.OrdinalIgnoreCase) || address.StartsWith("https:", StringComparison.OrdinalIgnoreCase));
 }

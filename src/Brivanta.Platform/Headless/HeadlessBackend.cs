@@ -4,7 +4,7 @@ namespace Brivanta.Platform;
 
 /// <summary>
 /// A backend without a window: scripted input, a fixed text metric, silent sound that still advances, and a record
-/// of links opened and screenshots asked for. Tests, benchmarks and simulations run on it.
+/// of links opened, the clipboard and screenshots asked for. Tests, benchmarks and simulations run on it.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
@@ -16,6 +16,7 @@ public sealed class HeadlessBackend : IBackend
     private Vector2? _mouse;
     private bool _mouseDown;
     private string _typed = "";
+    private string? _pasted;
 
     public HeadlessBackend(int width = 1280, int height = 720) => ScreenSize = (width, height);
 
@@ -32,6 +33,12 @@ public sealed class HeadlessBackend : IBackend
     public IReadOnlyList<string> Screenshots => _screenshots;
 
     public bool ScreenAwake { get; private set; }
+
+    /// <summary>Whether the system has a program to open links with (false: links are refused as on a bare system).</summary>
+    public bool CanOpenLinks { get; set; } = true;
+
+    /// <summary>What was last put on the clipboard.</summary>
+    public string? Clipboard { get; private set; }
 
     /// <summary>Holds a key down from the next frame on.</summary>
     public void Hold(Key key) => _held.Add(key);
@@ -51,6 +58,9 @@ public sealed class HeadlessBackend : IBackend
 
     public void Type(string text) => _typed += text;
 
+    /// <summary>Pastes <paramref name="text"/> in the next frame, as the paste keys would.</summary>
+    public void Paste(string text) => _pasted = text;
+
     public void SampleInput(InputState state)
     {
         Array.Clear(state.Held);
@@ -64,11 +74,19 @@ public sealed class HeadlessBackend : IBackend
         _touches.Clear();
         state.Type(_typed);
         _typed = "";
+        state.Pasted = _pasted;
+        _pasted = null;
     }
 
     public void Present(Runtime runtime) => runtime.Audio.Advance(runtime.Time.UnscaledDeltaTime);
 
-    public void OpenLink(string address) => _links.Add(address);
+    public bool OpenLink(string address)
+    {
+        if (CanOpenLinks) _links.Add(address);
+        return CanOpenLinks;
+    }
+
+    public void SetClipboardText(string text) => Clipboard = text;
 
     public void RequestScreenshot(string path) => _screenshots.Add(path);
 

@@ -34,11 +34,17 @@ public sealed class Input
 
     public int TypedCount() => _current.TypedCount;
 
+    /// <summary>Text the player pasted this frame, or null.</summary>
+    public string? Pasted => _current.Pasted;
+
     public bool GetKey(Key key) => _current.Held[(int)key];
 
     public bool GetKeyDown(Key key) => _current.Held[(int)key] && !_previous[(int)key];
 
     public bool GetKeyUp(Key key) => !_current.Held[(int)key] && _previous[(int)key];
+
+    /// <summary>The key went down, or the system repeated it while held (for editing text).</summary>
+    public bool GetKeyTyped(Key key) => GetKeyDown(key) || _current.Repeated[(int)key];
 
     /// <summary>The device back key: Escape or the game pad's back button.</summary>
     public bool BackHeld => GetKey(Key.Escape) || GetKey(Key.PadBack);
@@ -79,5 +85,7 @@ public sealed class Input
         Array.Copy(_current.Held, _previous, _previous.Length);
         _current.TouchCount = 0;
         _current.TypedCount = 0;
+        _current.Pasted = null;
+        Array.Clear(_current.Repeated);
     }
 }

@@ -11,6 +11,9 @@ public sealed class InputState
 
     public bool[] Held { get; } = new bool[KeyCount];
 
+    /// <summary>Keys the system repeated this frame because they are held (text editing follows the repeat).</summary>
+    public bool[] Repeated { get; } = new bool[KeyCount];
+
     /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
     public Vector2 LeftStick { get; set; }
 
@@ -28,9 +31,14 @@ public sealed class InputState
 
     public int TypedCount { get; set; }
 
+    /// <summary>Text pasted this frame (the platform's paste keys), or null.</summary>
+    public string? Pasted { get; set; }
+
     public void Clear()
     {
         Array.Clear(Held);
+        Array.Clear(Repeated);
+        Pasted = null;
         LeftStick = Vector2.Zero;
         Mouse = null;
         MouseDown = false;

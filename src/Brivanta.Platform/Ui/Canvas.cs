@@ -12,6 +12,12 @@ public sealed class Canvas : Component
     /// <summary>Takes keyboard and game-pad navigation (arrows / Enter) between its buttons.</summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>While it shows, only its own controls take the pointer, the keys and typing (a dialog over a screen).</summary>
+    public bool Modal { get; set; }
+
+    /// <summary>Lays out over the whole window, also over the strip the UI keeps free at the bottom (the banner's own canvas).</summary>
+    public bool Overlay { get; set; }
+
     public static float ScaleFor(int width, int height) =>
         Math.Max(0.05f, Math.Min(width / ReferenceWidth, height / ReferenceHeight));
 }

@@ -9,6 +9,12 @@ public sealed class Font
         File = file;
     }
 
+    /// <summary>
+    /// For text the player types: the backend draws any character the file holds, loading glyphs as text needs
+    /// them, instead of only the game's own character set.
+    /// </summary>
+    public bool TypedText { get; init; }
+
     public string Name { get; }
 
     /// <summary>Path of the font file, relative to the game's assets folder.</summary>

@@ -16,6 +16,12 @@ public abstract class UiElement : Component
     public Vector2 Position { get; set; }
     public Vector2 Size { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// Laid out against the whole window even when the UI keeps a strip free at the bottom: a backdrop goes on under
+    /// the banner instead of stopping short of it.
+    /// </summary>
+    public bool FullBleed { get; set; }
+
     /// <summary>Opacity of this element and everything inside it, 0..1.</summary>
     public float Alpha { get; set; } = 1f;
 

@@ -17,6 +17,9 @@ public sealed class UiSystem
     private readonly List<int> _lost = [];
     private Vector2? _lastMouse;
     private bool _collectFocus;
+    private bool _fieldShown;
+    private bool _caretDue;
+    private Rect _window;
 
     internal UiSystem(Runtime runtime, ITextMetrics metrics)
     {
@@ -35,19 +38,46 @@ public sealed class UiSystem
     /// <summary>Whether the focus is shown (after the keyboard or game pad was used to navigate).</summary>
     public bool ShowFocus { get; private set; }
 
+    /// <summary>The text box that takes typing, while it shows and nothing modal covers it.</summary>
     public InputField? FocusedField { get; private set; }
 
+    /// <summary>Typing goes to a text box now, so letter keys are not shortcuts.</summary>
+    public bool IsTyping => _fieldShown && FocusedField is { IsActiveAndEnabled: true };
+
     public float Scale => Canvas.ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+
+    /// <summary>
+    /// A strip at the bottom of the window, in reference units, that canvases leave free (an advert banner docks
+    /// there): they lay out and scale into the window above it, so no control ever lies under it.
+    /// </summary>
+    public float BottomInset { get; set; }
+
+    /// <summary>Gives the keyboard to <paramref name="field"/> (null takes it away), as a click in it would.</summary>
+    public void Focus(InputField? field)
+    {
+        FocusedField = field;
+        ShowFocus = false;
+    }
 
     /// <summary>Applies this frame's input to what was drawn last frame.</summary>
     internal void HandleInput(Input input)
     {
         HandlePointers(input);
         HandleHover(input.Mouse);
-        HandleNavigation(input);
+        bool editing = HandleTextEntry(input);
+        HandleNavigation(input, editing);
         HandleShortcuts(input);
-        if (FocusedField is { IsActiveAndEnabled: true } field)
-            if (input.TypedCount() > 0 || input.GetKeyDown(Key.Backspace)) field.Type(input.Typed, input.GetKeyDown(Key.Backspace));
+    }
+
+    /// <summary>
+    /// Typing goes to the focused box. Until the player moves the focus ring away with Up, Down or Tab, the box also
+    /// takes Left, Right and Enter; typing again brings them back to it.
+    /// </summary>
+    private bool HandleTextEntry(Input input)
+    {
+        if (!_fieldShown || FocusedField is not { IsActiveAndEnabled: true } field) return false;
+        if (field.Edit(input, keys: !ShowFocus)) ShowFocus = false;
+        return !ShowFocus;
     }
 
     private void HandlePointers(Input input)
@@ -118,11 +148,11 @@ public sealed class UiSystem
             if (e is Button b) b.IsHovered = b == over;
     }
 
-    private void HandleNavigation(Input input)
+    private void HandleNavigation(Input input, bool editing)
     {
-        var direction = NavigationKey(input);
+        var direction = NavigationKey(input, editing);
         if (direction != Vector2.Zero) Navigate(direction);
-        bool activate = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.PadA);
+        bool activate = (!editing && input.GetKeyDown(Key.Enter)) || input.GetKeyDown(Key.PadA);
         if (activate && ShowFocus && Focused is { IsActiveAndEnabled: true, Interactable: true } f && _focusable.Contains(f))
         {
             f.Press();
@@ -143,12 +173,13 @@ public sealed class UiSystem
         }
     }
 
-    private static Vector2 NavigationKey(Input input)
+    /// <param name="editing">A text box takes the keyboard's Left and Right; Tab leaves it like Down.</param>
+    private static Vector2 NavigationKey(Input input, bool editing)
     {
         if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.PadUp)) return new Vector2(0, -1);
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.PadDown)) return new Vector2(0, 1);
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.PadLeft)) return new Vector2(-1, 0);
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.PadRight)) return new Vector2(1, 0);
+        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.PadDown) || (editing && input.GetKeyDown(Key.Tab))) return new Vector2(0, 1);
+        if ((!editing && input.GetKeyDown(Key.Left)) || input.GetKeyDown(Key.PadLeft)) return new Vector2(-1, 0);
+        if ((!editing && input.GetKeyDown(Key.Right)) || input.GetKeyDown(Key.PadRight)) return new Vector2(1, 0);
         return Vector2.Zero;
     }
 
@@ -187,14 +218,37 @@ public sealed class UiSystem
         CollectCanvases(scene);
         _interactive.Clear();
         _focusable.Clear();
+        _fieldShown = false;
         var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
-        var screen = new Rect(0, 0, w, h);
+        _window = new Rect(0, 0, w, h);
+        var above = new Rect(0, 0, w, Math.Max(1f, h - BottomInset * Canvas.ScaleFor(w, h)));
         foreach (var canvas in _canvases)
         {
+            // A modal canvas takes every pointer, key and the typing from what lies under it.
+            if (canvas.Modal)
+            {
+                _interactive.Clear();
+                _focusable.Clear();
+                _fieldShown = false;
+            }
             _collectFocus = canvas.Navigable;
-            DrawTree(canvas.Object, screen, new UiContext(Canvas.ScaleFor(w, h), 1f, _metrics, ShowFocus, Focused));
+            var area = canvas.Overlay ? _window : above;
+            var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+            DrawTree(canvas.Object, area, context);
+            if (!_caretDue) continue;
+            _caretDue = false;
+            _fieldShown = true;
+            DrawCaret(FocusedField!, context);
         }
         scene.RunGuis(Gui);
+    }
+
+    /// <summary>The caret of the focused box, blinking twice a second in real time (a paused game still types).</summary>
+    private void DrawCaret(InputField field, UiContext context)
+    {
+        if (field.TextLabel?.Font == null || _runtime.Time.RealTimeSinceStart % 1.0 >= 0.5) return;
+        DrawList.Add(new UiDrawCommand(UiDrawKind.Rect, field.CaretRect(context), field.TextLabel.Color.WithAlpha(field.EffectiveAlpha),
+            Source: field.Object));
     }
 
     private void CollectCanvases(Scene scene)
@@ -215,7 +269,7 @@ public sealed class UiSystem
         var element = obj.GetComponent<UiElement>();
         if (element != null)
         {
-            rect = element.Layout(parent, context.Scale);
+            rect = element.Layout(element.FullBleed ? _window : parent, context.Scale);
             context = context with { Alpha = context.Alpha * Math.Clamp(element.Alpha, 0f, 1f) };
             element.EffectiveAlpha = context.Alpha;
             if (element.Enabled) Draw(element, context);
@@ -229,6 +283,7 @@ public sealed class UiSystem
         element.Draw(DrawList, context);
         if (context.Alpha < 0.01f || element is not (Button or PointerArea or InputField)) return;
         _interactive.Add(element);
+        if (element == FocusedField) _caretDue = true;
         if (_collectFocus && element is Button { Focusable: true, Interactable: true } b) _focusable.Add(b);
     }
 }

@@ -158,7 +158,9 @@ internal sealed class UnwritablePictures : IBackend
         _asked.Clear();
     }
 
-    public void OpenLink(string address) { }
+    public bool OpenLink(string address) => false;
+
+    public void SetClipboardText(string text) { }
 
     public void RequestScreenshot(string path) => _asked.Add(path);
 

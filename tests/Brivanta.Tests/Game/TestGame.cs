@@ -9,11 +9,16 @@ public sealed class TestGame
 {
     private static readonly Lazy<GameAssets> SharedAssets = new(() => new GameAssets(GameAssets.FindDirectory()));
 
+    /// <param name="adverts">Serve house adverts (off by default: a shown advert pauses the game until it is closed).</param>
     public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null,
-        bool autoplay = false, int seed = 3)
+        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null)
     {
         Backend = backend ?? new HeadlessBackend();
-        Runtime = GameScenes.Start(Backend, Assets, new RuntimeOptions { Language = language, DataDirectory = dataDirectory, Seed = seed }, autoplay);
+        var options = new RuntimeOptions
+        {
+            Language = language, DataDirectory = dataDirectory, Seed = seed, ServeAdverts = adverts, PicturesDirectory = picturesDirectory,
+        };
+        Runtime = GameScenes.Start(Backend, Assets, options, autoplay);
         Step(2);
     }
 

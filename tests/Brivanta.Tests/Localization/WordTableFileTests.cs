@@ -18,6 +18,8 @@ public sealed class WordTableFileTests
         "goal", "youwin", "youlose", "draw", "secondhalf", "taptoplay", "quit", "resume",
         "swipe", "saved", "go", "fuera", "winner", "rateus", "txtrate", "later", "rate",
         "thanks", "feedbackDesc", "feedbackLabel", "enviar", "cerrar", "holder",
+        "moreGames", "moreGamesDesc", "discover", "advert", "share", "shareCopied", "shareMail", "shareBody",
+        "pause", "screenshot",
         "ALGERIA", "ARGENTINA", "AUSTRALIA", "BELGIUM", "BOSNIA_AND_HERZEGOVINA", "BRAZIL",
         "CAMEROON", "CHILE", "COLOMBIA", "COSTA_RICA", "CROATIA", "IVORY_COAST", "ECUADOR",
         "ENGLAND", "FRANCE", "GERMANY", "GHANA", "GREECE", "HONDURAS", "IRAN", "ITALY",

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
@@ -82,6 +83,7 @@ public static class FootballMatchScene
         clock.camScript = camera;
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
+        referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
         new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, attackedGoal = stadium.AttackedByLocal() });

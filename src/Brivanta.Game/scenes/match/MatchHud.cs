@@ -81,7 +81,8 @@ internal sealed class MatchHud
 
         var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
-        pause.Shortcuts = [Key.P, Key.PadStart, Key.Escape];
+        // P is the screenshot key.
+        pause.Shortcuts = [Key.Escape, Key.Pause, Key.PadStart];
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }

@@ -147,6 +147,8 @@ public class MenuTests
         Assert.Contains("Pass", game.ShownTexts);
         Assert.Contains("Back", game.ShownTexts);
         Assert.Contains("Space", game.ShownTexts);
+        Assert.Contains("Esc", game.ShownTexts);
+        Assert.Contains("Screenshot", game.ShownTexts);
         Click(game, "Back");
         Assert.Equal(SceneNames.PanInicio, game.Scene);
     }

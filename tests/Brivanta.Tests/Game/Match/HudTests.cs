@@ -62,15 +62,18 @@ public class HudTests
         Assert.All(views.Where(v => v.X != 0), v => Assert.Equal(-20, v.X));
     }
 
-    [Fact]
-    public void Pausing_and_resuming_twice_leaves_the_match_running_with_the_panel_hidden()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Pause)]
+    [InlineData(Key.PadStart)]
+    public void Each_pause_key_pauses_and_the_same_key_or_enter_resumes_leaving_the_match_running(Key key)
     {
         var match = new MatchGame();
         var clock = match.Clock;
         var time = match.Runtime.Time;
-        foreach (var resume in new[] { Key.Enter, Key.P })
+        foreach (var resume in new[] { Key.Enter, key })
         {
-            match.Backend.Tap(Key.P);
+            match.Backend.Tap(key);
             match.Step(2);
             Assert.Equal(0, time.TimeScale);
             Assert.True(clock.panelPausa!.ActiveSelf);
@@ -82,6 +85,16 @@ public class HudTests
         Assert.False(clock.panelPausa!.ActiveSelf);
         Assert.False(clock.pause);
         Assert.True(match.Referee.audioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void P_no_longer_pauses_the_match()
+    {
+        var match = new MatchGame();
+        match.Backend.Tap(Key.P);
+        match.Step(2);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
+        Assert.False(match.Clock.panelPausa!.ActiveSelf);
     }
 
     [Fact]
@@ -98,7 +111,7 @@ public class HudTests
     public void Quitting_from_the_pause_panel_restores_the_time_scale_and_returns_to_the_menu()
     {
         var match = new MatchGame();
-        match.Backend.Tap(Key.P);
+        match.Backend.Tap(Key.Pause);
         match.Step(2);
         Assert.Equal(0, match.Runtime.Time.TimeScale);
         match.Backend.Tap(Key.PadB);

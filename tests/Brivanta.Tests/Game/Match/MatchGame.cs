@@ -11,9 +11,9 @@ namespace Brivanta.Tests.Game.Match;
 /// <summary>The whole game with the full match loaded and its first frame run; handles on the match's parts.</summary>
 public sealed class MatchGame
 {
-    public MatchGame(bool autoplay = false, int seed = 3)
+    public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false)
     {
-        Game = new TestGame(autoplay: autoplay, seed: seed);
+        Game = new TestGame(autoplay: autoplay, seed: seed, adverts: adverts);
         Game.Load(SceneNames.FootballMatch);
         Referee = InGameState_Script.Of(Game.Runtime);
     }

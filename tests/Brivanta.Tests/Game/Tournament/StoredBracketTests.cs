@@ -40,7 +40,7 @@ public sealed class StoredBracketTests : IDisposable
     public void An_altered_store_is_taken_as_no_tournament_with_one_log_line_and_left_as_it_is(string what, string key, int? value)
     {
         WriteStore(key, value);
-        var before = File.ReadAllText(StorePath);
+        var before = TournamentKeys();
         var game = new TestGame(dataDirectory: _dir);
         game.Load(SceneNames.PartidoOTorneo);
         MenuTests.Click(game, "ImgTorneo");
@@ -53,7 +53,7 @@ public sealed class StoredBracketTests : IDisposable
         game.Load(SceneNames.Tournament);
         Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
         Assert.Equal(2, game.Runtime.Log.Lines.Count(line => line.StartsWith("tournament: ", StringComparison.Ordinal)));
-        Assert.Equal(before, File.ReadAllText(StorePath));
+        Assert.Equal(before, TournamentKeys());
     }
 
     [Fact]
@@ -79,6 +79,12 @@ public sealed class StoredBracketTests : IDisposable
         Assert.False(StoredBracket.IsStored(game.Runtime));
         Assert.Empty(game.Runtime.Log.Lines);
     }
+
+    /// <summary>The stored keys a tournament lives in, as they stand in the file (other screens keep keys of their own there).</summary>
+    private Dictionary<string, int> TournamentKeys() =>
+        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(StorePath))!
+            .Where(e => e.Key is "oldTourn" or "levels" or "round" or "equipoUser" || e.Key.StartsWith("team") || e.Key.StartsWith("position"))
+            .ToDictionary();
 
     private void WriteStore(string key, int? value)
     {

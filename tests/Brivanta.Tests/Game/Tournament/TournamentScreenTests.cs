@@ -118,10 +118,11 @@ public class TournamentScreenTests
         game.Step(170);
         Assert.Equal(SceneNames.Tournament, game.Scene);
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
         game.Step(15);
+        // (The main menu's rate prompt then takes its own turn with the reason.)
         Assert.Equal(SceneNames.PanInicio, game.Scene);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
-        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
         Assert.False(StoredBracket.IsStored(game.Runtime));
     }
 
