@@ -188,6 +188,24 @@ public class TournamentScreenTests
     }
 
     [Fact]
+    public void Quitting_a_tournament_match_from_its_pause_panel_leaves_the_stored_tournament_as_it_was()
+    {
+        var game = Bracket(s => StoredTournaments.Fresh(s, 3, user: 1), Continuing());
+        var stored = StoredTournaments.Slots(game.Runtime.Settings);
+        MenuTests.Click(game, "BotonPlay");
+        game.Step(3);
+        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        var clock = game.Component<Brivanta.Game.Presentation.GUITimeGoals>();
+        clock.PulsaPausa();
+        clock.Exit();
+        game.Step(2);
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(stored, StoredTournaments.Slots(game.Runtime.Settings));
+        Assert.True(StoredBracket.IsStored(game.Runtime));
+        Assert.False(game.Info.hasJugado);
+    }
+
+    [Fact]
     public void Pressing_play_twice_starts_one_match_with_the_right_teams()
     {
         var game = Bracket(s => StoredTournaments.Fresh(s, 2, user: 4), Continuing());
