@@ -87,6 +87,8 @@ public static class GameHost
         }
         var stored = new SettingsStore(folder == null ? null : Path.Combine(folder, SettingsStore.FileName), new Log(null, echo: true), readOnly: true);
         var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+        // PERF: the match's content is made side by side while the menu sets up.
+        silent.PrepareMatch();
         int seed = options.Seed ?? Environment.TickCount;
         if (options.Simulate == Simulation.Match)
         {

@@ -25,7 +25,7 @@ public sealed class Runtime
         Ads = new Advertising(this, options.ServeAdverts);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         Scene = new Scene(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Ui = new UiSystem(this, backend.TextMetrics);
     }
 
@@ -57,7 +57,7 @@ public sealed class Runtime
     public int ScenesLoaded { get; private set; }
 
     /// <summary>The scene that will load at the end of this frame, if one was asked for.</summary>
-    public string? PendingScene => _requestedScene;
+    internal string? PendingScene => _requestedScene;
 
     public bool ShouldQuit => Device.QuitRequested || _backend.CloseRequested;
 

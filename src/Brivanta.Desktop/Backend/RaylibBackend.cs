@@ -22,13 +22,17 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private int _scenesLoaded;
     private bool _disposed;
 
-    /// <param name="vsync">Wait for the display between frames; benchmarks turn it off.</param>
-    /// <param name="antialias">4× multisampling: cheap on a graphics card, costly on a software renderer.</param>
-    /// <param name="assets">The game's assets folder; by default the one copied next to the program.</param>
-    public RaylibBackend(bool vsync = true, bool antialias = true, string? assets = null)
+    /// <summary>Opens the game's window, waiting for the display between frames.</summary>
+    public RaylibBackend()
+        : this(vsync: true)
     {
-        _window = new RaylibWindow(vsync, antialias);
-        _fonts = new FontLibrary(assets ?? Path.Combine(AppContext.BaseDirectory, "assets"));
+    }
+
+    /// <param name="vsync">Wait for the display between frames; benchmarks turn it off.</param>
+    internal RaylibBackend(bool vsync)
+    {
+        _window = new RaylibWindow(vsync, antialias: true);
+        _fonts = new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets"));
         TextMetrics = new RaylibTextMetrics(_fonts, _utf8);
         _scene = new SceneRenderer(_textures);
         _uiBatch = new UiBatch();
@@ -37,8 +41,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     public ITextMetrics TextMetrics { get; }
-
-    public bool Vsync => _window.Vsync;
 
     /// <summary>Whether sound reaches a device (false: the game runs silent).</summary>
     public bool HasSound => _sound.HasDevice;
@@ -77,7 +79,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>Clears and shows a frame with nothing in it: the floor a benchmark measures a game frame against.</summary>
-    public void PresentBare()
+    internal void PresentBare()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(SceneRenderer.EmptyBackground.ToRaylib());

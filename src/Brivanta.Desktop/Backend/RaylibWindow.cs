@@ -26,11 +26,8 @@ internal sealed class RaylibWindow : IDisposable
         // Escape is the game's back key, never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        Vsync = vsync;
         RefreshSize();
     }
-
-    public bool Vsync { get; }
 
     /// <summary>The size of what is drawn, in pixels; read once a frame so the whole frame agrees on it.</summary>
     public (int Width, int Height) Size { get; private set; }

@@ -83,6 +83,18 @@ public sealed class GameAssets
         });
     }
 
+    /// <summary>
+    /// Makes the teams, the match's meshes and the figures' clips side by side in the background, for a run that
+    /// goes straight to a match and shows nothing (a simulation). Each is made once, whoever asks first; the
+    /// others wait for it. Nothing is shown, so no picture is painted.
+    /// </summary>
+    public void PrepareMatch()
+    {
+        _ = Task.Run(() => Teams);
+        _ = Task.Run(() => Match);
+        _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(FigureClips).TypeHandle));
+    }
+
     /// <summary>The assets folder next to the program, or the repository's when running from a build folder.</summary>
     public static string FindDirectory()
     {

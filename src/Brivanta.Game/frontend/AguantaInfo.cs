@@ -5,6 +5,13 @@ namespace Brivanta.Game.Frontend;
 /// <summary>
 /// The info carrier on "ObjetoInfo": takes the choices of one screen to the next (teams, tournament flags, match
 /// length, sound) and plays the menu music. One lives per runtime and survives every scene change.
+/// <para>
+/// Other components write its fields: both teams' country keys, kits and shields the team selection
+/// (<see cref="GUISelecciona"/>); <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice
+/// (<see cref="PartidoOTorneoGUI"/>); <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time
+/// (<see cref="Match.InGameState_Script"/>). The sound switch and the match length change only through its own
+/// operations, which store them.
+/// </para>
 /// </summary>
 public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
 {

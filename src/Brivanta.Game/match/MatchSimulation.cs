@@ -9,7 +9,8 @@ namespace Brivanta.Game.Match;
 /// <summary>
 /// One whole match played headless by the built-in driver at a steady 60 Hz, from the kick-off to the scene that
 /// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory, starting
-/// from the player's stored match length when one is given.
+/// from the player's stored match length when one is given. A host in a hurry has the assets make the match's
+/// content first (<see cref="GameAssets.PrepareMatch"/>).
 /// </summary>
 public sealed class MatchSimulation
 {
@@ -27,7 +28,6 @@ public sealed class MatchSimulation
     /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
     public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
-        PrepareInBackground(assets);
         _runtime = GameScenes.Start(new HeadlessBackend(), assets, OptionsFor(seed), autoplay: true);
         TakeMatchLength(_runtime, playerSettings);
         _runtime.Frame(Frame);
@@ -35,17 +35,6 @@ public sealed class MatchSimulation
         ChooseTeams(assets.Teams, new GameRandom(seed));
         _runtime.LoadScene(SceneNames.FootballMatch);
         _runtime.Frame(Frame);
-    }
-
-    /// <summary>
-    /// PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is made
-    /// once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
-    /// </summary>
-    public static void PrepareInBackground(GameAssets assets)
-    {
-        _ = Task.Run(() => assets.Teams);
-        _ = Task.Run(() => assets.Match);
-        _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
     }
 
     /// <summary>A simulation's runtime: seeded, in English, and without adverts (nobody is there to close one, and a shown advert pauses the match).</summary>

@@ -21,16 +21,7 @@ public static class PanInicioScene
 
     public static void Build(Runtime rt, GameAssets assets)
     {
-        var info = rt.Scene.Create(AguantaInfo.ObjectName);
-        var music = info.AddComponent<AudioSource>();
-        music.Clip = assets.MenuMusic;
-        music.Loop = true;
-        music.Volume = MusicVolume;
-        info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
-        rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
-        rt.Scene.Create("AdMobBanner").AddComponent<AdMobBanner>();
-        rt.Scene.Create("ScreenShotTaker").AddComponent(new ScreenShotTaker { FileName = ScreenshotStem });
-
+        var info = SingleInstances(rt, assets);
         var menu = rt.Scene.Create("MainMenu").AddComponent<MainMenu>();
         var kit = new MenuKit(rt, assets);
         var canvas = kit.Screen();
@@ -45,7 +36,6 @@ public static class PanInicioScene
         menu.rate = new RateDialogLayout(rt, kit).Build(canvas);
         // On the carrier's object, which lives once per run: it counts the starts of the game.
         info.AddComponent(new GameManager { rateGame = menu.rate });
-        new HouseAdvertLayout(rt, kit).Build();
     }
 
     /// <summary>The share button beside "more games", and the notice it brings up with the mail control.</summary>
@@ -63,6 +53,26 @@ public static class PanInicioScene
         Captions.Show(rt, kit.Assets.Japanese, new(button.Caption, "share"), new(copied, "shareCopied"), new(mail.Caption, "shareMail"));
         notice.Object.SetActive(false);
         share.notice = notice.Object;
+    }
+
+    /// <summary>
+    /// The objects that live once per run and that every later scene finds: the info carrier "ObjetoInfo" with
+    /// the menu music (returned), the word lookup, the banner placement, the screenshot key and the house adverts'
+    /// screen. A copy made by re-entering the menu removes itself.
+    /// </summary>
+    public static SceneObject SingleInstances(Runtime rt, GameAssets assets)
+    {
+        var info = rt.Scene.Create(AguantaInfo.ObjectName);
+        var music = info.AddComponent<AudioSource>();
+        music.Clip = assets.MenuMusic;
+        music.Loop = true;
+        music.Volume = MusicVolume;
+        info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
+        rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
+        rt.Scene.Create("AdMobBanner").AddComponent<AdMobBanner>();
+        rt.Scene.Create("ScreenShotTaker").AddComponent(new ScreenShotTaker { FileName = ScreenshotStem });
+        new HouseAdvertLayout(rt, new MenuKit(rt, assets)).Build();
+        return info;
     }
 
     /// <summary>A picture button (a grid of game tiles), so it needs no caption in any language.</summary>

@@ -37,7 +37,6 @@ public sealed class TournamentSimulation
 
     internal TournamentSimulation(SceneCatalog scenes, GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings)
     {
-        MatchSimulation.PrepareInBackground(assets);
         _shootouts = shootouts;
         _team = new Random(seed).Next(TeamCatalogue.Count);
         _countries = assets.Teams.paises;
@@ -60,7 +59,7 @@ public sealed class TournamentSimulation
             long start = Stopwatch.GetTimestamp();
             bool playing = _scene is SceneNames.FootballMatch or SceneNames.GameScene;
             _runtime.Frame(MatchSimulation.Frame);
-            if (_runtime.PendingScene == null) Act();
+            Act();
             // The frame that builds a match or a shootout belongs to it, as it does to a simulated match.
             if (playing || _scene is SceneNames.FootballMatch or SceneNames.GameScene) Playing += Stopwatch.GetElapsedTime(start);
         }

@@ -37,7 +37,7 @@ public sealed class Camera : Component
         return new Vector3(w / 2f + vx / z * focal, h / 2f + vy / z * focal, vz);
     }
 
-    /// <summary>The world point at <paramref name="depth"/> in front of the camera under a screen point (y from the bottom).</summary>
+    /// <summary>The world point under a screen point (y from the bottom) at the depth <paramref name="screen"/>.Z in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var (w, h) = Screen;

@@ -74,3 +74,8 @@ public abstract class UiElement : Component
         TextAlign.BottomLeft => new(0, 1), TextAlign.Bottom => new(0.5f, 1), _ => new(1, 1),
     };
 }
+
+public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>What elements need while they are laid out and drawn: scale, opacity and text metrics.</summary>
+internal readonly record struct UiContext(float Scale, float Alpha, ITextMetrics Metrics, bool ShowFocus, UiElement? Focused);

@@ -1,5 +1,6 @@
 using Brivanta.Game;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game;
@@ -7,6 +8,9 @@ namespace Brivanta.Tests.Game;
 /// <summary>The whole game on a headless backend, started in the main menu, at 60 frames a second.</summary>
 public sealed class TestGame
 {
+    /// <summary>A first scene with nothing but what the main menu brings for every later scene.</summary>
+    private const string Bare = "bare";
+
     private static readonly Lazy<GameAssets> SharedAssets = new(() => new GameAssets(GameAssets.FindDirectory()));
 
     /// <param name="adverts">Serve house adverts (off by default: a shown advert pauses the game until it is closed).</param>
@@ -21,6 +25,23 @@ public sealed class TestGame
         Runtime = GameScenes.Start(Backend, Assets, options, autoplay);
         Step(2);
     }
+
+    private TestGame(string scene, bool autoplay, int seed, bool adverts)
+    {
+        Backend = new HeadlessBackend();
+        var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
+        Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = SystemLanguage.English, Seed = seed, ServeAdverts = adverts });
+        Runtime.LoadScene(Bare);
+        Step();
+        Load(scene);
+    }
+
+    /// <summary>
+    /// The game started straight in <paramref name="scene"/>, its first frame run: only the objects that live once
+    /// per run (the info carrier, the word lookup, the advert placements) come before it, none of the main menu.
+    /// </summary>
+    public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false) =>
+        new(scene, autoplay, seed, adverts);
 
     public static GameAssets Assets => SharedAssets.Value;
 

@@ -85,6 +85,28 @@ public sealed class WordTableFileTests
         Assert.Empty(missing);
     }
 
+    // The window draws with the font files, so a word table changed without making the fonts again shows boxes.
+    [Theory]
+    [InlineData("BrivantaSans-Regular.otf")]
+    [InlineData("BrivantaSans-Bold.otf")]
+    public void Every_character_of_every_table_is_a_glyph_of_the_font_file(string font)
+    {
+        var glyphs = FontFile.Characters(Path.Combine(RepoRoot(), "assets", "fonts", font));
+        Assert.Contains('A', glyphs);
+        Assert.Contains('プ', glyphs);
+        Assert.DoesNotContain('Ж', glyphs);
+        var missing = new[] { "ES", "EN", "JP" }.SelectMany(code =>
+        {
+            using var table = LoadTable(code);
+            return table.RootElement.EnumerateObject()
+                .SelectMany(p => (p.Value.GetString() ?? "").EnumerateRunes()
+                    .Where(r => !glyphs.Contains(r.Value))
+                    .Select(r => $"{code} {p.Name}: U+{r.Value:X4} '{r}'"))
+                .ToList();
+        });
+        Assert.Empty(missing);
+    }
+
     private static JsonDocument LoadTable(string code)
     {
         var path = Path.Combine(RepoRoot(), "assets", "lang", code + ".json");

@@ -13,16 +13,36 @@ public class TeamSelectionTests
         return (game, game.Component<GUISelecciona>());
     }
 
+    // Team numbers pass between screens and the stored bracket, so the order is part of the contract.
+    private static readonly string[] CatalogueOrder =
+    [
+        "ALGERIA", "ARGENTINA", "AUSTRALIA", "BELGIUM", "BOSNIA_AND_HERZEGOVINA", "BRAZIL", "CAMEROON", "CHILE",
+        "COLOMBIA", "COSTA_RICA", "CROATIA", "IVORY_COAST", "ECUADOR", "ENGLAND", "FRANCE", "GERMANY", "GHANA",
+        "GREECE", "HONDURAS", "IRAN", "ITALY", "JAPAN", "KOREA_REPUBLIC", "MEXICO", "NETHERLANDS", "NIGERIA",
+        "PORTUGAL", "RUSSIA", "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
+    ];
+
     [Fact]
     public void The_catalogue_lists_the_32_teams_in_order_with_a_kit_and_a_shield_each()
     {
         var teams = TestGame.Assets.Teams;
+        Assert.Equal(CatalogueOrder, teams.paises);
         Assert.Equal(TeamCatalogue.Count, teams.paises.Count);
-        Assert.Equal("ALGERIA", teams.paises[0]);
-        Assert.Equal("SPAIN", teams.paises[28]);
-        Assert.Equal("USA", teams.paises[31]);
         Assert.Equal(32, teams.uniformes.Distinct().Count());
+        Assert.Equal(32, teams.uniformesPortero.Distinct().Count());
         Assert.Equal(32, teams.escudos.Distinct().Count());
+        for (int i = 0; i < CatalogueOrder.Length; i++) Assert.Equal(i, teams.IndexOf(CatalogueOrder[i]));
+        Assert.Equal(-1, teams.IndexOf("spain"));
+    }
+
+    [Fact]
+    public void The_selection_screen_lists_the_catalogue_in_its_order()
+    {
+        var (_, screen) = Selection();
+        var teams = TestGame.Assets.Teams;
+        Assert.Equal(teams.paises, screen.paises);
+        Assert.Equal(teams.uniformes, screen.uniformes);
+        Assert.Equal(teams.escudos, screen.escudos);
     }
 
     [Fact]

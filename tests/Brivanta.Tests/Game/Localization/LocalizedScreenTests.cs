@@ -86,15 +86,32 @@ public class LocalizedScreenTests
         Assert.All(labels, l => Assert.Equal(fit - 1, l.FontSize));
     }
 
-    [Fact]
-    public void In_japanese_every_front_door_screen_gives_its_labels_the_japanese_font()
+    // The game's Japanese font is its regular font, which most labels have anyway; so each screen is handed a font
+    // of its own before its first frame, and every one of its labels that shows Japanese must end up with it.
+    [Theory]
+    [InlineData(SceneNames.PanInicio)]
+    [InlineData(SceneNames.PartidoOTorneo)]
+    [InlineData(SceneNames.PanOptions)]
+    [InlineData(SceneNames.PanHowToPlay)]
+    [InlineData(SceneNames.SeleccionEquipos)]
+    [InlineData(SceneNames.FootballMatch)]
+    public void In_japanese_a_screen_gives_every_label_it_captions_its_japanese_font(string scene)
     {
         var game = new TestGame(SystemLanguage.Japanese);
-        foreach (var scene in new[] { SceneNames.PanInicio, SceneNames.PartidoOTorneo, SceneNames.PanOptions, SceneNames.PanHowToPlay })
-        {
-            game.Load(scene);
-            var captions = game.Runtime.Scene.FindComponents<Label>().Where(l => l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000'));
-            Assert.All(captions, l => Assert.Same(TestGame.Assets.Japanese, l.Font));
-        }
+        game.Runtime.LoadScene(scene);
+        game.Step();
+        var screens = game.Runtime.Scene.FindComponents<Component>()
+            .Select(c => (Component: c, Field: c.GetType().GetField("fuenteJapo")))
+            .Where(s => s.Field != null && s.Component.Object.Name != "LocalizationManager")
+            .ToList();
+        Assert.NotEmpty(screens);
+        foreach (var (component, field) in screens) field!.SetValue(component, Japanese);
+        game.Step(2);
+        var captions = screens
+            .SelectMany(s => s.Component.GetType().GetFields().Where(f => f.FieldType == typeof(Label)).Select(f => (Label?)f.GetValue(s.Component)))
+            .OfType<Label>()
+            .Where(l => l.IsActiveAndEnabled && l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000')).ToList();
+        Assert.NotEmpty(captions);
+        Assert.All(captions, l => Assert.True(l.Font == Japanese, $"\"{l.Text}\" ({l.Object.Name}) is in {l.Font}"));
     }
 }

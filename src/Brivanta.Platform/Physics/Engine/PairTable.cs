@@ -2,6 +2,21 @@ using System.Runtime.InteropServices;
 
 namespace Brivanta.Platform;
 
+internal enum PairState
+{
+    /// <summary>Not touching in the step before.</summary>
+    Enter,
+
+    /// <summary>Touching in the step before too.</summary>
+    Stay,
+
+    /// <summary>Already counted in this step.</summary>
+    Seen,
+}
+
+/// <summary>Two colliders found touching, and the step that last found them.</summary>
+internal readonly record struct ColliderPair(Collider A, Collider B, int Step);
+
 /// <summary>
 /// The collider pairs touching in the last step, so each pair is told "enter" once, "stay" while it lasts and
 /// "exit" once. Sized up front so a running match adds no garbage.

@@ -50,6 +50,6 @@ internal sealed class TriggerScanner
     {
         JVector positionA = a.Body!.PosePosition, positionB = b.Body!.PosePosition;
         JQuaternion rotationA = a.Body.PoseRotation, rotationB = b.Body.PoseRotation;
-        return NarrowPhase.Overlap(a.Shape!, b.Shape!, rotationA, rotationB, positionA, positionB);
+        return NarrowPhase.Overlap(a.Shape.Current!, b.Shape.Current!, rotationA, rotationB, positionA, positionB);
     }
 }

@@ -59,8 +59,8 @@ internal sealed class ContactFinder
 
     private void Touch(World engine, Collider a, Collider b)
     {
-        var shapeA = a.Shape!;
-        var shapeB = b.Shape!;
+        var shapeA = a.Shape.Current!;
+        var shapeB = b.Shape.Current!;
         var bodyA = shapeA.RigidBody;
         var bodyB = shapeB.RigidBody;
         JQuaternion rotationA = bodyA.Orientation, rotationB = bodyB.Orientation;

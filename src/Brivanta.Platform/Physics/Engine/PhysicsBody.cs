@@ -11,15 +11,15 @@ namespace Brivanta.Platform;
 /// </summary>
 internal sealed class PhysicsBody
 {
-    private readonly PhysicsWorld _physics;
+    private readonly EngineWorld _world;
     private readonly BodyShapes _shapes;
     private Vector3 _placedPosition;
     private Quaternion _placedRotation;
 
-    public PhysicsBody(PhysicsWorld physics, SceneObject obj)
+    public PhysicsBody(EngineWorld world, SceneObject obj)
     {
-        _physics = physics;
-        _shapes = new BodyShapes(physics);
+        _world = world;
+        _shapes = new BodyShapes(world);
         Object = obj;
     }
 
@@ -36,6 +36,23 @@ internal sealed class PhysicsBody
     public bool IsKinematic => Engine != null && Rigidbody is { IsKinematic: true };
 
     public bool IsEmpty => Rigidbody == null && _shapes.Count == 0;
+
+    /// <summary>True while the engine has a body for the object (it takes part in the steps).</summary>
+    public bool InEngine => Engine != null;
+
+    /// <summary>The engine body's velocity; only while <see cref="InEngine"/>.</summary>
+    public Vector3 Velocity
+    {
+        get => Engine!.Velocity;
+        set => Engine!.Velocity = value;
+    }
+
+    /// <summary>The engine body's angular velocity; only while <see cref="InEngine"/>.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Engine!.AngularVelocity;
+        set => Engine!.AngularVelocity = value;
+    }
 
     /// <summary>Velocity the body starts the current step with.</summary>
     public Vector3 StepVelocity { get; private set; }
@@ -107,7 +124,7 @@ internal sealed class PhysicsBody
     public void Leave()
     {
         if (Engine == null) return;
-        _physics.Engine.Remove(Engine);
+        _world.Engine.Remove(Engine);
         Engine = null;
         _shapes.Forget();
         Rigidbody?.ClearStoredMotion();
@@ -144,13 +161,13 @@ internal sealed class PhysicsBody
 
     private void Enter()
     {
-        var engine = _physics.Engine.CreateRigidBody();
+        var engine = _world.Engine.CreateRigidBody();
         engine.AffectedByGravity = false;
         engine.Damping = (0f, 0f);
         engine.MotionType = Rigidbody == null ? MotionType.Static
             : Rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Engine = engine;
-        _physics.MakeContactRoom(engine);
+        _world.Stock.MakeRoomFor(engine);
         _shapes.Attach(engine, Rigidbody);
         Place(PosePosition, PoseRotation);
         if (!IsDynamic) return;

@@ -5,7 +5,7 @@ using JitterBody = Jitter2.Dynamics.RigidBody;
 namespace Brivanta.Platform;
 
 /// <summary>The colliders of one object and the engine shapes made from them.</summary>
-internal sealed class BodyShapes(PhysicsWorld physics)
+internal sealed class BodyShapes(EngineWorld world)
 {
     private readonly List<Collider> _colliders = [];
     private Vector3 _builtScale;
@@ -23,7 +23,7 @@ internal sealed class BodyShapes(PhysicsWorld physics)
     {
         _colliders.Remove(collider);
         collider.IsLive = false;
-        physics.SetShape(collider, null);
+        world.SetShape(collider, null);
         _stale = true;
     }
 
@@ -34,7 +34,7 @@ internal sealed class BodyShapes(PhysicsWorld physics)
         foreach (var c in _colliders)
         {
             bool isLive = active && c.IsActiveAndEnabled;
-            if (isLive != c.IsLive || (isLive && c.Version != c.BuiltVersion)) _stale = true;
+            if (isLive != c.IsLive || (isLive && c.Version != c.Shape.BuiltVersion)) _stale = true;
             c.IsLive = isLive;
             if (!isLive) continue;
             live.Add(c);
@@ -50,9 +50,9 @@ internal sealed class BodyShapes(PhysicsWorld physics)
         bool rescaled = scale != _builtScale;
         foreach (var c in _colliders)
         {
-            if (!c.IsLive || (!rescaled && c.Version == c.BuiltVersion && c.Shape != null)) continue;
-            physics.SetShape(c, c.CreateShape(scale));
-            c.BuiltVersion = c.Version;
+            if (!c.IsLive || (!rescaled && c.Version == c.Shape.BuiltVersion && c.Shape.Current != null)) continue;
+            world.SetShape(c, c.Shape.Make(c, scale));
+            c.Shape.BuiltVersion = c.Version;
         }
         _builtScale = scale;
         _stale = false;
@@ -69,12 +69,13 @@ internal sealed class BodyShapes(PhysicsWorld physics)
         foreach (var c in _colliders)
         {
             if (!c.IsLive || c.IsTrigger) continue;
-            if (c.Shape!.RigidBody != engine)
+            var shape = c.Shape.Current!;
+            if (shape.RigidBody != engine)
             {
-                engine.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+                engine.AddShape(shape, MassInertiaUpdateMode.Preserve);
                 // The contact finder tests the volumes itself; left active, the engine's tree would refit the
                 // shape and scan it for pairs every step, pairs that nobody takes.
-                engine.World.DynamicTree.DeactivateProxy(c.Shape);
+                engine.World.DynamicTree.DeactivateProxy(shape);
             }
             friction = MathF.Max(friction, c.Friction);
             bounce = MathF.Max(bounce, c.Bounciness);
@@ -87,14 +88,14 @@ internal sealed class BodyShapes(PhysicsWorld physics)
     private bool IsWanted(Jitter2.Collision.Shapes.RigidBodyShape shape)
     {
         foreach (var c in _colliders)
-            if (c.IsLive && !c.IsTrigger && c.Shape == shape) return true;
+            if (c.IsLive && !c.IsTrigger && c.Shape.Current == shape) return true;
         return false;
     }
 
     /// <summary>The engine body is gone and its shapes with it; the next step builds new ones.</summary>
     public void Forget()
     {
-        foreach (var c in _colliders) c.BuiltVersion = -1;
+        foreach (var c in _colliders) c.Shape.BuiltVersion = -1;
         _stale = true;
     }
 
