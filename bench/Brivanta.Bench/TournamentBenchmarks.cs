@@ -12,8 +12,8 @@ namespace Brivanta.Bench;
 /// <summary>The tournament: its bracket screen against the main menu in a window, and a simulated tournament against its matches.</summary>
 internal static class TournamentBenchmarks
 {
-    /// <summary>At the default match length this seed plays all four matches of the largest bracket, none of them drawn.</summary>
-    private const int FourMatchSeed = 39;
+    /// <summary>Seeds tried for a tournament that plays all four matches of the largest bracket.</summary>
+    private const int Seeds = 80;
 
     private const int Settle = 120, Measured = 600, Rounds = 6;
     private const float Frame = 1 / 60f;
@@ -44,18 +44,27 @@ internal static class TournamentBenchmarks
         report.Add("bracket draws, complete with its champion", backend.UiDrawCalls, "", budget);
     }
 
-    /// <summary>Headless: a whole simulated tournament in this process, and the program's own run of it.</summary>
+    /// <summary>
+    /// Headless: the longest simulated tournament (all four matches played: the first seed that gives one) in this
+    /// process, and the program's own run of the same seed.
+    /// </summary>
     public static void Headless(Report report, GameAssets assets)
     {
-        var clock = Stopwatch.StartNew();
-        var simulation = new TournamentSimulation(assets, FourMatchSeed, shootouts: null);
-        var summary = simulation.Run();
-        double total = clock.Elapsed.TotalSeconds, playing = simulation.Playing.TotalSeconds;
-        report.Add("simulated tournament: matches played", summary.stages.Count, "");
-        report.Add("simulated tournament, in this process", total, "s");
-        report.Add("  of which its matches and shootouts", playing, "s");
-        report.Add("simulated tournament / its matches and shootouts", total / playing, "x", "budget 1.1 x");
-        report.Add("--simulate tournament, the whole program", Program(FourMatchSeed), "s", "budget 5 s");
+        assets.PrepareMatch();
+        for (int seed = 1; seed <= Seeds; seed++)
+        {
+            var clock = Stopwatch.StartNew();
+            var simulation = new TournamentSimulation(assets, seed, shootouts: null);
+            var summary = simulation.Run();
+            double total = clock.Elapsed.TotalSeconds, playing = simulation.Playing.TotalSeconds;
+            if (!summary.Finished || summary.stages.Count < BracketLevels.Stages(TournamentScene.Level)) continue;
+            report.Add($"simulated tournament of four matches (seed {seed}), in this process", total, "s");
+            report.Add("  of which its matches and shootouts", playing, "s");
+            report.Add("simulated tournament / its matches and shootouts", total / playing, "x", "budget 1.1 x");
+            report.Add("--simulate tournament of that seed, the whole program", Program(seed), "s", "budget 5 s");
+            return;
+        }
+        report.Add($"no seed up to {Seeds} plays four matches", 0, "");
     }
 
     private static void Open(Runtime runtime, Action<AguantaInfo> carrier)

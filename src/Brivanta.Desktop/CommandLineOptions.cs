@@ -15,6 +15,7 @@ public sealed record CommandLineOptions
     public int? Seed { get; init; }
     public Simulation Simulate { get; init; }
     public bool Help { get; init; }
+    public string? WriteIcon { get; init; }
 }
 
 /// <summary>What --simulate plays: nothing, one match, or a whole tournament.</summary>

@@ -1,4 +1,5 @@
 using Brivanta.Game;
+using Brivanta.Game.Content;
 using Brivanta.Game.Match;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
@@ -20,6 +21,7 @@ public static class GameHost
 
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
+        if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(GameIcon.DesktopSize), iconFile, output, errors);
         if (options.Simulate != Simulation.None) return Simulate(options, output, errors);
         var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
         if (folder == null)

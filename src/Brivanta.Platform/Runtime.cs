@@ -81,6 +81,7 @@ public sealed class Runtime
         FeedInputSources();
         Input.EndSampling();
         Time.BeginFrame(realSeconds);
+        Device.ReportLinkFailures();
         Ads.Advance(Time.UnscaledDeltaTime);
         Ui.HandleInput(Input);
         RunPhysicsSteps();
@@ -121,6 +122,8 @@ public sealed class Runtime
         Scene.DestroyAllButKept();
         Scene.RemoveDestroyed();
         Scene.Name = name;
+        // One line per scene change, so a player's log (and a test) tells where the game went.
+        Log.Write($"scene {name}");
         _scenes[name](this);
         ScenesLoaded++;
         SceneLoaded?.Invoke(name);

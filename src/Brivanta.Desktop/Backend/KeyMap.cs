@@ -10,6 +10,7 @@ internal static class KeyMap
     {
         Key.Space => KeyboardKey.Space,
         Key.LeftControl => KeyboardKey.LeftControl,
+        Key.LeftShift => KeyboardKey.LeftShift,
         Key.Escape => KeyboardKey.Escape,
         Key.Enter => KeyboardKey.Enter,
         Key.Backspace => KeyboardKey.Backspace,

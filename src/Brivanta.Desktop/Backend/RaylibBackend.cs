@@ -22,16 +22,17 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private int _scenesLoaded;
     private bool _disposed;
 
-    /// <summary>Opens the game's window, waiting for the display between frames.</summary>
-    public RaylibBackend()
-        : this(vsync: true)
+    /// <summary>Opens the game's window, waiting for the display between frames, with <paramref name="icon"/> as its icon.</summary>
+    public RaylibBackend(Platform.Texture? icon = null)
+        : this(vsync: true, icon)
     {
     }
 
     /// <param name="vsync">Wait for the display between frames; benchmarks turn it off.</param>
-    internal RaylibBackend(bool vsync)
+    /// <param name="icon">The window's icon.</param>
+    internal RaylibBackend(bool vsync, Platform.Texture? icon = null)
     {
-        _window = new RaylibWindow(vsync, antialias: true);
+        _window = new RaylibWindow(vsync, antialias: true, icon);
         _fonts = new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets"));
         TextMetrics = new RaylibTextMetrics(_fonts, _utf8);
         _scene = new SceneRenderer(_textures);
@@ -86,7 +87,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.EndDrawing();
     }
 
-    public bool OpenLink(string address) => SystemOpener.Open(address);
+    public bool OpenLink(string address, Action<string> failedLater) => SystemOpener.Open(address, failedLater);
 
     public void SetClipboardText(string text) => Raylib.SetClipboardText(text);
 
@@ -100,6 +101,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (_disposed) return;
         _disposed = true;
         _sound.Dispose();
+        _input.Dispose();
         _scene.Dispose();
         _uiBatch.Dispose();
         _textures.Dispose();

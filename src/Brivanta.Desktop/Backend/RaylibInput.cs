@@ -6,11 +6,12 @@ using Raylib_cs;
 namespace Brivanta.Desktop;
 
 /// <summary>Reads the keyboard, the mouse, the first game pad, touches, typed and pasted text into the game's input state.</summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private const int Pad = 0;
 
     private readonly TouchTracker _touches = new();
+    private readonly X11Clicks? _clicks = X11Clicks.Open();
 
     /// <summary>Every key press Raylib queued since the last frame, taps too short to be seen held among them.</summary>
     private readonly List<KeyboardKey> _pressed = new(16);
@@ -27,6 +28,7 @@ internal sealed class RaylibInput
         var mouse = Raylib.GetMousePosition() * pointerScale;
         state.Mouse = mouse;
         state.MouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.MouseTapped = Tapped(state.MouseDown);
         _touches.Sample(state, mouse, pointerScale);
         ReadTyped(state);
         state.Pasted = _pressed.Count > 0 && PastePressed() ? Raylib.GetClipboardText_() : null;
@@ -76,6 +78,13 @@ internal sealed class RaylibInput
                 if (KeyMap.Keyboard((Key)k) == pressed || KeyMap.AlternateKeyboard((Key)k) == pressed) held[k] = true;
     }
 
+    /// <summary>A press the X server saw over the window while Raylib saw the button neither down nor let go.</summary>
+    private bool Tapped(bool down)
+    {
+        int presses = _clicks?.TakeLeftPresses() ?? 0;
+        return presses > 0 && !down && !Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.IsCursorOnScreen();
+    }
+
     // Raylib's stick y grows downwards; the game's grows upwards.
     private static Vector2 Stick() => new(
         Math.Clamp(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -1f, 1f),
@@ -92,4 +101,6 @@ internal sealed class RaylibInput
             state.TypedCount += rune.EncodeToUtf16(state.Typed.AsSpan(state.TypedCount));
         }
     }
+
+    public void Dispose() => _clicks?.Dispose();
 }

@@ -20,6 +20,7 @@ public sealed class GameAssets
     public GameAssets(string directory, bool makeSounds = true)
     {
         Directory = directory;
+        Japanese = new Font("BrivantaSans-Regular", "fonts/BrivantaSans-Regular.otf", bold: Bold);
         WordTables = Localization.WordTables.Load(directory);
         var sounds = new Sounds(makeSounds);
         MenuMusic = sounds.InBackground("menu_music", Content.MenuMusic.Create);
@@ -30,12 +31,15 @@ public sealed class GameAssets
     /// <summary>The assets folder (fonts/, lang/).</summary>
     public string Directory { get; }
 
-    public Font Regular { get; } = new("BrivantaSans-Regular", "fonts/BrivantaSans-Regular.otf");
+    public Font Bold { get; } = new("BrivantaSans-Bold", "fonts/BrivantaSans-Bold.otf") { IsBold = true };
 
-    public Font Bold { get; } = new("BrivantaSans-Bold", "fonts/BrivantaSans-Bold.otf");
+    public Font Regular => Japanese;
 
-    /// <summary>The font the screens give their labels when the system language is Japanese.</summary>
-    public Font Japanese => Regular;
+    /// <summary>
+    /// The font the screens give their labels when the system language is Japanese; captions drawn bold take its
+    /// bold face. Both subsets hold the Latin letters too, so it is also the game's regular font.
+    /// </summary>
+    public Font Japanese { get; }
 
     /// <summary>For what the player types: the everyday characters of Spanish, English and Japanese, not only the game's own.</summary>
     public Font Typed { get; } = new("BrivantaSans-Typed", "fonts/BrivantaSans-Typed.otf") { TypedText = true };
@@ -62,6 +66,7 @@ public sealed class GameAssets
 
     public Texture CpuFlag { get; } = StageFlags.Paint("flag_cpu", new Color(185, 28, 28), Color.White);
 
+
     /// <summary>The 32 teams with their kits and shields, painted the first time a screen lists teams.</summary>
     public Frontend.TeamCatalogue Teams => _teams.Value;
 
@@ -78,7 +83,8 @@ public sealed class GameAssets
         _ = Task.Run(MenuBackdrop.Prepare);
         _ = Task.Run(() =>
         {
-            Texture[] pictures = [PlayerFlag, CpuFlag, Trophy, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesPortero, .. Teams.escudos, .. Match.Pictures];
+            Texture[] pictures = [PlayerFlag, CpuFlag, Trophy, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero,
+                .. Teams.uniformesPorteroVisita, .. Teams.escudos, .. Match.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });
     }

@@ -99,4 +99,15 @@ public sealed record LanguageScriptable
     public string SWITZERLAND { get; init; } = "";
     public string URUGUAY { get; init; } = "";
     public string USA { get; init; } = "";
+    public string kickoffHint { get; init; } = "";
+    public string throwinHint { get; init; } = "";
+    public string cornerHint { get; init; } = "";
+    public string you { get; init; } = "";
+    public string computer { get; init; } = "";
+    public string keySpace { get; init; } = "";
+    public string keyPause { get; init; } = "";
+    public string howCamera { get; init; } = "";
+    public string howFullScreen { get; init; } = "";
+    public string howRestarts { get; init; } = "";
+    public string linkFailed { get; init; } = "";
 }

@@ -1,6 +1,6 @@
 namespace Brivanta.Game.Localization;
 
-/// <summary>The word for each of the 90 keys of a table; keys match exactly, case included.</summary>
+/// <summary>The word for each key of a table; keys match exactly, case included.</summary>
 public static class WordKeys
 {
     /// <summary>The word for <paramref name="key"/> in <paramref name="t"/>, or null for a key outside the list.</summary>
@@ -96,6 +96,17 @@ public static class WordKeys
         "SWITZERLAND" => t.SWITZERLAND,
         "URUGUAY" => t.URUGUAY,
         "USA" => t.USA,
+        "kickoffHint" => t.kickoffHint,
+        "throwinHint" => t.throwinHint,
+        "cornerHint" => t.cornerHint,
+        "you" => t.you,
+        "computer" => t.computer,
+        "keySpace" => t.keySpace,
+        "keyPause" => t.keyPause,
+        "howCamera" => t.howCamera,
+        "howFullScreen" => t.howFullScreen,
+        "howRestarts" => t.howRestarts,
+        "linkFailed" => t.linkFailed,
         _ => null,
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
@@ -7,8 +8,8 @@ using static Brivanta.Game.Match.InGameState_Script;
 namespace Brivanta.Game.Presentation;
 
 /// <summary>
-/// The match camera: follows the ball at an offset, widens its view while the user's player is off screen, and
-/// stands behind a corner taker. <see cref="targetOffsetPos"/> is written by the camera views of the HUD
+/// The match camera: follows the ball at an offset (through a throw-in too), keeping over the grass, widens its
+/// view while the user's player is off screen, and stands behind a corner taker. <see cref="targetOffsetPos"/> is written by the camera views of the HUD
 /// (<see cref="GUITimeGoals"/>) and by the referee at half time (<see cref="InGameState_Script"/>).
 /// </summary>
 public sealed class Camera_Script : Component, IStart, ILateUpdate
@@ -43,8 +44,11 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
     public void LateUpdate()
     {
         var s = _referee!.state;
+        // A throw-in is followed too, so that the thrower and the ball in his hands stay in view however the
+        // window is shaped while he waits for the user's pass control.
         if (s is InGameState.PAUSE or InGameState.PLAYING or InGameState.PREPARE_TO_KICK_OFF
-            or InGameState.GOAL_KICK_RUNNING or InGameState.GOAL_KICK_KICKING)
+            or InGameState.GOAL_KICK_RUNNING or InGameState.GOAL_KICK_KICKING
+            or InGameState.THROW_IN_CHASING or InGameState.THROW_IN_DOING)
         {
             Zoom();
             Glide();
@@ -96,10 +100,19 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
         return p.X < 0 || p.X > Runtime.Device.ScreenWidth || p.Y < 0 || p.Y > Runtime.Device.ScreenHeight;
     }
 
+    /// <summary>
+    /// How far from the centre spot the camera may go, across and along the pitch: to the edge of the grass
+    /// around it and no further, so that a low view of play near the touch line never puts the camera among the
+    /// seats of the stand.
+    /// </summary>
+    public const float ReachAcross = PitchLayout.HalfWidth + PitchLayout.Margin - 1f, ReachAlong = PitchLayout.HalfLength + PitchLayout.Margin - 1f;
+
     private void Glide()
     {
         oldPos = Transform.Position;
         var wanted = target!.Position + targetOffsetPos;
+        wanted.X = Math.Clamp(wanted.X, -ReachAcross, ReachAcross);
+        wanted.Z = Math.Clamp(wanted.Z, -ReachAlong, ReachAlong);
         float share = Math.Min(GlideRate * Time.DeltaTime, 1f);
         Transform.Position = Vector3.Lerp(oldPos, wanted, share);
     }

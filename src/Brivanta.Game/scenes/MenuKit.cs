@@ -104,6 +104,20 @@ public sealed class MenuKit
         return Button(parent, "BackButton", caption ?? "←", TextAlign.TopLeft, 32, 28, width, 64, onClick, 30, ButtonDark);
     }
 
+    /// <summary>The notice that shows for a few seconds when a link the player opened could not be opened.</summary>
+    public void LinkNotice(SceneObject parent)
+    {
+        // The holder stays active while its label comes and goes.
+        var holder = _runtime.Scene.Create("LinkNotice", parent);
+        // Under the title, clear of the menu and of the buttons along the bottom.
+        var label = Label(holder, "Notice", null, 30, TextAlign.Top, 0, 150, 760, 64, bold: true);
+        label.Background = new Color(127, 29, 29, 230);
+        label.BackgroundRadius = 16;
+        label.Padding = 10;
+        label.Shadow = false;
+        holder.AddComponent(new LinkNotice { notice = label, fuenteJapo = Assets.Japanese });
+    }
+
     private void PlayClick()
     {
         if (AguantaInfo.Instance(_runtime) is { IsSounded: true }) _runtime.Audio.PlayAt(Assets.Click, 0.7f);

@@ -32,6 +32,7 @@ public static class PanInicioScene
         var how = kit.Button(panel, "HowToPlay", null, TextAlign.Top, 0, 254, 420, 84, menu.buttonHow, 34, MenuKit.ButtonDark).Caption;
         MoreGamesButton(kit, canvas, menu.buttonMoreGames);
         ShareControls(rt, kit, canvas);
+        kit.LinkNotice(canvas);
         canvas.AddComponent(new TextosInicio { play = play, settings = settings, howtoplay = how, fuenteJapo = assets.Japanese });
         menu.rate = new RateDialogLayout(rt, kit).Build(canvas);
         // On the carrier's object, which lives once per run: it counts the starts of the game.

@@ -23,6 +23,7 @@ public static class SeleccionEquiposScene
         var gui = rt.Scene.Create("SeleccionEquipos").AddComponent(new GUISelecciona
         {
             uniformes = [.. teams.uniformes],
+            uniformesVisita = [.. teams.uniformesVisita],
             escudos = [.. teams.escudos],
             paises = [.. teams.paises],
             seleccion = teams.IndexOf(StartTeam),
@@ -63,8 +64,10 @@ public static class SeleccionEquiposScene
         kit.Label(canvas, "SelectTeam", Words.Get(rt, "selectTeam"), 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
-        (gui.Bandera1, gui.txtPais1) = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta);
-        (gui.Bandera2, gui.txtPais2) = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2);
+        var user = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide);
+        (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = user;
+        var cpu = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2, TeamStage.CpuSide);
+        (gui.Bandera2, gui.txtPais2, gui.txtLado2, gui.botMenos2, gui.botMas2) = cpu;
         kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42);
         kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
         gui.txtLoading = TeamStage.Loading(kit, canvas);

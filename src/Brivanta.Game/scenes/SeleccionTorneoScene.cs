@@ -32,8 +32,10 @@ public static class SeleccionTorneoScene
         gui.txtSelectTeam = kit.Label(canvas, "SelectTeam", null, 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
-        (gui.Bandera1, gui.txtPais1) = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta);
-        gui.start = kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42).Button;
+        var card = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide);
+        (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = card;
+        // The keyboard and the pad find the focus on the start first.
+        kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42).Button.SafeChoice = true;
         kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
         gui.txtLoading = TeamStage.Loading(kit, canvas);
         gui.loading = gui.txtLoading.Object;

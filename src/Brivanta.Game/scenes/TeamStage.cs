@@ -19,7 +19,8 @@ public static class TeamStage
         eye.Tag = "MainCamera";
         eye.Transform.Position = new Vector3(0, 1.05f, -4.2f);
         eye.Transform.LookAt(new Vector3(0, 0.75f, 0));
-        eye.AddComponent(new Camera { FieldOfView = 38, Background = new(12, 18, 34) });
+        // The players keep clear of the side cards in a square or tall window as well.
+        eye.AddComponent(new Camera { FieldOfView = 38, MinAspect = FootballMatchScene.WideScreen, Background = new(12, 18, 34) });
         var sun = scene.Create("StageLight");
         // The light comes from behind the camera, so the players are lit from the front.
         sun.Transform.LocalEulerAngles = new Vector3(35, 200, 0);
@@ -57,17 +58,23 @@ public static class TeamStage
         flag.AddComponent(new SetShield { player = player });
     }
 
-    /// <summary>A side's card: shield, name and the two arrows (no wrap-around at either end).</summary>
-    public static (Image Shield, Label Name) Card(MenuKit kit, SceneObject parent, string name, TextAlign side, Action previous, Action next)
+    /// <summary>The colours of the side captions: the user's like the flag he is given, the computer's like its own.</summary>
+    public static readonly Color UserSide = new(96, 165, 250), CpuSide = new(248, 113, 113);
+
+    /// <summary>One side's card: whose side it is, shield, name and the two arrows (no wrap-around at either end).</summary>
+    public static (Image Shield, Label Name, Label Side, Button Previous, Button Next) Card(MenuKit kit, SceneObject parent, string name,
+        TextAlign side, Action previous, Action next, Color sideColor)
     {
         var card = kit.Panel(parent, name, side, 40, 40, 330, 360).Object;
+        var whose = kit.Label(card, "Side", null, 30, TextAlign.Top, 0, 14, 300, 40, bold: true);
+        whose.Color = sideColor;
         var shield = card.Runtime.Scene.Create("Shield", card).AddComponent<Image>();
-        shield.Place(TextAlign.Top, 0, 30, 150, 150);
+        shield.Place(TextAlign.Top, 0, 62, 130, 130);
         shield.PreserveAspect = true;
-        var country = kit.Label(card, "Country", null, 36, TextAlign.Top, 0, 196, 300, 64, bold: true);
-        kit.Button(card, "Previous", "←", TextAlign.BottomLeft, 28, 26, 120, 70, previous, 36, MenuKit.ButtonDark);
-        kit.Button(card, "Next", "→", TextAlign.BottomRight, 28, 26, 120, 70, next, 36, MenuKit.ButtonDark);
-        return (shield, country);
+        var country = kit.Label(card, "Country", null, 36, TextAlign.Top, 0, 200, 300, 60, bold: true);
+        var back = kit.Button(card, "Previous", "←", TextAlign.BottomLeft, 28, 26, 120, 70, previous, 36, MenuKit.ButtonDark).Button;
+        var forward = kit.Button(card, "Next", "→", TextAlign.BottomRight, 28, 26, 120, 70, next, 36, MenuKit.ButtonDark).Button;
+        return (shield, country, whose, back, forward);
     }
 
     /// <summary>The loading caption in the middle of the screen, hidden until a match or the bracket is on its way.</summary>

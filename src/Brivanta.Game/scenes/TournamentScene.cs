@@ -38,6 +38,8 @@ public static class TournamentScene
             controller.brackets[level] = BracketScene.Build(kit, panel, new BracketLayout(level), BracketTop);
         var quit = kit.Button(panel, "BotonQuit", null, TextAlign.Bottom, -210, 14, 320, 64, controller.BtnQuit, 32, MenuKit.ButtonDark);
         var play = kit.Button(panel, "BotonPlay", null, TextAlign.Bottom, 210, 14, 320, 64, controller.BtnPlay, 36);
+        // The keyboard and the pad find the focus on the next match first.
+        play.Button.SafeChoice = true;
         (controller.botonQuit, controller.txtQuit) = (quit.Button.Object, quit.Caption);
         (controller.botonPlay, controller.txtPlay) = (play.Button.Object, play.Caption);
     }

@@ -77,7 +77,6 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
             Time.Start(Wait(), this);
         }
         panelPrin!.SetActive(true);
-        Runtime.Ui.Focused = botonPlay!.GetComponent<Button>();
     }
 
     public void Update()

@@ -27,18 +27,21 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
     /// <summary>The kit material of the player model.</summary>
     public Material? futbolistaMaterial;
 
-    /// <summary>The start control, where the keyboard and the pad find the focus first.</summary>
-    public Button? start;
+    /// <summary>The card's caption: the user's side.</summary>
+    public Label? txtLado1;
+
+    /// <summary>The card's previous and next arrows, which look disabled at the ends of the list.</summary>
+    public Button? botMenos1;
+    public Button? botMas1;
 
     private bool _leaving;
 
     public void Start()
     {
-        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtSelectTeam!, "selectTeam"));
+        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtSelectTeam!, "selectTeam"), new(txtLado1!, "you"));
         cambia();
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetComponent<AguantaInfo>();
-        Runtime.Ui.Focused = start;
     }
 
     public void Update()
@@ -46,8 +49,12 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
         if (Runtime.Input.BackHeld && !_leaving) Runtime.LoadScene(SceneNames.PanInicio);
     }
 
-    public void cambia() =>
-        (imgBandera, pais) = TeamCard.Show(Runtime, seleccion, escudos, uniformes, paises, futbolistaMaterial!, Bandera1!, txtPais1!);
+    public void cambia()
+    {
+        (imgBandera, pais) = TeamCard.Show(Runtime, seleccion, escudos, paises, Bandera1!, txtPais1!);
+        futbolistaMaterial!.MainTexture = uniformes[seleccion];
+        TeamCard.ShowArrows(botMenos1, botMas1, seleccion, paises.Length - 1);
+    }
 
     public void Aumenta() => Step(+1);
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brivanta.Platform;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Brivanta.Platform;
 public sealed class Device
 {
     private readonly IDeviceServices _services;
+    private readonly ConcurrentQueue<(string Address, string Reason)> _failedLinks = new();
     private readonly string?[] _pictureFolders;
 
     internal Device(IDeviceServices services, SystemLanguage language, Log log, RuntimeOptions options)
@@ -28,18 +31,36 @@ public sealed class Device
 
     public int ScreenHeight => _services.ScreenSize.Height;
 
-    /// <summary>Opens an http, https or mailto address with the system; anything else is refused and logged.</summary>
+    /// <summary>How many links could not be opened in this run: a screen shows a notice when it grows.</summary>
+    public int LinkFailures { get; private set; }
+
+    /// <summary>
+    /// Opens an http, https or mailto address with the system; anything else is refused. A refused link, or one
+    /// the system fails to open, writes one line to the log and counts in <see cref="LinkFailures"/>.
+    /// </summary>
     public bool OpenLink(string address)
     {
         if (!Links.IsAllowed(address))
         {
             Log.Write($"device: refused to open a link that is not http, https or mailto: \"{address}\"");
+            LinkFailures++;
             return false;
         }
-        if (_services.OpenLink(address)) return true;
+        if (_services.OpenLink(address, reason => _failedLinks.Enqueue((address, reason)))) return true;
         // The address itself stays out of the log: a mail link carries the player's own words.
         Log.Write($"device: no program here opens {address[..address.IndexOf(':')]} links; nothing was opened");
+        LinkFailures++;
         return false;
+    }
+
+    /// <summary>Reports, on the game's thread, the links whose opener failed after it started, since the last frame.</summary>
+    internal void ReportLinkFailures()
+    {
+        while (_failedLinks.TryDequeue(out var failure))
+        {
+            Log.Write($"device: could not open {Links.Describe(failure.Address)}: {failure.Reason}");
+            LinkFailures++;
+        }
     }
 
     /// <summary>Opens a web page (http or https only: a page address set to anything else is refused and logged).</summary>
@@ -47,6 +68,7 @@ public sealed class Device
     {
         if (Links.IsWebPage(address)) return OpenLink(address);
         Log.Write($"device: refused to open \"{address}\" as a web page: it is not an http or https address");
+        LinkFailures++;
         return false;
     }
 

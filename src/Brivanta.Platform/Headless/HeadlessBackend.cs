@@ -15,6 +15,7 @@ public sealed class HeadlessBackend : IBackend
     private readonly List<string> _screenshots = [];
     private Vector2? _mouse;
     private bool _mouseDown;
+    private bool _mouseTapped;
     private string _typed = "";
     private string? _pasted;
 
@@ -53,6 +54,9 @@ public sealed class HeadlessBackend : IBackend
 
     public void SetMouseButton(bool down) => _mouseDown = down;
 
+    /// <summary>A click whose press and release both fall between this frame and the next (a touchpad tap).</summary>
+    public void TapMouse() => _mouseTapped = true;
+
     /// <summary>Puts a finger on the screen for the next frame (call each frame it stays).</summary>
     public void AddTouch(Touch touch) => _touches.Add(touch);
 
@@ -70,6 +74,8 @@ public sealed class HeadlessBackend : IBackend
         state.LeftStick = LeftStick;
         state.Mouse = _mouse;
         state.MouseDown = _mouseDown;
+        state.MouseTapped = _mouseTapped;
+        _mouseTapped = false;
         foreach (var t in _touches) state.AddTouch(t);
         _touches.Clear();
         state.Type(_typed);
@@ -80,10 +86,15 @@ public sealed class HeadlessBackend : IBackend
 
     public void Present(Runtime runtime) => runtime.Audio.Advance(runtime.Time.UnscaledDeltaTime);
 
-    public bool OpenLink(string address)
+    /// <summary>The reason given, once a link has opened, by an opener that then fails; null when links open fine.</summary>
+    public string? LinkFailure { get; set; }
+
+    public bool OpenLink(string address, Action<string> failedLater)
     {
-        if (CanOpenLinks) _links.Add(address);
-        return CanOpenLinks;
+        if (!CanOpenLinks) return false;
+        _links.Add(address);
+        if (LinkFailure is { } reason) failedLater(reason);
+        return true;
     }
 
     public void SetClipboardText(string text) => Clipboard = text;

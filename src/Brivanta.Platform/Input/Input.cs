@@ -17,6 +17,8 @@ public sealed class Input
     private readonly bool[] _previous;
     private readonly Touch[] _touches = new Touch[InputState.MaxTouches + 1];
     private bool _mouseWasDown;
+    private bool _tapEnding;
+    private bool _tapQueued;
 
     internal Input() => _previous = new bool[_current.Held.Length];
 
@@ -71,12 +73,39 @@ public sealed class Input
     {
         TouchCount = 0;
         for (int i = 0; i < _current.TouchCount; i++) _touches[TouchCount++] = _current.Touches[i];
-        if (_current.Mouse is { } mouse && (_current.MouseDown || _mouseWasDown))
+        AddMouseTouch();
+    }
+
+    /// <summary>
+    /// The left button as a finger. A tap seen only between two frames begins in this frame and ends in the next,
+    /// so that everything reading the frame (a button, the pass control) sees it held once.
+    /// </summary>
+    private void AddMouseTouch()
+    {
+        bool down = _current.MouseDown;
+        if (_current.Mouse is not { } mouse)
         {
-            var phase = _current.MouseDown ? (_mouseWasDown ? TouchPhase.Moved : TouchPhase.Began) : TouchPhase.Ended;
-            _touches[TouchCount++] = new Touch(MouseTouchId, mouse, phase);
+            _mouseWasDown = _tapEnding = _tapQueued = false;
+            return;
         }
-        _mouseWasDown = _current.MouseDown;
+        if (_tapEnding)
+        {
+            // One finger cannot end and begin in one frame: a press or tap seen now begins in the next.
+            _touches[TouchCount++] = new Touch(MouseTouchId, mouse, TouchPhase.Ended);
+            _tapQueued = _current.MouseTapped;
+            _tapEnding = _mouseWasDown = false;
+            return;
+        }
+        bool tapped = _current.MouseTapped || _tapQueued;
+        _tapQueued = false;
+        if (down || _mouseWasDown)
+            _touches[TouchCount++] = new Touch(MouseTouchId, mouse, down ? (_mouseWasDown ? TouchPhase.Moved : TouchPhase.Began) : TouchPhase.Ended);
+        else if (tapped)
+        {
+            _touches[TouchCount++] = new Touch(MouseTouchId, mouse, TouchPhase.Began);
+            _tapEnding = true;
+        }
+        _mouseWasDown = down;
     }
 
     /// <summary>Called by the runtime before the backend samples the next frame.</summary>

@@ -22,6 +22,12 @@ public sealed class InputState
 
     public bool MouseDown { get; set; }
 
+    /// <summary>
+    /// The left button went down and came up again since the last frame, too quickly to be seen held (a touchpad
+    /// tap, a fast click). The game sees it as a press in this frame and a release in the next.
+    /// </summary>
+    public bool MouseTapped { get; set; }
+
     public Touch[] Touches { get; } = new Touch[MaxTouches];
 
     public int TouchCount { get; set; }
@@ -42,6 +48,7 @@ public sealed class InputState
         LeftStick = Vector2.Zero;
         Mouse = null;
         MouseDown = false;
+        MouseTapped = false;
         TouchCount = 0;
         TypedCount = 0;
     }

@@ -4,7 +4,7 @@ namespace Brivanta.Platform;
 public enum Key
 {
     None,
-    Space, LeftControl, Escape, Enter, Backspace, Tab, F11,
+    Space, LeftControl, LeftShift, Escape, Enter, Backspace, Tab, F11,
     Up, Down, Left, Right,
     W, A, S, D, P, C,
     /// <summary>The keyboard's Pause (Break) key.</summary>

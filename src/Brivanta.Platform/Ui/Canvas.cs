@@ -6,6 +6,12 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
+    /// <summary>
+    /// The sort order at which the immediate-mode passes draw: canvases from it on cover them too (panels and
+    /// banners that must lie over everything of the scene beneath them, the bars over the players' heads among it).
+    /// </summary>
+    public const int ImmediateModeOrder = 100;
+
     /// <summary>Canvases draw in increasing order; later ones are on top and get the pointer first.</summary>
     public int SortOrder { get; set; }
 

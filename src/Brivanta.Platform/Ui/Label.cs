@@ -77,6 +77,13 @@ public sealed class Label : UiElement
         return new Rect(x, y + (lineHeight - px) / 2, w, px);
     }
 
+    /// <summary>Lays the text out in its box inside <paramref name="parent"/>, as the UI would draw it there.</summary>
+    internal void LayOut(UiContext context, Rect parent)
+    {
+        Layout(parent, context.Scale);
+        LayOut(context);
+    }
+
     /// <summary>Lays the text out now for the given scale (the UI does this every frame it draws the label).</summary>
     internal void LayOut(UiContext context)
     {
@@ -127,7 +134,7 @@ public sealed class Label : UiElement
         return new Rect(r.X + p, r.Y + p, Math.Max(0, r.Width - 2 * p), Math.Max(0, r.Height - 2 * p));
     }
 
-    /// <summary>Breaks the text into lines at <paramref name="size"/>: at newlines, and at spaces when wrapping.</summary>
+    /// <summary>Breaks the text into lines at <paramref name="size"/>: at newlines, and where <see cref="LineBreaks"/> allows when wrapping.</summary>
     private void Break(UiContext context, int size)
     {
         _lines.Clear();
@@ -151,29 +158,46 @@ public sealed class Label : UiElement
 
     private void BreakParagraph(UiContext context, float px, string paragraph)
     {
-        int start = 0, lastBreak = -1;
-        for (int i = 0; i <= paragraph.Length; i++)
+        float width = TextBox(context.Scale).Width;
+        int start = 0;
+        // An empty paragraph (two line breaks in a row) is an empty line.
+        if (paragraph.Length == 0) AddLine(context, px, "", 0);
+        while (start < paragraph.Length)
         {
-            bool end = i == paragraph.Length;
-            if (!end && !IsBreak(paragraph, i)) continue;
-            float w = Measure(context, px, paragraph.AsSpan(start, i - start)).X;
-            if (w > TextBox(context.Scale).Width && lastBreak > start)
-            {
-                AddLine(context, px, paragraph[start..lastBreak].TrimEnd(), start);
-                start = paragraph[lastBreak] == ' ' ? lastBreak + 1 : lastBreak;
-                i = start - 1;
-                lastBreak = -1;
-                continue;
-            }
-            lastBreak = i;
-            if (end) AddLine(context, px, paragraph[start..].TrimEnd(), start);
+            int end = LineEnd(context, px, paragraph, start, width);
+            AddLine(context, px, paragraph[start..end].TrimEnd(), start);
+            start = end;
+            while (start < paragraph.Length && paragraph[start] == ' ') start++;
         }
     }
 
-    // Spaces break Latin text; CJK text may break between any two characters, but never before closing punctuation.
-    private static bool IsBreak(string s, int i) => s[i] == ' ' || (s[i] >= '\u3000' && i > 0 && !NoBreakBefore.Contains(s[i]));
-
-    private const string NoBreakBefore = "、。，．・：；？！ー）」』】〉》";
+    /// <summary>
+    /// Where the line from <paramref name="start"/> ends: the whole rest if it fits; else the furthest good break
+    /// that fits, unless that leaves the line less than half full and a fair one goes further; else the furthest
+    /// fair break, then a last-resort one; and when not even the first piece fits, after that piece.
+    /// </summary>
+    private int LineEnd(UiContext context, float px, string text, int start, float width)
+    {
+        if (Measure(context, px, text.AsSpan(start).TrimEnd()).X <= width) return text.Length;
+        Span<int> furthest = [-1, -1, -1];
+        Span<float> widths = [0f, 0f, 0f];
+        int first = -1;
+        for (int i = start + 1; i < text.Length; i++)
+        {
+            int level = LineBreaks.Before(text, i);
+            if (level == LineBreaks.Never) continue;
+            if (first < 0) first = i;
+            float w = Measure(context, px, text.AsSpan(start, i - start).TrimEnd()).X;
+            if (w > width) break;
+            furthest[level] = i;
+            widths[level] = w;
+        }
+        int good = furthest[LineBreaks.Good], fair = furthest[LineBreaks.Fair];
+        if (good > 0 && (fair < good || widths[LineBreaks.Good] >= width / 2)) return good;
+        if (fair > 0) return fair;
+        if (furthest[LineBreaks.LastResort] > 0) return furthest[LineBreaks.LastResort];
+        return first > 0 ? first : text.Length;
+    }
 
     /// <param name="start">Where the line starts in its paragraph.</param>
     private void AddLine(UiContext context, float px, string line, int start)

@@ -20,6 +20,8 @@ public sealed class UiSystem
     private bool _fieldShown;
     private bool _caretDue;
     private Rect _window;
+    private Vector2? _focusWasAt;
+    private int _scene;
 
     internal UiSystem(Runtime runtime, ITextMetrics metrics)
     {
@@ -152,12 +154,17 @@ public sealed class UiSystem
     {
         var direction = NavigationKey(input, editing);
         if (direction != Vector2.Zero) Navigate(direction);
+        if (!editing && input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
         bool activate = (!editing && input.GetKeyDown(Key.Enter)) || input.GetKeyDown(Key.PadA);
-        if (activate && ShowFocus && Focused is { IsActiveAndEnabled: true, Interactable: true } f && _focusable.Contains(f))
+        if (!activate || Focused is not { IsActiveAndEnabled: true, Interactable: true } f || !_focusable.Contains(f)) return;
+        // The first press of a player who was using the mouse shows where the focus is rather than pressing blind.
+        if (!ShowFocus)
         {
-            f.Press();
-            f.Release(inside: true);
+            ShowFocus = true;
+            return;
         }
+        f.Press();
+        f.Release(inside: true);
     }
 
     private void HandleShortcuts(Input input)
@@ -167,7 +174,12 @@ public sealed class UiSystem
             if (_interactive[i] is not Button { Interactable: true } b || b.Shortcuts.Length == 0 || !b.IsActiveAndEnabled) continue;
             foreach (var key in b.Shortcuts)
             {
-                if (input.GetKeyDown(key)) b.Shortcut(down: true);
+                if (input.GetKeyDown(key))
+                {
+                    b.Shortcut(down: true);
+                    // Whoever works a control by key goes on with keys: a panel it opens shows its focus.
+                    ShowFocus = true;
+                }
                 else if (input.GetKeyUp(key) && b.IsPressed) b.Shortcut(down: false);
             }
         }
@@ -183,7 +195,10 @@ public sealed class UiSystem
         return Vector2.Zero;
     }
 
-    /// <summary>Moves the focus to the nearest focusable button in <paramref name="direction"/>.</summary>
+    /// <summary>
+    /// Moves the focus to the best focusable button in <paramref name="direction"/>. The first key press only shows
+    /// the focus (on the group's safe choice, or the first button, when nothing had it).
+    /// </summary>
     internal void Navigate(Vector2 direction)
     {
         if (_focusable.Count == 0) return;
@@ -191,27 +206,87 @@ public sealed class UiSystem
         ShowFocus = true;
         if (Focused == null || !_focusable.Contains(Focused))
         {
-            Focused = _focusable[0];
+            Focused = SafeChoice() ?? _focusable[0];
             return;
         }
-        if (!wasShown) return;
-        var from = Focused.ScreenRect.Center;
-        Button? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var b in _focusable)
-        {
-            var delta = b.ScreenRect.Center - from;
-            float distance = delta.Length();
-            if (b == Focused || distance < 1f) continue;
-            float cos = Vector2.Dot(delta / distance, direction);
-            if (cos < 0.3f) continue;
-            float score = distance * (1f + 2f * (1f - cos));
-            if (score < bestScore) { bestScore = score; best = b; }
-        }
-        if (best != null) Focused = best;
+        if (wasShown && FocusNavigation.Next(Focused, _focusable, direction) is { } next) Focused = next;
     }
 
-    /// <summary>Builds this frame's draw list: every canvas by sort order, then the immediate-mode passes on top.</summary>
+    /// <summary>Tab and Shift+Tab: the next or previous focusable button in the order the screen lists them.</summary>
+    private void Cycle(int step)
+    {
+        if (_focusable.Count == 0) return;
+        int at = Focused == null ? -1 : _focusable.IndexOf(Focused);
+        bool wasShown = ShowFocus;
+        ShowFocus = true;
+        if (at < 0) Focused = SafeChoice() ?? _focusable[0];
+        else if (wasShown) Focused = _focusable[(at + step + _focusable.Count) % _focusable.Count];
+    }
+
+    /// <summary>
+    /// After the buttons on show changed (a group replaced by another, a panel opened), the focus goes to the new
+    /// group's safe choice, or else to the button nearest where the focus was, never simply to the first one.
+    /// </summary>
+    private void SettleFocus()
+    {
+        if (_scene != _runtime.ScenesLoaded)
+        {
+            // A new screen starts afresh: where the focus was on the last one means nothing here.
+            _scene = _runtime.ScenesLoaded;
+            (Focused, _focusWasAt) = (null, null);
+        }
+        if (_focusable.Count == 0) return;
+        if (Focused != null && _focusable.Contains(Focused))
+        {
+            _focusWasAt = Focused.ScreenRect.Center;
+            return;
+        }
+        Focused = SafeChoice() ?? (_focusWasAt is { } at ? FocusNavigation.Nearest(at, _focusable) : null);
+    }
+
+    private Button? SafeChoice()
+    {
+        foreach (var b in _focusable)
+            if (b.SafeChoice) return b;
+        return null;
+    }
+
+    /// <summary>
+    /// Lays a label out now as it would be if it and all its parents were shown, so that a hidden label tells the
+    /// size best fit would choose for it (a text fitting group measures its longest label that way).
+    /// </summary>
+    public void LayOutAsShown(Label label)
+    {
+        var canvas = label.Object;
+        while (canvas.Parent != null && canvas.GetComponent<Canvas>() == null) canvas = canvas.Parent;
+        var area = canvas.GetComponent<Canvas>() is { Overlay: true } ? Window : Above;
+        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+        label.LayOut(context, LayOutParents(label.Object.Parent, area, context.Scale));
+    }
+
+    private Rect LayOutParents(SceneObject? obj, Rect area, float scale)
+    {
+        if (obj == null || obj.GetComponent<Canvas>() != null) return area;
+        var parent = LayOutParents(obj.Parent, area, scale);
+        return obj.GetComponent<UiElement>() is { FullBleed: var bleed } element ? element.Layout(bleed ? Window : parent, scale) : parent;
+    }
+
+    private Rect Window => new(0, 0, _runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+
+    /// <summary>The window less the strip kept free at the bottom: where canvases other than overlays lay out.</summary>
+    private Rect Above
+    {
+        get
+        {
+            var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+            return new Rect(0, 0, w, Math.Max(1f, h - BottomInset * Canvas.ScaleFor(w, h)));
+        }
+    }
+
+    /// <summary>
+    /// Builds this frame's draw list: the canvases by sort order, with the immediate-mode passes between those
+    /// below <see cref="Canvas.ImmediateModeOrder"/> and those from it on.
+    /// </summary>
     internal void Draw(Scene scene)
     {
         DrawList.Clear();
@@ -219,28 +294,32 @@ public sealed class UiSystem
         _interactive.Clear();
         _focusable.Clear();
         _fieldShown = false;
-        var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
-        _window = new Rect(0, 0, w, h);
-        var above = new Rect(0, 0, w, Math.Max(1f, h - BottomInset * Canvas.ScaleFor(w, h)));
-        foreach (var canvas in _canvases)
-        {
-            // A modal canvas takes every pointer, key and the typing from what lies under it.
-            if (canvas.Modal)
-            {
-                _interactive.Clear();
-                _focusable.Clear();
-                _fieldShown = false;
-            }
-            _collectFocus = canvas.Navigable;
-            var area = canvas.Overlay ? _window : above;
-            var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
-            DrawTree(canvas.Object, area, context);
-            if (!_caretDue) continue;
-            _caretDue = false;
-            _fieldShown = true;
-            DrawCaret(FocusedField!, context);
-        }
+        _window = Window;
+        var above = Above;
+        int i = 0;
+        for (; i < _canvases.Count && _canvases[i].SortOrder < Canvas.ImmediateModeOrder; i++) DrawCanvas(_canvases[i], above);
         scene.RunGuis(Gui);
+        for (; i < _canvases.Count; i++) DrawCanvas(_canvases[i], above);
+        SettleFocus();
+    }
+
+    private void DrawCanvas(Canvas canvas, Rect above)
+    {
+        // A modal canvas takes every pointer, key and the typing from what lies under it.
+        if (canvas.Modal)
+        {
+            _interactive.Clear();
+            _focusable.Clear();
+            _fieldShown = false;
+        }
+        _collectFocus = canvas.Navigable;
+        var area = canvas.Overlay ? _window : above;
+        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+        DrawTree(canvas.Object, area, context);
+        if (!_caretDue) return;
+        _caretDue = false;
+        _fieldShown = true;
+        DrawCaret(FocusedField!, context);
     }
 
     /// <summary>The caret of the focused box, blinking twice a second in real time (a paused game still types).</summary>
@@ -273,6 +352,8 @@ public sealed class UiSystem
             context = context with { Alpha = context.Alpha * Math.Clamp(element.Alpha, 0f, 1f) };
             element.EffectiveAlpha = context.Alpha;
             if (element.Enabled) Draw(element, context);
+            // What a disabled button shows (its caption, its picture) fades with it.
+            if (element is Button { Interactable: false }) context = context with { Alpha = context.Alpha * Button.DisabledContentAlpha };
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i], rect, context);

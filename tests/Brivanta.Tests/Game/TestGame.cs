@@ -26,11 +26,11 @@ public sealed class TestGame
         Step(2);
     }
 
-    private TestGame(string scene, bool autoplay, int seed, bool adverts)
+    private TestGame(string scene, bool autoplay, int seed, bool adverts, HeadlessBackend? backend, SystemLanguage language)
     {
-        Backend = new HeadlessBackend();
+        Backend = backend ?? new HeadlessBackend();
         var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
-        Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = SystemLanguage.English, Seed = seed, ServeAdverts = adverts });
+        Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = language, Seed = seed, ServeAdverts = adverts });
         Runtime.LoadScene(Bare);
         Step();
         Load(scene);
@@ -40,8 +40,9 @@ public sealed class TestGame
     /// The game started straight in <paramref name="scene"/>, its first frame run: only the objects that live once
     /// per run (the info carrier, the word lookup, the advert placements) come before it, none of the main menu.
     /// </summary>
-    public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false) =>
-        new(scene, autoplay, seed, adverts);
+    public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false,
+        HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English) =>
+        new(scene, autoplay, seed, adverts, backend, language);
 
     public static GameAssets Assets => SharedAssets.Value;
 
@@ -57,6 +58,19 @@ public sealed class TestGame
     {
         for (int i = 0; i < frames; i++) Runtime.Frame(1f / 60f);
     }
+
+    /// <summary>Taps each key in turn, with a frame for it to act and one for the screen to show what it did.</summary>
+    public void Press(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Backend.Tap(key);
+            Step(2);
+        }
+    }
+
+    /// <summary>The name of the button the keyboard focus is on.</summary>
+    public string? FocusedName => Runtime.Ui.Focused?.Object.Name;
 
     /// <summary>Loads a scene and runs its first frame.</summary>
     public void Load(string scene)

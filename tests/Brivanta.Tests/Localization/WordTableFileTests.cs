@@ -25,6 +25,8 @@ public sealed class WordTableFileTests
         "ENGLAND", "FRANCE", "GERMANY", "GHANA", "GREECE", "HONDURAS", "IRAN", "ITALY",
         "JAPAN", "KOREA_REPUBLIC", "MEXICO", "NETHERLANDS", "NIGERIA", "PORTUGAL", "RUSSIA",
         "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
+        "kickoffHint", "throwinHint", "cornerHint", "you", "computer", "keySpace",
+        "keyPause", "howCamera", "howFullScreen", "howRestarts", "linkFailed",
     ];
 
     [Theory]

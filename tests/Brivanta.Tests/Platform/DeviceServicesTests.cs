@@ -50,7 +50,7 @@ public sealed class DeviceServicesTests() : TempFolderTest("brivanta-device-")
     {
         var t = new TestRuntime(_ => { }, backend: new HeadlessBackend { CanOpenLinks = false });
         Assert.False(t.Runtime.Device.OpenLink("mailto:a@example.com?subject=x&body=private%20words"));
-        var line = Assert.Single(t.Runtime.Log.Lines);
+        var line = Assert.Single(t.Runtime.Log.Lines, l => l.StartsWith("device:", StringComparison.Ordinal));
         Assert.Contains("no program", line);
         Assert.DoesNotContain("private", line);
     }

@@ -16,6 +16,9 @@ internal sealed class MatchHud
     private static readonly Color PassGreen = new(34, 160, 80, 215);
     private static readonly Color ShootBlue = new(37, 99, 235, 215);
 
+    /// <summary>The keys that pause the match and resume it.</summary>
+    private static readonly Key[] PauseKeys = [Key.Escape, Key.Pause, Key.PadStart];
+
     private readonly Runtime _rt;
     private readonly MenuKit _kit;
 
@@ -33,9 +36,13 @@ internal sealed class MatchHud
         TopControls(canvas, clock);
         referee.minimapa = Minimap(canvas);
         referee.Anuncio = Advert(canvas);
+        Hint(canvas, referee);
         TouchControls(canvas, ball);
-        Banners(canvas, banners);
-        PausePanel(canvas, clock);
+        // The banners and the pause panel lie over everything of the match, the bars over the players included.
+        var overlay = _rt.Scene.Create("Overlay");
+        overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
+        Banners(overlay, banners);
+        PausePanel(clock);
     }
 
     private void Scoreboard(SceneObject canvas, InGameState_Script referee, GUITimeGoals clock)
@@ -82,7 +89,7 @@ internal sealed class MatchHud
         var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
         // P is the screenshot key.
-        pause.Shortcuts = [Key.Escape, Key.Pause, Key.PadStart];
+        pause.Shortcuts = PauseKeys;
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
@@ -96,6 +103,7 @@ internal sealed class MatchHud
         _kit.Panel(frame.Object, "Halfway", TextAlign.Center, 0, 0, 2, 126, new Color(255, 255, 255, 110));
         var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer });
         map.Fill(6, 6, 6, 6);
+        // Looking down with its top towards +x, the far side for the first half's camera on the −x side.
         map.Transform.Rotation = Rotations.FromEuler(new Vector3(90, 90, 0));
         return map.Object;
     }
@@ -109,6 +117,19 @@ internal sealed class MatchHud
         text.Shadow = false;
         advert.Object.SetActive(false);
         return advert.Object;
+    }
+
+    /// <summary>The hint over the minimap while the user's restart waits for the pass control.</summary>
+    private void Hint(SceneObject canvas, InGameState_Script referee)
+    {
+        var holder = _rt.Scene.Create("RestartHint", canvas);
+        var hint = _kit.Label(holder, "Hint", null, 30, TextAlign.Bottom, 0, 166, 700, 52, bold: true);
+        hint.Background = Board;
+        hint.BackgroundRadius = 14;
+        hint.Padding = 8;
+        hint.Shadow = false;
+        hint.Object.SetActive(false);
+        holder.AddComponent(new RestartHint { inGame = referee, hint = hint, fuenteJapo = _kit.Assets.Japanese });
     }
 
     private void TouchControls(SceneObject canvas, Sphere ball)
@@ -175,20 +196,28 @@ internal sealed class MatchHud
         banners.tapToPlay.Object.SetActive(false);
     }
 
-    private void PausePanel(SceneObject canvas, GUITimeGoals clock)
+    /// <summary>
+    /// The pause panel is a canvas of its own, over the banners and modal: while it shows, a click or a key reaches
+    /// only its two controls, never the pass button or the joystick under it.
+    /// </summary>
+    private void PausePanel(GUITimeGoals clock)
     {
+        var canvas = _rt.Scene.Create("PauseCanvas");
+        canvas.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder + 1, Modal = true });
         var panel = _kit.Panel(canvas, "PanelPausa", TextAlign.Center, 0, 0, 0, 0, new Color(5, 10, 20, 190));
         panel.Fill();
         panel.CornerRadius = 0;
         var box = _kit.Panel(panel.Object, "Box", TextAlign.Center, 0, 0, 460, 300).Object;
         var resume = _kit.Button(box, "Resume", null, TextAlign.Top, 0, 50, 360, 84, clock.PulsaPausa, 34);
         var quit = _kit.Button(box, "Quit", null, TextAlign.Bottom, 0, 50, 360, 84, clock.Exit, 34, new Color(185, 28, 28, 240));
-        resume.Button.Focusable = quit.Button.Focusable = false;
-        resume.Button.Shortcuts = [Key.Enter, Key.PadA];
-        quit.Button.Shortcuts = [Key.PadB];
+        // The arrows choose, Enter or A presses; the focus opens on "Resume" so that no key leaves the match by
+        // surprise. The keys that paused resume (the pause button beneath is out of reach), and the pad's B backs
+        // out of the panel as it backs out of any menu.
+        resume.Button.SafeChoice = true;
+        resume.Button.Shortcuts = [.. PauseKeys, Key.PadB];
         clock.txtResume = resume.Caption;
         clock.txtQuit = quit.Caption;
-        clock.panelPausa = panel.Object;
-        panel.Object.SetActive(false);
+        clock.panelPausa = canvas;
+        canvas.SetActive(false);
     }
 }

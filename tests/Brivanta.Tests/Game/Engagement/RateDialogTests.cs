@@ -199,7 +199,9 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         Assert.Contains("評価のお願い", game.ShownTexts);
         Assert.Contains("あとで", game.ShownTexts);
         var words = game.Component<TextosRate>();
-        Assert.All(new[] { words.txtTitulo, words.txtHold, words.txtEnviar }, l => Assert.Same(TestGame.Assets.Japanese, l!.Font));
+        // Bold captions take the bold face of the Japanese font.
+        var japanese = TestGame.Assets.Japanese;
+        Assert.All(new[] { words.txtTitulo, words.txtHold, words.txtEnviar }, l => Assert.True(l!.Font == japanese || l.Font == japanese.Bold));
     }
 
     [Fact]

@@ -104,4 +104,32 @@ public class OptionsTests
         game.Step();
         Assert.Equal(longer.ChosenSize - 1, shared);
     }
+
+    [Theory]
+    [InlineData(60, false, true)]
+    [InlineData(30, true, true)]
+    [InlineData(10, true, false)]
+    public void The_length_control_that_would_pass_an_end_of_the_range_is_disabled(int factor, bool shorter, bool longer)
+    {
+        var (game, options) = Options(storedFactor: factor);
+        game.Step();
+        Assert.Equal((shorter, longer), (options.botMenos!.Interactable, options.botMas!.Interactable));
+        var caption = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == (factor == 60 ? "–" : "+"));
+        Assert.Equal(factor is 60 or 10 ? 102 : 255, caption.Color.A);
+    }
+
+    [Fact]
+    public void The_sound_switch_looks_different_on_and_off()
+    {
+        var (game, options) = Options();
+        var button = game.Runtime.Scene.Find("Sound")!.GetRequiredComponent<Button>();
+        var knob = options.soundLook!.knob!;
+        var on = (button.Color, knob.Position);
+        options.cambiaSonido();
+        Assert.False(options.soundLook.IsOn);
+        Assert.NotEqual(on.Color, button.Color);
+        Assert.NotEqual(on.Position, knob.Position);
+        options.cambiaSonido();
+        Assert.Equal(on, (button.Color, knob.Position));
+    }
 }

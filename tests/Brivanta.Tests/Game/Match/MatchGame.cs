@@ -14,9 +14,10 @@ namespace Brivanta.Tests.Game.Match;
 /// </summary>
 public sealed class MatchGame
 {
-    public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false)
+    public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
+        SystemLanguage language = SystemLanguage.English)
     {
-        Game = TestGame.StartingIn(SceneNames.FootballMatch, autoplay, seed, adverts);
+        Game = TestGame.StartingIn(SceneNames.FootballMatch, autoplay, seed, adverts, backend, language);
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 

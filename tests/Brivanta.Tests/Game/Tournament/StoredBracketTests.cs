@@ -77,7 +77,7 @@ public sealed class StoredBracketTests : IDisposable
     {
         var game = new TestGame();
         Assert.False(StoredBracket.IsStored(game.Runtime));
-        Assert.Empty(game.Runtime.Log.Lines);
+        Assert.DoesNotContain(game.Runtime.Log.Lines, line => line.StartsWith("tournament: ", StringComparison.Ordinal));
     }
 
     /// <summary>The stored keys a tournament lives in, as they stand in the file (other screens keep keys of their own there).</summary>

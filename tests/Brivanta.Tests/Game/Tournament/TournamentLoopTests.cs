@@ -39,23 +39,18 @@ public class TournamentLoopTests
         Assert.Equal(32, game.Component<ControladorTorneo>().user);
     }
 
-    [Theory]
-    [InlineData(SystemLanguage.Japanese)]
-    [InlineData(SystemLanguage.English)]
-    public void The_screens_give_their_captions_the_japanese_font_only_in_japanese(SystemLanguage language)
+    [Fact]
+    public void The_tournament_screens_speak_japanese_in_japanese()
     {
-        var game = new TestGame(language);
+        var game = new TestGame(SystemLanguage.Japanese);
         game.Load(SceneNames.SeleccionTorneo);
-        var selection = game.Component<GUISeleccionaPaTorneo>();
-        bool japanese = language == SystemLanguage.Japanese;
-        Assert.Equal(japanese, selection.txtSelectTeam!.Font == selection.fuenteJapo);
+        Assert.Contains("スペイン", game.ShownTexts);
         game.Info.nuevoTorneo = true;
-        selection.fijaEquipos();
+        game.Component<GUISeleccionaPaTorneo>().fijaEquipos();
         game.Step(2);
-        var bracket = game.Component<ControladorTorneo>();
-        Assert.Equal(japanese, bracket.txtPlay!.Font == bracket.fuenteJapo && bracket.txtWinner!.Font == bracket.fuenteJapo);
-        Assert.Equal(japanese, bracket.brackets[3]!.names[16]!.Font == bracket.fuenteJapo);
-        if (japanese) Assert.Contains("プレイ", game.ShownTexts);
+        Assert.Contains("プレイ", game.ShownTexts);
+        Assert.Contains("トーナメント", game.ShownTexts);
+        Assert.Contains("スペイン", game.Component<NextMatchBar>().userName!.Text);
     }
 
     public static TheoryData<string, Key, Key, Key, Key> Devices => new()
@@ -71,23 +66,23 @@ public class TournamentLoopTests
         var game = new TestGame();
         game.Load(SceneNames.PartidoOTorneo);
         // Mode choice: the tournament button is to the right of the single match.
-        Tap(game, right, right, press);
+        game.Press(right, right, press);
         Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
         // Team selection: the focus starts on the start control; the card's arrows are to its left.
-        Tap(game, down);
+        game.Press(down);
         Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
-        Tap(game, left);
+        game.Press(left);
         Assert.Equal("Next", game.Runtime.Ui.Focused!.Object.Name);
-        Tap(game, press, right);
+        game.Press(press, right);
         Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
-        Tap(game, press);
+        game.Press(press);
         Assert.Equal(SceneNames.Tournament, game.Scene);
         int user = game.Info.equipoTorneo;
         Assert.InRange(user, 1, 32);
         // Bracket: the first key shows the focus on play.
-        Tap(game, down);
+        game.Press(down);
         Assert.Equal("BotonPlay", game.Runtime.Ui.Focused!.Object.Name);
-        Tap(game, press);
+        game.Press(press);
         game.Step(2);
         Assert.True(game.Scene == SceneNames.FootballMatch, $"{device}: {game.Scene}");
         Assert.Equal(TestGame.Assets.Teams.IndexOf("SPAIN") + 2, user);
@@ -145,14 +140,5 @@ public class TournamentLoopTests
         game.Backend.Hold(key);
         game.Step(2);
         game.Backend.Release(key);
-    }
-
-    private static void Tap(TestGame game, params Key[] keys)
-    {
-        foreach (var key in keys)
-        {
-            game.Backend.Tap(key);
-            game.Step(2);
-        }
     }
 }

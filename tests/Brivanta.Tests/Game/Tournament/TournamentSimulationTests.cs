@@ -45,8 +45,12 @@ public class TournamentSimulationTests
     [Fact]
     public void A_seeded_tournament_plays_through_the_real_screens_from_the_mode_choice_back_to_the_main_menu()
     {
-        // The user wins all four matches, one of them on penalties.
-        var (summary, rateReason) = Play(seed: 4);
+        // The first seed from 1 whose tournament has a drawn match (results move whenever the match's play is tuned).
+        int seed = 0;
+        TournamentSimulation.TournamentSummary summary;
+        int rateReason;
+        do (summary, rateReason) = Play(++seed);
+        while (!summary.stages.Exists(s => s.shootout != null) && seed < 20);
         Assert.True(summary.Finished);
         Assert.Equal(3, summary.level);
         Assert.Equal(31, summary.bracket.Count);
@@ -67,6 +71,6 @@ public class TournamentSimulationTests
         Assert.Contains(summary.stages, s => s.shootout != null);
         Assert.Equal(summary.champion == summary.user ? 1 : 0, rateReason);
 
-        Assert.Equal(summary.ToJson(), Play(seed: 4).Summary.ToJson());
+        Assert.Equal(summary.ToJson(), Play(seed).Summary.ToJson());
     }
 }
