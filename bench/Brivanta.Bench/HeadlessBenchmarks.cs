@@ -46,6 +46,7 @@ internal static class HeadlessBenchmarks
         // Again after some minutes of play, when every body has been touched and every kind of restart seen.
         Frames.Run(runtime, SteadyAfter, Frame);
         report.Add("  after some minutes of play", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B");
+        TournamentBenchmarks.Headless(report, assets);
         WholeMatch(report, assets);
     }
 

@@ -34,6 +34,7 @@ internal static class WindowBenchmarks
         report.Add("main-menu frame / bare frame", menuRatio, "x", "budget 1.5 x");
         report.Figure("menuOverBare", menuRatio);
         report.Add("bytes allocated per main-menu frame", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B", "budget 0");
+        TournamentBenchmarks.Window(report, runtime, backend);
 
         Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle * 3, Frame, afresh: true);
         var floor = Match(report, backend, assets, runtime);

@@ -16,8 +16,9 @@ public static class CommandLine
           --headless           run without a window (needs --frames)
           --autoplay           the built-in player plays the user's side
           --seed N             seed every random draw with N
-          --simulate           play one whole match headless as fast as possible and print a JSON summary
-                               (with --seed, the same summary every time, byte for byte)
+          --simulate [tournament]
+                               play one whole match (or a whole tournament) headless as fast as possible
+                               and print a JSON summary (with --seed, the same summary every time, byte for byte)
           --write-icon FILE    save the game's icon as a PNG picture in FILE and exit (for desktop entries)
           --help               show this text
         """;
@@ -51,7 +52,7 @@ public static class CommandLine
             case "--help" or "-h": return (o with { Help = true }, null);
             case "--headless": return (o with { Headless = true }, null);
             case "--autoplay": return (o with { Autoplay = true }, null);
-            case "--simulate": return (o with { Simulate = true }, null);
+            case "--simulate": return SimulationOf(o, value);
         }
         if (!ValuedOptions.Contains(arg)) return (null, $"unknown option {Log.Excerpt(arg)}");
         string? v = value();
@@ -73,13 +74,21 @@ public static class CommandLine
         };
     }
 
+    /// <summary>--simulate alone plays a match; a word after it names what else to play.</summary>
+    private static (CommandLineOptions?, string?) SimulationOf(CommandLineOptions o, Func<string?> value) => value() switch
+    {
+        null => (o with { Simulate = Simulation.Match }, null),
+        "tournament" => (o with { Simulate = Simulation.Tournament }, null),
+        var other => (null, $"--simulate plays a match, or what follows it: tournament; not \"{other}\""),
+    };
+
     private static (CommandLineOptions?, string?) Check(CommandLineOptions o)
     {
         if (o.Help) return (o, null);
         if (o.WriteIcon != null && o != new CommandLineOptions { WriteIcon = o.WriteIcon })
             return (null, "--write-icon saves the icon and exits; it takes no other option");
-        if (o.Simulate && (o.Scene != null || o.Frames != null || o.Screenshot != null))
-            return (null, "--simulate plays one whole match by itself; it takes no --scene, --frames or --screenshot");
+        if (o.Simulate != Simulation.None && (o.Scene != null || o.Frames != null || o.Screenshot != null))
+            return (null, "--simulate plays by itself; it takes no --scene, --frames or --screenshot");
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
         return (o, null);

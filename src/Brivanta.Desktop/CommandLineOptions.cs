@@ -13,7 +13,10 @@ public sealed record CommandLineOptions
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
     public int? Seed { get; init; }
-    public bool Simulate { get; init; }
+    public Simulation Simulate { get; init; }
     public bool Help { get; init; }
     public string? WriteIcon { get; init; }
 }
+
+/// <summary>What --simulate plays: nothing, one match, or a whole tournament.</summary>
+public enum Simulation { None, Match, Tournament }

@@ -1,6 +1,7 @@
 using Brivanta.Game;
 using Brivanta.Game.Content;
 using Brivanta.Game.Match;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;
@@ -21,7 +22,7 @@ public static class GameHost
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
         if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(GameIcon.DesktopSize), iconFile, output, errors);
-        if (options.Simulate) return Simulate(options, output, errors);
+        if (options.Simulate != Simulation.None) return Simulate(options, output, errors);
         var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
         if (folder == null)
         {
@@ -75,8 +76,8 @@ public static class GameHost
     };
 
     /// <summary>
-    /// One match of the player's own settings (the stored match length of the data folder, else the default) played
-    /// headless; the store is only read.
+    /// One match, or a whole tournament, of the player's own settings (the stored match length of the data folder,
+    /// else the default) played headless; the store is only read.
     /// </summary>
     private static int Simulate(CommandLineOptions options, TextWriter output, TextWriter errors)
     {
@@ -90,8 +91,17 @@ public static class GameHost
         var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
         // PERF: the match's content is made side by side while the menu sets up.
         silent.PrepareMatch();
-        output.WriteLine(new MatchSimulation(silent, options.Seed ?? Environment.TickCount, stored).Run().ToJson());
-        return 0;
+        int seed = options.Seed ?? Environment.TickCount;
+        if (options.Simulate == Simulation.Match)
+        {
+            output.WriteLine(new MatchSimulation(silent, seed, stored).Run().ToJson());
+            return 0;
+        }
+        var tournament = new TournamentSimulation(silent, seed, shootouts: null, stored).Run();
+        output.WriteLine(tournament.ToJson());
+        if (tournament.Finished) return 0;
+        errors.WriteLine("brivanta: the simulated tournament stopped before its champion: a drawn match needs the penalty shootout");
+        return 1;
     }
 
     private static void Loop(Runtime runtime, CommandLineOptions options, bool headless)

@@ -14,6 +14,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly Utf8Scratch _utf8 = new();
     private readonly FontLibrary _fonts;
     private readonly TextPainter _text;
+    private readonly UiBatch _uiBatch;
     private readonly List<RuntimeView> _views = new(2);
     private readonly SoundOutput _sound;
     private readonly ScreenshotQueue _screenshots = new();
@@ -34,6 +35,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _fonts = new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets"));
         TextMetrics = new RaylibTextMetrics(_fonts, _utf8);
         _text = new TextPainter(_fonts, _utf8);
+        _uiBatch = new UiBatch();
         _sound = new SoundOutput();
     }
 
@@ -46,6 +48,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     /// <summary>What the last frame's 3D scene asked of the card.</summary>
     internal FrameCounts Counts => _view?.Scene.Counts ?? default;
+
+    /// <summary>Draws the UI sent to the graphics card in the last frame (the benchmarks compare screens by it).</summary>
+    public int UiDrawCalls => _uiBatch.DrawCalls;
 
     public (int Width, int Height) ScreenSize => _window.Size;
 
@@ -75,7 +80,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (_view?.Runtime == runtime) return _view;
         foreach (var view in _views)
             if (view.Runtime == runtime) return _view = view;
-        _views.Add(_view = new RuntimeView(runtime, _text));
+        _views.Add(_view = new RuntimeView(runtime, _text, _uiBatch));
         return _view;
     }
 
@@ -104,6 +109,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _input.Dispose();
         foreach (var view in _views) view.Dispose();
         _views.Clear();
+        _uiBatch.Dispose();
         _fonts.Dispose();
         _utf8.Dispose();
         _window.Dispose();

@@ -11,11 +11,11 @@ internal sealed class RuntimeView : IDisposable
 {
     private int _scenesLoaded;
 
-    public RuntimeView(Runtime runtime, TextPainter text)
+    public RuntimeView(Runtime runtime, TextPainter text, UiBatch batch)
     {
         Runtime = runtime;
         Scene = new SceneRenderer(Textures);
-        Ui = new UiPainter(Textures, text);
+        Ui = new UiPainter(Textures, text, batch);
     }
 
     public Runtime Runtime { get; }

@@ -28,16 +28,23 @@ public sealed class MatchSimulation
     /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
     public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
-        // No adverts: nobody is there to close one, and a shown advert pauses the match.
-        var options = new RuntimeOptions { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
-        _runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, options, autoplay: true);
-        if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
-            _runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
+        _runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, OptionsFor(seed), autoplay: true);
+        TakeMatchLength(_runtime, playerSettings);
         _runtime.Frame(Frame);
         _runtime.Frame(Frame);
         ChooseTeams(assets.Teams, new GameRandom(seed));
         _runtime.LoadScene(SceneNames.FootballMatch);
         _runtime.Frame(Frame);
+    }
+
+    /// <summary>A simulation's runtime: seeded, in English, and without adverts (nobody is there to close one, and a shown advert pauses the match).</summary>
+    public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+
+    /// <summary>Gives a simulation's runtime, before its first frame, the match length stored in the player's settings.</summary>
+    public static void TakeMatchLength(Runtime runtime, SettingsStore? playerSettings)
+    {
+        if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
+            runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
     }
 
     /// <summary>Plays the match to its end and returns the summary.</summary>

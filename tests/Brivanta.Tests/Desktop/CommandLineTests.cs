@@ -23,6 +23,18 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--simulate" }, Simulation.Match)]
+    [InlineData(new[] { "--simulate", "--seed", "3" }, Simulation.Match)]
+    [InlineData(new[] { "--simulate", "tournament", "--seed", "3" }, Simulation.Tournament)]
+    [InlineData(new[] { "--seed", "3" }, Simulation.None)]
+    public void Simulate_plays_a_match_or_the_tournament_named_after_it(string[] args, Simulation expected)
+    {
+        var (options, error) = Parse(args);
+        Assert.Null(error);
+        Assert.Equal(expected, options!.Simulate);
+    }
+
+    [Theory]
     [InlineData(new[] { "--lang", "FR" }, "--lang takes ES, EN or JP")]
     [InlineData(new[] { "--lang" }, "--lang needs a value")]
     [InlineData(new[] { "--frames", "0" }, "--frames takes a whole number")]
@@ -34,7 +46,9 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "5", "--frames", "6" }, "--frames is given twice")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "a.png" }, "--screenshot needs a window")]
-    [InlineData(new[] { "--simulate", "--frames", "5" }, "--simulate plays one whole match by itself")]
+    [InlineData(new[] { "--simulate", "--frames", "5" }, "--simulate plays by itself")]
+    [InlineData(new[] { "--simulate", "tournament", "--scene", "PanInicio" }, "--simulate plays by itself")]
+    [InlineData(new[] { "--simulate", "league" }, "--simulate plays a match, or what follows it: tournament; not \"league\"")]
     [InlineData(new[] { "--data-dir", "--seed", "3" }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot takes a file name ending in .png")]
     [InlineData(new[] { "--screenshot", "shot" }, "--screenshot takes a file name ending in .png")]

@@ -10,14 +10,16 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
 {
     // Two separate processes: anything that hashes or seeds per process (a hash table's order, a clock-seeded
     // random) shows up here and nowhere in a single test process.
-    [Fact]
-    public void The_same_seed_prints_the_same_summary_in_two_processes()
+    [Theory]
+    [InlineData(new[] { "--simulate", "--seed", "11" }, "{\"teams\":")]
+    [InlineData(new[] { "--simulate", "tournament", "--seed", "5" }, "{\"level\":3,\"user\":")]
+    public void The_same_seed_prints_the_same_summary_in_two_processes(string[] simulate, string start)
     {
         string empty = Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName;
-        var first = Run("--simulate", "--seed", "11", "--data-dir", empty);
-        var second = Run("--simulate", "--seed", "11", "--data-dir", empty);
+        var first = Run([.. simulate, "--data-dir", empty]);
+        var second = Run([.. simulate, "--data-dir", empty]);
         Assert.Equal(0, first.Code);
-        Assert.StartsWith("{\"teams\":", first.Output);
+        Assert.StartsWith(start, first.Output);
         Assert.Equal(first.Output, second.Output);
     }
 
