@@ -18,18 +18,21 @@ internal static class FloorScene
     /// <summary>The match's floodlight, as the first half has it.</summary>
     private static readonly Vector3 LightAngles = new(55, 140, 0);
 
+    /// <param name="pitch">Where the pitch comes from; none for the floor of a screen with no 3D scene (the bracket).</param>
     /// <param name="triangles">The triangles a match frame submits.</param>
     /// <param name="hud">The match HUD's draw list: its boxes and pictures come back as boxes, its text as the same text.</param>
-    public static Runtime Start(IBackend backend, GameAssets assets, long triangles, IReadOnlyList<UiDrawCommand> hud)
+    public static Runtime Start(IBackend backend, MatchContent? pitch, long triangles, IReadOnlyList<UiDrawCommand> hud)
     {
-        var catalog = new SceneCatalog().Add(Name, rt => Build(rt, assets.Match, triangles, hud));
+        var catalog = new SceneCatalog().Add(Name, rt => Build(rt, pitch, triangles, hud));
         var runtime = new Runtime(backend, catalog, new RuntimeOptions { Seed = 1, ServeAdverts = false });
         runtime.LoadScene(Name);
         return runtime;
     }
 
-    private static void Build(Runtime rt, MatchContent content, long triangles, IReadOnlyList<UiDrawCommand> hud)
+    private static void Build(Runtime rt, MatchContent? content, long triangles, IReadOnlyList<UiDrawCommand> hud)
     {
+        rt.Scene.Create("Hud").AddComponent(new HudReplay([.. hud]));
+        if (content == null) return;
         var eye = rt.Scene.Create("Camera");
         eye.Tag = "MainCamera";
         eye.Transform.Position = new Vector3(0, 0.3f, 0) + FootballMatchScene.FirstHalfOffset;
@@ -42,7 +45,6 @@ internal static class FloorScene
         rt.Scene.Create("Pitch").AddComponent(new MeshRenderer { Mesh = pitch, Material = new Material("grass") { MainTexture = content.PitchPicture } });
         long rest = triangles - pitch.Triangles.Length / 3;
         if (rest > 0) rt.Scene.Create("Mesh").AddComponent(new MeshRenderer { Mesh = Patch((int)rest), Material = new Material("patch") });
-        rt.Scene.Create("Hud").AddComponent(new HudReplay([.. hud]));
     }
 
     /// <summary>A small flat patch by the centre spot made of at least <paramref name="triangles"/> triangles.</summary>

@@ -39,7 +39,7 @@ internal static class MemoryRun
     private static Dictionary<string, long> Floor(RaylibBackend backend, GameAssets assets, string spec)
     {
         var floor = FloorSpec.FromJson(spec, assets);
-        var runtime = FloorScene.Start(backend, assets, floor.Triangles, floor.Hud);
+        var runtime = FloorScene.Start(backend, assets.Match, floor.Triangles, floor.Hud);
         Frames.Run(runtime, FloorFrames, Frame);
         return [];
     }

@@ -36,6 +36,12 @@ internal static class TournamentBenchmarks
         report.Add("bracket frame", bracket * 1000, "ms");
         report.Add("bare frame beside it", bare * 1000, "ms");
         report.Add("bracket frame / bare frame", ratio, "x");
+        var floor = FloorScene.Start(backend, null, 0, [.. runtime.Ui.DrawList.Commands]);
+        Frames.Run(floor, Settle, Frame);
+        var (_, floorFrame, floorRatio) = Frames.SideBySide(Rounds, Measured / Rounds, () => runtime.Frame(Frame), () => floor.Frame(Frame));
+        report.Add("floor of the bracket (its boxes and text alone)", floorFrame * 1000, "ms");
+        report.Add("bracket frame / its floor", floorRatio, "x", "budget 1.1 x");
+        report.Figure("bracketOverFloor", floorRatio);
         report.Add("bytes allocated per bracket frame", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B", "budget 0");
 
         // The final lost: every slot filled, the champion shown for its 3 s.

@@ -54,7 +54,7 @@ internal static class WindowBenchmarks
         }
         var (_, bare, bareRatio) = Frames.SideBySide(Rounds, Measured / Rounds, MatchFrame, backend.PresentBare);
         var spec = new FloorSpec(worst.Triangles, [.. match.Ui.DrawList.Commands]);
-        var floor = FloorScene.Start(backend, assets, spec.Triangles, spec.Hud);
+        var floor = FloorScene.Start(backend, assets.Match, spec.Triangles, spec.Hud);
         Frames.Run(floor, Settle, Frame);
         var (frame, floorFrame, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, MatchFrame, () => floor.Frame(Frame));
         var (_, _, floorRatio) = Frames.SideBySide(Rounds, Measured / Rounds, () => floor.Frame(Frame), backend.PresentBare);
