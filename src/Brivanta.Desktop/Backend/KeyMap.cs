@@ -25,6 +25,7 @@ internal static class KeyMap
         Key.D => KeyboardKey.D,
         Key.P => KeyboardKey.P,
         Key.C => KeyboardKey.C,
+        Key.Pause => KeyboardKey.Pause,
         _ => null,
     };
 

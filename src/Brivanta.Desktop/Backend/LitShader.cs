@@ -33,6 +33,9 @@ internal sealed unsafe class LitShader : IDisposable
         _twoSided = Raylib.GetShaderLocation(_shader, "twoSided");
     }
 
+    /// <summary>Meshes drawn since the count was last set back (benchmarks count a frame's draw calls by it).</summary>
+    public int Draws { get; set; }
+
     /// <summary>Raylib's 1 × 1 white texture, for surfaces without a picture.</summary>
     public Texture2D White { get; }
 
@@ -57,6 +60,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_twoSided, surface.DoubleSided ? 1 : 0);
         if (surface.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(mesh, _material, world);
+        Draws++;
         if (surface.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 

@@ -45,6 +45,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public (int Width, int Height) ScreenSize => _window.Size;
 
+    /// <summary>For benchmarks: the draw calls of the last frame's 3D scene.</summary>
+    internal int SceneDrawCalls => _scene.DrawCalls;
+
+    /// <summary>For benchmarks: the UI draw commands of the last frame.</summary>
+    internal int UiCommands { get; private set; }
+
+    /// <summary>
+    /// For benchmarks: the moment (a <see cref="System.Diagnostics.Stopwatch"/> timestamp) the last frame's
+    /// drawing had all been handed to the GPU, before the wait for the buffer swap.
+    /// </summary>
+    internal long HandedOff { get; private set; }
+
     public void SampleInput(InputState state)
     {
         _window.RefreshSize();
@@ -63,6 +75,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.BeginDrawing();
         _scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
         _ui.Paint(runtime.Ui.DrawList);
+        UiCommands = runtime.Ui.DrawList.Count;
+        Rlgl.DrawRenderBatchActive();
+        HandedOff = System.Diagnostics.Stopwatch.GetTimestamp();
         _screenshots.TakePending();
         Raylib.EndDrawing();
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);

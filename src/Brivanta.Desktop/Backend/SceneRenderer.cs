@@ -22,9 +22,13 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
     private readonly ResourceCache<Platform.Mesh, GpuMesh> _meshes = new();
     private readonly RenderQueue _queue = new();
 
+    /// <summary>For benchmarks: the draw calls of the last scene drawn (meshes, batches, and the lines together).</summary>
+    public int DrawCalls { get; private set; }
+
     /// <param name="covered">The UI paints an opaque picture over the whole window first: with no camera, no clear is needed.</param>
     public void Draw(Scene scene, (int Width, int Height) size, bool covered)
     {
+        _shader.Draws = DrawCalls = 0;
         var camera = scene.MainCamera;
         if (camera is not { IsActiveAndEnabled: true } || size.Width <= 0 || size.Height <= 0)
         {
@@ -43,13 +47,14 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
         _shader.SetScene(Lighting(t.Position, camera.Background, far));
         KeepOutOfSight();
         DrawOpaque();
-        DrawLines();
+        DrawLines(t.Position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawTransparent();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
+        DrawCalls += _shader.Draws;
     }
 
     public void SceneChanged()
@@ -132,16 +137,42 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
     private Texture2D TextureOf(Platform.Material material) =>
         material.MainTexture is { } texture ? textures.Current(texture).Texture : _shader.White;
 
-    private void DrawLines()
+    // Lines are strips of flat quads turned to face the eye, as wide in the world as the line says: one draw
+    // call for all of them, since they go into Raylib's batch.
+    private void DrawLines(Vector3 eye)
     {
         var lines = _queue.Lines;
+        if (lines.Count == 0) return;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < lines.Count; i++)
         {
             var points = lines[i].Points;
-            var color = lines[i].Color.ToRaylib();
-            for (int p = 1; p < points.Count; p++) Raylib.DrawLine3D(points[p - 1], points[p], color);
+            var c = lines[i].Color;
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            float half = lines[i].Width / 2;
+            for (int p = 1; p < points.Count; p++) Segment(points[p - 1], points[p], half, eye);
         }
+        Rlgl.End();
+        Rlgl.EnableBackfaceCulling();
+        DrawCalls++;
     }
+
+    private static void Segment(Vector3 a, Vector3 b, float half, Vector3 eye)
+    {
+        var side = Vector3.Cross(b - a, eye - (a + b) * 0.5f);
+        // Two samples on one spot make no segment.
+        if (side.LengthSquared() < 1e-12f) return;
+        side = Vector3.Normalize(side) * half;
+        Corner(a - side);
+        Corner(a + side);
+        Corner(b + side);
+        Corner(a - side);
+        Corner(b + side);
+        Corner(b - side);
+    }
+
+    private static void Corner(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
 
     public void Dispose()
     {

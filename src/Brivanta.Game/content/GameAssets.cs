@@ -14,6 +14,7 @@ public sealed class GameAssets
     private readonly Lazy<AudioClip> _click;
     private readonly Lazy<Frontend.TeamCatalogue> _teams = new(() => new Frontend.TeamCatalogue());
     private readonly Lazy<Scenes.MatchContent> _match;
+    private readonly Lazy<Scenes.ShootoutContent> _shootout;
 
     /// <param name="makeSounds">False for runs nobody hears (simulations, benchmarks): every sound is silence.</param>
     public GameAssets(string directory, bool makeSounds = true)
@@ -24,6 +25,7 @@ public sealed class GameAssets
         MenuMusic = sounds.InBackground("menu_music", Content.MenuMusic.Create);
         _click = new(() => sounds.Make("ui_click", Content.UiClick.Create));
         _match = new(() => new Scenes.MatchContent(sounds));
+        _shootout = new(() => new Scenes.ShootoutContent(sounds));
     }
 
     /// <summary>The assets folder (fonts/, lang/).</summary>
@@ -56,6 +58,9 @@ public sealed class GameAssets
     /// <summary>Everything the match scene draws and plays, made for the first match.</summary>
     public Scenes.MatchContent Match => _match.Value;
 
+    /// <summary>What the penalty shootout adds to the match's content, made for the first shootout.</summary>
+    public Scenes.ShootoutContent Shootout => _shootout.Value;
+
     /// <summary>
     /// Paints every picture made in code in the background, side by side, the menu's backdrop first, so that no
     /// screen waits for one the first time it shows it. A run that shows nothing (a simulation) leaves them
@@ -66,7 +71,7 @@ public sealed class GameAssets
         _ = Task.Run(MenuBackdrop.Prepare);
         _ = Task.Run(() =>
         {
-            Texture[] pictures = [PlayerFlag, CpuFlag, .. Teams.uniformes, .. Teams.uniformesPortero, .. Teams.escudos, .. Match.Pictures];
+            Texture[] pictures = [PlayerFlag, CpuFlag, .. Teams.uniformes, .. Teams.uniformesPortero, .. Teams.escudos, .. Match.Pictures, .. Shootout.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });
     }

@@ -1,6 +1,6 @@
 namespace Brivanta.Game.Localization;
 
-/// <summary>The word for each of the 80 keys of a table; keys match exactly, case included.</summary>
+/// <summary>The word for each of the 82 keys of a table; keys match exactly, case included.</summary>
 public static class WordKeys
 {
     /// <summary>The word for <paramref name="key"/> in <paramref name="t"/>, or null for a key outside the list.</summary>
@@ -39,6 +39,8 @@ public static class WordKeys
         "quit" => t.quit,
         "resume" => t.resume,
         "swipe" => t.swipe,
+        "swipeMouse" => t.swipeMouse,
+        "penaltyHelp" => t.penaltyHelp,
         "saved" => t.saved,
         "go" => t.go,
         "out" => t.fuera,

@@ -7,6 +7,8 @@ public enum Key
     Space, LeftControl, Escape, Enter, Backspace, Tab, F11,
     Up, Down, Left, Right,
     W, A, S, D, P, C,
+    /// <summary>The keyboard's Pause key.</summary>
+    Pause,
     /// <summary>Game pad: bottom face button (A / cross).</summary>
     PadA,
     /// <summary>Game pad: left face button (X / square).</summary>

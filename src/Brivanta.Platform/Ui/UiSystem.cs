@@ -39,6 +39,12 @@ public sealed class UiSystem
 
     public float Scale => Canvas.ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
 
+    /// <summary>
+    /// The finger <paramref name="touchId"/> went down on a control and belongs to it until it lifts (so a screen
+    /// that reads the fingers itself can leave that one alone).
+    /// </summary>
+    public bool IsOnControl(int touchId) => _captured.ContainsKey(touchId);
+
     /// <summary>Applies this frame's input to what was drawn last frame.</summary>
     internal void HandleInput(Input input)
     {

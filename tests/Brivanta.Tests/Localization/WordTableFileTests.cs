@@ -16,7 +16,7 @@ public sealed class WordTableFileTests
         "explicacion", "estasSeguro", "continuar", "nuevo", "no", "yes", "torneo", "single",
         "move", "shoot", "pass", "pass2", "stamina", "shootpower", "loading", "selectTeam",
         "goal", "youwin", "youlose", "draw", "secondhalf", "taptoplay", "quit", "resume",
-        "swipe", "saved", "go", "fuera", "winner", "rateus", "txtrate", "later", "rate",
+        "swipe", "swipeMouse", "penaltyHelp", "saved", "go", "fuera", "winner", "rateus", "txtrate", "later", "rate",
         "thanks", "feedbackDesc", "feedbackLabel", "enviar", "cerrar", "holder",
         "ALGERIA", "ARGENTINA", "AUSTRALIA", "BELGIUM", "BOSNIA_AND_HERZEGOVINA", "BRAZIL",
         "CAMEROON", "CHILE", "COLOMBIA", "COSTA_RICA", "CROATIA", "IVORY_COAST", "ECUADOR",

@@ -112,7 +112,7 @@ public static class FootballMatchScene
         return referee;
     }
 
-    private static Material KeeperKit(GameAssets assets, string country)
+    internal static Material KeeperKit(GameAssets assets, string country)
     {
         int index = Math.Max(0, assets.Teams.IndexOf(country));
         return MatchStadium.Material("kit_keeper_" + country, assets.Teams.uniformesPortero[index]);

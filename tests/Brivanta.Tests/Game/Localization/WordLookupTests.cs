@@ -34,13 +34,13 @@ public class WordLookupTests
         Assert.Equal(word, new TestGame().Component<LocalizationManager>().GetWord(key));
 
     [Fact]
-    public void Every_one_of_the_eighty_keys_has_a_word_in_every_table()
+    public void Every_key_has_a_word_in_every_table()
     {
         var keys = typeof(LanguageScriptable).GetProperties().Select(p => p.Name switch
         {
             "languageCode" => "idioma", "mute" => "Mute", "duracion" => "Duracion", "fuera" => "out", var n => n,
         }).ToList();
-        Assert.Equal(80, keys.Count);
+        Assert.Equal(82, keys.Count);
         foreach (var table in TestGame.Assets.WordTables)
             Assert.All(keys, k => Assert.False(string.IsNullOrWhiteSpace(WordKeys.Lookup(table, k)), $"{table.languageCode} {k}"));
     }

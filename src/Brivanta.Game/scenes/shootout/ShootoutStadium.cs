@@ -1,0 +1,168 @@
+using System.Numerics;
+using Brivanta.Game.Content;
+using Brivanta.Game.Shootout;
+using Brivanta.Platform;
+using static Brivanta.Game.Content.PitchLayout;
+using static Brivanta.Game.Scenes.ShootoutLayout;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>
+/// The two ends of the shootout, each the match's stadium (grass, stands, floodlights, boards) at the
+/// shootout's size: the saving end with the glass that is the user's goal and the volumes wide of it, the
+/// shooting end with the computer's goal, its net and the goal and miss volumes; the grass under both; the
+/// flags and the torches' places.
+/// </summary>
+internal sealed class ShootoutStadium
+{
+    /// <summary>Volumes that catch a ball wide of the goal reach this far out (in the goal's own units).</summary>
+    private const float WideReach = 16f, HighReach = 8f, Behind = 6f;
+
+    private readonly Scene _scene;
+    private readonly MatchStadium _match;
+    private readonly ShootoutContent _content;
+
+    public ShootoutStadium(Scene scene, Scenes.MatchContent match, ShootoutContent content)
+    {
+        _scene = scene;
+        _match = new MatchStadium(scene, match);
+        _content = content;
+    }
+
+    /// <summary>The centre of the shooting end's pitch, which its keeper faces.</summary>
+    public Transform ShootingPitchCentre { get; private set; } = null!;
+
+    public MatchStadium Match => _match;
+
+    /// <summary>The scenery round the saving end (hidden while the camera is at the other end).</summary>
+    public SceneObject SavingEnd()
+    {
+        var root = End("SavingEnd", SavingCentre);
+        var far = _match.GoalFrame("FarGoal", out _, root);
+        far.Transform.LocalPosition = new Vector3(0, 0, PitchLayout.HalfLength);
+        far.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        Ground(SavingCentre);
+        return root;
+    }
+
+    /// <summary>
+    /// The glass that is the user's goal in the saving turn ("Goal", solid, unseen) and round it the volumes a ball
+    /// wide or over it enters instead ("Out").
+    /// </summary>
+    public void Glass()
+    {
+        var glass = _scene.Create(BallController.GoalName);
+        glass.Transform.Position = new Vector3(0, (Grass + GlassTop) / 2, GlassZ);
+        glass.AddComponent(new BoxCollider { Size = new Vector3(2 * GlassHalfWidth, GlassTop - Grass, 0.2f) });
+        var wide = _scene.Create(BallController.OutName);
+        const float depth = 4f, reach = 12f;
+        float middle = GlassZ + 0.1f + depth / 2;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            wide.AddComponent(new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new Vector3(reach, reach, depth),
+                Center = new Vector3(side * (GlassHalfWidth + reach / 2), Grass + reach / 2, middle),
+            });
+        wide.AddComponent(new BoxCollider
+        {
+            IsTrigger = true,
+            Size = new Vector3(2 * GlassHalfWidth, reach, depth),
+            Center = new Vector3(0, GlassTop + reach / 2, middle),
+        });
+    }
+
+    /// <summary>The scenery round the shooting end, its goal among it; returns the goal, its net, and the root.</summary>
+    public (SceneObject Scenery, SceneObject Goal, MeshRenderer Net) ShootingEnd()
+    {
+        var root = End("ShootingEnd", ShootingCentre);
+        var goal = _match.GoalFrame("GoalCpu", out var net, root);
+        goal.Transform.LocalPosition = new Vector3(0, 0, PitchLayout.HalfLength);
+        goal.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        ShootingPitchCentre = _scene.Create("PitchCentre", root).Transform;
+        Ground(ShootingCentre);
+        return (root, goal, net);
+    }
+
+    /// <summary>
+    /// Behind the goal line of the goal the user shoots at, everything but the goal mouth: the volumes a miss
+    /// enters ("Out"), in the goal's own frame.
+    /// </summary>
+    public SceneObject Misses(SceneObject goal)
+    {
+        var wide = _scene.Create(BallController.OutName, goal);
+        float back = MatchStadium.OutBeyond + Behind / 2;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            wide.AddComponent(new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new Vector3(WideReach, HighReach, Behind),
+                Center = new Vector3(side * (GoalHalfWidth + PostRadius + 0.1f + WideReach / 2), HighReach / 2, -back),
+            });
+        wide.AddComponent(new BoxCollider
+        {
+            IsTrigger = true,
+            Size = new Vector3(2 * GoalHalfWidth, HighReach, Behind),
+            Center = new Vector3(0, BarHeight + PostRadius + 0.1f + HighReach / 2, -back),
+        });
+        return wide;
+    }
+
+    /// <summary>Corner flags at the corners each camera sees, all on one material whose picture waves.</summary>
+    public void Flags()
+    {
+        var cloth = new Material("flag") { DoubleSided = true, MainTexture = _content.FlagFrames[0] };
+        var pole = new Material("flag_pole") { Color = new Color(226, 232, 240) };
+        float x = HalfWidth * Scale;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Flag(new Vector3(side * x, Grass, SavingLine + 2 * ShootoutLayout.HalfLength), cloth, pole);
+            Flag(new Vector3(side * x, Grass, ShootingLine), cloth, pole);
+        }
+    }
+
+    private void Flag(Vector3 at, Material cloth, Material pole)
+    {
+        var flag = _scene.Create("CornerFlag");
+        flag.Transform.Position = at;
+        flag.AddComponent(new MeshRenderer { Mesh = _content.FlagPole, Material = pole, Batched = true });
+        var waving = _scene.Create("Cloth", flag);
+        waving.Tag = FlagManager.FlagTag;
+        waving.Transform.LocalPosition = new Vector3(0, FlagFrames.PoleHeight, 0);
+        waving.Transform.LocalEulerAngles = new Vector3(0, at.X > 0 ? 180 : 0, 0);
+        waving.AddComponent(new MeshRenderer { Mesh = _content.FlagCloth, Material = cloth, Batched = true });
+    }
+
+    /// <summary>Places in the stands behind each goal the cameras face, where the fans light their torches.</summary>
+    public static Vector3[] TorchPlaces()
+    {
+        // In the middle of the open stands behind the goals: they start past the run-off and rise to 6 units away
+        // from the pitch (at the match's size).
+        float behind = (PitchLayout.HalfLength + Margin + 4f) * Scale;
+        var places = new List<Vector3>();
+        foreach (float x in (ReadOnlySpan<float>)[-26f, -12f, 2f, 16f])
+        {
+            places.Add(new Vector3(x, Grass + 5f, SavingCentre.Z + behind));
+            places.Add(new Vector3(x + 4f, Grass + 5f, ShootingCentre.Z + behind));
+        }
+        return [.. places];
+    }
+
+    /// <summary>The stadium of one end at the shootout's size, facing along +z.</summary>
+    private SceneObject End(string name, Vector3 centre)
+    {
+        var root = _scene.Create(name);
+        root.Transform.Position = centre;
+        root.Transform.LocalScale = new Vector3(Scale);
+        _match.Scenery(root);
+        return root;
+    }
+
+    /// <summary>The grass the balls bounce on ("Ground"), under one end, not hidden with its scenery.</summary>
+    private void Ground(Vector3 centre)
+    {
+        var ground = _scene.Create(BallController.GroundName);
+        ground.Transform.Position = centre;
+        ground.AddComponent(new BoxCollider { Size = new Vector3(200, 2, 240), Center = new Vector3(0, -1, 0), Friction = 0.6f });
+    }
+}
