@@ -16,8 +16,10 @@ public static class CommandLine
           --headless           run without a window (needs --frames)
           --autoplay           the built-in player plays the user's side
           --seed N             seed every random draw with N
-          --simulate           play one whole match headless as fast as possible and print a JSON summary
-                               (with --seed, the same summary every time, byte for byte)
+          --simulate [shootout]
+                               play one whole match (or with "shootout", one penalty shootout) headless as fast
+                               as possible and print a JSON summary (with --seed, the same summary every time,
+                               byte for byte)
           --help               show this text
         """;
 
@@ -50,8 +52,8 @@ public static class CommandLine
             case "--help" or "-h": return (o with { Help = true }, null);
             case "--headless": return (o with { Headless = true }, null);
             case "--autoplay": return (o with { Autoplay = true }, null);
-            case "--simulate": return (o with { Simulate = true }, null);
         }
+        if (arg == "--simulate") return Simulation(o, value);
         if (!ValuedOptions.Contains(arg)) return (null, $"unknown option {arg}");
         string? v = value();
         if (v == null) return (null, $"{arg} needs a value");
@@ -69,11 +71,26 @@ public static class CommandLine
         };
     }
 
+    /// <summary>What to simulate: a match when no value follows, else one of <see cref="Simulations"/>.</summary>
+    private static (CommandLineOptions?, string?) Simulation(CommandLineOptions o, Func<string?> value)
+    {
+        string what = value() ?? MatchSimulation;
+        return Simulations.Contains(what) ? (o with { Simulate = what }, null)
+            : (null, $"--simulate takes nothing or {string.Join(", ", Simulations.Where(s => s != MatchSimulation))}, not \"{what}\"");
+    }
+
+    /// <summary>The value <c>--simulate</c> stands for when none is given.</summary>
+    public const string MatchSimulation = "match";
+
+    public const string ShootoutSimulation = "shootout";
+
+    private static readonly System.Collections.Immutable.ImmutableArray<string> Simulations = [MatchSimulation, ShootoutSimulation];
+
     private static (CommandLineOptions?, string?) Check(CommandLineOptions o)
     {
         if (o.Help) return (o, null);
-        if (o.Simulate && (o.Scene != null || o.Frames != null || o.Screenshot != null))
-            return (null, "--simulate plays one whole match by itself; it takes no --scene, --frames or --screenshot");
+        if (o.Simulate != null && (o.Scene != null || o.Frames != null || o.Screenshot != null))
+            return (null, "--simulate plays by itself; it takes no --scene, --frames or --screenshot");
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
         return (o, null);

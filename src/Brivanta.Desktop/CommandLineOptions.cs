@@ -13,6 +13,7 @@ public sealed record CommandLineOptions
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
     public int? Seed { get; init; }
-    public bool Simulate { get; init; }
+    /// <summary>What <c>--simulate</c> plays: a match (no value), or "shootout".</summary>
+    public string? Simulate { get; init; }
     public bool Help { get; init; }
 }

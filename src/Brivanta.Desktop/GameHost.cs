@@ -1,5 +1,6 @@
 using Brivanta.Game;
 using Brivanta.Game.Match;
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;
@@ -12,10 +13,13 @@ public static class GameHost
 
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output)
     {
-        if (options.Simulate)
+        if (options.Simulate is { } what)
         {
             var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-            output.WriteLine(new MatchSimulation(silent, options.Seed ?? Environment.TickCount).Run().ToJson());
+            int seed = options.Seed ?? Environment.TickCount;
+            output.WriteLine(what == CommandLine.ShootoutSimulation
+                ? new ShootoutSimulation(silent, seed).Run().ToJson()
+                : new MatchSimulation(silent, seed).Run().ToJson());
             return 0;
         }
         var assets = new GameAssets(GameAssets.FindDirectory());

@@ -25,17 +25,29 @@ public sealed class MatchSimulation
 
     public MatchSimulation(GameAssets assets, int seed)
     {
+        _runtime = StartHeadless(assets, seed, SceneNames.FootballMatch, out var local, out var visiting);
+        _summary.teams = new Teams(local, visiting);
+    }
+
+    /// <summary>
+    /// A headless game with the built-in driver, seeded, that has set up the main menu, given the carrier two
+    /// teams drawn from the seed, and loaded <paramref name="scene"/>.
+    /// </summary>
+    internal static Runtime StartHeadless(GameAssets assets, int seed, string scene, out string user, out string cpu)
+    {
         // PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is
         // made once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
         _ = Task.Run(() => assets.Teams);
         _ = Task.Run(() => assets.Match);
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
-        _runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
-        _runtime.Frame(Frame);
-        _runtime.Frame(Frame);
-        ChooseTeams(assets.Teams, new Random(seed));
-        _runtime.LoadScene(SceneNames.FootballMatch);
-        _runtime.Frame(Frame);
+        if (scene == SceneNames.GameScene) _ = Task.Run(() => assets.Shootout);
+        var runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        runtime.Frame(Frame);
+        runtime.Frame(Frame);
+        (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new Random(seed));
+        runtime.LoadScene(scene);
+        runtime.Frame(Frame);
+        return runtime;
     }
 
     /// <summary>Plays the match to its end and returns the summary.</summary>
@@ -56,13 +68,12 @@ public sealed class MatchSimulation
         return _summary;
     }
 
-    private void ChooseTeams(TeamCatalogue teams, Random random)
+    private static (string User, string Cpu) ChooseTeams(AguantaInfo carrier, TeamCatalogue teams, Random random)
     {
         int a = random.Next(TeamCatalogue.Count), b = (a + 1 + random.Next(TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
-        var carrier = AguantaInfo.Find(_runtime);
         (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
         (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.uniformes[b], teams.escudos[b]);
-        _summary.teams = new Teams(teams.paises[a], teams.paises[b]);
+        return (teams.paises[a], teams.paises[b]);
     }
 
     /// <summary>Counts each restart as the referee takes it, each goal as the score moves, and the two whistles.</summary>

@@ -33,7 +33,9 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "5", "--frames", "6" }, "--frames is given twice")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "a.png" }, "--screenshot needs a window")]
-    [InlineData(new[] { "--simulate", "--frames", "5" }, "--simulate plays one whole match by itself")]
+    [InlineData(new[] { "--simulate", "--frames", "5" }, "--simulate plays by itself")]
+    [InlineData(new[] { "--simulate", "shootout", "--scene", "GameScene" }, "--simulate plays by itself")]
+    [InlineData(new[] { "--simulate", "penalties" }, "--simulate takes nothing or shootout, not \"penalties\"")]
     [InlineData(new[] { "--data-dir", "--seed", "3" }, "--data-dir needs a value")]
     public void A_bad_command_line_names_the_problem(string[] args, string problem)
     {
@@ -41,6 +43,12 @@ public class CommandLineTests
         Assert.Null(options);
         Assert.StartsWith(problem, error);
     }
+
+    [Theory]
+    [InlineData(new[] { "--simulate" }, "match")]
+    [InlineData(new[] { "--simulate", "--seed", "3" }, "match")]
+    [InlineData(new[] { "--simulate", "shootout", "--seed", "3" }, "shootout")]
+    public void Simulate_plays_a_match_unless_told_otherwise(string[] args, string what) => Assert.Equal(what, Parse(args).Options!.Simulate);
 
     [Fact]
     public void The_program_exits_with_code_2_on_a_bad_option()

@@ -22,6 +22,7 @@ public sealed class ShootoutContent
         MarkCheck = HudPictures.Check();
         MarkCross = HudPictures.Cross();
         SwipeArrow = HudPictures.SwipeArrow();
+        TorchPole = TorchMesh.Pole();
         TorchFlame = TorchMesh.Flame();
         FlagFrames = Content.FlagFrames.Paint();
         FlagCloth = Content.FlagFrames.Cloth();
@@ -41,6 +42,7 @@ public sealed class ShootoutContent
     public Texture MarkCheck { get; }
     public Texture MarkCross { get; }
     public Texture SwipeArrow { get; }
+    public Mesh TorchPole { get; }
     public Mesh TorchFlame { get; }
     public Texture[] FlagFrames { get; }
     public Mesh FlagCloth { get; }

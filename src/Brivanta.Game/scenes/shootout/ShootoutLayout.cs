@@ -60,5 +60,11 @@ internal static class ShootoutLayout
     /// <summary>Camera: the narrow view of the match's broadcast cameras would miss the gloves; far enough for the far stand.</summary>
     public const float FieldOfView = 45f, FarClip = 200f;
 
+    /// <summary>
+    /// Nothing the cameras show comes nearer than the glass, 4 units out; and the swipe line, 0.02 wide, is drawn
+    /// just beyond this plane, where it shows as a thin stroke.
+    /// </summary>
+    public const float NearClip = 1.5f;
+
     public static readonly Vector3 SavingCamera = Penaltis.SavingCamera, ShootingCamera = Penaltis.ShootingCamera;
 }

@@ -59,7 +59,7 @@ public static class ShootoutScene
         o.Tag = "MainCamera";
         o.Transform.Position = SavingCamera;
         o.Transform.Rotation = Rotations.FromEuler(new Vector3(Penaltis.SavingPitch, 0, 0));
-        o.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.3f, FarClip = FarClip, Background = new(14, 20, 38) });
+        o.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = NearClip, FarClip = FarClip, Background = new(14, 20, 38) });
         o.AddComponent<CameraShake>();
         var light = rt.Scene.Create("Luz");
         // From high behind both cameras (they both look along +z), so that what faces them is lit.
@@ -135,15 +135,18 @@ public static class ShootoutScene
         rt.Scene.Create("Torches").AddComponent(new TorchManager { torches = [.. Torches(rt, content)], torchPositions = ShootoutStadium.TorchPlaces() });
     }
 
-    /// <summary>A fan's flare: a flame that flickers; two of them, one hotter.</summary>
+    /// <summary>A torch pole with its flame; two of them, one flame hotter.</summary>
     private static IEnumerable<SceneObject> Torches(Runtime rt, ShootoutContent content)
     {
+        var pole = new Material("torch_pole") { Color = new Color(70, 74, 82) };
         foreach (var flame in new Color[] { new(255, 150, 40), new(255, 70, 40) })
         {
             var torch = rt.Scene.Create("Torch");
             torch.SetActive(false);
+            torch.AddComponent(new MeshRenderer { Mesh = content.TorchPole, Material = pole, Batched = true });
             var fire = rt.Scene.Create(ShootoutClips.FlameModel, torch);
-            fire.Transform.LocalScale = new Vector3(Scale);
+            fire.Transform.LocalPosition = new Vector3(0, TorchMesh.PoleHeight + 0.3f, 0);
+            fire.Transform.LocalScale = new Vector3(3f);
             fire.AddComponent(new MeshRenderer { Mesh = content.TorchFlame, Material = new Material("flame") { Color = flame, Lit = false, DoubleSided = true }, Batched = true });
             var animation = torch.AddComponent(new Animation { DefaultClip = ShootoutClips.Flame, PlayAutomatically = true });
             animation.AddClip(content.Flame);

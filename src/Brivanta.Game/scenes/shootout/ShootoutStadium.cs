@@ -133,18 +133,18 @@ internal sealed class ShootoutStadium
         waving.AddComponent(new MeshRenderer { Mesh = _content.FlagCloth, Material = cloth, Batched = true });
     }
 
-    /// <summary>Places in the stands behind each goal the cameras face, where the fans light their torches.</summary>
+    /// <summary>
+    /// Where the torches stand: behind each goal line the cameras face, well wide of the goal, their feet deep in
+    /// the ground (so each rises out of the grass wherever it lands, and the goal stays clear).
+    /// </summary>
     public static Vector3[] TorchPlaces()
     {
-        // In the middle of the open stands behind the goals: they start past the run-off and rise to 6 units away
-        // from the pitch (at the match's size).
-        float behind = (PitchLayout.HalfLength + Margin + 4f) * Scale;
+        float behind = (BoardsHalfLength - PitchLayout.HalfLength) * Scale + 4f;
+        float foot = Grass - TorchMesh.PoleHeight + 6f;
         var places = new List<Vector3>();
-        foreach (float x in (ReadOnlySpan<float>)[-26f, -12f, 2f, 16f])
-        {
-            places.Add(new Vector3(x, Grass + 5f, SavingCentre.Z + behind));
-            places.Add(new Vector3(x + 4f, Grass + 5f, ShootingCentre.Z + behind));
-        }
+        foreach (float line in (ReadOnlySpan<float>)[SavingLine + 2 * ShootoutLayout.HalfLength, ShootingLine])
+            foreach (float x in (ReadOnlySpan<float>)[-34f, -24f, 24f, 34f])
+                places.Add(new Vector3(x, foot, line + behind));
         return [.. places];
     }
 
