@@ -7,12 +7,13 @@ public class SimulateProcessTests
     // Two separate processes: anything that hashes or seeds per process (a hash table's order, a clock-seeded
     // random) shows up here and nowhere in a single test process.
     [Theory]
-    [InlineData(new string[0])]
-    [InlineData(new[] { "shootout" })]
-    public void The_same_seed_prints_the_same_summary_in_two_processes(string[] what)
+    [InlineData("")]
+    [InlineData("shootout")]
+    public void The_same_seed_prints_the_same_summary_in_two_processes(string what)
     {
-        var first = Simulate(what, seed: 11);
-        var second = Simulate(what, seed: 11);
+        string[] value = what.Length == 0 ? [] : [what];
+        var first = Simulate(value, seed: 11);
+        var second = Simulate(value, seed: 11);
         Assert.StartsWith("{\"teams\":", first);
         Assert.Equal(first, second);
     }

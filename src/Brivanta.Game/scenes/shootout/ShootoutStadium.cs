@@ -72,13 +72,17 @@ internal sealed class ShootoutStadium
         });
     }
 
-    /// <summary>The scenery round the shooting end, its goal among it; returns the goal, its net, and the root.</summary>
+    /// <summary>
+    /// The scenery round the shooting end, and its goal, which stands by itself: its volumes judge the user's kicks
+    /// whichever end the scenery shows. Returns the scenery's root, the goal and its net.
+    /// </summary>
     public (SceneObject Scenery, SceneObject Goal, MeshRenderer Net) ShootingEnd()
     {
         var root = End("ShootingEnd", ShootingCentre);
-        var goal = _match.GoalFrame("GoalCpu", out var net, root);
-        goal.Transform.LocalPosition = new Vector3(0, 0, PitchLayout.HalfLength);
+        var goal = _match.GoalFrame("GoalCpu", out var net);
+        goal.Transform.Position = new Vector3(0, Grass, ShootingLine);
         goal.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        goal.Transform.LocalScale = new Vector3(Scale);
         ShootingPitchCentre = _scene.Create("PitchCentre", root).Transform;
         Ground(ShootingCentre);
         return (root, goal, net);
