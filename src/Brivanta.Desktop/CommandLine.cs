@@ -12,7 +12,7 @@ public static class CommandLine
           --data-dir DIR       keep settings.json and the log in DIR
           --scene NAME         start in the scene NAME (after the main menu has set the game up)
           --frames N           stop after N frames
-          --screenshot FILE    save the last frame as a PNG picture
+          --screenshot FILE    save the last frame as a PNG picture (FILE ends in .png)
           --headless           run without a window (needs --frames)
           --autoplay           the built-in player plays the user's side
           --seed N             seed every random draw with N
@@ -35,8 +35,8 @@ public static class CommandLine
         {
             string arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
-                return (null, $"unexpected argument \"{arg}\" (options start with --)");
-            if (!seen.Add(arg)) return (null, $"{arg} is given twice");
+                return (null, $"unexpected argument \"{Log.Excerpt(arg)}\" (options start with --)");
+            if (!seen.Add(arg)) return (null, $"{Log.Excerpt(arg)} is given twice");
             string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             var (next, error) = Apply(options, arg, Value, scenes);
             if (error != null) return (null, error);
@@ -54,19 +54,21 @@ public static class CommandLine
             case "--autoplay": return (o with { Autoplay = true }, null);
         }
         if (arg == "--simulate") return Simulation(o, value);
-        if (!ValuedOptions.Contains(arg)) return (null, $"unknown option {arg}");
+        if (!ValuedOptions.Contains(arg)) return (null, $"unknown option {Log.Excerpt(arg)}");
         string? v = value();
         if (v == null) return (null, $"{arg} needs a value");
+        // Values are quoted cut short: a message never echoes a huge argument back.
+        string shown = Log.Excerpt(v);
         return arg switch
         {
-            "--lang" => Language(v) is { } lang ? (o with { Language = lang }, null) : (null, $"--lang takes ES, EN or JP, not \"{v}\""),
+            "--lang" => Language(v) is { } lang ? (o with { Language = lang }, null) : (null, $"--lang takes ES, EN or JP, not \"{shown}\""),
             "--data-dir" => v.Trim().Length > 0 ? (o with { DataDirectory = v }, null) : (null, "--data-dir needs a folder"),
             "--scene" => scenes.Contains(v) ? (o with { Scene = v }, null)
-                : (null, $"there is no scene \"{v}\"; the scenes are {string.Join(", ", scenes)}"),
-            "--frames" => PositiveInt(v) is { } n ? (o with { Frames = n }, null) : (null, $"--frames takes a whole number of 1 or more, not \"{v}\""),
-            "--screenshot" => v.Trim().Length > 0 ? (o with { Screenshot = v }, null) : (null, "--screenshot needs a file name"),
+                : (null, $"there is no scene \"{shown}\"; the scenes are {string.Join(", ", scenes)}"),
+            "--frames" => PositiveInt(v) is { } n ? (o with { Frames = n }, null) : (null, $"--frames takes a whole number of 1 or more, not \"{shown}\""),
+            "--screenshot" => ScreenshotProblem(v) is { } problem ? (null, problem) : (o with { Screenshot = v }, null),
             "--seed" => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
-                ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not \"{v}\""),
+                ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not \"{shown}\""),
             _ => (null, $"unknown option {arg}"),
         };
     }
@@ -76,7 +78,7 @@ public static class CommandLine
     {
         string what = value() ?? MatchSimulation;
         return Simulations.Contains(what) ? (o with { Simulate = what }, null)
-            : (null, $"--simulate takes nothing or {string.Join(", ", Simulations.Where(s => s != MatchSimulation))}, not \"{what}\"");
+            : (null, $"--simulate takes nothing or {string.Join(", ", Simulations.Where(s => s != MatchSimulation))}, not \"{Log.Excerpt(what)}\"");
     }
 
     /// <summary>The value <c>--simulate</c> stands for when none is given.</summary>
@@ -94,6 +96,14 @@ public static class CommandLine
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
         return (o, null);
+    }
+
+    /// <summary>The picture is a PNG file: a name without ".png" or one that is a folder is refused before anything runs.</summary>
+    private static string? ScreenshotProblem(string v)
+    {
+        if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return $"--screenshot takes a file name ending in .png, not \"{Log.Excerpt(v)}\"";
+        return Directory.Exists(v) ? $"--screenshot names a folder, not a file: \"{Log.Excerpt(v)}\"" : null;
     }
 
     private static SystemLanguage? Language(string v) => v.ToUpperInvariant() switch

@@ -3,12 +3,18 @@ namespace Brivanta.Desktop;
 /// <summary>Where the game keeps its settings and log unless the command line names a folder.</summary>
 public static class DataDirectory
 {
-    /// <summary>$XDG_CONFIG_HOME/brivanta, else ~/.config/brivanta.</summary>
-    public static string Default(Func<string, string?> environment)
+    public const string Name = "brivanta";
+
+    /// <summary>
+    /// $XDG_CONFIG_HOME/brivanta, else ~/.config/brivanta; a variable that is not an absolute path is passed over
+    /// (HOME for the account's home the system knows), so the folder is never made under wherever the game was
+    /// started from. Null when no home is known at all.
+    /// </summary>
+    public static string? Default(Func<string, string?> environment, Func<string?> accountHome)
     {
-        string? config = environment("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config) || !Path.IsPathRooted(config))
-            config = Path.Combine(environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(config, "brivanta");
+        if (environment("XDG_CONFIG_HOME") is { } config && Path.IsPathFullyQualified(config)) return Path.Combine(config, Name);
+        string? home = environment("HOME");
+        if (home == null || !Path.IsPathFullyQualified(home)) home = accountHome();
+        return home != null && Path.IsPathFullyQualified(home) ? Path.Combine(home, ".config", Name) : null;
     }
 }

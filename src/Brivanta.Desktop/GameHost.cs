@@ -11,39 +11,87 @@ public static class GameHost
     /// <summary>Frame length of a run without a window: a steady 60 Hz.</summary>
     public const float HeadlessFrame = 1f / 60f;
 
-    public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output)
+    /// <summary>Exit code of a bad command line, a data folder named on it that cannot be used among them.</summary>
+    public const int BadCommandLine = 2;
+
+    /// <summary>Exit codes of a run that could not do what it was asked: no window could be opened, or the picture
+    /// asked for by --screenshot could not be written.</summary>
+    public const int NoWindow = 1, ScreenshotNotWritten = 1;
+
+    public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
-        if (options.Simulate is { } what)
+        if (options.Simulate is { } what) return Simulate(what, options, output, errors);
+        var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
+        if (folder == null)
         {
-            var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-            int seed = options.Seed ?? Environment.TickCount;
-            output.WriteLine(what == CommandLine.ShootoutSimulation
-                ? new ShootoutSimulation(silent, seed).Run().ToJson()
-                : new MatchSimulation(silent, seed).Run().ToJson());
-            return 0;
+            errors.WriteLine($"brivanta: {error}");
+            return BadCommandLine;
         }
-        var assets = new GameAssets(GameAssets.FindDirectory());
-        var backend = options.Headless ? new HeadlessBackend() : openWindow();
-        if (!options.Headless) assets.PreparePictures();
-        try
+        using (folder)
         {
-            var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options), options.Autoplay);
-            Loop(runtime, options, backend is HeadlessBackend);
-            return 0;
-        }
-        finally
-        {
-            (backend as IDisposable)?.Dispose();
+            var assets = new GameAssets(GameAssets.FindDirectory());
+            if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
+            if (!options.Headless) assets.PreparePictures();
+            try
+            {
+                var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder), options.Autoplay);
+                if (folder.Warning is { } warning) runtime.Log.Write(warning);
+                Loop(runtime, options, backend is HeadlessBackend);
+                // The log has said which picture could not be written and why.
+                return runtime.Device.ScreenshotsFailed > 0 ? ScreenshotNotWritten : 0;
+            }
+            finally
+            {
+                (backend as IDisposable)?.Dispose();
+            }
         }
     }
 
-    public static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options) => new()
+    /// <summary>The backend the options ask for, or null (and one line saying how to do without) when no window opens.</summary>
+    private static IBackend? Open(CommandLineOptions options, Func<IBackend> openWindow, TextWriter errors)
     {
-        DataDirectory = options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable),
+        if (options.Headless) return new HeadlessBackend();
+        try
+        {
+            return openWindow();
+        }
+        catch (InvalidOperationException e)
+        {
+            errors.WriteLine($"brivanta: could not open the game window: {e.Message}. To run without one use --headless --frames N "
+                + "or --simulate, or start the game under xvfb-run.");
+            return null;
+        }
+    }
+
+    private static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options, DataFolder folder) => new()
+    {
+        DataDirectory = folder.Path,
+        ReadOnlySettings = folder.ReadOnly,
         Language = options.Language,
         Seed = options.Seed,
         EchoLog = true,
     };
+
+    /// <summary>
+    /// One match of the player's own settings (the stored match length of the data folder, else the default) played
+    /// headless; the store is only read.
+    /// </summary>
+    private static int Simulate(string what, CommandLineOptions options, TextWriter output, TextWriter errors)
+    {
+        string? folder = options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable, AccountHome.FromSystem);
+        if (options.DataDirectory is { } asked && DataFolder.RefuseToLookIn(asked) is { } refusal)
+        {
+            errors.WriteLine($"brivanta: {refusal}");
+            return BadCommandLine;
+        }
+        var stored = new SettingsStore(folder == null ? null : Path.Combine(folder, SettingsStore.FileName), new Log(null, echo: true), readOnly: true);
+        var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+        int seed = options.Seed ?? Environment.TickCount;
+        output.WriteLine(what == CommandLine.ShootoutSimulation
+            ? new ShootoutSimulation(silent, seed).Run().ToJson()
+            : new MatchSimulation(silent, seed, stored).Run().ToJson());
+        return 0;
+    }
 
     private static void Loop(Runtime runtime, CommandLineOptions options, bool headless)
     {

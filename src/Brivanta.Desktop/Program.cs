@@ -13,4 +13,4 @@ if (options!.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
-return GameHost.Run(options, () => new RaylibBackend(), Console.Out);
+return GameHost.Run(options, () => new RaylibBackend(), Console.Out, Console.Error);

@@ -19,7 +19,7 @@ public sealed class Runtime
         string? dir = options.DataDirectory;
         if (dir != null) Directory.CreateDirectory(dir);
         Log = new Log(dir == null ? null : Path.Combine(dir, "brivanta.log"), options.EchoLog);
-        Settings = new SettingsStore(dir == null ? null : Path.Combine(dir, "settings.json"), Log);
+        Settings = new SettingsStore(dir == null ? null : Path.Combine(dir, SettingsStore.FileName), Log, options.ReadOnlySettings);
         Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         Scene = new Scene(this);

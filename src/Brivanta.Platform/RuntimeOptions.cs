@@ -6,6 +6,11 @@ public sealed record RuntimeOptions
     /// <summary>Folder of settings.json and the log; null keeps both in memory (tests, simulations).</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>
+    /// Read settings.json but never write it: another copy of the game holds the folder. Changes last for the run.
+    /// </summary>
+    public bool ReadOnlySettings { get; init; }
+
     /// <summary>Overrides the system language.</summary>
     public SystemLanguage? Language { get; init; }
 

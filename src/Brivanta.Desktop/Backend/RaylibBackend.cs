@@ -78,7 +78,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         UiCommands = runtime.Ui.DrawList.Count;
         Rlgl.DrawRenderBatchActive();
         HandedOff = System.Diagnostics.Stopwatch.GetTimestamp();
-        _screenshots.TakePending();
+        _screenshots.TakePending(runtime.Device);
         Raylib.EndDrawing();
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
         _window.ApplyFullScreenKey();

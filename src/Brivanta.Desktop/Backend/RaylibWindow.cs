@@ -12,15 +12,17 @@ internal sealed class RaylibWindow : IDisposable
     private bool _fullScreenKeyHeld;
     private bool _fullScreenDue;
 
+    /// <exception cref="InvalidOperationException">There is no display to open the window on.</exception>
     public RaylibWindow(bool vsync, bool antialias)
     {
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         if (antialias) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open the game window (is there a display?).");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the windowing library could not start");
         // Escape is the game's back key, never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

@@ -10,27 +10,29 @@ internal sealed class ScreenshotQueue
     public void Request(string path) => _pending.Add(path);
 
     /// <summary>Saves the frame drawn so far to every pending path (call after the last drawing, before presenting).</summary>
-    public void TakePending()
+    public void TakePending(Platform.Device device)
     {
         if (_pending.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        foreach (var path in _pending) Save(image, path);
+        foreach (var path in _pending)
+            if (Save(image, path) is { } problem) device.ReportScreenshotFailure(path, problem);
         Raylib.UnloadImage(image);
         _pending.Clear();
     }
 
-    private static void Save(Image image, string path)
+    /// <summary>Writes the picture; returns why it could not be written, or null.</summary>
+    private static string? Save(Image image, string path)
     {
         try
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (!Raylib.ExportImage(image, path)) Console.Error.WriteLine($"screenshot: could not write {path}");
+            return Raylib.ExportImage(image, path) ? null : "the picture could not be saved there";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"screenshot: could not write {path}: {e.Message}");
+            return e.Message;
         }
     }
 }

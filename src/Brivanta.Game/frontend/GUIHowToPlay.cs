@@ -19,15 +19,9 @@ public sealed class GUIHowToPlay : Component, IStart, IUpdate
 
     public void Start()
     {
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtMove, txtShoot, txtPass, txtShoot2, txtPass2, txtStamina, txtShootPower, txtBack);
-        txtMove!.Text = Words.Get(Runtime, "move");
-        txtShoot!.Text = Words.Get(Runtime, "shoot");
-        txtPass!.Text = Words.Get(Runtime, "pass");
-        txtStamina!.Text = Words.Get(Runtime, "stamina");
-        txtShootPower!.Text = Words.Get(Runtime, "shootpower");
-        txtBack!.Text = Words.Get(Runtime, "back");
-        txtShoot2!.Text = Words.Get(Runtime, "shoot");
-        txtPass2!.Text = Words.Get(Runtime, "pass2");
+        Captions.Show(Runtime, fuenteJapo, new(txtMove!, "move"), new(txtShoot!, "shoot"), new(txtPass!, "pass"),
+            new(txtStamina!, "stamina"), new(txtShootPower!, "shootpower"), new(txtBack!, "back"),
+            new(txtShoot2!, "shoot"), new(txtPass2!, "pass2"));
         canvasPrin!.SetActive(true);
     }
 

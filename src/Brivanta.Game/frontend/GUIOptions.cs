@@ -22,8 +22,7 @@ public sealed class GUIOptions : Component, IStart
     {
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetComponent<AguantaInfo>();
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtSound, txtTiempo, txtDuracion, txtBack);
-        txtDuracion!.Text = Words.Get(Runtime, "Duracion");
+        Captions.Show(Runtime, fuenteJapo, new(txtSound!), new(txtTiempo!), new(txtDuracion!, "Duracion"), new(txtBack!));
         minutos = "";
         tiempo = (int)infoScript!.factorTiempo;
         PonMinutos();

@@ -41,10 +41,9 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
 
     public void Start()
     {
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtPais1, txtLoading, txtPais2);
+        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtPais2!));
         cambia();
         cambia2();
-        txtLoading!.Text = Words.Get(Runtime, "loading");
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetComponent<AguantaInfo>();
         if (!infoScript!.juegaTorneo) return;

@@ -32,15 +32,9 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
     {
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info?.GetComponent<AguantaInfo>();
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtExplicacion, txtSeguro, txtContinue, txtNew, txtYes, txtNo, txtTorneo, txtSingle);
-        txtExplicacion!.Text = Words.Get(Runtime, "explicacion");
-        txtSeguro!.Text = Words.Get(Runtime, "estasSeguro");
-        txtContinue!.Text = Words.Get(Runtime, "continuar");
-        txtNew!.Text = Words.Get(Runtime, "nuevo");
-        txtYes!.Text = Words.Get(Runtime, "yes");
-        txtNo!.Text = Words.Get(Runtime, "no");
-        txtTorneo!.Text = Words.Get(Runtime, "torneo");
-        txtSingle!.Text = Words.Get(Runtime, "single");
+        Captions.Show(Runtime, fuenteJapo, new(txtExplicacion!, "explicacion"), new(txtSeguro!, "estasSeguro"),
+            new(txtContinue!, "continuar"), new(txtNew!, "nuevo"), new(txtYes!, "yes"), new(txtNo!, "no"),
+            new(txtTorneo!, "torneo"), new(txtSingle!, "single"));
         canvasPrin!.SetActive(true);
     }
 

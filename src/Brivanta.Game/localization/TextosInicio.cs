@@ -10,11 +10,6 @@ public sealed class TextosInicio : Component, IStart
     public Label? howtoplay;
     public Font? fuenteJapo;
 
-    public void Start()
-    {
-        play!.Text = Words.Get(Runtime, "play");
-        settings!.Text = Words.Get(Runtime, "settings");
-        howtoplay!.Text = Words.Get(Runtime, "howtoplay");
-        Words.UseJapaneseFont(Runtime, fuenteJapo, play, settings, howtoplay);
-    }
+    public void Start() =>
+        Captions.Show(Runtime, fuenteJapo, new(play!, "play"), new(settings!, "settings"), new(howtoplay!, "howtoplay"));
 }

@@ -13,7 +13,6 @@ public sealed class TextosPenaltis : Component, IStart
 
     public void Start()
     {
-        swipe!.Text = Words.Get(Runtime, Penaltis.HowToShootWord(Runtime));
-        Words.UseJapaneseFont(Runtime, fuenteJapo, swipe, pierdes, gol);
+        Captions.Show(Runtime, fuenteJapo, new(swipe!, Penaltis.HowToShootWord(Runtime)), new(pierdes!), new(gol!));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 
@@ -27,12 +28,14 @@ public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != BallTag) return;
         var referee = ingame!;
+        // From the final whistle on the result stands (the banner, the counted win and what follows have been
+        // decided by it): a ball that still rolls in only moves the net.
+        if (other.Object.Tag != BallTag || referee.haterminado) return;
         sphere!.owner = null;
         var keeper = goalKeeper!.GetRequiredComponent<GoalKeeper_Script>();
         keeper.state = GoalKeeper_Script.GoalKeeper_State.GOAL_KICK;
-        keeper.Animation.PlayQueued("rest");
+        keeper.Animation.PlayQueued(FigureClips.Rest);
         if (referee.state != InGameState.GOAL) Count(referee, byLocal: goalKeeper.Tag == VisitingKeeperTag);
         if (referee.sonido) referee.audioSource!.PlayOneShot(referee.golazo!);
         carteles!.Enabled = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Players;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.Player_Script;
 
@@ -61,7 +62,7 @@ public sealed partial class InGameState_Script
         sphere.Body.IsKinematic = true;
         sphere.Transform.Position = spot;
         target_throw_in = t.Position + t.Forward;
-        taker.Animation.Play("rest");
+        taker.Animation.Play(FigureClips.Rest);
         state = InGameState.CORNER_CHASING;
     }
 
@@ -93,7 +94,7 @@ public sealed partial class InGameState_Script
             if (!sphere.bPassButton) return;
         }
         else if (!CpuWaitOver()) return;
-        taker.Animation.Play("backwards");
+        taker.Animation.Play(FigureClips.Backwards);
         state = InGameState.CORNER_DOING;
     }
 
@@ -101,8 +102,8 @@ public sealed partial class InGameState_Script
     {
         var taker = Taker;
         taker.Transform.Position -= taker.Transform.Forward * Time.DeltaTime;
-        if (taker.Animation.IsPlaying("backwards")) return;
-        taker.Animation.Play("saque_esquina");
+        if (taker.Animation.IsPlaying(FigureClips.Backwards)) return;
+        taker.Animation.Play(FigureClips.CornerKick);
         state = InGameState.CORNER_DOING_2;
     }
 
@@ -110,13 +111,13 @@ public sealed partial class InGameState_Script
     {
         var taker = Taker;
         var body = sphere!.Body;
-        if (taker.Animation["saque_esquina"].NormalizedTime >= 0.5f && body.IsKinematic)
+        if (taker.Animation[FigureClips.CornerKick].NormalizedTime >= 0.5f && body.IsKinematic)
         {
             body.IsKinematic = false;
             body.AddForce(taker.Transform.Forward * CornerForward + new Vector3(0, CornerUp, 0), ForceMode.Force);
             taker.timeToBeSelectable = 1;
         }
-        if (!taker.Animation.IsPlaying("saque_esquina")) state = InGameState.CORNER_DONE;
+        if (!taker.Animation.IsPlaying(FigureClips.CornerKick)) state = InGameState.CORNER_DONE;
     }
 
     private void Case_CornerDone()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Players;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 using static Brivanta.Game.Players.Player_Script;
@@ -27,7 +28,7 @@ public sealed partial class InGameState_Script
         kicker.state = GoalKeeper_State.GOAL_KICK;
         foreach (var p in FieldPlayers) p.state = Player_State.GO_ORIGIN;
         ball.owner = null;
-        kicker.Animation.Play("backwards");
+        kicker.Animation.Play(FigureClips.Backwards);
         state = InGameState.GOAL_KICK_RUNNING;
     }
 
@@ -35,8 +36,8 @@ public sealed partial class InGameState_Script
     {
         var kicker = Kicker;
         kicker.Transform.Position -= kicker.Transform.Forward * Time.DeltaTime;
-        if (kicker.Animation.IsPlaying("backwards")) return;
-        kicker.Animation.Play("saque_esquina");
+        if (kicker.Animation.IsPlaying(FigureClips.Backwards)) return;
+        kicker.Animation.Play(FigureClips.CornerKick);
         state = InGameState.GOAL_KICK_KICKING;
     }
 
@@ -45,7 +46,7 @@ public sealed partial class InGameState_Script
         var kicker = Kicker;
         kicker.Transform.Position += kicker.Transform.Forward * Time.DeltaTime;
         var body = sphere!.Body;
-        if (kicker.Animation["saque_esquina"].NormalizedTime < 0.5f || !body.IsKinematic) return;
+        if (kicker.Animation[FigureClips.CornerKick].NormalizedTime < 0.5f || !body.IsKinematic) return;
         body.IsKinematic = false;
         float strength = Runtime.Random.Range(GoalKickMin, GoalKickMax);
         body.AddForce(kicker.Transform.Forward * strength + new Vector3(0, GoalKickUp, 0), ForceMode.Force);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Frontend;
-using Brivanta.Game.Players;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 
@@ -43,9 +43,9 @@ public sealed partial class InGameState_Script
         foreach (var p in FieldPlayers)
         {
             p.Transform.Position = p.resetPosition;
-            p.Animation.Play("rest");
-            // Over the break everyone waits on his spot for the kick-off, as before the first half.
-            p.state = Player_Script.Player_State.PREPARE_TO_KICK_OFF;
+            // Nobody's state changes: over the break the players rest where they stand (they hold still while
+            // the referee waits), and the second half goes on from the states the first half ended with.
+            p.Animation.Play(FigureClips.Rest);
         }
         // Nobody keeps the ball over the break: it waits on the centre spot.
         sphere!.owner = null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Players;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.Player_Script;
 
@@ -71,7 +72,7 @@ public sealed partial class InGameState_Script
         {
             p.Transform.Position = p.resetPosition;
             p.state = Player_State.THROW_IN;
-            p.Animation.Play("rest");
+            p.Animation.Play(FigureClips.Rest);
         }
         KeeperOf(keeper).state = GoalKeeper_Script.GoalKeeper_State.RESTING;
         KeeperOf(keeper_oponent).state = GoalKeeper_Script.GoalKeeper_State.RESTING;
@@ -91,7 +92,7 @@ public sealed partial class InGameState_Script
         foreach (var p in FieldPlayers)
         {
             p.Transform.Position = p.resetPosition;
-            p.Animation.Play("rest");
+            p.Animation.Play(FigureClips.Rest);
         }
     }
 

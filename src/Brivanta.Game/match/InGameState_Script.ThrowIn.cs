@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Players;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.Player_Script;
 
@@ -45,9 +46,9 @@ public sealed partial class InGameState_Script
         sphere.Transform.Position = taker.hand_bone!.Position;
         target_throw_in = t.Position + t.Forward;
         var clip = taker.Animation;
-        clip.Play("saque_banda");
-        clip["saque_banda"].Time = 0.1f;
-        clip["saque_banda"].Speed = 0;
+        clip.Play(FigureClips.ThrowIn);
+        clip[FigureClips.ThrowIn].Time = 0.1f;
+        clip[FigureClips.ThrowIn].Speed = 0;
         state = InGameState.THROW_IN_CHASING;
     }
 
@@ -66,14 +67,14 @@ public sealed partial class InGameState_Script
             if (!sphere.bPassButton) return;
         }
         else if (!CpuWaitOver()) return;
-        taker.Animation.Play("saque_banda");
+        taker.Animation.Play(FigureClips.ThrowIn);
         state = InGameState.THROW_IN_DOING;
     }
 
     private void Case_ThrowInDoing()
     {
         var taker = Taker;
-        var clip = taker.Animation["saque_banda"];
+        var clip = taker.Animation[FigureClips.ThrowIn];
         clip.Speed = 1;
         var body = sphere!.Body;
         if (clip.NormalizedTime < 0.5f && body.IsKinematic) sphere.Transform.Position = taker.hand_bone!.Position;
@@ -83,7 +84,7 @@ public sealed partial class InGameState_Script
             body.AddForce(taker.Transform.Forward * ThrowForward + new Vector3(0, ThrowUp, 0), ForceMode.Force);
             taker.timeToBeSelectable = 1;
         }
-        if (!taker.Animation.IsPlaying("saque_banda")) state = InGameState.THROW_IN_DONE;
+        if (!taker.Animation.IsPlaying(FigureClips.ThrowIn)) state = InGameState.THROW_IN_DONE;
     }
 
     private void Case_ThrowInDone()

@@ -8,7 +8,8 @@ namespace Brivanta.Game.Match;
 
 /// <summary>
 /// One whole match played headless by the built-in driver at a steady 60 Hz, from the kick-off to the scene that
-/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory.
+/// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory, starting
+/// from the player's stored match length when one is given.
 /// </summary>
 public sealed class MatchSimulation
 {
@@ -23,17 +24,19 @@ public sealed class MatchSimulation
     private int _lastLocal, _lastVisiting;
     private bool _fullTime;
 
-    public MatchSimulation(GameAssets assets, int seed)
+    /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
+    public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
-        _runtime = StartHeadless(assets, seed, SceneNames.FootballMatch, out var local, out var visiting);
+        _runtime = StartHeadless(assets, seed, SceneNames.FootballMatch, playerSettings, out var local, out var visiting);
         _summary.teams = new Teams(local, visiting);
     }
 
     /// <summary>
-    /// A headless game with the built-in driver, seeded, that has set up the main menu, given the carrier two
-    /// teams drawn from the seed, and loaded <paramref name="scene"/>.
+    /// A headless game with the built-in driver, seeded, that has set up the main menu (with the stored match
+    /// length of <paramref name="playerSettings"/>, if given), given the carrier two teams drawn from the seed,
+    /// and loaded <paramref name="scene"/>.
     /// </summary>
-    internal static Runtime StartHeadless(GameAssets assets, int seed, string scene, out string user, out string cpu)
+    internal static Runtime StartHeadless(GameAssets assets, int seed, string scene, SettingsStore? playerSettings, out string user, out string cpu)
     {
         // PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is
         // made once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
@@ -42,9 +45,11 @@ public sealed class MatchSimulation
         _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
         if (scene == SceneNames.GameScene) _ = Task.Run(() => assets.Shootout);
         var runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
+            runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
         runtime.Frame(Frame);
         runtime.Frame(Frame);
-        (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new Random(seed));
+        (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new GameRandom(seed));
         runtime.LoadScene(scene);
         runtime.Frame(Frame);
         return runtime;
@@ -68,9 +73,9 @@ public sealed class MatchSimulation
         return _summary;
     }
 
-    private static (string User, string Cpu) ChooseTeams(AguantaInfo carrier, TeamCatalogue teams, Random random)
+    private static (string User, string Cpu) ChooseTeams(AguantaInfo carrier, TeamCatalogue teams, GameRandom random)
     {
-        int a = random.Next(TeamCatalogue.Count), b = (a + 1 + random.Next(TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
+        int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
         (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
         (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.uniformes[b], teams.escudos[b]);
         return (teams.paises[a], teams.paises[b]);

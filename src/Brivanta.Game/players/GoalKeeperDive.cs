@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 
@@ -32,10 +33,10 @@ public static class GoalKeeperDive
         bool left = volume.Tag == LeftTag;
         var (state, clip) = (left, low) switch
         {
-            (true, false) => (GoalKeeper_State.JUMP_LEFT, "goalkeeper_clear_left_up"),
-            (false, false) => (GoalKeeper_State.JUMP_RIGHT, "goalkeeper_clear_right_up"),
-            (true, true) => (GoalKeeper_State.JUMP_LEFT_DOWN, "goalkeeper_clear_left_down"),
-            (false, true) => (GoalKeeper_State.JUMP_RIGHT_DOWN, "goalkeeper_clear_right_down"),
+            (true, false) => (GoalKeeper_State.JUMP_LEFT, FigureClips.KeeperClearLeftUp),
+            (false, false) => (GoalKeeper_State.JUMP_RIGHT, FigureClips.KeeperClearRightUp),
+            (true, true) => (GoalKeeper_State.JUMP_LEFT_DOWN, FigureClips.KeeperClearLeftDown),
+            (false, true) => (GoalKeeper_State.JUMP_RIGHT_DOWN, FigureClips.KeeperClearRightDown),
         };
         keeper.state = state;
         keeper.Animation.Play(clip);

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using Brivanta.Game.Match;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 
@@ -24,7 +25,7 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
     public const float HighDiveSpeed = 7f, LowDiveSpeed = 4f, DiveMoveUntil = 0.45f;
 
     private static readonly ImmutableArray<string> FullSpeedClips =
-        ["running", "goalkeeper_clear_left_up", "goalkeeper_clear_right_up", "goalkeeper_clear_left_down", "goalkeeper_clear_right_down"];
+        [FigureClips.Running, FigureClips.KeeperClearLeftUp, FigureClips.KeeperClearRightUp, FigureClips.KeeperClearLeftDown, FigureClips.KeeperClearRightDown];
 
     private InGameState_Script? _referee;
 
@@ -34,8 +35,7 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
     {
         initial_Position = Transform.Position;
         state = GoalKeeper_State.RESTING;
-        foreach (var clip in FullSpeedClips)
-            if (Animation.HasClip(clip)) Animation[clip].Speed = 1;
+        foreach (var clip in FullSpeedClips) Animation[clip].Speed = 1;
     }
 
     public void Update()
@@ -48,17 +48,17 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
             case GoalKeeper_State.GET_BALL_DOWN: Case_GetBallDown(); break;
             case GoalKeeper_State.UP_WITH_BALL: Case_UpWithBall(); break;
             case GoalKeeper_State.PASS_HAND: Case_PassHand(); break;
-            case GoalKeeper_State.JUMP_LEFT: Dive("goalkeeper_clear_left_up", -HighDiveSpeed); break;
-            case GoalKeeper_State.JUMP_RIGHT: Dive("goalkeeper_clear_right_up", HighDiveSpeed); break;
-            case GoalKeeper_State.JUMP_LEFT_DOWN: Dive("goalkeeper_clear_left_down", -LowDiveSpeed); break;
-            case GoalKeeper_State.JUMP_RIGHT_DOWN: Dive("goalkeeper_clear_right_down", LowDiveSpeed); break;
+            case GoalKeeper_State.JUMP_LEFT: Dive(FigureClips.KeeperClearLeftUp, -HighDiveSpeed); break;
+            case GoalKeeper_State.JUMP_RIGHT: Dive(FigureClips.KeeperClearRightUp, HighDiveSpeed); break;
+            case GoalKeeper_State.JUMP_LEFT_DOWN: Dive(FigureClips.KeeperClearLeftDown, -LowDiveSpeed); break;
+            case GoalKeeper_State.JUMP_RIGHT_DOWN: Dive(FigureClips.KeeperClearRightDown, LowDiveSpeed); break;
         }
     }
 
     private void Case_Resting()
     {
         SetCapsuleUpright(true);
-        if (!Animation.IsPlaying("goalkeeper_rest")) Animation.Play("goalkeeper_rest");
+        if (!Animation.IsPlaying(FigureClips.KeeperRest)) Animation.Play(FigureClips.KeeperRest);
         var ball = sphere!.Transform.Position;
         Transform.LookAt(new Vector3(ball.X, Transform.Position.Y, ball.Z));
         if (Vector3.Distance(Transform.Position, ball) < ReactionDistance) state = GoalKeeper_State.STOLE_BALL;
@@ -73,7 +73,7 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
 
     private void RunTowards(Vector3 point)
     {
-        Animation.Play("running");
+        Animation.Play(FigureClips.Running);
         TurnTowards(point);
         Transform.Position += Transform.Forward * RunSpeed * Time.DeltaTime;
     }
@@ -95,14 +95,14 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
     private void Case_GetBallDown()
     {
         HoldBall();
-        if (Animation.IsPlaying("goalkeeper_get_ball_front")) return;
-        Animation.Play("goalkeeper_catch_ball");
+        if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
+        Animation.Play(FigureClips.KeeperCatchBall);
         state = GoalKeeper_State.UP_WITH_BALL;
     }
 
     private void Case_UpWithBall()
     {
-        if (Animation.IsPlaying("goalkeeper_catch_ball"))
+        if (Animation.IsPlaying(FigureClips.KeeperCatchBall))
         {
             HoldBall();
             Transform.LookAt(centro_campo!.Position);
@@ -116,13 +116,13 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
         timeToSacar -= Time.DeltaTime;
         if (timeToSacar >= 0) return;
         timeToSacar = Runtime.Random.Range(ThrowWaitMin, ThrowWaitMax);
-        Animation.Play("goalkeeper_throw_out");
+        Animation.Play(FigureClips.KeeperThrowOut);
         state = GoalKeeper_State.PASS_HAND;
     }
 
     private void Case_PassHand()
     {
-        float n = Animation["goalkeeper_throw_out"].NormalizedTime;
+        float n = Animation[FigureClips.KeeperThrowOut].NormalizedTime;
         var body = sphere!.Body;
         if (n < ThrowRelease && body.IsKinematic) HoldBall();
         if (n > ThrowRelease && body.IsKinematic)
@@ -131,7 +131,7 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
             body.AddForce(Transform.Forward * ThrowForward + new Vector3(0, ThrowUp, 0), ForceMode.Force);
             Referee.porteroSacando = false;
         }
-        if (!Animation.IsPlaying("goalkeeper_throw_out")) state = GoalKeeper_State.GO_ORIGIN;
+        if (!Animation.IsPlaying(FigureClips.KeeperThrowOut)) state = GoalKeeper_State.GO_ORIGIN;
     }
 
     private void Dive(string clip, float sideSpeed)
@@ -158,8 +158,8 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
         Referee.lastTouched = Object;
         if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y >= CatchHeight) return;
         sphere.owner = null;
-        if (Animation.IsPlaying("goalkeeper_get_ball_front")) return;
-        Animation.Play("goalkeeper_get_ball_front");
+        if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
+        Animation.Play(FigureClips.KeeperGetBallFront);
         state = GoalKeeper_State.GET_BALL_DOWN;
     }
 }

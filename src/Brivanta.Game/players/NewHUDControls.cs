@@ -12,12 +12,7 @@ public sealed class NewHUDControls : Component, IStart
     public Label? txtShoot;
     public Font? fuenteJapo;
 
-    public void Start()
-    {
-        Words.UseJapaneseFont(Runtime, fuenteJapo, txtPass, txtShoot);
-        txtPass!.Text = Words.Get(Runtime, "pass2");
-        txtShoot!.Text = Words.Get(Runtime, "shoot");
-    }
+    public void Start() => Captions.Show(Runtime, fuenteJapo, new(txtPass!, "pass2"), new(txtShoot!, "shoot"));
 
     public void PassButtonPressed() => sphereScript!.pressiPhonePassButton = true;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 
@@ -22,7 +23,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
     public void Case_Oponent_Attack()
     {
         actualVelocityPlayer = Transform.Forward * 5 * Time.DeltaTime;
-        Animation.Play("running_ball");
+        Animation.Play(FigureClips.RunningBall);
         SteerTowards(goalPosition!.Position, CarrierTurnRate, behindRule: false);
         RunForward(CarrierSpeed);
         timeToPass -= Time.DeltaTime;
@@ -30,7 +31,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
         {
             timeToPass = Runtime.Random.Range(PassWaitMin, PassWaitMax);
             state = Player_State.PASSING;
-            Animation.Play("pass");
+            Animation.Play(FigureClips.Pass);
             timeToBeSelectable = AfterKickUnselectable;
             temporallyUnselectable = true;
         }
@@ -38,7 +39,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
         if (dGoal < ShootingRange && Transform.InverseTransformPoint(goalPosition.Position).Z > 0)
         {
             state = Player_State.SHOOTING;
-            Animation.Play("shoot");
+            Animation.Play(FigureClips.Shoot);
             timeToBeSelectable = AfterKickUnselectable;
             temporallyUnselectable = true;
         }

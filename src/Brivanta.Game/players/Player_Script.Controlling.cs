@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content;
 using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Game.Players;
@@ -6,7 +7,7 @@ namespace Brivanta.Game.Players;
 // The user's active player: steered relative to the camera, a turn with the ball, pass, shot and tackle.
 public sealed partial class Player_Script
 {
-    /// <summary>Running speed of the active player, and in the first frame out of "rest".</summary>
+    /// <summary>Running speed of the active player, and in the first frame out of the resting clip.</summary>
     public const float ControlledSpeed = 5f, StartingSpeed = 1f;
 
     /// <summary>Push given to the ball when the player turns back with it.</summary>
@@ -23,12 +24,12 @@ public sealed partial class Player_Script
             state = Player_State.MOVE_AUTOMATIC;
             return;
         }
-        if (ball.fVertical == 0 && ball.fHorizontal == 0) Animation.Play("rest");
+        if (ball.fVertical == 0 && ball.fHorizontal == 0) Animation.Play(FigureClips.Rest);
         else Steer(ball);
         bool hasBall = OwnsBall;
         if (ball.bPassButton && hasBall)
         {
-            Animation.Play("pass");
+            Animation.Play(FigureClips.Pass);
             timeToBeSelectable = AfterKickUnselectable;
             state = Player_State.PASSING;
             ball.pressiPhonePassButton = false;
@@ -36,7 +37,7 @@ public sealed partial class Player_Script
         }
         if (ball.bShootButtonFinished && hasBall)
         {
-            Animation.Play("shoot");
+            Animation.Play(FigureClips.Shoot);
             timeToBeSelectable = AfterKickUnselectable;
             state = Player_State.SHOOTING;
             ball.pressiPhoneShootButton = false;
@@ -44,7 +45,7 @@ public sealed partial class Player_Script
         }
         if (ball.bPassButton && ball.canTackle && !hasBall)
         {
-            Animation.Play("tackle");
+            Animation.Play(FigureClips.Tackle);
             state = Player_State.TACKLE;
             ball.pressiPhonePassButton = false;
         }
@@ -56,21 +57,21 @@ public sealed partial class Player_Script
         var view = inGame!.Transform;
         var target = Transform.Position + view.Right * ball.fHorizontal + view.Forward * ball.fVertical;
         bool hasBall = OwnsBall;
-        bool wasResting = Animation.IsPlaying("rest");
-        string starting = hasBall ? "starting_ball" : "starting";
+        bool wasResting = Animation.IsPlaying(FigureClips.Rest);
+        string starting = hasBall ? FigureClips.StartingBall : FigureClips.Starting;
         float k = ControlledSpeed;
         if (wasResting)
         {
             Animation.Play(starting);
             k = StartingSpeed;
         }
-        if (!Animation.IsPlaying(starting)) Animation.Play(hasBall ? "running_ball" : "running");
+        if (!Animation.IsPlaying(starting)) Animation.Play(hasBall ? FigureClips.RunningBall : FigureClips.Running);
         Transform.LookAt(new Vector3(target.X, Transform.Position.Y, target.Z));
         StandUpright();
         actualVelocityPlayer = Transform.Forward * k * Time.DeltaTime * SpeedFactor * Speed;
         Transform.Position += actualVelocityPlayer;
         if (!hasBall || !Reversed()) return;
-        Animation.Play("turn");
+        Animation.Play(FigureClips.Turn);
         state = Player_State.CHANGE_DIRECTION;
         Transform.Forward = -Transform.Forward;
         ball.Body.AddForce(Transform.Forward * -ReversalPush, Platform.ForceMode.Force);

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 
@@ -38,20 +39,27 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
             ? resetPosition + new Vector3(0, 0, initialDisplacement)
             : resetPosition - new Vector3(0, 0, initialDisplacement);
         var clips = Animation;
-        foreach (var (clip, speed) in ClipSpeeds)
-            if (clips.HasClip(clip)) clips[clip].Speed = speed;
-        clips.Play("rest");
+        foreach (var (clip, speed) in ClipSpeeds) clips[clip].Speed = speed;
+        clips.Play(FigureClips.Rest);
     }
 
     private static readonly ImmutableArray<(string Clip, float Speed)> ClipSpeeds =
     [
-        ("jump_backwards_bucle", 1.5f), ("starting", 1f), ("starting_ball", 1f), ("running", 1.2f), ("running_ball", 1f),
-        ("pass", 1.8f), ("rest", 1f), ("turn", 1.3f), ("tackle", 2f), ("shoot", 2f), ("fight", 1.2f),
+        (FigureClips.JumpBackwards, 1.5f), (FigureClips.Starting, 1f), (FigureClips.StartingBall, 1f), (FigureClips.Running, 1.2f), (FigureClips.RunningBall, 1f),
+        (FigureClips.Pass, 1.8f), (FigureClips.Rest, 1f), (FigureClips.Turn, 1.3f), (FigureClips.Tackle, 2f), (FigureClips.Shoot, 2f), (FigureClips.Fight, 1.2f),
     ];
 
     public void Update()
     {
         stamina = Math.Clamp(stamina + StaminaRegain * Time.DeltaTime, StaminaLow, StaminaHigh);
+        // Over the half-time break everyone rests on his spot; his state waits for the second half.
+        if (inGame!.state != InGameState.PAUSE) RunState();
+        timeToBeSelectable -= Time.DeltaTime;
+        temporallyUnselectable = timeToBeSelectable >= 0;
+    }
+
+    private void RunState()
+    {
         switch (state)
         {
             case Player_State.PREPARE_TO_KICK_OFF: FaceBall(); break;
@@ -70,8 +78,6 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
             case Player_State.CORNER_KICK: Case_CornerKick(); break;
             case Player_State.TACKLE: Case_Tackle(); break;
         }
-        timeToBeSelectable -= Time.DeltaTime;
-        temporallyUnselectable = timeToBeSelectable >= 0;
     }
 
     /// <summary>Running speed is scaled by stamina: full from 64, half from 32 down.</summary>
@@ -122,32 +128,32 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
     private void Case_PickBall()
     {
         Transform.Position += Transform.Forward * Time.DeltaTime * 5;
-        if (!Animation.IsPlaying("fight")) state = Object.Tag == VisitingTag ? Player_State.OPONENT_ATTACK : Player_State.MOVE_AUTOMATIC;
+        if (!Animation.IsPlaying(FigureClips.Fight)) state = Object.Tag == VisitingTag ? Player_State.OPONENT_ATTACK : Player_State.MOVE_AUTOMATIC;
     }
 
     private void Case_ChangeDirection()
     {
-        if (Animation.IsPlaying("turn")) return;
+        if (Animation.IsPlaying(FigureClips.Turn)) return;
         Transform.Forward = -Transform.Forward;
-        Animation.Play("rest");
+        Animation.Play(FigureClips.Rest);
         state = Player_State.CONTROLLING;
     }
 
     private void Case_CornerKick()
     {
-        if (Animation.IsPlaying("running") || Animation.IsPlaying("running_ball")) Animation.Play("rest");
+        if (Animation.IsPlaying(FigureClips.Running) || Animation.IsPlaying(FigureClips.RunningBall)) Animation.Play(FigureClips.Rest);
     }
 
     /// <summary>The slide slows linearly to a stop over the clip, then the player gets up.</summary>
     private void Case_Tackle()
     {
-        if (Animation.IsPlaying("tackle"))
+        if (Animation.IsPlaying(FigureClips.Tackle))
         {
-            float n = Animation["tackle"].NormalizedTime;
+            float n = Animation[FigureClips.Tackle].NormalizedTime;
             Transform.Position += Transform.Forward * (Time.DeltaTime * (1 - n) * 10);
             return;
         }
-        Animation.Play("rest");
+        Animation.Play(FigureClips.Rest);
         state = Player_State.MOVE_AUTOMATIC;
     }
 
@@ -170,7 +176,7 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
         {
             var p = camera.WorldToScreenPoint(headTransform.Position + new Vector3(0, 1f, 0));
             gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, (int)stamina, BarHeight), barStaminaTexture!);
-            if (!Animation.IsPlaying("rest")) stamina -= StaminaSpend * Time.DeltaTime;
+            if (!Animation.IsPlaying(FigureClips.Rest)) stamina -= StaminaSpend * Time.DeltaTime;
         }
     }
 }

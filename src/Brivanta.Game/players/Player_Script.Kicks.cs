@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 
@@ -27,7 +28,7 @@ public sealed partial class Player_Script
     private void Case_KickOffer()
     {
         if (!sphere!.bPassButton && Object.Tag != VisitingTag) return;
-        Animation.Play("pass");
+        Animation.Play(FigureClips.Pass);
         timeToBeSelectable = KickOffUnselectable;
         state = Player_State.PASSING;
         inGame!.state = InGameState.PLAYING;
@@ -35,8 +36,8 @@ public sealed partial class Player_Script
 
     private void Case_Passing()
     {
-        if (!Animation.IsPlaying("pass")) state = Player_State.MOVE_AUTOMATIC;
-        if (Animation["pass"].NormalizedTime <= PassRelease || !OwnsBall) return;
+        if (!Animation.IsPlaying(FigureClips.Pass)) state = Player_State.MOVE_AUTOMATIC;
+        if (Animation[FigureClips.Pass].NormalizedTime <= PassRelease || !OwnsBall) return;
         var ball = sphere!;
         ball.owner = null;
         var receiver = ChooseReceiver();
@@ -82,8 +83,8 @@ public sealed partial class Player_Script
 
     private void Case_Shooting()
     {
-        if (!Animation.IsPlaying("shoot")) state = Player_State.MOVE_AUTOMATIC;
-        if (Animation["shoot"].NormalizedTime <= ShotRelease || !OwnsBall) return;
+        if (!Animation.IsPlaying(FigureClips.Shoot)) state = Player_State.MOVE_AUTOMATIC;
+        if (Animation[FigureClips.Shoot].NormalizedTime <= ShotRelease || !OwnsBall) return;
         state = Player_State.MOVE_AUTOMATIC;
         var ball = sphere!;
         ball.owner = null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content;
 using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Game.Players;
@@ -22,7 +23,7 @@ public sealed partial class Player_Script
     private void Case_Resting()
     {
         FaceBall();
-        Animation.Play("rest");
+        Animation.Play(FigureClips.Rest);
         if (Vector3.Distance(Transform.Position, initialPosition) > maxDistanceFromPosition && !InCornerSetPiece())
             state = Player_State.MOVE_AUTOMATIC;
     }
@@ -32,7 +33,7 @@ public sealed partial class Player_Script
 
     private void Case_GoOrigin()
     {
-        Animation.Play("running");
+        Animation.Play(FigureClips.Running);
         var local = Transform.InverseTransformPoint(initialPosition);
         // A far home almost straight ahead or behind is taken as one unit to the right, so the player turns.
         if (local.X is > -1 and < 1 && Vector3.Distance(Transform.Position, initialPosition) > maxDistanceFromPosition) local.X = 1;
@@ -57,13 +58,13 @@ public sealed partial class Player_Script
         if (dHome > maxDistanceFromPosition)
         {
             SteerTowards(initialPosition, PositioningTurnRate, behindRule: true);
-            Animation.Play("running");
+            Animation.Play(FigureClips.Running);
             RunForward(PositioningSpeed);
             return;
         }
         if (dBall < BallTooClose)
         {
-            Animation.Play("jump_backwards_bucle");
+            Animation.Play(FigureClips.JumpBackwards);
             state = Player_State.ONE_STEP_BACK;
             return;
         }
@@ -90,7 +91,7 @@ public sealed partial class Player_Script
         if (length < LeashStand) StandAndWatch();
         else if (timeToRemove > IdleBeforeMoving)
         {
-            Animation.Play("running");
+            Animation.Play(FigureClips.Running);
             RunForward(PositioningSpeed);
         }
     }
@@ -99,20 +100,20 @@ public sealed partial class Player_Script
     {
         StandUpright();
         FaceBall();
-        Animation.Play("rest");
+        Animation.Play(FigureClips.Rest);
         timeToRemove = 0;
     }
 
     private void Case_OneStepBack()
     {
-        if (!Animation.IsPlaying("jump_backwards_bucle")) state = Player_State.MOVE_AUTOMATIC;
+        if (!Animation.IsPlaying(FigureClips.JumpBackwards)) state = Player_State.MOVE_AUTOMATIC;
         Transform.Position -= Transform.Forward * Time.DeltaTime * HopBackSpeed;
     }
 
     private void Case_StoleBall()
     {
         SteerTowards(sphere!.Transform.Position, PositioningTurnRate, behindRule: false);
-        Animation.Play("running");
+        Animation.Play(FigureClips.Running);
         RunForward(ChaseSpeed);
     }
 }

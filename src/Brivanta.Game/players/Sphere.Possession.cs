@@ -117,7 +117,7 @@ public sealed partial class Sphere : IStart, IUpdate, ILateUpdate
     public void haPasao()
     {
         canTackle = false;
-        Time.Schedule(TackleLockOut, this, static ball => ((Sphere)ball).PonTackleATrue());
+        Time.After(TackleLockOut, this, static ball => ball.PonTackleATrue());
     }
 
     public void LateUpdate()

@@ -13,7 +13,7 @@ public sealed partial class Cartelones : IStart
     public void Start()
     {
         juegoScript = GetComponent<InGameState_Script>();
-        Words.UseJapaneseFont(Runtime, fuenteJapo, cartel, tapToPlay);
+        Captions.Show(Runtime, fuenteJapo, new(cartel!), new(tapToPlay!));
     }
 
     public void CartelGol()
@@ -46,7 +46,7 @@ public sealed partial class Cartelones : IStart
     }
 
     /// <summary>Hides the banner and the prompt 2.5 s of game time from now, and switches the component off.</summary>
-    public void Apaga2() => Time.Schedule(ShowFor, this, static banners => ((Cartelones)banners).Hide());
+    public void Apaga2() => Time.After(ShowFor, this, static banners => banners.Hide());
 
     private void Hide()
     {

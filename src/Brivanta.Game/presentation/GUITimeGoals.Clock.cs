@@ -27,11 +27,8 @@ public sealed partial class GUITimeGoals : IStart, IUpdate
         inGame = GetComponent<InGameState_Script>();
         equipolocal = infoScript.paisPlayer;
         equipovisitante = infoScript.paisCPU;
-        Words.UseJapaneseFont(Runtime, fuenteJapo, nombreVisitante, nombreLocal, txtQuit, txtResume);
-        nombreLocal!.Text = Words.Get(Runtime, equipolocal);
-        nombreVisitante!.Text = Words.Get(Runtime, equipovisitante);
-        txtQuit!.Text = Words.Get(Runtime, "quit");
-        txtResume!.Text = Words.Get(Runtime, "resume");
+        Captions.Show(Runtime, fuenteJapo, new(nombreLocal!, equipolocal), new(nombreVisitante!, equipovisitante),
+            new(txtQuit!, "quit"), new(txtResume!, "resume"));
     }
 
     public void Update()

@@ -55,7 +55,7 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
     public void Start()
     {
         randomForce = Runtime.Random.Range(-swerveAmount, swerveAmount);
-        Words.UseJapaneseFont(Runtime, fuenteJapo, cartelon);
+        Captions.Show(Runtime, fuenteJapo, new Caption(cartelon!));
     }
 
     public void FixedUpdate()

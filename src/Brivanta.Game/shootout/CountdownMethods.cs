@@ -14,7 +14,7 @@ public sealed class CountdownMethods : Component, IStart
     public void Start()
     {
         Object.GetRequiredComponent<Animation>().Play();
-        Words.UseJapaneseFont(Runtime, fuenteJapo, cartel);
+        Captions.Show(Runtime, fuenteJapo, new Caption(cartel!));
     }
 
     /// <summary>Event: shows step <paramref name="n"/> of the countdown; other numbers change nothing.</summary>

@@ -13,7 +13,7 @@ public sealed class MiOutPenalty : Component, IStart, ITriggerEnter
     public Label? cartelon;
     public Font? fuenteJapo;
 
-    public void Start() => Words.UseJapaneseFont(Runtime, fuenteJapo, cartelon);
+    public void Start() => Captions.Show(Runtime, fuenteJapo, new Caption(cartelon!));
 
     /// <summary>A miss; a kick that already has its result (a goal, a save) is left as it was.</summary>
     public void OnTriggerEnter(Collider other)

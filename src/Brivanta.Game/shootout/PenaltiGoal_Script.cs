@@ -25,7 +25,7 @@ public sealed class PenaltiGoal_Script : Component, IStart, ITriggerEnter, ITrig
 
     public void Start()
     {
-        Words.UseJapaneseFont(Runtime, fuenteJapo, cartelon);
+        Captions.Show(Runtime, fuenteJapo, new Caption(cartelon!));
         _net = new NetBulge(red!);
         arrayOriginalVertices = _net.Rest;
     }

@@ -77,12 +77,10 @@ public sealed class Penaltis : Component, IStart, IUpdate
         posCam2 = ShootingCamera;
         state = InGameState.parando;
         posIniBall = bolaTiro!.Transform.Position;
-        Time.After(MarksReveal, ponfalse, this);
+        Time.After(MarksReveal, this, static gs => gs.ponfalse());
         lastTime = Now;
-        swipe!.Text = Words.Get(Runtime, HowToShootWord(Runtime));
-        Words.UseJapaneseFont(Runtime, fuenteJapo, swipe, pierdes, gol, txtQuit, txtResume);
-        txtQuit!.Text = Words.Get(Runtime, "quit");
-        txtResume!.Text = Words.Get(Runtime, "resume");
+        Captions.Show(Runtime, fuenteJapo, new(swipe!, HowToShootWord(Runtime)), new(pierdes!), new(gol!),
+            new(txtQuit!, "quit"), new(txtResume!, "resume"));
     }
 
     /// <summary>
@@ -131,7 +129,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
     private void Mark(Image[] row, int kicksTaken, bool scored) =>
         row[Math.Min(kicksTaken, LastMark)].Sprite = scored ? check : nocheck;
 
-    private void StartModeChange() => Time.After(TurnChange, cambiaModo, this);
+    private void StartModeChange() => Time.After(TurnChange, this, static gs => gs.cambiaModo());
 
     /// <summary>Ends the shootout once the goals differ after a pair of kicks; level, it goes on.</summary>
     public void comparaPuntos()
@@ -150,7 +148,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
             store.SetInt(StoredSettings.ContWins, store.GetInt(StoredSettings.ContWins, 0) + 1);
         }
         Decided = true;
-        Time.After(ReturnDelay, Wait, this);
+        Time.After(ReturnDelay, this, static gs => gs.Wait());
     }
 
     /// <summary>No result can arrive once the shootout is decided: the goal and miss volumes stop for good.</summary>

@@ -46,7 +46,7 @@ public sealed class TouchMonitorMio : Component, IStart, IUpdate
     private const int NoFinger = int.MinValue;
     private int _finger = NoFinger;
 
-    public void Start() => Words.UseJapaneseFont(Runtime, fuenteJapo, cartelon);
+    public void Start() => Captions.Show(Runtime, fuenteJapo, new Caption(cartelon!));
 
     public void Update()
     {
@@ -126,7 +126,7 @@ public sealed class TouchMonitorMio : Component, IStart, IUpdate
     {
         golOfuera = false;
         ball!.AddForce(SwipeShot.Impulse(new Vector3(fx, fy, fz)), ForceMode.Impulse);
-        Time.After(SavedAfter, MiraSiSalva, this);
+        Time.After(SavedAfter, this, static tm => tm.MiraSiSalva());
     }
 
     /// <summary>Two seconds after the kick: a ball that reached neither the goal nor a miss volume was saved.</summary>

@@ -3,7 +3,8 @@ namespace Brivanta.Platform;
 /// <summary>
 /// Plays named clips on the object's rig. One clip plays at a time; <see cref="Play"/> leaves a clip that already
 /// plays alone, <see cref="PlayFromStart"/> rewinds it, and <see cref="PlayQueued"/> starts a clip when the
-/// current one ends. A clip played once stops at its end and its time returns to 0.
+/// current one ends. A clip played once stops at its end and its time returns to 0. A clip name the object has no
+/// clip for throws wherever it is used, so that a misspelt name fails at once instead of changing what plays.
 /// </summary>
 public sealed class Animation : Component, IEnabled
 {
@@ -22,12 +23,11 @@ public sealed class Animation : Component, IEnabled
     /// </summary>
     public bool PlayAutomatically { get; set; }
 
+    /// <summary>The playback of <paramref name="clip"/>; a name the object has no clip for is a mistake and throws.</summary>
     public AnimationState this[string clip] => _states.TryGetValue(clip, out var s)
         ? s : throw new KeyNotFoundException($"'{Object.Name}' has no clip \"{clip}\".");
 
     public IEnumerable<AnimationState> States => _states.Values;
-
-    public bool HasClip(string clip) => _states.ContainsKey(clip);
 
     public void AddClip(AnimationClip clip) => _states[clip.Name] = new AnimationState(clip);
 
@@ -46,7 +46,7 @@ public sealed class Animation : Component, IEnabled
     // An object built active is shown before its clips are added; it plays from its next showing on.
     void IEnabled.OnEnabled()
     {
-        if (PlayAutomatically && DefaultClip != null && HasClip(DefaultClip)) PlayFromStart(DefaultClip);
+        if (PlayAutomatically && DefaultClip != null && _states.ContainsKey(DefaultClip)) PlayFromStart(DefaultClip);
     }
 
     /// <summary>Plays <paramref name="clip"/>; a clip that already plays goes on undisturbed.</summary>
@@ -76,7 +76,8 @@ public sealed class Animation : Component, IEnabled
         else _queued = this[clip];
     }
 
-    public bool IsPlaying(string clip) => _states.TryGetValue(clip, out var s) && s.Enabled;
+    /// <summary>True while <paramref name="clip"/> plays; like every call that names a clip, it throws for an unknown name.</summary>
+    public bool IsPlaying(string clip) => this[clip].Enabled;
 
     public bool IsPlaying() => _current is { Enabled: true };
 

@@ -45,4 +45,14 @@ public sealed class Device
     }
 
     public void SaveScreenshot(string path) => _services.RequestScreenshot(path);
+
+    /// <summary>Screenshots asked for in this run that could not be written.</summary>
+    public int ScreenshotsFailed { get; private set; }
+
+    /// <summary>The backend could not write a screenshot asked for: counted, and one line in the log.</summary>
+    public void ReportScreenshotFailure(string path, string problem)
+    {
+        ScreenshotsFailed++;
+        Log.Write($"screenshot: could not write {path} ({problem})");
+    }
 }

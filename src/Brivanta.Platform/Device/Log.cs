@@ -18,6 +18,29 @@ public sealed class Log
     /// <summary>Every line written in this run, oldest first.</summary>
     public IReadOnlyList<string> Lines => _lines;
 
+    /// <summary>Longest part of an outside value (an argument, a key read from a file) that a message quotes.</summary>
+    public const int ExcerptLength = 60;
+
+    /// <summary>
+    /// An outside value as a message may quote it: on one line (control characters and broken surrogates become
+    /// "?"), and cut to its first <see cref="ExcerptLength"/> characters, saying how long it was, when longer.
+    /// </summary>
+    public static string Excerpt(string value)
+    {
+        int shown = Math.Min(value.Length, ExcerptLength);
+        if (shown < value.Length && char.IsHighSurrogate(value[shown - 1])) shown--;
+        var text = new System.Text.StringBuilder(shown + 24);
+        for (int i = 0; i < shown; i++)
+        {
+            char c = value[i];
+            bool pair = i + 1 < value.Length && char.IsSurrogatePair(c, value[i + 1]);
+            if (pair) text.Append(c).Append(value[++i]);
+            else text.Append(char.IsControl(c) || char.IsSurrogate(c) ? '?' : c);
+        }
+        if (shown < value.Length) text.Append($"… ({value.Length} characters)");
+        return text.ToString();
+    }
+
     public void Write(string line)
     {
         _lines.Add(line);

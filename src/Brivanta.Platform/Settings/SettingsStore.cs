@@ -5,25 +5,34 @@ namespace Brivanta.Platform;
 
 /// <summary>
 /// Integers under string keys, kept in a JSON file. Every set is written through at once, to a temporary file
-/// that then replaces the store, so a crash or a power cut never leaves half a file. A file that cannot be read as
-/// the store is set aside with a ".corrupt" suffix and the game goes on with what could be read.
+/// that then replaces the store, so a crash or a power cut never leaves half a file. A damaged file is set aside
+/// under a time-stamped name (the newest few are kept) and what could be read of it is written back at once in a
+/// clean file. Anything that is not a regular file of reasonable size, or that may not be read, is left alone,
+/// and the run keeps its settings in memory.
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>The store's file in the data folder.</summary>
+    public const string FileName = "settings.json";
+
+    /// <summary>Set-aside copies of damaged files kept beside the store, the newest first.</summary>
+    public const int SetAsideKept = 5;
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
-    private readonly string? _path;
+    private readonly string? _writesTo;
     private readonly Log _log;
     private bool _writeFailureLogged;
 
     /// <param name="path">The store's file, or null for a store that lives in memory only.</param>
-    public SettingsStore(string? path, Log log)
+    /// <param name="readOnly">
+    /// Read the file but never write, move or set it aside: another copy of the game owns it, or a simulation only
+    /// looks at the player's settings. Sets are kept in memory.
+    /// </param>
+    public SettingsStore(string? path, Log log, bool readOnly = false)
     {
-        _path = path;
         _log = log;
-        if (path != null) Load(path);
+        if (path != null && Load(path, readOnly)) _writesTo = path;
     }
-
-    public string? FilePath => _path;
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int v) ? v : defaultValue;
 
@@ -31,92 +40,72 @@ public sealed class SettingsStore
 
     public void SetInt(string key, int value)
     {
-        if (_values.TryGetValue(key, out int old) && old == value && _path != null && File.Exists(_path)) return;
+        if (_values.TryGetValue(key, out int old) && old == value && (_writesTo == null || File.Exists(_writesTo))) return;
         _values[key] = value;
         Save();
     }
 
-    private void Load(string path)
+    /// <summary>Reads the file; tells whether the store may write it from now on.</summary>
+    private bool Load(string path, bool readOnly)
     {
-        byte[] bytes;
-        try
+        var (bytes, unusable) = SettingsFile.Read(path);
+        if (unusable != null)
         {
-            if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetAside(path, $"could not be read ({e.Message})");
-            return;
-        }
-        if (!TryParse(bytes, out string? problem)) SetAside(path, problem);
-    }
-
-    /// <summary>Reads every integer entry; reports the first problem if the file is not a clean store.</summary>
-    private bool TryParse(byte[] bytes, out string problem)
-    {
-        problem = "";
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(bytes);
-        }
-        catch (JsonException e)
-        {
-            problem = $"is not valid JSON ({e.Message})";
+            _log.Write($"settings: {path} {unusable}; it is left alone and this run keeps its settings in memory.");
             return false;
         }
-        using (doc)
+        if (bytes == null || SettingsJson.Read(bytes, _values) is not { } problem) return !readOnly;
+        if (readOnly)
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problem = "does not hold a JSON object";
-                return false;
-            }
-            foreach (var entry in doc.RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int v))
-                    _values[entry.Name] = v;
-                else if (problem == "")
-                    problem = $"holds a value for \"{entry.Name}\" that is not an integer";
-            }
+            _log.Write($"settings: {path} {problem}; it is left as it is, since this run only reads it.");
+            return false;
         }
-        return problem == "";
+        return Recover(path, problem);
     }
 
-    private void SetAside(string path, string problem)
+    /// <summary>Sets a damaged file aside and writes back what could be read of it.</summary>
+    private bool Recover(string path, string problem)
     {
-        string aside = path + ".corrupt";
+        string aside;
         try
         {
-            File.Move(path, aside, overwrite: true);
-            _log.Write($"settings: {path} {problem}; set aside as {aside}, going on with the rest.");
+            aside = SettingsFile.SetAside(path, SetAsideKept);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"settings: {path} {problem} and could not be set aside ({e.Message}); it is left alone.");
+            _log.Write($"settings: {path} {problem} and could not be set aside ({e.Message}); it is left alone and this run keeps its settings in memory.");
+            return false;
         }
+        _log.Write(_values.Count == 0
+            ? $"settings: {path} {problem}; set aside as {aside}, going on with the defaults."
+            : $"settings: {path} {problem}; set aside as {aside} and written again with the {_values.Count} values that could be read.");
+        if (_values.Count > 0) Write(path);
+        return true;
     }
 
     private void Save()
     {
-        if (_path == null) return;
-        string temporary = _path + ".tmp";
+        if (_writesTo != null) Write(_writesTo);
+    }
+
+    private void Write(string path)
+    {
+        string temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(Serialize());
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, _path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (_writeFailureLogged) return;
             _writeFailureLogged = true;
-            _log.Write($"settings: could not write {_path} ({e.Message}); changes are kept for this run only.");
+            _log.Write($"settings: could not write {path} ({e.Message}); changes are kept for this run only.");
         }
     }
 

@@ -15,21 +15,21 @@ public sealed class GameTime
     /// <summary>A frame longer than this counts as this long.</summary>
     public const float MaxFrameTime = FixedStep * MaxStepsPerFrame;
 
-    // Room made up front for the routines and scheduled calls a match keeps going at once, so that the first
+    // Room made up front for the routines and delayed calls a match keeps going at once, so that the first
     // pass or banner of a match does not allocate their bookkeeping.
     private const int Room = 32;
-    private const int SpareCalls = 8;
+    private const int SpareWork = 8;
 
-    private readonly List<Routine> _routines = new(Room);
-    private readonly List<Routine> _started = new(Room);
-    private readonly Stack<Routine> _spareCalls = new(Room);
+    private readonly List<ScheduledWork> _routines = new(Room);
+    private readonly List<ScheduledWork> _started = new(Room);
+    private readonly Stack<ScheduledWork> _spare = new(Room);
     private float _timeScale = 1f;
     private double _fixedAccumulator;
     private bool _inFixedStep;
 
     public GameTime()
     {
-        for (int i = 0; i < SpareCalls; i++) _spareCalls.Push(new Routine(null, null));
+        for (int i = 0; i < SpareWork; i++) _spare.Push(new ScheduledWork());
     }
 
     /// <summary>Scaled seconds of this frame (inside a physics step: the step's length).</summary>
@@ -55,38 +55,63 @@ public sealed class GameTime
         set => _timeScale = Math.Max(0f, value);
     }
 
-    /// <summary>Starts a delayed routine: its first step runs at once, up to its first wait.</summary>
+    /// <summary>
+    /// Starts a delayed routine: its first step runs at once, up to its first wait. It ends early when
+    /// <paramref name="owner"/> is destroyed.
+    /// </summary>
     public Routine Start(IEnumerator<Wait> routine, Component? owner = null)
     {
-        var r = new Routine(routine, owner);
-        Step(r);
-        if (!r.IsFinished) _started.Add(r);
-        return r;
-    }
-
-    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
-    public Routine After(float seconds, Action action, Component? owner = null) => Start(Delay(seconds, action), owner);
-
-    private static IEnumerator<Wait> Delay(float seconds, Action action)
-    {
-        yield return Wait.ForSeconds(seconds);
-        action();
+        var work = Take(owner);
+        work.Steps = routine;
+        var handle = new Routine(work);
+        Step(work);
+        if (work.IsFinished) Recycle(work);
+        else _started.Add(work);
+        return handle;
     }
 
     /// <summary>
-    /// Calls <paramref name="action"/> with <paramref name="owner"/> after <paramref name="seconds"/> of game time
-    /// unless the owner is destroyed first; in step with the routines, as <see cref="After"/> would, but without
-    /// a handle. PERF: nobody holds the call, so its bookkeeping is reused, and with a static action the call
-    /// makes no garbage at all (a pass, a goal in a running match).
+    /// Calls <paramref name="action"/> after <paramref name="seconds"/> of game time (0 or less: the next frame),
+    /// unless <paramref name="owner"/> is destroyed first.
     /// </summary>
-    public void Schedule(float seconds, Component owner, Action<Component> action)
+    public Routine After(float seconds, Action action, Component? owner = null)
     {
-        var r = _spareCalls.Count > 0 ? _spareCalls.Pop() : new Routine(null, null);
-        r.Then = action;
-        r.Owner = owner;
-        r.IsFinished = false;
-        WaitFor(r, Wait.ForSeconds(seconds));
-        _started.Add(r);
+        var work = Take(owner);
+        work.Call = action;
+        return Delay(work, seconds);
+    }
+
+    /// <summary>
+    /// Calls <paramref name="action"/> with <paramref name="owner"/> after <paramref name="seconds"/> of game time,
+    /// unless the owner is destroyed first. PERF: with a static lambda the call makes no garbage at all (a pass,
+    /// a goal in a running match).
+    /// </summary>
+    public Routine After<T>(float seconds, T owner, Action<T> action) where T : Component
+    {
+        var work = Take(owner);
+        work.OwnerCall = action;
+        work.InvokeOwnerCall = OwnerCall<T>.Invoke;
+        return Delay(work, seconds);
+    }
+
+    /// <summary>Makes the typed call of <see cref="After{T}"/> from the untyped bookkeeping.</summary>
+    private static class OwnerCall<T> where T : Component
+    {
+        public static readonly Action<Delegate, Component> Invoke = static (call, owner) => ((Action<T>)call)((T)owner);
+    }
+
+    private ScheduledWork Take(Component? owner)
+    {
+        var work = _spare.Count > 0 ? _spare.Pop() : new ScheduledWork();
+        work.Owner = owner;
+        return work;
+    }
+
+    private Routine Delay(ScheduledWork work, float seconds)
+    {
+        WaitFor(work, Wait.ForSeconds(seconds));
+        _started.Add(work);
+        return new Routine(work);
     }
 
     internal void BeginFrame(float realSeconds)
@@ -123,53 +148,52 @@ public sealed class GameTime
         }
         for (int i = 0; i < _routines.Count; i++)
         {
-            var r = _routines[i];
-            if (!r.IsFinished && r.Owner is { } owner && owner.Object.IsDestroyed) r.IsFinished = true;
-            if (r.IsFinished || r.NotBeforeFrame > FrameCount || r.ResumeAt > TimeSinceStart + 1e-9) continue;
-            Step(r);
+            var work = _routines[i];
+            if (!work.IsFinished && work.Owner is { } owner && owner.Object.IsDestroyed) work.IsFinished = true;
+            if (work.IsFinished || work.NotBeforeFrame > FrameCount || work.ResumeAt > TimeSinceStart + 1e-9) continue;
+            Step(work);
         }
         RemoveFinished();
     }
 
-    private void Step(Routine r)
+    private void Step(ScheduledWork work)
     {
-        if (r.Steps == null)
+        if (work.Steps == null)
         {
-            r.Then!(r.Owner!);
-            r.IsFinished = true;
+            work.RunCall();
+            work.IsFinished = true;
             return;
         }
-        if (!r.Steps.MoveNext())
+        if (!work.Steps.MoveNext())
         {
-            r.IsFinished = true;
+            work.IsFinished = true;
             return;
         }
-        WaitFor(r, r.Steps.Current);
+        WaitFor(work, work.Steps.Current);
     }
 
-    private void WaitFor(Routine r, Wait wait)
+    private void WaitFor(ScheduledWork work, Wait wait)
     {
-        r.NotBeforeFrame = FrameCount + 1;
-        r.ResumeAt = wait.Seconds > 0 ? TimeSinceStart + wait.Seconds : TimeSinceStart;
+        work.NotBeforeFrame = FrameCount + 1;
+        work.ResumeAt = wait.Seconds > 0 ? TimeSinceStart + wait.Seconds : TimeSinceStart;
     }
 
-    /// <summary>Drops finished routines, keeping the order of the others; scheduled calls go back for reuse.</summary>
+    /// <summary>Drops finished work, keeping the order of the rest, and keeps it for reuse.</summary>
     private void RemoveFinished()
     {
         int kept = 0;
         for (int i = 0; i < _routines.Count; i++)
         {
-            var r = _routines[i];
-            if (!r.IsFinished) _routines[kept++] = r;
-            else if (r.Steps == null) Recycle(r);
+            var work = _routines[i];
+            if (!work.IsFinished) _routines[kept++] = work;
+            else Recycle(work);
         }
         _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
-    private void Recycle(Routine call)
+    private void Recycle(ScheduledWork work)
     {
-        call.Then = null;
-        call.Owner = null;
-        _spareCalls.Push(call);
+        work.Clear();
+        _spare.Push(work);
     }
 }

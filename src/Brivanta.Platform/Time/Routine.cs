@@ -1,29 +1,25 @@
 namespace Brivanta.Platform;
 
-/// <summary>A handle on a delayed routine; <see cref="Cancel"/> stops it before its next step.</summary>
-public sealed class Routine
+/// <summary>
+/// A handle on a delayed routine or call; <see cref="Cancel"/> stops it before its next step. The clock reuses
+/// its bookkeeping once it has run, so a handle kept longer simply reads as finished and cancels nothing.
+/// </summary>
+public readonly struct Routine
 {
-    internal Routine(IEnumerator<Wait>? steps, Component? owner)
+    private readonly ScheduledWork? _work;
+    private readonly int _generation;
+
+    internal Routine(ScheduledWork work)
     {
-        Steps = steps;
-        Owner = owner;
+        _work = work;
+        _generation = work.Generation;
     }
 
-    /// <summary>The routine's steps; none for a call scheduled without a handle (see <see cref="Then"/>).</summary>
-    internal IEnumerator<Wait>? Steps { get; }
+    /// <summary>True once the routine has run to its end, was cancelled, or its owner was destroyed.</summary>
+    public bool IsFinished => _work is null || _work.Generation != _generation || _work.IsFinished;
 
-    /// <summary>What a scheduled call does with its owner when it resumes; the routine is reused once it has run.</summary>
-    internal Action<Component>? Then { get; set; }
-
-    internal Component? Owner { get; set; }
-
-    /// <summary>Game time at which the routine takes its next step.</summary>
-    internal double ResumeAt { get; set; }
-
-    /// <summary>Frame number before which the routine does not step (a routine never steps in the frame it waited in).</summary>
-    internal long NotBeforeFrame { get; set; }
-
-    public bool IsFinished { get; internal set; }
-
-    public void Cancel() => IsFinished = true;
+    public void Cancel()
+    {
+        if (!IsFinished) _work!.IsFinished = true;
+    }
 }

@@ -10,28 +10,28 @@ public class FigureTests
 
     public static TheoryData<string, WrapMode> Clips => new()
     {
-        { "rest", WrapMode.Loop },
-        { "running", WrapMode.Loop },
-        { "running_ball", WrapMode.Loop },
-        { "starting", WrapMode.Once },
-        { "starting_ball", WrapMode.Once },
-        { "pass", WrapMode.Once },
-        { "shoot", WrapMode.Once },
-        { "tackle", WrapMode.Once },
-        { "turn", WrapMode.Once },
-        { "jump_backwards_bucle", WrapMode.Once },
-        { "fight", WrapMode.Once },
-        { "saque_banda", WrapMode.Once },
-        { "backwards", WrapMode.Once },
-        { "saque_esquina", WrapMode.Once },
-        { "goalkeeper_rest", WrapMode.Loop },
-        { "goalkeeper_clear_left_up", WrapMode.Once },
-        { "goalkeeper_clear_right_up", WrapMode.Once },
-        { "goalkeeper_clear_left_down", WrapMode.Once },
-        { "goalkeeper_clear_right_down", WrapMode.Once },
-        { "goalkeeper_get_ball_front", WrapMode.Once },
-        { "goalkeeper_catch_ball", WrapMode.Once },
-        { "goalkeeper_throw_out", WrapMode.Once },
+        { FigureClips.Rest, WrapMode.Loop },
+        { FigureClips.Running, WrapMode.Loop },
+        { FigureClips.RunningBall, WrapMode.Loop },
+        { FigureClips.Starting, WrapMode.Once },
+        { FigureClips.StartingBall, WrapMode.Once },
+        { FigureClips.Pass, WrapMode.Once },
+        { FigureClips.Shoot, WrapMode.Once },
+        { FigureClips.Tackle, WrapMode.Once },
+        { FigureClips.Turn, WrapMode.Once },
+        { FigureClips.JumpBackwards, WrapMode.Once },
+        { FigureClips.Fight, WrapMode.Once },
+        { FigureClips.ThrowIn, WrapMode.Once },
+        { FigureClips.Backwards, WrapMode.Once },
+        { FigureClips.CornerKick, WrapMode.Once },
+        { FigureClips.KeeperRest, WrapMode.Loop },
+        { FigureClips.KeeperClearLeftUp, WrapMode.Once },
+        { FigureClips.KeeperClearRightUp, WrapMode.Once },
+        { FigureClips.KeeperClearLeftDown, WrapMode.Once },
+        { FigureClips.KeeperClearRightDown, WrapMode.Once },
+        { FigureClips.KeeperGetBallFront, WrapMode.Once },
+        { FigureClips.KeeperCatchBall, WrapMode.Once },
+        { FigureClips.KeeperThrowOut, WrapMode.Once },
     };
 
     public static TheoryData<string> ClipNames => [.. Clips.Select(row => (string)row[0])];
@@ -52,6 +52,15 @@ public class FigureTests
         Assert.Equal(wrap, player.Animation[clip].Wrap);
         Assert.Equal(wrap, keeper.Animation[clip].Wrap);
         Assert.Same(player.Animation[clip].Clip, keeper.Animation[clip].Clip);
+    }
+
+    [Fact]
+    public void The_clip_set_is_exactly_the_named_clips()
+    {
+        var named = typeof(FigureClips).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
+        var (_, player) = Build();
+        Assert.Equal(named.Order(), player.Animation.States.Select(s => s.Name).Order());
+        Assert.Equal(named.Order(), Clips.Select(row => (string)row[0]).Order());
     }
 
     [Fact]
@@ -129,7 +138,7 @@ public class FigureTests
     public void A_standing_figure_is_about_one_point_one_five_tall_with_its_feet_on_the_ground()
     {
         var (runtime, figure) = Build();
-        Show(runtime, figure, "rest", 0);
+        Show(runtime, figure, FigureClips.Rest, 0);
 
         var (low, high) = HeightRange(figure);
         var shoulders = figure.ArmRightUpper.Transform.Position.X - figure.ArmLeftUpper.Transform.Position.X;
@@ -144,8 +153,8 @@ public class FigureTests
     public void Running_swings_the_legs_against_each_other_and_each_arm_against_its_leg()
     {
         var (runtime, figure) = Build();
-        figure.Animation.Play("running");
-        figure.Animation["running"].Speed = 1.2f;
+        figure.Animation.Play(FigureClips.Running);
+        figure.Animation[FigureClips.Running].Speed = 1.2f;
         float legs = 0, rightSides = 0, leftSides = 0, reachBack = 0, reachAhead = 0;
         float lowestHigh = float.MinValue, lowestLow = float.MaxValue;
         for (int frame = 0; frame < 40; frame++)
@@ -168,9 +177,9 @@ public class FigureTests
     }
 
     [Theory]
-    [InlineData("pass", 0.15f)]
-    [InlineData("shoot", 0.2f)]
-    [InlineData("saque_esquina", 0.5f)]
+    [InlineData(FigureClips.Pass, 0.15f)]
+    [InlineData(FigureClips.Shoot, 0.2f)]
+    [InlineData(FigureClips.CornerKick, 0.5f)]
     public void The_right_foot_strikes_the_ball_at_the_release_point(string clip, float release)
     {
         var (runtime, figure) = Build();
@@ -190,7 +199,7 @@ public class FigureTests
     public void The_thrower_aims_with_the_ball_held_over_his_head()
     {
         var (runtime, figure) = Build();
-        Show(runtime, figure, "saque_banda", 0.1f / figure.Animation["saque_banda"].Length);
+        Show(runtime, figure, FigureClips.ThrowIn, 0.1f / figure.Animation[FigureClips.ThrowIn].Length);
         var ball = figure.HandBone.Transform.Position;
         var head = figure.HeadPoint.Transform.Position;
 
@@ -199,8 +208,8 @@ public class FigureTests
     }
 
     [Theory]
-    [InlineData("saque_banda", 0.5f)]
-    [InlineData("goalkeeper_throw_out", 0.65f)]
+    [InlineData(FigureClips.ThrowIn, 0.5f)]
+    [InlineData(FigureClips.KeeperThrowOut, 0.65f)]
     public void A_throw_lets_the_ball_go_above_the_head_moving_forward(string clip, float release)
     {
         var (runtime, figure) = Build(keeper: clip.StartsWith("goalkeeper", StringComparison.Ordinal));
@@ -214,9 +223,9 @@ public class FigureTests
     }
 
     [Theory]
-    [InlineData("goalkeeper_catch_ball", 1f)]
-    [InlineData("goalkeeper_get_ball_front", 1f)]
-    [InlineData("goalkeeper_throw_out", 0f)]
+    [InlineData(FigureClips.KeeperCatchBall, 1f)]
+    [InlineData(FigureClips.KeeperGetBallFront, 1f)]
+    [InlineData(FigureClips.KeeperThrowOut, 0f)]
     public void The_keeper_holds_the_ball_in_front_of_his_chest(string clip, float at)
     {
         var (runtime, keeper) = Build(keeper: true);
@@ -230,10 +239,10 @@ public class FigureTests
     }
 
     [Theory]
-    [InlineData("goalkeeper_clear_left_up", -1)]
-    [InlineData("goalkeeper_clear_right_up", 1)]
-    [InlineData("goalkeeper_clear_left_down", -1)]
-    [InlineData("goalkeeper_clear_right_down", 1)]
+    [InlineData(FigureClips.KeeperClearLeftUp, -1)]
+    [InlineData(FigureClips.KeeperClearRightUp, 1)]
+    [InlineData(FigureClips.KeeperClearLeftDown, -1)]
+    [InlineData(FigureClips.KeeperClearRightDown, 1)]
     public void A_dive_lays_the_keeper_out_towards_its_side_and_lands_him_on_the_grass(string clip, int side)
     {
         var (runtime, keeper) = Build(keeper: true);

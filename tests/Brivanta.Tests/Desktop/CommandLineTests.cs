@@ -37,6 +37,9 @@ public class CommandLineTests
     [InlineData(new[] { "--simulate", "shootout", "--scene", "GameScene" }, "--simulate plays by itself")]
     [InlineData(new[] { "--simulate", "penalties" }, "--simulate takes nothing or shootout, not \"penalties\"")]
     [InlineData(new[] { "--data-dir", "--seed", "3" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot takes a file name ending in .png")]
+    [InlineData(new[] { "--screenshot", "shot" }, "--screenshot takes a file name ending in .png")]
+    [InlineData(new[] { "--screenshot", "/tmp" }, "--screenshot takes a file name ending in .png")]
     public void A_bad_command_line_names_the_problem(string[] args, string problem)
     {
         var (options, error) = Parse(args);
@@ -49,6 +52,44 @@ public class CommandLineTests
     [InlineData(new[] { "--simulate", "--seed", "3" }, "match")]
     [InlineData(new[] { "--simulate", "shootout", "--seed", "3" }, "shootout")]
     public void Simulate_plays_a_match_unless_told_otherwise(string[] args, string what) => Assert.Equal(what, Parse(args).Options!.Simulate);
+
+    [Fact]
+    public void A_screenshot_name_that_is_a_folder_is_refused_and_any_case_of_png_is_taken()
+    {
+        string folder = Directory.CreateTempSubdirectory("brivanta-shot-").FullName;
+        try
+        {
+            string named = Directory.CreateDirectory(Path.Combine(folder, "menu.png")).FullName;
+            Assert.StartsWith("--screenshot names a folder", Parse("--screenshot", named).Error);
+            Assert.Equal("MENU.PNG", Parse("--screenshot", "MENU.PNG").Options!.Screenshot);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--scene")]
+    [InlineData("--lang")]
+    [InlineData("--frames")]
+    [InlineData("--seed")]
+    [InlineData("--screenshot")]
+    [InlineData("unexpected")]
+    [InlineData("--unknown")]
+    public void A_huge_value_is_cut_short_in_the_message(string option)
+    {
+        string huge = new('x', 120_000);
+        string[] args = option switch
+        {
+            "unexpected" => [huge],
+            "--unknown" => ["--" + huge],
+            _ => [option, huge],
+        };
+        string error = Parse(args).Error!;
+        Assert.InRange(error.Length, 1, 400);
+        Assert.Contains("(120", error);
+    }
 
     [Fact]
     public void The_program_exits_with_code_2_on_a_bad_option()
@@ -65,14 +106,6 @@ public class CommandLineTests
             Console.SetError(error);
         }
     }
-
-    [Theory]
-    [InlineData("/home/ana/.cfg", "/home/ana/.cfg/brivanta")]
-    [InlineData(null, "/home/ana/.config/brivanta")]
-    [InlineData("", "/home/ana/.config/brivanta")]
-    [InlineData("relative/dir", "/home/ana/.config/brivanta")]
-    public void Settings_live_in_the_xdg_configuration_folder(string? xdg, string expected) =>
-        Assert.Equal(expected, DataDirectory.Default(name => name switch { "XDG_CONFIG_HOME" => xdg, "HOME" => "/home/ana", _ => null }));
 
     [Fact]
     public void A_link_goes_to_the_system_opener_as_one_argument_without_a_shell()

@@ -95,4 +95,21 @@ public class AnimationTests
         t.Step(30);
         Assert.Equal(1, calls);
     }
+
+    // A misspelt clip name would otherwise change game logic without a sound: nothing plays, a state never ends.
+    [Fact]
+    public void Every_call_that_names_an_unknown_clip_throws()
+    {
+        var (_, animation, _) = Rig(Swing("rest", 1f, WrapMode.Loop));
+        animation.Play("rest");
+        Action[] calls =
+        [
+            () => animation.Play("rets"), () => animation.PlayFromStart("rets"), () => animation.PlayQueued("rets"),
+            () => animation.IsPlaying("rets"), () => _ = animation["rets"],
+        ];
+        foreach (var call in calls) Assert.Throws<KeyNotFoundException>(call);
+        animation.Stop();
+        Assert.Throws<KeyNotFoundException>(() => animation.PlayQueued("rets"));
+        Assert.False(animation.IsPlaying("rest"));
+    }
 }

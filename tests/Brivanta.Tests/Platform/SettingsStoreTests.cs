@@ -1,14 +1,14 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;
 
-public sealed class SettingsStoreTests : IDisposable
+public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("brivanta-settings-").FullName;
+    private string StorePath => Path.Combine(Folder, "settings.json");
 
-    private string StorePath => Path.Combine(_dir, "settings.json");
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private string[] SetAside => [.. Directory.GetFiles(Folder, "settings.json.corrupt*").Order(StringComparer.Ordinal)];
 
     [Fact]
     public void Absent_keys_give_their_default_and_every_set_is_on_disk_at_once()
@@ -26,47 +26,168 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
-    public static TheoryData<string, byte[]> DamagedFiles => new()
+    public static TheoryData<string, byte[]> UnreadableFiles => new()
     {
-        { "truncated", "{\"isSounded\": 0, \"factorTi"u8.ToArray() },
         { "binary", [0x00, 0xFF, 0x13, 0x37, 0x89, 0x50, 0x4E, 0x47] },
         { "not an object", "[1, 2, 3]"u8.ToArray() },
         { "empty", [] },
+        { "a number", "42"u8.ToArray() },
     };
 
     [Theory]
-    [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_is_set_aside_with_one_log_line_and_the_defaults_apply(string kind, byte[] content)
+    [MemberData(nameof(UnreadableFiles))]
+    public void A_file_with_nothing_readable_is_set_aside_with_one_log_line_and_the_defaults_apply(string kind, byte[] content)
     {
         File.WriteAllBytes(StorePath, content);
         var log = new Log(null, echo: false);
         var store = new SettingsStore(StorePath, log);
         Assert.Equal(1, store.GetInt("isSounded", 1));
         Assert.False(File.Exists(StorePath), kind);
-        Assert.Equal(content, File.ReadAllBytes(StorePath + ".corrupt"));
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(SetAside)));
         Assert.Single(log.Lines);
         store.SetInt("isSounded", 0);
         Assert.Equal(0, new SettingsStore(StorePath, log).GetInt("isSounded", 1));
     }
 
-    [Fact]
-    public void Wrong_typed_values_are_dropped_while_the_integers_beside_them_are_kept()
+    public static TheoryData<string, byte[]> PartlyDamagedFiles => new()
     {
-        File.WriteAllText(StorePath, """{"ContWins": 4, "factorTiempo": "thirty", "isSounded": 0.5, "round": 2}""");
+        { "a string, a fraction and an odd unknown key", """{"ContWins": 4, "factorTiempo": "thirty", "isSounded": 0.5, "mystery": [1, {"a": null}], "round": 2}"""u8.ToArray() },
+        { "cut off after the good values", """{"ContWins": 4, "round": 2, "factorTi"""u8.ToArray() },
+        { "a key that is not UTF-8", [.. """{"ContWins": 4, "round": 2, "isSo"""u8, 0xFF, .. """nded": 0}"""u8] },
+        { "one flipped bit in a key letter", [.. """{"ContWins": 4, "round": 2, "f"""u8, (byte)('a' ^ 0x80), .. """ctorTiempo": 60}"""u8] },
+        { "a lone surrogate in a key", """{"ContWins": 4, "round": 2, "\ud800x": 1}"""u8.ToArray() },
+        { "a number too large", """{"ContWins": 4, "factorTiempo": 1e400, "round": 2, "isSounded": 99999999999}"""u8.ToArray() },
+        { "nesting far too deep", [.. """{"ContWins": 4, "deep": """u8, .. Repeat((byte)'[', 10_000), .. Repeat((byte)']', 10_000), .. """, "round": 2}"""u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyDamagedFiles))]
+    public void The_good_values_of_a_damaged_file_are_written_back_at_once_in_a_clean_file(string kind, byte[] content)
+    {
+        File.WriteAllBytes(StorePath, content);
         var log = new Log(null, echo: false);
         var store = new SettingsStore(StorePath, log);
         Assert.Equal(4, store.GetInt("ContWins"));
         Assert.Equal(2, store.GetInt("round"));
         Assert.Equal(30, store.GetInt("factorTiempo", 30));
-        Assert.Equal(1, store.GetInt("isSounded", 1));
-        Assert.True(File.Exists(StorePath + ".corrupt"));
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(SetAside)));
+        Assert.Single(log.Lines);
+
+        // The next start finds a clean file with the values that could be read, and nothing else.
+        var nextStart = new Log(null, echo: false);
+        var reopened = new SettingsStore(StorePath, nextStart);
+        Assert.Empty(nextStart.Lines);
+        Assert.Equal(4, reopened.GetInt("ContWins"));
+        Assert.Equal(2, reopened.GetInt("round"));
+        Assert.False(reopened.HasKey("factorTiempo"), kind);
+        Assert.False(reopened.HasKey("isSounded"), kind);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_the_json_is_read_as_a_clean_file()
+    {
+        File.WriteAllBytes(StorePath, [0xEF, 0xBB, 0xBF, .. """{"ContWins": 4}"""u8]);
+        var log = new Log(null, echo: false);
+        Assert.Equal(4, new SettingsStore(StorePath, log).GetInt("ContWins"));
+        Assert.Empty(log.Lines);
+        Assert.Empty(SetAside);
+    }
+
+    [Fact]
+    public void Each_damaged_file_is_kept_under_its_own_time_stamped_name_and_the_newest_five_stay()
+    {
+        var log = new Log(null, echo: false);
+        for (int i = 0; i < 7; i++)
+        {
+            File.WriteAllText(StorePath, $"damaged {i}");
+            _ = new SettingsStore(StorePath, log);
+        }
+        Assert.Equal(Enumerable.Range(2, 5).Select(i => $"damaged {i}"), SetAside.Select(File.ReadAllText));
+        Assert.All(SetAside, p => Assert.Matches(@"settings\.json\.corrupt-\d{8}T\d{6}\.\d{7}Z$", p));
+    }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("a folder")]
+    [InlineData("a link to a folder")]
+    [InlineData("a file of 2 MB")]
+    public async Task Only_a_regular_file_of_at_most_1_MB_is_read_and_anything_else_is_left_alone(string kind)
+    {
+        string big = """{"ContWins": 4, "pad": " """ + new string(' ', 2 << 20) + "\"}";
+        switch (kind)
+        {
+            case "a named pipe": Assert.Equal(0, MakeFifo(StorePath, 0x1B6)); break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(StorePath, "/dev/zero"); break;
+            case "a folder": Directory.CreateDirectory(StorePath); break;
+            case "a link to a folder": File.CreateSymbolicLink(StorePath, Directory.CreateDirectory(Path.Combine(Folder, "elsewhere")).FullName); break;
+            default: File.WriteAllText(StorePath, big); break;
+        }
+        var log = new Log(null, echo: false);
+        var opening = Task.Run(() => new SettingsStore(StorePath, log));
+        try
+        {
+            Assert.True(await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20))) == opening, $"{kind}: the store did not open");
+        }
+        finally
+        {
+            // A reader stuck on the pipe is let go by a writer.
+            if (!opening.IsCompleted && kind == "a named pipe") new FileStream(StorePath, FileMode.Open, FileAccess.Write).Dispose();
+        }
+        var store = await opening;
+        Assert.Equal(0, store.GetInt("ContWins"));
+        Assert.Contains(StorePath, Assert.Single(log.Lines));
+        store.SetInt("ContWins", 5);
+        Assert.Equal(5, store.GetInt("ContWins"));
+        Assert.Empty(SetAside);
+        Assert.False(File.Exists(StorePath + ".tmp"));
+        // Still what it was: nothing was moved, replaced or written.
+        var left = new FileInfo(StorePath);
+        switch (kind)
+        {
+            case "a named pipe": Assert.Equal(0, left.Length); break;
+            case "a link to /dev/zero": Assert.Equal("/dev/zero", left.LinkTarget); break;
+            case "a folder": Assert.True(Directory.Exists(StorePath)); break;
+            case "a link to a folder": Assert.Equal(Path.Combine(Folder, "elsewhere"), left.LinkTarget); break;
+            default: Assert.Equal(big, File.ReadAllText(StorePath)); break;
+        }
+    }
+
+    [NotAsRootFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_file_that_may_not_be_read_stays_where_it_is_and_the_run_keeps_its_settings_in_memory()
+    {
+        File.WriteAllText(StorePath, """{"ContWins": 4}""");
+        File.SetUnixFileMode(StorePath, UnixFileMode.None);
+        var log = new Log(null, echo: false);
+        var store = new SettingsStore(StorePath, log);
+        Assert.Equal(0, store.GetInt("ContWins"));
+        store.SetInt("ContWins", 1);
+        Assert.Contains("cannot be read", Assert.Single(log.Lines));
+        Assert.Empty(SetAside);
+        File.SetUnixFileMode(StorePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal("""{"ContWins": 4}""", File.ReadAllText(StorePath));
+    }
+
+    [Fact]
+    public void A_read_only_store_reads_the_file_but_never_writes_moves_or_sets_it_aside()
+    {
+        const string damaged = """{"ContWins": 4, "factorTiempo": "sixty"}""";
+        File.WriteAllText(StorePath, damaged);
+        var log = new Log(null, echo: false);
+        var store = new SettingsStore(StorePath, log, readOnly: true);
+        Assert.Equal(4, store.GetInt("ContWins"));
+        store.SetInt("ContWins", 5);
+        Assert.Equal(5, store.GetInt("ContWins"));
+        Assert.Equal(damaged, File.ReadAllText(StorePath));
+        Assert.Empty(SetAside);
         Assert.Single(log.Lines);
     }
 
     [Fact]
     public void An_unwritable_folder_keeps_the_values_for_the_run_and_logs_once()
     {
-        string blocked = Path.Combine(_dir, "blocked");
+        string blocked = Path.Combine(Folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
         var log = new Log(null, echo: false);
         var store = new SettingsStore(Path.Combine(blocked, "settings.json"), log);
@@ -75,5 +196,19 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(1, store.GetInt("a"));
         Assert.Equal(2, store.GetInt("b"));
         Assert.Single(log.Lines);
+    }
+
+    private static byte[] Repeat(byte b, int count) => Enumerable.Repeat(b, count).ToArray();
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo(string path, uint mode);
+}
+
+/// <summary>A test that means nothing for root, who may read every file whatever its permissions say.</summary>
+public sealed class NotAsRootFactAttribute : FactAttribute
+{
+    public NotAsRootFactAttribute()
+    {
+        if (Environment.UserName == "root") Skip = "root may read every file";
     }
 }

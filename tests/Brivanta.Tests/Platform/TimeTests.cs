@@ -64,6 +64,62 @@ public class TimeTests
     }
 
     [Fact]
+    public void A_handle_kept_after_its_call_ran_cancels_nothing_that_reuses_the_bookkeeping()
+    {
+        var calls = new List<string>();
+        var t = new TestRuntime(_ => { });
+        var first = t.Runtime.Time.After(0.02f, () => calls.Add("first"));
+        t.Step(3);
+        Assert.True(first.IsFinished);
+        // Enough new calls that one of them takes the first call's bookkeeping again.
+        var later = Enumerable.Range(0, 10).Select(i => t.Runtime.Time.After(0.02f, () => calls.Add($"later {i}"))).ToList();
+        first.Cancel();
+        Assert.All(later, handle => Assert.False(handle.IsFinished));
+        t.Step(3);
+        Assert.Equal(11, calls.Count);
+        Assert.True(default(Routine).IsFinished);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.01f, 1)]
+    [InlineData(0.03f, 2)]
+    [InlineData(0.49f, 25)]
+    public void A_call_handed_its_owner_runs_after_its_delay_with_that_owner(float seconds, int frames)
+    {
+        SceneObject? owner = null;
+        var t = new TestRuntime(rt => owner = rt.Scene.Create("owner"));
+        var source = owner!.AddComponent<AudioSource>();
+        AudioSource? handed = null;
+        var handle = t.Runtime.Time.After(seconds, source, s => handed = s);
+        t.Step(frames - 1);
+        Assert.Null(handed);
+        Assert.False(handle.IsFinished);
+        t.Step();
+        Assert.Same(source, handed);
+        Assert.True(handle.IsFinished);
+    }
+
+    // PERF: a pass and a goal banner each schedule a call in a running match.
+    [Fact]
+    public void Delayed_calls_handed_their_owner_allocate_nothing_once_warm()
+    {
+        Tally tally = null!;
+        var t = new TestRuntime(rt => tally = rt.Scene.Create("owner").AddComponent<Tally>());
+        Schedule();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Schedule();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2 * 20, tally.Calls);
+
+        void Schedule()
+        {
+            for (int i = 0; i < 20; i++) t.Runtime.Time.After(0.04f, tally, static c => c.Calls++);
+            t.Step(3);
+        }
+    }
+
+    [Fact]
     public void A_long_frame_runs_a_bounded_number_of_physics_steps_and_counts_as_the_bound()
     {
         int fixedSteps = 0;
@@ -92,10 +148,12 @@ public class TimeTests
         Assert.True(t.Runtime.Time.UnscaledDeltaTime > 0);
     }
 
-    [Fact]
-    public void Random_ranges_stay_within_their_ends_and_integers_never_reach_the_top()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-7)]
+    public void Random_ranges_stay_within_their_ends_and_integers_never_reach_the_top(int seed)
     {
-        var random = new GameRandom(7);
+        var random = new GameRandom(seed);
         for (int i = 0; i < 100_000; i++)
         {
             int n = random.Range(0, 3);
@@ -103,6 +161,37 @@ public class TimeTests
             float f = random.Range(2f, 5f);
             Assert.InRange(f, 2f, 5f);
         }
+    }
+
+    [Theory]
+    [InlineData(17, -17)]
+    [InlineData(1, -1)]
+    [InlineData(0, -1)]
+    [InlineData(int.MaxValue, int.MinValue)]
+    [InlineData(-2, -3)]
+    public void Every_distinct_seed_draws_its_own_numbers(int a, int b) => Assert.NotEqual(Draws(new GameRandom(a)), Draws(new GameRandom(b)));
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(17)]
+    [InlineData(int.MaxValue)]
+    public void A_seed_that_is_not_negative_draws_what_it_always_drew(int seed)
+    {
+        // Seeded matches printed before stay the same matches: these seeds keep the library's generator.
+        var library = new Random(seed);
+        var random = new GameRandom(seed);
+        for (int i = 0; i < 50; i++)
+        {
+            Assert.Equal(library.Next(3, 40), random.Range(3, 40));
+            Assert.Equal((float)(library.NextInt64(0, (1L << 24) + 1) / (double)(1L << 24)), random.Range(0f, 1f));
+        }
+    }
+
+    private static int[] Draws(GameRandom random) => [.. Enumerable.Range(0, 20).Select(_ => random.Range(0, 1 << 30))];
+
+    private sealed class Tally : Component
+    {
+        public int Calls;
     }
 
     private sealed class Counter(Action onFixed) : Component, IFixedUpdate

@@ -94,12 +94,13 @@ public sealed class InfoCarrierTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_settings_file_starts_the_game_with_the_defaults()
+    public void A_damaged_settings_file_starts_the_game_with_what_could_be_read_and_defaults_for_the_rest()
     {
         File.WriteAllText(Path.Combine(_dir, "settings.json"), "{\"isSounded\": 0, \"factor");
         var game = new TestGame(dataDirectory: _dir);
-        Assert.True(game.Info.IsSounded);
+        Assert.False(game.Info.IsSounded);
         Assert.Equal(30f, game.Info.factorTiempo);
-        Assert.True(File.Exists(Path.Combine(_dir, "settings.json.corrupt")));
+        Assert.Single(Directory.GetFiles(_dir, "settings.json.corrupt-*"));
+        Assert.False(new TestGame(dataDirectory: _dir).Info.IsSounded);
     }
 }

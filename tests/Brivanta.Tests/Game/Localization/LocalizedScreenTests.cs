@@ -40,6 +40,26 @@ public class LocalizedScreenTests
     }
 
     [Theory]
+    [InlineData(SystemLanguage.Japanese, "プレイ", "jp")]
+    [InlineData(SystemLanguage.Spanish, "Jugar", "designed")]
+    [InlineData(SystemLanguage.English, "Play", "designed")]
+    public void Captions_show_the_word_of_their_key_and_take_the_japanese_font_only_in_japanese(SystemLanguage language, string play, string font)
+    {
+        Label keyed = null!, written = null!;
+        var t = new TestRuntime(rt =>
+        {
+            rt.Scene.Create("words").AddComponent(new LocalizationManager { languages = [.. TestGame.Assets.WordTables] });
+            var canvas = rt.Scene.Create("c");
+            canvas.AddComponent<Canvas>();
+            keyed = NewLabel(rt, canvas, "before");
+            written = NewLabel(rt, canvas, "own text");
+        }, new RuntimeOptions { Language = language });
+        Captions.Show(t.Runtime, Japanese, new(keyed, "play"), new(written));
+        Assert.Equal((play, font), (keyed.Text, keyed.Font!.Name));
+        Assert.Equal(("own text", font), (written.Text, written.Font!.Name));
+    }
+
+    [Theory]
     [InlineData(new[] { "ab", "abcd", "abcdefghij" }, 2)]
     [InlineData(new[] { "abcdef", "abcdef", "abc" }, 0)]
     [InlineData(new[] { "", "", "" }, 0)]

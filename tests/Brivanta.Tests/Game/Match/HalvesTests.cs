@@ -63,6 +63,31 @@ public class HalvesTests
         Assert.True(match.Clock.timeMatch > stopped);
     }
 
+    [Fact]
+    public void Half_time_rests_everyone_without_touching_a_state_and_the_users_side_plays_on_in_the_second_half()
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        match.OpenPlay();
+        match.Step(60);
+        match.Clock.timeMatch = HalfTimeMinute * 60;
+        match.StepUntil(() => referee.state == InGameState.PAUSE, 2);
+        var atTheWhistle = match.FieldPlayers.Select(p => p.state).ToArray();
+        Assert.DoesNotContain(Player_Script.Player_State.PREPARE_TO_KICK_OFF, atTheWhistle);
+
+        match.Step(60 * 5);
+        Assert.Equal(atTheWhistle, match.FieldPlayers.Select(p => p.state));
+        Assert.All(match.FieldPlayers, p => Assert.Equal(p.resetPosition, p.Transform.Position));
+        Assert.All(match.FieldPlayers, p => Assert.True(p.Animation.IsPlaying(FigureClips.Rest)));
+
+        match.Banners.botEmpiezaSegundo();
+        match.StepUntil(() => referee.state == InGameState.PLAYING, 10);
+        match.Step(60 * 3);
+        int moved = Enumerable.Range(0, referee.players.Length)
+            .Count(i => Vector3.Distance(match.Local(i).resetPosition, match.Local(i).Transform.Position) > 1f);
+        Assert.True(moved >= referee.players.Length - 2, $"{moved} of {referee.players.Length} of the user's players moved");
+    }
+
     [Theory]
     [InlineData(2, 1, false, SceneNames.PanInicio, "youwin")]
     [InlineData(1, 1, false, SceneNames.PanInicio, "draw")]
@@ -94,6 +119,39 @@ public class HalvesTests
         match.Step((int)(AfterFullTime * 60) - 3);
         Assert.Equal(SceneNames.FootballMatch, match.Game.Scene);
         match.Step(5);
+        Assert.Equal(next, match.Game.Scene);
+    }
+
+    [Theory]
+    [InlineData(3, 3, true, true, SceneNames.GameScene, "draw")]
+    [InlineData(3, 3, false, false, SceneNames.PanInicio, "draw")]
+    [InlineData(2, 1, true, false, SceneNames.Tournament, "youwin")]
+    [InlineData(1, 2, false, true, SceneNames.PanInicio, "youlose")]
+    public void From_the_final_whistle_on_no_goal_counts(int local, int visiting, bool tournament, bool userScores, string next, string banner)
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        var settings = match.Runtime.Settings;
+        match.Game.Info.juegaTorneo = tournament;
+        KickOff(match);
+        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (local, visiting, 2);
+        referee.ActualizaMarcador();
+        match.Clock.timeMatch = FullTimeMinute * 60;
+        match.StepUntil(() => referee.haterminado, 3);
+        int wins = settings.GetInt(StoredSettings.ContWins);
+        var info = match.Game.Info;
+        var decided = (info.hasJugado, info.hasGanao);
+
+        // The ball still rolls into the net in the seconds before the next scene.
+        float end = userScores ? 1 : -1;
+        match.PlaceBall(new Vector3(0, 1.2f, end * (PitchLayout.HalfLength + 1.3f)));
+        match.Step(30);
+        Assert.Equal((local, visiting), (referee.score_local, referee.score_visiting));
+        Assert.Equal((local.ToString(), visiting.ToString()), (referee.golesLocal!.Text, referee.golesOponente!.Text));
+        Assert.Equal(Words.Get(match.Runtime, banner), match.Banners.cartel!.Text);
+        Assert.Equal(wins, settings.GetInt(StoredSettings.ContWins));
+        Assert.Equal(decided, (info.hasJugado, info.hasGanao));
+        match.Step((int)(AfterFullTime * 60));
         Assert.Equal(next, match.Game.Scene);
     }
 

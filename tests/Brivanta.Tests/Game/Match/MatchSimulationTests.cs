@@ -6,15 +6,19 @@ namespace Brivanta.Tests.Game.Match;
 
 public class MatchSimulationTests
 {
-    [Fact]
-    public void A_whole_simulated_match_reports_a_consistent_summary()
+    // Seed 17 once had the ball roll in at minute 91, after the result had been decided at the whistle.
+    [Theory]
+    [InlineData(7)]
+    [InlineData(17)]
+    public void A_whole_simulated_match_reports_a_consistent_summary(int seed)
     {
         var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-        var summary = new MatchSimulation(assets, 7).Run();
+        var summary = new MatchSimulation(assets, seed).Run();
         Assert.Equal(summary.score.local, summary.goals.Count(g => g.side == "local"));
         Assert.Equal(summary.score.visiting, summary.goals.Count(g => g.side == "visiting"));
         Assert.All(summary.goals, g => Assert.Contains(g.side, new[] { "local", "visiting" }));
         Assert.Equal(summary.goals.Select(g => g.minute).Order(), summary.goals.Select(g => g.minute));
+        Assert.All(summary.goals, g => Assert.InRange(g.minute, 0, FullTimeMinute));
         Assert.Equal(HalfTimeMinute, summary.halfTimeMinute);
         Assert.Equal(FullTimeMinute, summary.fullTimeMinute);
         Assert.Equal(SceneNames.PanInicio, summary.nextScene);

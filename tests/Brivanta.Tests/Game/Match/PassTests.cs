@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Players;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Match;
@@ -50,7 +51,7 @@ public class PassTests
         {
             passer.state = Player_Script.Player_State.PASSING;
             passer.timeToBeSelectable = 1;
-            passer.Animation.Play("pass");
+            passer.Animation.Play(FigureClips.Pass);
         }
         match.StepUntil(() => match.Ball.owner == null, 60);
         var v = match.Ball.Body.Velocity;

@@ -1,0 +1,126 @@
+using System.Text;
+using Brivanta.Platform;
+
+namespace Brivanta.Desktop;
+
+/// <summary>
+/// The folder a run keeps settings.json and the log in, held against other copies of the game for as long as the
+/// run lasts: the first copy holds a system lock on a file in it (the system lets go of it if the game crashes), a
+/// second copy on the same folder reads the settings but keeps its changes in memory.
+/// </summary>
+public sealed class DataFolder : IDisposable
+{
+    public const string LockFile = "brivanta.lock";
+
+    private readonly FileStream? _lock;
+
+    private DataFolder(string? path, FileStream? held, string? warning)
+    {
+        Path = path;
+        _lock = held;
+        Warning = warning;
+    }
+
+    /// <summary>The folder, or null when the run keeps everything in memory.</summary>
+    public string? Path { get; }
+
+    /// <summary>Another copy of the game holds the folder: this run must not write its settings.</summary>
+    public bool ReadOnly => Path != null && _lock == null;
+
+    /// <summary>One line for the log when the run does not keep its settings as usual.</summary>
+    public string? Warning { get; }
+
+    /// <summary>
+    /// Opens the folder a run asked for with --data-dir (a folder that cannot be made or used is an error), or else
+    /// the default folder (which, unusable or unknown, leaves the run in memory with a warning).
+    /// </summary>
+    public static (DataFolder? Folder, string? Error) Open(string? asked, Func<string, string?> environment, Func<string?> accountHome)
+    {
+        if (asked != null)
+        {
+            var (taken, problem) = Take(asked);
+            return (taken, problem == null ? null : Refusal(asked, problem));
+        }
+        string? folder = DataDirectory.Default(environment, accountHome);
+        if (folder == null)
+            return (InMemory("settings: no home folder is known (HOME is not set and the system names none); settings are kept in memory for this run."), null);
+        var (held, trouble) = Take(folder);
+        return (held ?? InMemory($"settings: cannot use {Log.Excerpt(folder)} ({trouble}); settings are kept in memory for this run."), null);
+    }
+
+    /// <summary>
+    /// Why a folder named with --data-dir cannot even be looked in (a file stands there or above it, or the name
+    /// is too long), as the one-line error; null when it can. Nothing is made.
+    /// </summary>
+    public static string? RefuseToLookIn(string asked) => NotAFolder(asked) is { } problem ? Refusal(asked, problem) : null;
+
+    private static string Refusal(string asked, string problem) => $"cannot use the data folder \"{Log.Excerpt(asked)}\": {problem}";
+
+    private static string? NotAFolder(string folder)
+    {
+        if (File.Exists(folder)) return "it is a file, not a folder";
+        if (FileAbove(folder) is { } file) return $"{Log.Excerpt(file)} is a file, not a folder";
+        string full = System.IO.Path.GetFullPath(folder);
+        // Linux's limits on a path and on each name in it, in bytes.
+        bool tooLong = Encoding.UTF8.GetByteCount(full) >= 4096 || full.Split('/').Any(name => Encoding.UTF8.GetByteCount(name) > 255);
+        return tooLong ? "the name is too long" : null;
+    }
+
+    /// <summary>Makes the folder if it is not there yet and locks it; or why that cannot be done.</summary>
+    private static (DataFolder?, string?) Take(string folder)
+    {
+        try
+        {
+            if (NotAFolder(folder) is { } problem) return (null, problem);
+            Directory.CreateDirectory(folder);
+            var held = new FileStream(System.IO.Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            WriteProcessId(held);
+            return (new DataFolder(folder, held, null), null);
+        }
+        catch (IOException e) when (HeldElsewhere(e))
+        {
+            return (new DataFolder(folder, null,
+                $"settings: another copy of the game is using {Log.Excerpt(folder)}; this one keeps its settings in memory (changes are not saved)."), null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return (null, Explain(folder, e));
+        }
+    }
+
+    /// <summary>What went wrong, in a few words (the system's own words name the whole path again).</summary>
+    private static string Explain(string folder, Exception e) => e switch
+    {
+        PathTooLongException => "the name is too long",
+        UnauthorizedAccessException => "permission denied",
+        DirectoryNotFoundException or FileNotFoundException => "it cannot be made there",
+        _ => Log.Excerpt(e.Message),
+    };
+
+    /// <summary>The nearest existing path above the folder, when that is a file.</summary>
+    private static string? FileAbove(string folder)
+    {
+        for (string? up = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(folder)); up != null; up = System.IO.Path.GetDirectoryName(up))
+        {
+            if (File.Exists(up)) return up;
+            if (Directory.Exists(up)) return null;
+        }
+        return null;
+    }
+
+    // The system's answer when another process holds the lock: EWOULDBLOCK on Linux (11) and macOS (35), a sharing
+    // violation on Windows.
+    private static bool HeldElsewhere(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020);
+
+    /// <summary>For a person looking at the folder: which process holds it.</summary>
+    private static void WriteProcessId(FileStream held)
+    {
+        held.SetLength(0);
+        held.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
+        held.Flush();
+    }
+
+    private static DataFolder InMemory(string warning) => new(null, null, warning);
+
+    public void Dispose() => _lock?.Dispose();
+}

@@ -1,0 +1,83 @@
+using Brivanta.Desktop;
+
+namespace Brivanta.Tests.Desktop;
+
+public sealed class DataFolderTests() : TempFolderTest("brivanta-data-")
+{
+    [Theory]
+    [InlineData("/home/ana/.cfg", "/home/ana", "/srv/ana", "/home/ana/.cfg/brivanta")]
+    [InlineData(null, "/home/ana", "/srv/ana", "/home/ana/.config/brivanta")]
+    [InlineData("", "/home/ana", "/srv/ana", "/home/ana/.config/brivanta")]
+    [InlineData("relative/dir", "/home/ana", "/srv/ana", "/home/ana/.config/brivanta")]
+    [InlineData(null, null, "/srv/ana", "/srv/ana/.config/brivanta")]
+    [InlineData(null, "", "/srv/ana", "/srv/ana/.config/brivanta")]
+    [InlineData(null, "ana", "/srv/ana", "/srv/ana/.config/brivanta")]
+    [InlineData("cfg", ".", null, null)]
+    [InlineData(null, null, "relative", null)]
+    public void Settings_live_in_the_xdg_configuration_folder_and_never_under_the_current_one(
+        string? xdg, string? home, string? account, string? expected) =>
+        Assert.Equal(expected, DataDirectory.Default(name => name switch { "XDG_CONFIG_HOME" => xdg, "HOME" => home, _ => null }, () => account));
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("/dev/null")]
+    [InlineData("under a file")]
+    [InlineData("a name too long")]
+    public void A_data_folder_named_on_the_command_line_that_cannot_be_used_is_an_error(string kind)
+    {
+        string file = Path.Combine(Folder, "file");
+        File.WriteAllText(file, "");
+        string asked = kind switch
+        {
+            "a file" => file,
+            "/dev/null" => "/dev/null",
+            "under a file" => Path.Combine(file, "brivanta"),
+            _ => Path.Combine(Folder, new string('a', 100_000)),
+        };
+        var (folder, error) = DataFolder.Open(asked, _ => null, () => null);
+        Assert.Null(folder);
+        Assert.StartsWith("cannot use the data folder", error);
+        Assert.True(error!.Length < 400, error);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("XDG_CONFIG_HOME")]
+    [InlineData("HOME")]
+    public void A_default_folder_that_cannot_be_used_leaves_the_run_in_memory_with_a_warning(string variable)
+    {
+        string file = Path.Combine(Folder, "file");
+        File.WriteAllText(file, "");
+        var (folder, error) = DataFolder.Open(null, name => name == variable ? file : null, () => null);
+        Assert.Null(error);
+        Assert.Null(folder!.Path);
+        Assert.False(folder.ReadOnly);
+        Assert.Contains("kept in memory", folder.Warning);
+        Assert.Equal("", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void Without_any_home_the_run_keeps_its_settings_in_memory()
+    {
+        var (folder, error) = DataFolder.Open(null, _ => null, () => null);
+        Assert.Null(error);
+        Assert.Null(folder!.Path);
+        Assert.Contains("no home folder", folder.Warning);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_only_reads_until_the_first_lets_go()
+    {
+        string data = Path.Combine(Folder, "data");
+        var (first, _) = DataFolder.Open(data, _ => null, () => null);
+        Assert.False(first!.ReadOnly);
+        Assert.Null(first.Warning);
+        var (second, _) = DataFolder.Open(data, _ => null, () => null);
+        Assert.True(second!.ReadOnly);
+        Assert.Contains("another copy of the game", second.Warning);
+        second.Dispose();
+        first.Dispose();
+        using var third = DataFolder.Open(data, _ => null, () => null).Folder!;
+        Assert.False(third.ReadOnly);
+    }
+}
