@@ -238,18 +238,26 @@ public sealed class SwipeTests
         s.Drag(new Vector2(640, 640), new Vector2(640, 650), 3);
         s.StepSeconds(1f);
         s.Backend.SetMouseButton(true);
-        for (int i = 0; i < 20; i++)
+        int y = 650;
+        void Sample(int frames)
         {
-            s.Backend.MoveMouse(new(640, 650 - i));
-            s.Step();
+            for (int i = 0; i < frames; i++)
+            {
+                s.Backend.MoveMouse(new(640, y--));
+                s.Step();
+            }
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 20; i < 80; i++)
+        Sample(20);
+        // Three stretches of the same swipe: whatever the runtime does once in a while (loading a type, moving a
+        // method to optimised code) falls in one of them at most; an allocation of the sampling falls in all.
+        var bytes = new long[3];
+        for (int w = 0; w < bytes.Length; w++)
         {
-            s.Backend.MoveMouse(new(640, 650 - i));
-            s.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Sample(20);
+            bytes[w] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes.Min());
         Assert.Equal(80, s.Tm.count);
     }
 
