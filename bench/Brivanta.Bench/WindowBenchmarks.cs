@@ -34,6 +34,55 @@ internal static class WindowBenchmarks
         report.Add("bare frame beside it", matchBare * 1000, "ms");
         report.Add("rendered match frame / bare frame", matchRatio, "x", "budget 2 x");
         report.Add("bytes allocated per rendered match frame", Frames.BytesEach(Measured, () => runtime.Frame(1 / 60f)), "B", "budget 0");
+        ShootoutAgainstMatch(report, runtime, backend);
+    }
+
+    /// <summary>
+    /// The shootout and the match in turns, a block of each after the scene has settled: the draw calls of a frame
+    /// and its CPU time up to the moment its drawing is all handed to the GPU.
+    /// </summary>
+    private static void ShootoutAgainstMatch(Report report, Runtime runtime, RaylibBackend backend)
+    {
+        const int Turns = 4, Block = 150;
+        var (shootoutTime, matchTime, timeRatio) = (new double[Turns], new double[Turns], new double[Turns]);
+        var (shootoutCalls, matchCalls, shootoutUi, matchUi) = (0.0, 0.0, 0.0, 0.0);
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            (matchTime[turn], double calls, double ui) = Measure(runtime, backend, SceneNames.FootballMatch, Settle * 3, Block);
+            (matchCalls, matchUi) = (Math.Max(matchCalls, calls), Math.Max(matchUi, ui));
+            // Each turn further into the shootout: the saving end, the shooting end, a swipe, the next kick.
+            (shootoutTime[turn], calls, ui) = Measure(runtime, backend, SceneNames.GameScene, Settle * 3 + turn * 240, Block);
+            (shootoutCalls, shootoutUi) = (Math.Max(shootoutCalls, calls), Math.Max(shootoutUi, ui));
+            timeRatio[turn] = shootoutTime[turn] / matchTime[turn];
+        }
+        report.Add("rendered shootout frame, CPU time to the GPU hand-off", Frames.Median(shootoutTime) * 1000, "ms");
+        report.Add("rendered match frame, CPU time to the GPU hand-off", Frames.Median(matchTime) * 1000, "ms");
+        report.Add("shootout / match, CPU time to the hand-off", Frames.Median(timeRatio), "x", "budget 1 x");
+        report.Add("3D draw calls of a shootout frame (most in a block)", shootoutCalls, "");
+        report.Add("3D draw calls of a match frame (most in a block)", matchCalls, "");
+        report.Add("shootout / match, 3D draw calls", shootoutCalls / matchCalls, "x", "budget 1 x");
+        report.Add("UI draw commands, shootout / match", shootoutUi / matchUi, "x", "budget 1 x");
+    }
+
+    /// <summary>
+    /// Loads <paramref name="scene"/>, runs <paramref name="settle"/> frames, and measures a block: seconds to the
+    /// hand-off, and the most draw calls and UI commands of a frame.
+    /// </summary>
+    private static (double Seconds, double DrawCalls, double UiCommands) Measure(Runtime runtime, RaylibBackend backend, string scene, int settle, int frames)
+    {
+        runtime.LoadScene(scene);
+        Frames.Run(runtime, settle, 1 / 60f);
+        long total = 0;
+        int calls = 0, ui = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            runtime.Frame(1 / 60f);
+            total += backend.HandedOff - start;
+            calls = Math.Max(calls, backend.SceneDrawCalls);
+            ui = Math.Max(ui, backend.UiCommands);
+        }
+        return (Stopwatch.GetElapsedTime(0, total).TotalSeconds / frames, calls, ui);
     }
 
     /// <summary>

@@ -58,13 +58,13 @@ internal sealed class ShootoutCast
         return taker;
     }
 
-    /// <summary>A ball lying on the grass, seen only.</summary>
+    /// <summary>A ball lying on the grass, seen only. All the shootout's balls are drawn together, in one batch.</summary>
     public SceneObject ShownBall(string name, Vector3 at, SceneObject? parent = null)
     {
         var ball = _scene.Create(name, parent);
         ball.Transform.Position = at;
         ball.Transform.LocalScale = new Vector3(Scale);
-        ball.AddComponent(new MeshRenderer { Mesh = _match.Ball, Material = _ball });
+        ball.AddComponent(new MeshRenderer { Mesh = _match.Ball, Material = _ball, Batched = true });
         return ball;
     }
 

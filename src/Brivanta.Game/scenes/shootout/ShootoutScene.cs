@@ -127,27 +127,31 @@ public static class ShootoutScene
         });
     }
 
-    /// <summary>The corner flags and the fans' torches; the flags wave at twenty pictures a second.</summary>
+    /// <summary>
+    /// The corner flags and the torches; the flags wave at twenty pictures a second. Their poles share one
+    /// material, and the flames another, so that each is drawn in one batch.
+    /// </summary>
     private static void Atmosphere(Runtime rt, ShootoutStadium stadium, ShootoutContent content)
     {
-        stadium.Flags();
+        var pole = new Material("pole") { Color = new Color(150, 156, 168) };
+        stadium.Flags(pole);
         rt.Scene.Create("Flags").AddComponent(new FlagManager { flagTextures = content.FlagFrames });
-        rt.Scene.Create("Torches").AddComponent(new TorchManager { torches = [.. Torches(rt, content)], torchPositions = ShootoutStadium.TorchPlaces() });
+        rt.Scene.Create("Torches").AddComponent(new TorchManager { torches = [.. Torches(rt, content, pole)], torchPositions = ShootoutStadium.TorchPlaces() });
     }
 
-    /// <summary>A torch pole with its flame; two of them, one flame hotter.</summary>
-    private static IEnumerable<SceneObject> Torches(Runtime rt, ShootoutContent content)
+    /// <summary>A torch pole with its flame; two of them, one flame taller.</summary>
+    private static IEnumerable<SceneObject> Torches(Runtime rt, ShootoutContent content, Material pole)
     {
-        var pole = new Material("torch_pole") { Color = new Color(70, 74, 82) };
-        foreach (var flame in new Color[] { new(255, 150, 40), new(255, 70, 40) })
+        var flame = new Material("flame") { Color = new Color(255, 130, 40), Lit = false, DoubleSided = true };
+        foreach (float size in (float[])[3f, 2.2f])
         {
             var torch = rt.Scene.Create("Torch");
             torch.SetActive(false);
             torch.AddComponent(new MeshRenderer { Mesh = content.TorchPole, Material = pole, Batched = true });
             var fire = rt.Scene.Create(ShootoutClips.FlameModel, torch);
             fire.Transform.LocalPosition = new Vector3(0, TorchMesh.PoleHeight + 0.3f, 0);
-            fire.Transform.LocalScale = new Vector3(3f);
-            fire.AddComponent(new MeshRenderer { Mesh = content.TorchFlame, Material = new Material("flame") { Color = flame, Lit = false, DoubleSided = true }, Batched = true });
+            fire.Transform.LocalScale = new Vector3(size);
+            fire.AddComponent(new MeshRenderer { Mesh = content.TorchFlame, Material = flame, Batched = true });
             var animation = torch.AddComponent(new Animation { DefaultClip = ShootoutClips.Flame, PlayAutomatically = true });
             animation.AddClip(content.Flame);
             yield return torch;

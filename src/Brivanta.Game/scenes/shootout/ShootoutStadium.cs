@@ -38,9 +38,11 @@ internal sealed class ShootoutStadium
     public SceneObject SavingEnd()
     {
         var root = End("SavingEnd", SavingCentre);
-        var far = _match.GoalFrame("FarGoal", out _, root);
+        var far = _match.GoalFrame("FarGoal", out var net, root);
         far.Transform.LocalPosition = new Vector3(0, 0, PitchLayout.HalfLength);
         far.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        // A hundred units off its mesh is a haze; the frame shows the goal, and a draw call is saved.
+        net.Enabled = false;
         Ground(SavingCentre);
         return root;
     }
@@ -113,10 +115,9 @@ internal sealed class ShootoutStadium
     }
 
     /// <summary>Corner flags at the corners each camera sees, all on one material whose picture waves.</summary>
-    public void Flags()
+    public void Flags(Material pole)
     {
         var cloth = new Material("flag") { DoubleSided = true, MainTexture = _content.FlagFrames[0] };
-        var pole = new Material("flag_pole") { Color = new Color(226, 232, 240) };
         float x = HalfWidth * Scale;
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
