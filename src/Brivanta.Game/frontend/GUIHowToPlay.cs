@@ -15,13 +15,14 @@ public sealed class GUIHowToPlay : Component, IStart, IUpdate
     public Label? txtBack;
     public Label? txtPass2;
     public Label? txtShoot2;
+    public Label? txtPenalty;
     public Font? fuenteJapo;
 
     public void Start()
     {
         Captions.Show(Runtime, fuenteJapo, new(txtMove!, "move"), new(txtShoot!, "shoot"), new(txtPass!, "pass"),
             new(txtStamina!, "stamina"), new(txtShootPower!, "shootpower"), new(txtBack!, "back"),
-            new(txtShoot2!, "shoot"), new(txtPass2!, "pass2"));
+            new(txtShoot2!, "shoot"), new(txtPass2!, "pass2"), new(txtPenalty!, "penaltyHelp"));
         canvasPrin!.SetActive(true);
     }
 

@@ -39,6 +39,10 @@ public static class PanHowToPlayScene
         gui.txtPass2 = RoundButton(kit, touch, "Pass2", -78, PadGreen);
         gui.txtShoot2 = RoundButton(kit, touch, "Shoot2", 78, PadBlue);
 
+        // The shootout's controls, under the touch controls: how to save and how to shoot with the mouse.
+        gui.txtPenalty = kit.Label(page, "Penalty", null, 20, TextAlign.TopRight, 40, 480, 330, 110, align: TextAlign.Left);
+        gui.txtPenalty.Color = MenuKit.TextSoft;
+
         gui.txtBack = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 28, 280, 72, gui.Back, 32, MenuKit.ButtonDark).Caption;
     }
 
