@@ -50,6 +50,7 @@ public static class ShootoutScene
         scene.Create("Textos").AddComponent(new TextosPenaltis { swipe = gs.swipe, pierdes = gs.pierdes, gol = gs.gol, fuenteJapo = assets.Japanese });
         Atmosphere(rt, stadium, content);
         if (autoplay) scene.Create("Autoplay").AddComponent(new ShootoutAutoplay { gs = gs, tm = tm, seed = rt.Random.Range(0, int.MaxValue) });
+        else scene.Create("PadPointer").AddComponent(new PadPointer { gs = gs });
     }
 
     /// <summary>"Main Camera": the camera at the saving end, the controller, and the shake a computer goal gives.</summary>

@@ -225,6 +225,25 @@ public sealed class SavingTurnTests
     }
 
     [Fact]
+    public void The_stick_moves_the_gloves_and_the_mouse_takes_them_back_when_it_moves()
+    {
+        var s = new ShootoutGame();
+        var gloves = s.Gs.guantescontrol!.Transform;
+        s.Backend.MoveMouse(new(640, 400));
+        s.Step();
+        var start = gloves.Position;
+        s.Backend.LeftStick = new(1, 0);
+        s.Step(20);
+        s.Backend.LeftStick = default;
+        s.Step(5);
+        var moved = gloves.Position;
+        Assert.True(moved.X > start.X + 1);
+        s.Backend.MoveMouse(new(200, 400));
+        s.Step();
+        Assert.True(gloves.Position.X < start.X - 1);
+    }
+
+    [Fact]
     public void The_gloves_follow_the_mouse_without_a_button_and_stay_when_it_leaves_the_window()
     {
         var s = new ShootoutGame();

@@ -221,6 +221,23 @@ public sealed class SwipeTests
     }
 
     [Fact]
+    public void Without_a_mouse_the_keys_move_a_pointer_and_space_held_while_it_moves_up_is_a_swipe()
+    {
+        var s = new ShootoutGame().Shooting();
+        s.Backend.Hold(Key.Space);
+        s.Backend.Hold(Key.Up);
+        s.Backend.Hold(Key.Right);
+        s.Step(15);
+        s.Backend.Release(Key.Space);
+        s.Backend.Release(Key.Up);
+        s.Backend.Release(Key.Right);
+        s.Step();
+        Assert.True(s.Tm.doInputCalled);
+        Assert.Equal(new Vector3(640, 360, 0), s.Tm.touchStart, new Vector3Comparer(30));
+        Assert.True(s.Tm.fx > 0 && s.Tm.fy > 0 && s.Tm.fz > 0);
+    }
+
+    [Fact]
     public void Nothing_is_sampled_under_the_pause_panel()
     {
         var s = new ShootoutGame().Shooting();
