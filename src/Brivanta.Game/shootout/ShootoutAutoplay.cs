@@ -12,13 +12,13 @@ namespace Brivanta.Game.Shootout;
 public sealed class ShootoutAutoplay : Component, IStart, IInputSource
 {
     /// <summary>Seconds a person takes to see where a kick goes, at least and at most.</summary>
-    public const float ReactionMin = 0.15f, ReactionMax = 0.35f;
+    public const float ReactionMin = 0.2f, ReactionMax = 0.45f;
 
     /// <summary>How fast the hand moves the pointer, in window heights a second.</summary>
     public const float HandSpeed = 1.8f;
 
     /// <summary>How far off (in world units, either way) the eye may judge where the ball will be.</summary>
-    public const float Misjudge = 1.3f;
+    public const float Misjudge = 2.5f;
 
     /// <summary>How far off a swipe may be from the one meant, as a share of it, across and up.</summary>
     public const float Unsteady = 0.15f;

@@ -20,7 +20,7 @@ internal sealed class ShootoutCast
     /// <summary>The computer's kick: its speed at the goal, the bounds of its sideways and upward speed, and of its swerve.</summary>
     public const float KickSpeed = 13.5f, KickSwerve = 6f;
 
-    public static readonly Vector2 KickRange = new(6.5f, 7f);
+    public static readonly Vector2 KickRange = new(4.5f, 5.8f);
 
     /// <summary>The keeper moves a third faster than his clips' pace, so that a shot within his reach is saved.</summary>
     public const float KeeperPace = 1.35f;

@@ -29,9 +29,10 @@ internal static class ShootoutLayout
 
     /// <summary>
     /// The glass that is the goal in the saving turn: the ball that gets past the gloves breaks it. It stands a
-    /// little behind the gloves, as wide as the view there and from the grass to above the view's top edge.
+    /// little behind the gloves and is as large as the view there (of a 16:9 window), from the grass up, so that
+    /// every crack shows; a ball that would pass beside or over it is out.
     /// </summary>
-    public const float GlassZ = 2.5f, GlassHalfWidth = 3.2f, GlassTop = Grass + 3.3f;
+    public const float GlassZ = 2.5f, GlassHalfWidth = 3f, GlassTop = Grass + 2.45f;
 
     /// <summary>The lowest the gloves' centre goes: the glove stays on the grass.</summary>
     public const float GloveLimit = Grass + 0.55f;

@@ -57,7 +57,8 @@ internal sealed class ShootoutStadium
         glass.Transform.Position = new Vector3(0, (Grass + GlassTop) / 2, GlassZ);
         glass.AddComponent(new BoxCollider { Size = new Vector3(2 * GlassHalfWidth, GlassTop - Grass, 0.2f) });
         var wide = _scene.Create(BallController.OutName);
-        const float depth = 4f, reach = 12f;
+        // Only just in front of the glass: a ball the gloves knock up or aside has been saved, not missed.
+        const float depth = 1.5f, reach = 12f;
         float middle = GlassZ + 0.1f + depth / 2;
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             wide.AddComponent(new BoxCollider
