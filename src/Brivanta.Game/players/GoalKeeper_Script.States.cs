@@ -14,7 +14,7 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
     /// <summary>The keeper runs out at a ball nearer than this.</summary>
     public const float ReactionDistance = 10f;
 
-    public const float RunSpeed = 6f, TurnRate = 10f, HomeArrival = 1f, CatchHeight = 0.35f;
+    public const float RunSpeed = 6f, HomeArrival = 1f, CatchHeight = 0.35f;
 
     /// <summary>Random wait before a throw-out, both ends possible, seconds (the first wait is 1 s).</summary>
     public const float ThrowWaitMin = 2f, ThrowWaitMax = 5f;
@@ -74,23 +74,11 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
     private void RunTowards(Vector3 point)
     {
         Animation.Play(FigureClips.Running);
-        TurnTowards(point);
+        KeeperMoves.TurnTowards(Transform, point);
         Transform.Position += Transform.Forward * RunSpeed * Time.DeltaTime;
     }
 
-    /// <summary>Turns about the vertical by the point's sideways share × 10 degrees; the tilt is kept.</summary>
-    private void TurnTowards(Vector3 point)
-    {
-        var local = Transform.InverseTransformPoint(point);
-        float length = local.Length();
-        if (length > 1e-6f) Transform.Rotate(Vector3.UnitY, local.X / length * TurnRate);
-    }
-
-    private void HoldBall()
-    {
-        sphere!.Transform.Position = hand_bone!.Position;
-        sphere.Transform.Rotation = hand_bone.Rotation;
-    }
+    private void HoldBall() => KeeperMoves.HoldBall(sphere!.Transform, hand_bone!);
 
     private void Case_GetBallDown()
     {

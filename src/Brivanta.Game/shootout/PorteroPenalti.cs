@@ -34,7 +34,7 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
     /// <summary>A ball touching him below this height (in his own frame) is caught.</summary>
     public const float CatchHeight = 3f;
 
-    public const float RunSpeed = 6f, TurnRate = 10f;
+    public const float RunSpeed = 6f;
 
     /// <summary>Sideways speed of a dive while its clip is in its first 45 %, high and low.</summary>
     public const float HighDive = 7f, LowDive = 4f, DiveMoveUntil = 0.45f;
@@ -96,9 +96,7 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
     private void Charge()
     {
         Animation.Play(FigureClips.Running);
-        var b = Transform.InverseTransformPoint(Ball);
-        float length = b.Length();
-        if (length > 1e-6f) Transform.Rotate(Vector3.UnitY, TurnRate * b.X / length);
+        KeeperMoves.TurnTowards(Transform, Ball);
         Transform.Position += Transform.Forward * RunSpeed * velocidad * Time.DeltaTime;
     }
 
@@ -122,12 +120,7 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
         HoldBall();
     }
 
-    private void HoldBall()
-    {
-        var ball = sphere!.Transform;
-        ball.Position = hand_bone!.Position;
-        ball.Rotation = hand_bone.Rotation;
-    }
+    private void HoldBall() => KeeperMoves.HoldBall(sphere!.Transform, hand_bone!);
 
     private void Dive(string clip, float sideSpeed)
     {
