@@ -17,6 +17,9 @@ internal sealed class ShootoutCast
     /// <summary>The user's ball: heavy for its size, so that a quick swipe sends it at 30 units a second or so.</summary>
     public const float ShotMass = 15f, ShotDrag = 0.15f;
 
+    /// <summary>A shot the keeper blocks drops off him rather than flying back past the camera.</summary>
+    public const float ShotBounce = 0.35f;
+
     /// <summary>The computer's kick: its speed at the goal, the bounds of its sideways and upward speed, and of its swerve.</summary>
     public const float KickSpeed = 13.5f, KickSwerve = 6f;
 
@@ -69,7 +72,7 @@ internal sealed class ShootoutCast
     }
 
     /// <summary>The computer's kicked ball, a template copied for each kick; the glass cracks it leaves behind.</summary>
-    public SceneObject KickedBall(AudioClip kick, AudioClip glove)
+    public SceneObject KickedBall(AudioClip kick, AudioClip glove, Font japanese)
     {
         var ball = ShownBall("BallPenalty", SavingBall);
         ball.SetActive(false);
@@ -84,6 +87,7 @@ internal sealed class ShootoutCast
             gloveSound = glove,
             ballSound = kick,
             glassSound = _content.Glass,
+            fuenteJapo = japanese,
         });
         return ball;
     }
@@ -194,7 +198,7 @@ internal sealed class ShootoutCast
     {
         var ball = ShownBall("BolaTiro", ShootingBall);
         ball.Tag = InGameState_Script.BallTag;
-        ball.AddComponent(new SphereCollider { Radius = PitchLayout.BallRadius, Bounciness = MatchStadium.BallBounce, Friction = 0.5f });
+        ball.AddComponent(new SphereCollider { Radius = PitchLayout.BallRadius, Bounciness = ShotBounce, Friction = 0.5f });
         return ball.AddComponent(new Rigidbody { Mass = ShotMass, Drag = ShotDrag, AngularDrag = MatchStadium.BallAngularDrag });
     }
 }

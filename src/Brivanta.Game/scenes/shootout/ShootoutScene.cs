@@ -32,7 +32,7 @@ public static class ShootoutScene
         var savingScenery = stadium.SavingEnd();
         stadium.Glass();
         var (kickBanner, kickText) = hud.KickBanner(content);
-        var shot = SavingTurn(rt, cast, content, match, gs, kickBanner);
+        var shot = SavingTurn(rt, cast, content, match, gs, kickBanner, assets.Japanese);
         var gloves = cast.Gloves();
         gs.guantescontrol = gloves.Object;
 
@@ -70,7 +70,8 @@ public static class ShootoutScene
     }
 
     /// <summary>The computer's taker, his kick rig with the ball it sends, and the ball on the spot.</summary>
-    private static SceneObject SavingTurn(Runtime rt, ShootoutCast cast, ShootoutContent content, MatchContent match, Penaltis gs, SceneObject banner)
+    private static SceneObject SavingTurn(Runtime rt, ShootoutCast cast, ShootoutContent content, MatchContent match, Penaltis gs, SceneObject banner,
+        Font japanese)
     {
         var taker = cast.Taker();
         var rig = rt.Scene.Create("PenaltyShooter");
@@ -80,7 +81,7 @@ public static class ShootoutScene
         var bola2 = cast.ShownBall("Bola2", SavingBall);
         var shot = rig.AddComponent(new Shot
         {
-            ball = cast.KickedBall(match.Kick, match.Glove),
+            ball = cast.KickedBall(match.Kick, match.Glove, japanese),
             speed = ShootoutCast.KickSpeed,
             swerveRange = ShootoutCast.KickRange,
             ballShadow = cast.Shadow(),

@@ -23,9 +23,9 @@ public sealed class SavingTurnTests
     /// A shootout whose countdown stands still (so it starts no kick), whose gloves stand aside, past the second
     /// after the start in which no result counts.
     /// </summary>
-    private static ShootoutGame Quiet()
+    private static ShootoutGame Quiet(SystemLanguage language = SystemLanguage.English)
     {
-        var s = new ShootoutGame();
+        var s = new ShootoutGame(language: language);
         s.Game.Component<CountdownMethods>().GetComponent<Animation>()!.Stop();
         s.Gs.guantescontrol!.SetActive(false);
         s.StepSeconds(Penaltis.ResultGuard);
@@ -122,10 +122,12 @@ public sealed class SavingTurnTests
         Assert.False(ball.Object.GetRequiredComponent<Collider>().Enabled);
     }
 
-    [Fact]
-    public void A_kick_into_the_glass_cracks_it_shakes_the_camera_and_counts_a_goal_once()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void A_kick_into_the_glass_cracks_it_shakes_the_camera_and_counts_a_goal_once(SystemLanguage language)
     {
-        var s = Quiet();
+        var s = Quiet(language);
         var ball = Kick(s);
         var body = ball.Object.GetRequiredComponent<Rigidbody>();
         body.UseGravity = false;
@@ -134,6 +136,8 @@ public sealed class SavingTurnTests
         s.StepUntil(() => ball.Object.IsDestroyed, 100);
         Assert.Equal((1, 1), (s.Gs.contOponent, s.Gs.tanteoOponent));
         Assert.Equal(s.Word("goal"), s.KickBanner.Text);
+        Assert.True(s.Shows(s.Word("goal")));
+        Assert.Equal(language == SystemLanguage.Japanese ? TestGame.Assets.Japanese : TestGame.Assets.Bold, s.KickBanner.Font);
         Assert.Equal(1, s.Game.Count("GlassCrack") - ShootoutContent.CrackVariants);
         Assert.True(s.Runtime.Audio.IsPlaying(TestGame.Assets.Shootout.Glass));
         Assert.True(s.Gs.Object.GetRequiredComponent<CameraShake>().currentMagnitude > 0);
