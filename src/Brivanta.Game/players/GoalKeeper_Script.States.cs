@@ -82,20 +82,12 @@ public sealed partial class GoalKeeper_Script : IStart, IUpdate, ICollisionStay
 
     private void Case_GetBallDown()
     {
-        HoldBall();
-        if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
-        Animation.Play(FigureClips.KeeperCatchBall);
-        state = GoalKeeper_State.UP_WITH_BALL;
+        if (KeeperMoves.Gathered(Animation, sphere!.Transform, hand_bone!)) state = GoalKeeper_State.UP_WITH_BALL;
     }
 
     private void Case_UpWithBall()
     {
-        if (Animation.IsPlaying(FigureClips.KeeperCatchBall))
-        {
-            HoldBall();
-            Transform.LookAt(centro_campo!.Position);
-            return;
-        }
+        if (KeeperMoves.Rising(Animation, Transform, sphere!.Transform, hand_bone!, centro_campo!.Position)) return;
         sphere!.owner = null;
         Referee.porteroSacando = true;
         Referee.mandalosAlOrigen();

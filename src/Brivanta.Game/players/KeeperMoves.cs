@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Players;
@@ -15,6 +16,27 @@ public static class KeeperMoves
         var local = keeper.InverseTransformPoint(point);
         float length = local.Length();
         if (length > 1e-6f) keeper.Rotate(Vector3.UnitY, local.X / length * TurnRate);
+    }
+
+    /// <summary>
+    /// Gathering a caught ball: it stays in the hands while the first catch clip plays; once that has ended the
+    /// second begins and this says so.
+    /// </summary>
+    public static bool Gathered(Animation animation, Transform ball, Transform hand)
+    {
+        HoldBall(ball, hand);
+        if (animation.IsPlaying(FigureClips.KeeperGetBallFront)) return false;
+        animation.Play(FigureClips.KeeperCatchBall);
+        return true;
+    }
+
+    /// <summary>Rising with the ball, facing the pitch, while the second catch clip plays; false once it has ended.</summary>
+    public static bool Rising(Animation animation, Transform keeper, Transform ball, Transform hand, Vector3 pitch)
+    {
+        if (!animation.IsPlaying(FigureClips.KeeperCatchBall)) return false;
+        HoldBall(ball, hand);
+        keeper.LookAt(pitch);
+        return true;
     }
 
     /// <summary>Puts the ball in the keeper's hands, turned with them.</summary>

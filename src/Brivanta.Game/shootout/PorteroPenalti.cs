@@ -102,25 +102,17 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
 
     private void GatherBall()
     {
-        HoldBall();
-        if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
-        Animation.Play(FigureClips.KeeperCatchBall);
-        state = GoalKeeper_State.UP_WITH_BALL;
+        if (KeeperMoves.Gathered(Animation, sphere!.Transform, hand_bone!)) state = GoalKeeper_State.UP_WITH_BALL;
     }
 
+    /// <summary>Up with the ball, facing the pitch; then it is held fast in the hands until he is sent back.</summary>
     private void HoldUp()
     {
-        if (Animation.IsPlaying(FigureClips.KeeperCatchBall))
-        {
-            HoldBall();
-            Transform.LookAt(centro_campo!.Position);
-            return;
-        }
-        sphere!.GetRequiredComponent<Rigidbody>().IsKinematic = true;
-        HoldBall();
+        var ball = sphere!.Transform;
+        if (KeeperMoves.Rising(Animation, Transform, ball, hand_bone!, centro_campo!.Position)) return;
+        sphere.GetRequiredComponent<Rigidbody>().IsKinematic = true;
+        KeeperMoves.HoldBall(ball, hand_bone!);
     }
-
-    private void HoldBall() => KeeperMoves.HoldBall(sphere!.Transform, hand_bone!);
 
     private void Dive(string clip, float sideSpeed)
     {
