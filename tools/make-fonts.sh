@@ -2,7 +2,10 @@
 # Rebuilds the bundled UI fonts: subsets of Noto Sans CJK JP holding only the
 # characters the word tables and the game's own labels draw. The full CJK faces
 # are tens of MB and Raylib cannot read .ttc collections, so we ship small
-# single-face OpenType files instead.
+# single-face OpenType files instead. A third, larger subset serves text the
+# player types (the feedback message): Latin with its accents, kana, the
+# punctuation of both, full-width forms and the 2,965 everyday kanji of JIS X
+# 0208 level 1.
 #
 # Run from the repository root:  tools/make-fonts.sh
 # Needs Debian's fonts-noto-cjk and python3-fonttools.
@@ -15,6 +18,8 @@ LICENSE_SRC=/usr/share/doc/fonts-noto-cjk/copyright
 LANG_DIR=assets/lang
 OUT_DIR=assets/fonts
 CHARSET="$OUT_DIR/charset.txt"
+TYPED="$(mktemp)"
+trap 'rm -f "$TYPED"' EXIT
 # Drawn by the game itself (scores, credits, hints), not by any word table.
 EXTRAS="·•…–—×©®ºª¿¡áéíóúñüÁÉÍÓÚÑÜçÇ'"
 # Only kept when the face has them; the game falls back to plain text otherwise.
@@ -85,19 +90,47 @@ pathlib.Path(out).write_text("".join(sorted(chars)), encoding="utf-8")
 print(f"make-fonts: {len(chars)} characters -> {out}")
 PY
 
-for w in "${WEIGHTS[@]}"; do
-    # Layout, hinting and vertical-writing tables only matter to a full text
-    # shaper; Raylib just needs cmap, outlines and horizontal metrics.
-    "$PY" -m fontTools.subset "$SRC_DIR/NotoSansCJK-$w.ttc" \
-        --font-number="${FACE[$w]}" \
-        --text-file="$CHARSET" \
-        --output-file="$OUT_DIR/BrivantaSans-$w.otf" \
+# The typed-text set: the charset, then the blocks a player types in Spanish,
+# English or Japanese; kanji are JIS X 0208 rows 16 to 47 (level 1), read from
+# Python's own EUC-JP codec.
+"$PY" - "$CHARSET" "$TYPED" <<'PY'
+import pathlib, sys, unicodedata
+
+charset, out = sys.argv[1:3]
+chars = set(pathlib.Path(charset).read_text(encoding="utf-8"))
+blocks = [(0x20, 0x7E), (0xA0, 0x17F), (0x2010, 0x2027), (0x2030, 0x205E), (0x20AC, 0x20AC),
+          (0x3000, 0x30FF), (0xFF01, 0xFF9F)]
+for first, last in blocks:
+    chars.update(chr(c) for c in range(first, last + 1))
+for row in range(1, 48):
+    for cell in range(1, 95):
+        try:
+            chars.add(bytes([0xA0 + row, 0xA0 + cell]).decode("euc_jp"))
+        except UnicodeDecodeError:
+            pass
+chars = {c for c in chars if unicodedata.category(c) not in ("Cc", "Cn", "Co")}
+pathlib.Path(out).write_text("".join(sorted(chars)), encoding="utf-8")
+print(f"make-fonts: {len(chars)} characters for typed text")
+PY
+
+# Layout, hinting and vertical-writing tables only matter to a full text
+# shaper; Raylib just needs cmap, outlines and horizontal metrics.
+subset() { # weight, text file, output
+    "$PY" -m fontTools.subset "$SRC_DIR/NotoSansCJK-$1.ttc" \
+        --font-number="${FACE[$1]}" \
+        --text-file="$2" \
+        --output-file="$3" \
         --layout-features='' \
         --no-hinting \
         --desubroutinize \
         --drop-tables+=GSUB,GPOS,GDEF,BASE,VORG,vhea,vmtx \
         --notdef-outline
+}
+for w in "${WEIGHTS[@]}"; do
+    subset "$w" "$CHARSET" "$OUT_DIR/BrivantaSans-$w.otf"
 done
+subset Regular "$TYPED" "$OUT_DIR/BrivantaSans-Typed.otf"
+echo "make-fonts: $OUT_DIR/BrivantaSans-Typed.otf, $(stat -c %s "$OUT_DIR/BrivantaSans-Typed.otf") bytes"
 
 # Fail loudly if any character the game will ask for has no glyph.
 "$PY" - "$CHARSET" "$OUT_DIR/BrivantaSans-Regular.otf" "$OUT_DIR/BrivantaSans-Bold.otf" <<'PY'
@@ -148,7 +181,7 @@ if not any("SIL OPEN FONT LICENSE Version 1.1" in l for l in body):
 
 copyright = TTFont(font_path)["name"].getDebugName(0)
 header = [
-    "BrivantaSans-Regular.otf and BrivantaSans-Bold.otf are subsets of Noto Sans CJK JP made by tools/make-fonts.sh.",
+    "BrivantaSans-Regular.otf, BrivantaSans-Bold.otf and BrivantaSans-Typed.otf are subsets of Noto Sans CJK JP made by tools/make-fonts.sh.",
     "",
     f"Original font copyright: {copyright}",
     "",

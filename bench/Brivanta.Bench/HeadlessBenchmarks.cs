@@ -15,7 +15,8 @@ internal static class HeadlessBenchmarks
     {
         var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
         var backend = new HeadlessBackend();
-        var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 7 }, autoplay: true);
+        // No adverts: the match-end one would pause the match for a person to close it.
+        var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 7, ServeAdverts = false }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
         // The longest match length (nine displayed minutes' worth of play), so every measurement below falls
         // inside one match.

@@ -20,11 +20,12 @@ public static class CommandLine
                                play one whole match (or with "shootout", one penalty shootout) headless as fast
                                as possible and print a JSON summary (with --seed, the same summary every time,
                                byte for byte)
+          --write-icon FILE    save the game's icon as a PNG picture in FILE and exit (for desktop entries)
           --help               show this text
         """;
 
     private static readonly System.Collections.Immutable.ImmutableHashSet<string> ValuedOptions =
-        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed"];
+        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--write-icon"];
 
     /// <summary>The options, or the problem with the command line.</summary>
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, IEnumerable<string> scenes)
@@ -67,6 +68,7 @@ public static class CommandLine
                 : (null, $"there is no scene \"{shown}\"; the scenes are {string.Join(", ", scenes)}"),
             "--frames" => PositiveInt(v) is { } n ? (o with { Frames = n }, null) : (null, $"--frames takes a whole number of 1 or more, not \"{shown}\""),
             "--screenshot" => ScreenshotProblem(v) is { } problem ? (null, problem) : (o with { Screenshot = v }, null),
+            "--write-icon" => v.Trim().Length > 0 ? (o with { WriteIcon = v }, null) : (null, "--write-icon needs a file name"),
             "--seed" => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
                 ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not \"{shown}\""),
             _ => (null, $"unknown option {arg}"),
@@ -91,6 +93,8 @@ public static class CommandLine
     private static (CommandLineOptions?, string?) Check(CommandLineOptions o)
     {
         if (o.Help) return (o, null);
+        if (o.WriteIcon != null && o != new CommandLineOptions { WriteIcon = o.WriteIcon })
+            return (null, "--write-icon saves the icon and exits; it takes no other option");
         if (o.Simulate != null && (o.Scene != null || o.Frames != null || o.Screenshot != null))
             return (null, "--simulate plays by itself; it takes no --scene, --frames or --screenshot");
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");

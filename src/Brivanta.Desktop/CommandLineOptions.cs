@@ -16,4 +16,5 @@ public sealed record CommandLineOptions
     /// <summary>What <c>--simulate</c> plays: a match (no value), or "shootout".</summary>
     public string? Simulate { get; init; }
     public bool Help { get; init; }
+    public string? WriteIcon { get; init; }
 }

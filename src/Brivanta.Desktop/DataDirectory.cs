@@ -13,8 +13,14 @@ public static class DataDirectory
     public static string? Default(Func<string, string?> environment, Func<string?> accountHome)
     {
         if (environment("XDG_CONFIG_HOME") is { } config && Path.IsPathFullyQualified(config)) return Path.Combine(config, Name);
+        return Home(environment, accountHome) is { } home ? Path.Combine(home, ".config", Name) : null;
+    }
+
+    /// <summary>$HOME when it is an absolute path, else the account's home the system knows; null when neither is.</summary>
+    public static string? Home(Func<string, string?> environment, Func<string?> accountHome)
+    {
         string? home = environment("HOME");
         if (home == null || !Path.IsPathFullyQualified(home)) home = accountHome();
-        return home != null && Path.IsPathFullyQualified(home) ? Path.Combine(home, ".config", Name) : null;
+        return home != null && Path.IsPathFullyQualified(home) ? home : null;
     }
 }

@@ -1,4 +1,5 @@
 using Brivanta.Game;
+using Brivanta.Game.Content;
 using Brivanta.Game.Match;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
@@ -20,6 +21,7 @@ public static class GameHost
 
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
+        if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(GameIcon.DesktopSize), iconFile, output, errors);
         if (options.Simulate is { } what) return Simulate(what, options, output, errors);
         var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
         if (folder == null)
@@ -66,6 +68,7 @@ public static class GameHost
     private static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options, DataFolder folder) => new()
     {
         DataDirectory = folder.Path,
+        PicturesDirectory = PicturesDirectory.Default(Environment.GetEnvironmentVariable, AccountHome.FromSystem),
         ReadOnlySettings = folder.ReadOnly,
         Language = options.Language,
         Seed = options.Seed,
@@ -86,6 +89,8 @@ public static class GameHost
         }
         var stored = new SettingsStore(folder == null ? null : Path.Combine(folder, SettingsStore.FileName), new Log(null, echo: true), readOnly: true);
         var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+        // PERF: the match's content (which the shootout reuses) is made side by side while the menu sets up.
+        silent.PrepareMatch();
         int seed = options.Seed ?? Environment.TickCount;
         output.WriteLine(what == CommandLine.ShootoutSimulation
             ? new ShootoutSimulation(silent, seed).Run().ToJson()

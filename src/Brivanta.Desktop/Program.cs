@@ -1,5 +1,6 @@
 using Brivanta.Desktop;
 using Brivanta.Game;
+using Brivanta.Game.Content;
 
 var (options, error) = CommandLine.Parse(args, SceneNames.All);
 if (error != null)
@@ -13,4 +14,4 @@ if (options!.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
-return GameHost.Run(options, () => new RaylibBackend(), Console.Out, Console.Error);
+return GameHost.Run(options, () => new RaylibBackend(icon: GameIcon.Paint(GameIcon.WindowSize)), Console.Out, Console.Error);

@@ -20,10 +20,12 @@ public sealed class Runtime
         if (dir != null) Directory.CreateDirectory(dir);
         Log = new Log(dir == null ? null : Path.Combine(dir, "brivanta.log"), options.EchoLog);
         Settings = new SettingsStore(dir == null ? null : Path.Combine(dir, SettingsStore.FileName), Log, options.ReadOnlySettings);
-        Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log);
+        Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log, options);
+        Analytics = new Analytics(dir, Log);
+        Ads = new Advertising(this, options.ServeAdverts);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         Scene = new Scene(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Ui = new UiSystem(this, backend.TextMetrics);
     }
 
@@ -36,6 +38,10 @@ public sealed class Runtime
     public AudioSystem Audio { get; } = new();
     public UiSystem Ui { get; }
     public Device Device { get; }
+    public Analytics Analytics { get; }
+
+    /// <summary>The advertising service: the game's own house adverts.</summary>
+    public Advertising Ads { get; }
     public Log Log { get; }
     public GameRandom Random { get; }
     public InstanceSlots Instances { get; } = new();
@@ -51,7 +57,7 @@ public sealed class Runtime
     public int ScenesLoaded { get; private set; }
 
     /// <summary>The scene that will load at the end of this frame, if one was asked for.</summary>
-    public string? PendingScene => _requestedScene;
+    internal string? PendingScene => _requestedScene;
 
     public bool ShouldQuit => Device.QuitRequested || _backend.CloseRequested;
 
@@ -75,6 +81,8 @@ public sealed class Runtime
         FeedInputSources();
         Input.EndSampling();
         Time.BeginFrame(realSeconds);
+        Device.ReportLinkFailures();
+        Ads.Advance(Time.UnscaledDeltaTime);
         Ui.HandleInput(Input);
         RunPhysicsSteps();
         Scene.RunStarts();
@@ -114,6 +122,8 @@ public sealed class Runtime
         Scene.DestroyAllButKept();
         Scene.RemoveDestroyed();
         Scene.Name = name;
+        // One line per scene change, so a player's log (and a test) tells where the game went.
+        Log.Write($"scene {name}");
         _scenes[name](this);
         ScenesLoaded++;
         SceneLoaded?.Invoke(name);

@@ -6,6 +6,15 @@ public sealed record RuntimeOptions
     /// <summary>Folder of settings.json and the log; null keeps both in memory (tests, simulations).</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>Folder of the screenshots the screenshot key takes; null (or one that cannot be written) uses the data folder.</summary>
+    public string? PicturesDirectory { get; init; }
+
+    /// <summary>
+    /// Whether house adverts finish loading. Off for runs that nobody watches (simulations), where an advert would
+    /// wait for a person to close it; every advert is then skipped as not loaded.
+    /// </summary>
+    public bool ServeAdverts { get; init; } = true;
+
     /// <summary>
     /// Read settings.json but never write it: another copy of the game holds the folder. Changes last for the run.
     /// </summary>

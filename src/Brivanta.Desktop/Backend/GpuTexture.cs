@@ -10,18 +10,7 @@ internal sealed unsafe class GpuTexture : IGpuCopy<GpuTexture, Platform.Texture>
 
     private GpuTexture(Platform.Texture source)
     {
-        fixed (byte* pixels = source.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = source.Width,
-                Height = source.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            _texture = Raylib.LoadTextureFromImage(image);
-        }
+        _texture = PictureImage.Use(source, Raylib.LoadTextureFromImage);
         _smooth = source.Smooth;
         if (_smooth) Raylib.GenTextureMipmaps(ref _texture);
         Raylib.SetTextureFilter(_texture, _smooth ? TextureFilter.Trilinear : TextureFilter.Point);

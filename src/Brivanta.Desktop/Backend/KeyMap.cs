@@ -10,6 +10,7 @@ internal static class KeyMap
     {
         Key.Space => KeyboardKey.Space,
         Key.LeftControl => KeyboardKey.LeftControl,
+        Key.LeftShift => KeyboardKey.LeftShift,
         Key.Escape => KeyboardKey.Escape,
         Key.Enter => KeyboardKey.Enter,
         Key.Backspace => KeyboardKey.Backspace,
@@ -26,6 +27,9 @@ internal static class KeyMap
         Key.P => KeyboardKey.P,
         Key.C => KeyboardKey.C,
         Key.Pause => KeyboardKey.Pause,
+        Key.Delete => KeyboardKey.Delete,
+        Key.Home => KeyboardKey.Home,
+        Key.End => KeyboardKey.End,
         _ => null,
     };
 

@@ -21,13 +21,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private int _scenesLoaded;
     private bool _disposed;
 
-    /// <param name="vsync">Wait for the display between frames; benchmarks turn it off.</param>
-    /// <param name="antialias">4× multisampling: cheap on a graphics card, costly on a software renderer.</param>
-    /// <param name="assets">The game's assets folder; by default the one copied next to the program.</param>
-    public RaylibBackend(bool vsync = true, bool antialias = true, string? assets = null)
+    /// <summary>Opens the game's window, waiting for the display between frames, with <paramref name="icon"/> as its icon.</summary>
+    public RaylibBackend(Platform.Texture? icon = null)
+        : this(vsync: true, icon)
     {
-        _window = new RaylibWindow(vsync, antialias);
-        _fonts = new FontLibrary(assets ?? Path.Combine(AppContext.BaseDirectory, "assets"));
+    }
+
+    /// <param name="vsync">Wait for the display between frames; benchmarks turn it off.</param>
+    /// <param name="icon">The window's icon.</param>
+    internal RaylibBackend(bool vsync, Platform.Texture? icon = null)
+    {
+        _window = new RaylibWindow(vsync, antialias: true, icon);
+        _fonts = new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets"));
         TextMetrics = new RaylibTextMetrics(_fonts, _utf8);
         _scene = new SceneRenderer(_textures);
         _ui = new UiPainter(_textures, new TextPainter(_fonts, _utf8));
@@ -35,8 +40,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     public ITextMetrics TextMetrics { get; }
-
-    public bool Vsync => _window.Vsync;
 
     /// <summary>Whether sound reaches a device (false: the game runs silent).</summary>
     public bool HasSound => _sound.HasDevice;
@@ -87,14 +90,16 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>Clears and shows a frame with nothing in it: the floor a benchmark measures a game frame against.</summary>
-    public void PresentBare()
+    internal void PresentBare()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(SceneRenderer.EmptyBackground.ToRaylib());
         Raylib.EndDrawing();
     }
 
-    public void OpenLink(string address) => SystemOpener.Open(address);
+    public bool OpenLink(string address, Action<string> failedLater) => SystemOpener.Open(address, failedLater);
+
+    public void SetClipboardText(string text) => Raylib.SetClipboardText(text);
 
     public void RequestScreenshot(string path) => _screenshots.Request(path);
 
@@ -106,6 +111,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (_disposed) return;
         _disposed = true;
         _sound.Dispose();
+        _input.Dispose();
         _scene.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

@@ -5,26 +5,54 @@ using Raylib_cs;
 
 namespace Brivanta.Desktop;
 
-/// <summary>Reads the keyboard, the mouse, the first game pad, touches and typed text into the game's input state.</summary>
-internal sealed class RaylibInput
+/// <summary>Reads the keyboard, the mouse, the first game pad, touches, typed and pasted text into the game's input state.</summary>
+internal sealed class RaylibInput : IDisposable
 {
     private const int Pad = 0;
 
     private readonly TouchTracker _touches = new();
+    private readonly X11Clicks? _clicks = X11Clicks.Open();
+
+    /// <summary>Every key press Raylib queued since the last frame, taps too short to be seen held among them.</summary>
+    private readonly List<KeyboardKey> _pressed = new(16);
 
     public void Sample(InputState state, float pointerScale)
     {
         bool pad = Raylib.IsGamepadAvailable(Pad);
         var held = state.Held;
         for (int k = 0; k < held.Length; k++) held[k] = IsHeld((Key)k, pad);
+        DrainPressed();
         ReadTaps(held);
+        ReadRepeats(state.Repeated);
         state.LeftStick = pad ? Stick() : Vector2.Zero;
         var mouse = Raylib.GetMousePosition() * pointerScale;
         state.Mouse = mouse;
         state.MouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.MouseTapped = Tapped(state.MouseDown);
         _touches.Sample(state, mouse, pointerScale);
         ReadTyped(state);
+        state.Pasted = _pressed.Count > 0 && PastePressed() ? Raylib.GetClipboardText_() : null;
     }
+
+    /// <summary>Keys the system repeats while they are held (Backspace, the arrows), for editing text.</summary>
+    private static void ReadRepeats(bool[] repeated)
+    {
+        for (int k = 0; k < repeated.Length; k++)
+            repeated[k] = KeyMap.Keyboard((Key)k) is { } key && Raylib.IsKeyPressedRepeat(key);
+    }
+
+    /// <summary>Ctrl+V (Cmd+V on a Mac) or Shift+Insert, the usual paste keys, also typed faster than a frame.</summary>
+    private bool PastePressed()
+    {
+        bool command = OperatingSystem.IsMacOS()
+            ? Down(KeyboardKey.LeftSuper) || Down(KeyboardKey.RightSuper)
+            : Down(KeyboardKey.LeftControl) || Down(KeyboardKey.RightControl);
+        bool shift = Down(KeyboardKey.LeftShift) || Down(KeyboardKey.RightShift);
+        return (command && _pressed.Contains(KeyboardKey.V)) || (shift && _pressed.Contains(KeyboardKey.Insert));
+    }
+
+    /// <summary>Held now, or pressed since the last frame.</summary>
+    private bool Down(KeyboardKey key) => Raylib.IsKeyDown(key) || _pressed.Contains(key);
 
     private static bool IsHeld(Key key, bool pad)
     {
@@ -33,18 +61,28 @@ internal sealed class RaylibInput
         return pad && KeyMap.Pad(key) is { } button && Raylib.IsGamepadButtonDown(Pad, button);
     }
 
+    private void DrainPressed()
+    {
+        _pressed.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed()) _pressed.Add((KeyboardKey)code);
+    }
+
     /// <summary>
     /// A key pressed and let go between two frames is never seen held; Raylib queues every press, so such a tap
     /// still counts as held for this one frame.
     /// </summary>
-    private static void ReadTaps(bool[] held)
+    private void ReadTaps(bool[] held)
     {
-        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            var pressed = (KeyboardKey)code;
+        foreach (var pressed in _pressed)
             for (int k = 0; k < held.Length; k++)
                 if (KeyMap.Keyboard((Key)k) == pressed || KeyMap.AlternateKeyboard((Key)k) == pressed) held[k] = true;
-        }
+    }
+
+    /// <summary>A press the X server saw over the window while Raylib saw the button neither down nor let go.</summary>
+    private bool Tapped(bool down)
+    {
+        int presses = _clicks?.TakeLeftPresses() ?? 0;
+        return presses > 0 && !down && !Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.IsCursorOnScreen();
     }
 
     // Raylib's stick y grows downwards; the game's grows upwards.
@@ -63,4 +101,6 @@ internal sealed class RaylibInput
             state.TypedCount += rune.EncodeToUtf16(state.Typed.AsSpan(state.TypedCount));
         }
     }
+
+    public void Dispose() => _clicks?.Dispose();
 }

@@ -8,5 +8,5 @@ namespace Brivanta.Desktop;
 internal sealed unsafe class RaylibTextMetrics(FontLibrary fonts, Utf8Scratch scratch) : ITextMetrics
 {
     public Vector2 Measure(Platform.Font font, float sizePx, ReadOnlySpan<char> text) =>
-        Raylib.MeasureTextEx(fonts.Get(font), scratch.Encode(text), sizePx, 0f);
+        Raylib.MeasureTextEx(fonts.Get(font, text), scratch.Encode(text), sizePx, 0f);
 }

@@ -40,10 +40,11 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
         var t = camera.Transform;
         float near = Math.Max(camera.NearClip, MinNear);
         float far = Math.Max(camera.FarClip, near * 2);
-        var projection = CameraMatrices.Perspective(camera.FieldOfView, (float)size.Width / size.Height, near, far);
+        float aspect = (float)size.Width / size.Height, fieldOfView = camera.FieldOfViewFor(aspect);
+        var projection = CameraMatrices.Perspective(fieldOfView, aspect, near, far);
         var view = CameraMatrices.View(t.Position, t.Right, t.Up, t.Forward);
         _queue.Collect(scene, t.Position, camera.CullingMask, new ViewFrustum(projection * view));
-        Begin3D(camera, projection, view);
+        Begin3D(t, fieldOfView, projection, view);
         _shader.SetScene(Lighting(t.Position, camera.Background, far));
         KeepOutOfSight();
         DrawOpaque();
@@ -69,12 +70,11 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
         _meshes.EndFrame();
     }
 
-    private static void Begin3D(Camera camera, Matrix4x4 projection, Matrix4x4 view)
+    private static void Begin3D(Platform.Transform t, float fieldOfView, Matrix4x4 projection, Matrix4x4 view)
     {
-        var t = camera.Transform;
         Raylib.BeginMode3D(new Camera3D
         {
-            Position = t.Position, Target = t.Position + t.Forward, Up = t.Up, FovY = camera.FieldOfView,
+            Position = t.Position, Target = t.Position + t.Forward, Up = t.Up, FovY = fieldOfView,
             Projection = CameraProjection.Perspective,
         });
         // Replace Raylib's right-handed matrices with the game's frame (see CameraMatrices).

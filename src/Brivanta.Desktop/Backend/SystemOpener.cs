@@ -19,20 +19,34 @@ internal static class SystemOpener
         return info;
     }
 
-    public static void Open(string address)
+    /// <summary>
+    /// Starts the opener. <paramref name="failedLater"/> hears of an opener that started but ended with an error,
+    /// as xdg-open does when no browser or mail program is set up (later, from another thread).
+    /// </summary>
+    /// <returns>False when the address is refused or no opener could be started.</returns>
+    public static bool Open(string address, Action<string> failedLater)
     {
         if (StartInfo(address) is not { } info)
         {
             Console.Error.WriteLine("links: refused an address that is not a plain http, https or mailto one");
-            return;
+            return false;
         }
+        var opener = new Process { StartInfo = info, EnableRaisingEvents = true };
+        opener.Exited += (_, _) =>
+        {
+            if (opener.ExitCode != 0) failedLater($"{info.FileName} ended with code {opener.ExitCode}");
+            opener.Dispose();
+        };
         try
         {
-            using var opener = Process.Start(info);
+            return opener.Start();
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Console.Error.WriteLine($"links: could not open {address}: {e.Message}");
+            opener.Dispose();
+            // The caller logs the failure; the address may carry a message the player typed, so it stays out.
+            Console.Error.WriteLine($"links: could not start {info.FileName}: {e.Message}");
+            return false;
         }
     }
 

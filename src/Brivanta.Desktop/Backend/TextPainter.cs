@@ -12,7 +12,7 @@ internal sealed unsafe class TextPainter(FontLibrary fonts, Utf8Scratch scratch)
     public void Draw(in UiDrawCommand command)
     {
         if (command.Font == null || string.IsNullOrEmpty(command.Text)) return;
-        var font = fonts.Get(command.Font);
+        var font = fonts.Get(command.Font, command.Text);
         var text = scratch.Encode(command.Text);
         // Whole pixels keep the glyphs sharp.
         var at = new Vector2(MathF.Round(command.Rect.X), MathF.Round(command.Rect.Y));

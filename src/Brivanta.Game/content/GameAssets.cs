@@ -20,6 +20,7 @@ public sealed class GameAssets
     public GameAssets(string directory, bool makeSounds = true)
     {
         Directory = directory;
+        Japanese = new Font("BrivantaSans-Regular", "fonts/BrivantaSans-Regular.otf", bold: Bold);
         WordTables = Localization.WordTables.Load(directory);
         var sounds = new Sounds(makeSounds);
         MenuMusic = sounds.InBackground("menu_music", Content.MenuMusic.Create);
@@ -31,12 +32,23 @@ public sealed class GameAssets
     /// <summary>The assets folder (fonts/, lang/).</summary>
     public string Directory { get; }
 
-    public Font Regular { get; } = new("BrivantaSans-Regular", "fonts/BrivantaSans-Regular.otf");
+    public Font Bold { get; } = new("BrivantaSans-Bold", "fonts/BrivantaSans-Bold.otf") { IsBold = true };
 
-    public Font Bold { get; } = new("BrivantaSans-Bold", "fonts/BrivantaSans-Bold.otf");
+    public Font Regular => Japanese;
 
-    /// <summary>The font the screens give their labels when the system language is Japanese.</summary>
-    public Font Japanese => Regular;
+    /// <summary>
+    /// The font the screens give their labels when the system language is Japanese; captions drawn bold take its
+    /// bold face. Both subsets hold the Latin letters too, so it is also the game's regular font.
+    /// </summary>
+    public Font Japanese { get; }
+
+    /// <summary>For what the player types: the everyday characters of Spanish, English and Japanese, not only the game's own.</summary>
+    public Font Typed { get; } = new("BrivantaSans-Typed", "fonts/BrivantaSans-Typed.otf") { TypedText = true };
+
+    /// <summary>A lit star of the rate dialog and the adverts, and the rim of an unlit one.</summary>
+    public Texture StarLit { get; } = StarPicture.Lit("star_lit", new Color(255, 200, 40));
+
+    public Texture StarUnlit { get; } = StarPicture.Unlit("star_unlit", new Color(226, 232, 240, 200));
 
     public IReadOnlyList<LanguageScriptable> WordTables { get; }
 
@@ -51,6 +63,7 @@ public sealed class GameAssets
     public Texture PlayerFlag { get; } = StageFlags.Paint("flag_player", new Color(29, 78, 216), Color.White);
 
     public Texture CpuFlag { get; } = StageFlags.Paint("flag_cpu", new Color(185, 28, 28), Color.White);
+
 
     /// <summary>The 32 teams with their kits and shields, painted the first time a screen lists teams.</summary>
     public Frontend.TeamCatalogue Teams => _teams.Value;
@@ -71,9 +84,22 @@ public sealed class GameAssets
         _ = Task.Run(MenuBackdrop.Prepare);
         _ = Task.Run(() =>
         {
-            Texture[] pictures = [PlayerFlag, CpuFlag, .. Teams.uniformes, .. Teams.uniformesPortero, .. Teams.escudos, .. Match.Pictures, .. Shootout.Pictures];
+            Texture[] pictures = [PlayerFlag, CpuFlag, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero,
+                .. Teams.uniformesPorteroVisita, .. Teams.escudos, .. Match.Pictures, .. Shootout.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });
+    }
+
+    /// <summary>
+    /// Makes the teams, the match's meshes and the figures' clips side by side in the background, for a run that
+    /// goes straight to a match and shows nothing (a simulation). Each is made once, whoever asks first; the
+    /// others wait for it. Nothing is shown, so no picture is painted.
+    /// </summary>
+    public void PrepareMatch()
+    {
+        _ = Task.Run(() => Teams);
+        _ = Task.Run(() => Match);
+        _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(FigureClips).TypeHandle));
     }
 
     /// <summary>The assets folder next to the program, or the repository's when running from a build folder.</summary>

@@ -5,6 +5,13 @@ namespace Brivanta.Game.Frontend;
 /// <summary>
 /// The info carrier on "ObjetoInfo": takes the choices of one screen to the next (teams, tournament flags, match
 /// length, sound) and plays the menu music. One lives per runtime and survives every scene change.
+/// <para>
+/// Other components write its fields: both teams' country keys, kits and shields the team selection
+/// (<see cref="GUISelecciona"/>); <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice
+/// (<see cref="PartidoOTorneoGUI"/>); <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time
+/// (<see cref="Match.InGameState_Script"/>). The sound switch and the match length change only through its own
+/// operations, which store them.
+/// </para>
 /// </summary>
 public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
 {
@@ -40,16 +47,7 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
         runtime.Scene.Find(ObjectName)?.GetComponent<AguantaInfo>()
         ?? throw new InvalidOperationException("The info carrier \"ObjetoInfo\" is missing; the game starts from \"PanInicio\".");
 
-    public void Created()
-    {
-        if (Instance(Runtime) is not null)
-        {
-            Runtime.Scene.Destroy(Object);
-            return;
-        }
-        Object.KeepAcrossScenes = true;
-        Runtime.Instances.Set(this);
-    }
+    public void Created() => Runtime.Instances.Claim(this);
 
     public void OnEnabled()
     {

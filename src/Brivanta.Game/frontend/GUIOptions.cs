@@ -18,6 +18,11 @@ public sealed class GUIOptions : Component, IStart
     public Font? fuenteJapo;
     public SceneObject? textResizer;
 
+    /// <summary>The shorter and longer controls, which look disabled at their ends, and the sound switch's look.</summary>
+    public Button? botMenos;
+    public Button? botMas;
+    public SwitchLook? soundLook;
+
     public void Start()
     {
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
@@ -28,6 +33,7 @@ public sealed class GUIOptions : Component, IStart
         PonMinutos();
         haySonido = Words.Get(Runtime, infoScript.IsSounded ? "SoundFX" : "Mute") ?? "";
         txtSound!.Text = haySonido;
+        soundLook?.Show(infoScript.IsSounded);
         textResizer?.SetActive(true);
     }
 
@@ -47,7 +53,13 @@ public sealed class GUIOptions : Component, IStart
         string? w = Words.Get(Runtime, "minutes");
         if (LabelPrefix(tiempo) is { } prefix) minutos = prefix + w;
         txtTiempo!.Text = minutos;
+        // At the ends of the range the control that would go further looks, and is, disabled.
+        if (botMenos != null) botMenos.Interactable = tiempo != Shortest;
+        if (botMas != null) botMas.Interactable = tiempo != Longest;
     }
+
+    /// <summary>The factors of the shortest and the longest match the screen offers.</summary>
+    public const int Shortest = 60, Longest = 10;
 
     /// <summary>Shorter match: one step towards 60.</summary>
     public void MenosTiempo()
@@ -88,6 +100,7 @@ public sealed class GUIOptions : Component, IStart
         }
         haySonido = Words.Get(Runtime, key) ?? "";
         txtSound!.Text = haySonido;
+        soundLook?.Show(infoScript.IsSounded);
     }
 
     public void Back() => Runtime.LoadScene(SceneNames.PanInicio);

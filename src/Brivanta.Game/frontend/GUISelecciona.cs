@@ -37,11 +37,25 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public Material? futbolistaMaterial;
     public Material? futbolista2Material;
 
+    /// <summary>Each team's second kit: the computer wears it when both sides pick the same team.</summary>
+    public Texture[] uniformesVisita = [];
+
+    /// <summary>Which side is whose: the captions over the two cards.</summary>
+    public Label? txtLado1;
+    public Label? txtLado2;
+
+    /// <summary>Each side's previous and next arrows, which look disabled at the ends of the list.</summary>
+    public Button? botMenos1;
+    public Button? botMas1;
+    public Button? botMenos2;
+    public Button? botMas2;
+
     private int Last => paises.Length - 1;
 
     public void Start()
     {
-        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtPais2!));
+        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtPais2!),
+            new(txtLado1!, "you"), new(txtLado2!, "computer"));
         cambia();
         cambia2();
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
@@ -66,15 +80,28 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
         pais = paises[seleccion];
         Bandera1!.Sprite = imgBandera;
         txtPais1!.Text = Words.Get(Runtime, pais);
+        // The user's pick may make or end a clash with the computer's team.
+        futbolista2Material!.MainTexture = CpuKit;
+        ShowArrows(botMenos1, botMas1, seleccion);
     }
 
     public void cambia2()
     {
         imgBandera2 = escudos[seleccion2];
-        futbolista2Material!.MainTexture = uniformes[seleccion2];
+        futbolista2Material!.MainTexture = CpuKit;
         pais2 = paises[seleccion2];
         Bandera2!.Sprite = imgBandera2;
         txtPais2!.Text = Words.Get(Runtime, pais2);
+        ShowArrows(botMenos2, botMas2, seleccion2);
+    }
+
+    /// <summary>The computer's kit: its team's second kit when the user picked the same team.</summary>
+    public Texture CpuKit => seleccion2 == seleccion && seleccion2 < uniformesVisita.Length ? uniformesVisita[seleccion2] : uniformes[seleccion2];
+
+    private void ShowArrows(Button? previous, Button? next, int index)
+    {
+        if (previous != null) previous.Interactable = index > 0;
+        if (next != null) next.Interactable = index < Last;
     }
 
     public void Aumenta()
@@ -112,7 +139,7 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
         carrier.uniformePlayer = uniformes[seleccion];
         carrier.escudoPlayer = escudos[seleccion];
         carrier.paisPlayer = pais;
-        carrier.uniformeCPU = uniformes[seleccion2];
+        carrier.uniformeCPU = CpuKit;
         carrier.escudoCPU = escudos[seleccion2];
         carrier.paisCPU = pais2;
         futbolista!.SetActive(false);

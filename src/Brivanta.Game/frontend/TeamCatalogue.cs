@@ -16,7 +16,9 @@ public sealed class TeamCatalogue
         var looks = TeamLooks.All;
         paises = looks.Select(l => l.Key).ToArray();
         uniformes = looks.Select(KitPainter.PaintKit).ToArray();
+        uniformesVisita = looks.Select(KitPainter.PaintClashKit).ToArray();
         uniformesPortero = looks.Select(KitPainter.PaintKeeperKit).ToArray();
+        uniformesPorteroVisita = looks.Select(KitPainter.PaintClashKeeperKit).ToArray();
         escudos = looks.Select(ShieldPainter.PaintShield).ToArray();
     }
 
@@ -25,8 +27,14 @@ public sealed class TeamCatalogue
 
     public IReadOnlyList<Texture> uniformes { get; }
 
+    /// <summary>The second kit of each team, clearly apart from its first: the computer's when both sides are one team.</summary>
+    public IReadOnlyList<Texture> uniformesVisita { get; }
+
     /// <summary>The keeper's kit of each team, in a colour apart from the team's own.</summary>
     public IReadOnlyList<Texture> uniformesPortero { get; }
+
+    /// <summary>The keeper's kit that goes with <see cref="uniformesVisita"/>, in another colour than the first keeper's.</summary>
+    public IReadOnlyList<Texture> uniformesPorteroVisita { get; }
 
     public IReadOnlyList<Texture> escudos { get; }
 

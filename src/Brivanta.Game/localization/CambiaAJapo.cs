@@ -18,7 +18,7 @@ public sealed class CambiaAJapo : Component, IStart
         for (int i = 0; i < textos.Length; i++)
         {
             textos[i].Text = textosJapos[i];
-            textos[i].Font = fuenteJapo;
+            Words.SwitchToJapanese(textos[i], fuenteJapo);
         }
     }
 }

@@ -7,7 +7,7 @@ public readonly record struct Caption(Label Label, string? Key = null);
 
 /// <summary>
 /// What every screen does with its captions on its first frame: each label shows the word of its key, and takes
-/// the screen's Japanese font when the system speaks Japanese.
+/// the screen's Japanese font (its bold face for a bold caption) when the system speaks Japanese.
 /// </summary>
 public static class Captions
 {
@@ -17,7 +17,7 @@ public static class Captions
         foreach (var (label, key) in captions)
         {
             if (key != null) label.Text = Words.Get(runtime, key);
-            if (japanese) label.Font = japaneseFont;
+            if (japanese) Words.SwitchToJapanese(label, japaneseFont);
         }
     }
 }

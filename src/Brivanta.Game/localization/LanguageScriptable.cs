@@ -59,6 +59,16 @@ public sealed record LanguageScriptable
     public string enviar { get; init; } = "";
     public string cerrar { get; init; } = "";
     public string holder { get; init; } = "";
+    public string moreGames { get; init; } = "";
+    public string moreGamesDesc { get; init; } = "";
+    public string discover { get; init; } = "";
+    public string advert { get; init; } = "";
+    public string share { get; init; } = "";
+    public string shareCopied { get; init; } = "";
+    public string shareMail { get; init; } = "";
+    public string shareBody { get; init; } = "";
+    public string pause { get; init; } = "";
+    public string screenshot { get; init; } = "";
     public string ALGERIA { get; init; } = "";
     public string ARGENTINA { get; init; } = "";
     public string AUSTRALIA { get; init; } = "";
@@ -91,4 +101,15 @@ public sealed record LanguageScriptable
     public string SWITZERLAND { get; init; } = "";
     public string URUGUAY { get; init; } = "";
     public string USA { get; init; } = "";
+    public string kickoffHint { get; init; } = "";
+    public string throwinHint { get; init; } = "";
+    public string cornerHint { get; init; } = "";
+    public string you { get; init; } = "";
+    public string computer { get; init; } = "";
+    public string keySpace { get; init; } = "";
+    public string keyPause { get; init; } = "";
+    public string howCamera { get; init; } = "";
+    public string howFullScreen { get; init; } = "";
+    public string howRestarts { get; init; } = "";
+    public string linkFailed { get; init; } = "";
 }

@@ -20,16 +20,7 @@ public sealed class LocalizationManager : Component, ICreated, IStart
     /// <summary>The living lookup of a runtime, if any.</summary>
     public static LocalizationManager? instance(Runtime runtime) => runtime.Instances.Get<LocalizationManager>();
 
-    public void Created()
-    {
-        if (instance(Runtime) is not null)
-        {
-            Runtime.Scene.Destroy(Object);
-            return;
-        }
-        Object.KeepAcrossScenes = true;
-        Runtime.Instances.Set(this);
-    }
+    public void Created() => Runtime.Instances.Claim(this);
 
     public void Start() => ChooseLanguage();
 

@@ -42,12 +42,15 @@ public sealed class ResizeadorTextos : Component, ICreated
     private IEnumerator<Wait> ApplySize()
     {
         yield return Wait.NextFrame;
-        actualSize = textoLargo!.ChosenSize - 1;
+        // A hidden label is not laid out when the screen is drawn; it is measured as if it showed.
+        var longest = textoLargo!;
+        Runtime.Ui.LayOutAsShown(longest);
+        actualSize = longest.ChosenSize - 1;
         foreach (var label in textos)
         {
             label.BestFit = false;
             label.FontSize = actualSize;
         }
-        textoLargo.BestFit = false;
+        longest.BestFit = false;
     }
 }

@@ -1,6 +1,6 @@
 namespace Brivanta.Game.Localization;
 
-/// <summary>The word for each of the 82 keys of a table; keys match exactly, case included.</summary>
+/// <summary>The word for each key of a table; keys match exactly, case included.</summary>
 public static class WordKeys
 {
     /// <summary>The word for <paramref name="key"/> in <paramref name="t"/>, or null for a key outside the list.</summary>
@@ -55,6 +55,16 @@ public static class WordKeys
         "enviar" => t.enviar,
         "cerrar" => t.cerrar,
         "holder" => t.holder,
+        "moreGames" => t.moreGames,
+        "moreGamesDesc" => t.moreGamesDesc,
+        "discover" => t.discover,
+        "advert" => t.advert,
+        "share" => t.share,
+        "shareCopied" => t.shareCopied,
+        "shareMail" => t.shareMail,
+        "shareBody" => t.shareBody,
+        "pause" => t.pause,
+        "screenshot" => t.screenshot,
         "idioma" => t.languageCode,
         "ALGERIA" => t.ALGERIA,
         "ARGENTINA" => t.ARGENTINA,
@@ -88,6 +98,17 @@ public static class WordKeys
         "SWITZERLAND" => t.SWITZERLAND,
         "URUGUAY" => t.URUGUAY,
         "USA" => t.USA,
+        "kickoffHint" => t.kickoffHint,
+        "throwinHint" => t.throwinHint,
+        "cornerHint" => t.cornerHint,
+        "you" => t.you,
+        "computer" => t.computer,
+        "keySpace" => t.keySpace,
+        "keyPause" => t.keyPause,
+        "howCamera" => t.howCamera,
+        "howFullScreen" => t.howFullScreen,
+        "howRestarts" => t.howRestarts,
+        "linkFailed" => t.linkFailed,
         _ => null,
     };
 }

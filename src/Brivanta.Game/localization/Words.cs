@@ -9,4 +9,8 @@ public static class Words
     public static string? Get(Runtime runtime, string key) => LocalizationManager.instance(runtime)?.GetWord(key);
 
     public static bool IsJapanese(Runtime runtime) => runtime.Device.Language == SystemLanguage.Japanese;
+
+    /// <summary>Gives a label the Japanese font, in its bold face for a caption that was drawn bold.</summary>
+    public static void SwitchToJapanese(Label label, Font? font) =>
+        label.Font = label.Font is { IsBold: true } && font?.Bold is { } bold ? bold : font;
 }

@@ -46,20 +46,8 @@ public sealed partial class InGameState_Script
         }
         candidateToThrowIn = TakerFrom(forUser ? players : oponents);
         var taker = Taker;
-        var t = taker.Transform;
         var spot = cornerSource!.Position;
-        t.Position = new Vector3(spot.X, t.Position.Y, spot.Z);
-        if (forUser)
-            FaceAt(t, center!.Position);
-        else
-        {
-            taker.temporallyUnselectable = true;
-            taker.timeToBeSelectable = 1;
-            if (SearchPlayerNearBall(oponents) is { } mate) FaceAt(t, mate.Transform.Position);
-        }
-        t.Rotate(Vector3.UnitY, sphere.fHorizontal * TakerTurnPerInput);
-        taker.state = Player_State.CORNER_KICK;
-        sphere.Body.IsKinematic = true;
+        var t = PlaceTaker(taker, spot, forUser, Player_State.CORNER_KICK);
         sphere.Transform.Position = spot;
         target_throw_in = t.Position + t.Forward;
         taker.Animation.Play(FigureClips.Rest);
@@ -101,20 +89,15 @@ public sealed partial class InGameState_Script
     private void Case_CornerDoing()
     {
         var taker = Taker;
-        taker.Transform.Position -= taker.Transform.Forward * Time.DeltaTime;
-        if (taker.Animation.IsPlaying(FigureClips.Backwards)) return;
-        taker.Animation.Play(FigureClips.CornerKick);
-        state = InGameState.CORNER_DOING_2;
+        if (StepBackThenKick(taker.Transform, taker.Animation)) state = InGameState.CORNER_DOING_2;
     }
 
     private void Case_CornerDoing2()
     {
         var taker = Taker;
-        var body = sphere!.Body;
-        if (taker.Animation[FigureClips.CornerKick].NormalizedTime >= 0.5f && body.IsKinematic)
+        if (LetGoAtMiddle(taker.Animation[FigureClips.CornerKick]))
         {
-            body.IsKinematic = false;
-            body.AddForce(taker.Transform.Forward * CornerForward + new Vector3(0, CornerUp, 0), ForceMode.Force);
+            Launch(taker.Transform, CornerForward, CornerUp);
             taker.timeToBeSelectable = 1;
         }
         if (!taker.Animation.IsPlaying(FigureClips.CornerKick)) state = InGameState.CORNER_DONE;

@@ -35,21 +35,15 @@ public sealed partial class InGameState_Script
     private void Case_GoalKickRunning()
     {
         var kicker = Kicker;
-        kicker.Transform.Position -= kicker.Transform.Forward * Time.DeltaTime;
-        if (kicker.Animation.IsPlaying(FigureClips.Backwards)) return;
-        kicker.Animation.Play(FigureClips.CornerKick);
-        state = InGameState.GOAL_KICK_KICKING;
+        if (StepBackThenKick(kicker.Transform, kicker.Animation)) state = InGameState.GOAL_KICK_KICKING;
     }
 
     private void Case_GoalKickKicking()
     {
         var kicker = Kicker;
         kicker.Transform.Position += kicker.Transform.Forward * Time.DeltaTime;
-        var body = sphere!.Body;
-        if (kicker.Animation[FigureClips.CornerKick].NormalizedTime < 0.5f || !body.IsKinematic) return;
-        body.IsKinematic = false;
-        float strength = Runtime.Random.Range(GoalKickMin, GoalKickMax);
-        body.AddForce(kicker.Transform.Forward * strength + new Vector3(0, GoalKickUp, 0), ForceMode.Force);
+        if (!LetGoAtMiddle(kicker.Animation[FigureClips.CornerKick])) return;
+        Launch(kicker.Transform, Runtime.Random.Range(GoalKickMin, GoalKickMax), GoalKickUp);
         kicker.state = GoalKeeper_State.GO_ORIGIN;
         state = InGameState.PLAYING;
     }

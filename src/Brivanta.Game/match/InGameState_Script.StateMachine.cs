@@ -17,6 +17,9 @@ public sealed partial class InGameState_Script
 
     private const float SearchBound = 1000f;
 
+    /// <summary>A throw, a corner and a goal kick let the ball go when the taker's clip reaches this point.</summary>
+    public const float ReleasePoint = 0.5f;
+
     public void Update()
     {
         timeToChangeState -= Time.DeltaTime;
@@ -103,23 +106,35 @@ public sealed partial class InGameState_Script
     }
 
     /// <summary>The selectable player of the array nearest to the ball, or none.</summary>
-    public SceneObject? SearchPlayerNearBall(SceneObject[] arrayPlayers)
+    public SceneObject? SearchPlayerNearBall(SceneObject[] arrayPlayers) => sphere!.NearestSelectable(arrayPlayers, SearchBound);
+
+    /// <summary>
+    /// The run-up of a corner or a goal kick: the kicker steps back while his backward clip plays, then starts the
+    /// kick; true in the frame the kick starts.
+    /// </summary>
+    private bool StepBackThenKick(Transform kicker, Animation clips)
     {
-        float best = SearchBound;
-        SceneObject? result = null;
-        var ball = sphere!.Transform;
-        foreach (var p in arrayPlayers)
-        {
-            if (p.GetComponent<Player_Script>()!.temporallyUnselectable) continue;
-            float d = ball.InverseTransformPoint(p.Transform.Position).Length();
-            if (d < best)
-            {
-                best = d;
-                result = p;
-            }
-        }
-        return result;
+        kicker.Position -= kicker.Forward * Time.DeltaTime;
+        if (clips.IsPlaying(FigureClips.Backwards)) return false;
+        clips.Play(FigureClips.CornerKick);
+        return true;
     }
+
+    /// <summary>
+    /// Lets the held ball go once the taker's <paramref name="clip"/> reaches <see cref="ReleasePoint"/>; true in
+    /// the frame it does (the ball is held no more after it).
+    /// </summary>
+    private bool LetGoAtMiddle(AnimationState clip)
+    {
+        var body = sphere!.Body;
+        if (clip.NormalizedTime < ReleasePoint || !body.IsKinematic) return false;
+        body.IsKinematic = false;
+        return true;
+    }
+
+    /// <summary>Sends the ball off along the taker's facing and upwards, as forces acting over one physics step.</summary>
+    private void Launch(Transform taker, float forward, float up) =>
+        sphere!.Body.AddForce(taker.Forward * forward + new Vector3(0, up, 0), ForceMode.Force);
 
     /// <summary>Freezes the last toucher for a restart and tells whether he played for the user's side.</summary>
     private bool LastTouchWasLocal()

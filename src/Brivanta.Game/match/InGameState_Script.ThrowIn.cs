@@ -30,19 +30,7 @@ public sealed partial class InGameState_Script
         var team = localTouched ? oponents : players;
         candidateToThrowIn = TakerFrom(team);
         var taker = Taker;
-        var t = taker.Transform;
-        t.Position = new Vector3(positionSide.X, t.Position.Y, positionSide.Z);
-        if (!localTouched)
-            FaceAt(t, center!.Position);
-        else
-        {
-            taker.timeToBeSelectable = 1;
-            taker.temporallyUnselectable = true;
-            if (SearchPlayerNearBall(oponents) is { } mate) FaceAt(t, mate.Transform.Position);
-        }
-        t.Rotate(Vector3.UnitY, sphere.fHorizontal * TakerTurnPerInput);
-        taker.state = Player_State.THROW_IN;
-        sphere.Body.IsKinematic = true;
+        var t = PlaceTaker(taker, positionSide, forUser: !localTouched, Player_State.THROW_IN);
         sphere.Transform.Position = taker.hand_bone!.Position;
         target_throw_in = t.Position + t.Forward;
         var clip = taker.Animation;
@@ -76,12 +64,10 @@ public sealed partial class InGameState_Script
         var taker = Taker;
         var clip = taker.Animation[FigureClips.ThrowIn];
         clip.Speed = 1;
-        var body = sphere!.Body;
-        if (clip.NormalizedTime < 0.5f && body.IsKinematic) sphere.Transform.Position = taker.hand_bone!.Position;
-        if (clip.NormalizedTime >= 0.5f && body.IsKinematic)
+        if (clip.NormalizedTime < ReleasePoint && sphere!.Body.IsKinematic) sphere.Transform.Position = taker.hand_bone!.Position;
+        if (LetGoAtMiddle(clip))
         {
-            body.IsKinematic = false;
-            body.AddForce(taker.Transform.Forward * ThrowForward + new Vector3(0, ThrowUp, 0), ForceMode.Force);
+            Launch(taker.Transform, ThrowForward, ThrowUp);
             taker.timeToBeSelectable = 1;
         }
         if (!taker.Animation.IsPlaying(FigureClips.ThrowIn)) state = InGameState.THROW_IN_DONE;
@@ -91,6 +77,29 @@ public sealed partial class InGameState_Script
     {
         Taker.state = Player_State.MOVE_AUTOMATIC;
         state = InGameState.PLAYING;
+    }
+
+    /// <summary>
+    /// Puts a throw-in or corner taker on <paramref name="spot"/> holding the ball: the user's taker faces the
+    /// centre, the computer's his nearest team-mate (and cannot be picked for a second); either then turns with
+    /// the user's sideways input.
+    /// </summary>
+    private Transform PlaceTaker(Player_Script taker, Vector3 spot, bool forUser, Player_State takerState)
+    {
+        var t = taker.Transform;
+        t.Position = new Vector3(spot.X, t.Position.Y, spot.Z);
+        if (forUser)
+            FaceAt(t, center!.Position);
+        else
+        {
+            taker.temporallyUnselectable = true;
+            taker.timeToBeSelectable = 1;
+            if (SearchPlayerNearBall(oponents) is { } mate) FaceAt(t, mate.Transform.Position);
+        }
+        t.Rotate(Vector3.UnitY, sphere!.fHorizontal * TakerTurnPerInput);
+        taker.state = takerState;
+        sphere.Body.IsKinematic = true;
+        return t;
     }
 
     /// <summary>Counts down the computer taker's wait; true once it has run out (and is wound up again).</summary>

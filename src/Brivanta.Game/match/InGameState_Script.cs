@@ -10,6 +10,17 @@ namespace Brivanta.Game.Match;
 /// The referee of the full match, on the main camera's object: the match state every component reads, the
 /// restarts, the score and the halves. This file holds its record and its first-frame set-up; the state machine
 /// and each restart have a file of their own.
+/// <para>
+/// Other components write its fields: <see cref="state"/> and <see cref="timeToChangeState"/> the touch-line,
+/// goal-line and goal volumes (<see cref="Banda_Script"/>, <see cref="Corner_Script"/>, <see cref="Goal_Script"/>),
+/// and <see cref="state"/> also the kick-off taker (<see cref="Player_Script"/>, PLAYING when he passes);
+/// <see cref="positionSide"/> the touch-line volumes; <see cref="cornerTrigger"/>, <see cref="cornerSource"/>,
+/// <see cref="areaCorner"/>, <see cref="goal_kick"/> and <see cref="goalKeeper"/> the goal-line volumes;
+/// <see cref="score_local"/>, <see cref="score_visiting"/>, <see cref="scoredbylocal"/> and
+/// <see cref="scoredbyvisiting"/> the goal volumes; <see cref="lastTouched"/> every player and keeper that touches
+/// the ball (<see cref="Player_Script"/>, <see cref="GoalKeeper_Script"/>); <see cref="porteroSacando"/> the
+/// keepers.
+/// </para>
 /// </summary>
 public sealed partial class InGameState_Script : Component, IStart, IUpdate
 {

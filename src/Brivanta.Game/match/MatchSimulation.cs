@@ -9,7 +9,8 @@ namespace Brivanta.Game.Match;
 /// <summary>
 /// One whole match played headless by the built-in driver at a steady 60 Hz, from the kick-off to the scene that
 /// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory, starting
-/// from the player's stored match length when one is given.
+/// from the player's stored match length when one is given. A host in a hurry has the assets make the match's
+/// content first (<see cref="GameAssets.PrepareMatch"/>).
 /// </summary>
 public sealed class MatchSimulation
 {
@@ -38,13 +39,9 @@ public sealed class MatchSimulation
     /// </summary>
     internal static Runtime StartHeadless(GameAssets assets, int seed, string scene, SettingsStore? playerSettings, out string user, out string cpu)
     {
-        // PERF: the match's meshes and the figures' clips are made side by side while the menu sets up (each is
-        // made once, whoever asks first; the others wait for it). Nothing is shown, so no picture is painted.
-        _ = Task.Run(() => assets.Teams);
-        _ = Task.Run(() => assets.Match);
-        _ = Task.Run(() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Content.FigureClips).TypeHandle));
-        if (scene == SceneNames.GameScene) _ = Task.Run(() => assets.Shootout);
-        var runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = seed, Language = SystemLanguage.English }, autoplay: true);
+        // No adverts: nobody is there to close one, and a shown advert pauses the match.
+        var options = new RuntimeOptions { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+        var runtime = GameScenes.Start(new HeadlessBackend(), assets, options, autoplay: true);
         if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
             runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
         runtime.Frame(Frame);

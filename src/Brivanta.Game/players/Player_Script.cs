@@ -8,6 +8,13 @@ namespace Brivanta.Game.Players;
 /// A field player of either side ("PlayerTeam1" the user's, "OponentTeam" the computer's): one state machine for
 /// the active player, the computer's ball carrier and everyone off the ball. This file holds the record; the
 /// states live in the files named after them.
+/// <para>
+/// Other components write its fields: <see cref="state"/> the referee (<see cref="InGameState_Script"/>:
+/// restarts, kick-offs, goals, the halves), the ball (<see cref="Sphere"/>: the user's active player, the
+/// computer's chaser) and the line volumes (<see cref="LineRules"/>: a player over a line walks home);
+/// <see cref="temporallyUnselectable"/> and <see cref="timeToBeSelectable"/> the referee's restarts and the line
+/// volumes.
+/// </para>
 /// </summary>
 public sealed partial class Player_Script : Component
 {

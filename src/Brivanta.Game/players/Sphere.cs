@@ -1,16 +1,42 @@
+using System.Numerics;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Players.Player_Script;
 
 namespace Brivanta.Game.Players;
 
 /// <summary>
 /// The match ball's component and the hub of possession: who has the ball, which of the user's players the user
 /// steers, the user's input of this frame, the computer's chaser, the tackle lock-out, the shadow and the marker.
+/// It samples the input and carries the ball every frame, and in open play chooses the active player and the chaser.
+/// <para>
+/// Other components write its fields: <see cref="owner"/> the referee (<see cref="InGameState_Script"/>: restarts
+/// and kick-offs), the line and goal volumes (<see cref="Banda_Script"/>, <see cref="Corner_Script"/>,
+/// <see cref="Goal_Script"/>), the keepers (<see cref="GoalKeeper_Script"/>) and the players
+/// (<see cref="Player_Script"/>); <see cref="inputPlayer"/> the passer (the receiver of a pass is steered next);
+/// <see cref="pressiPhonePassButton"/>, <see cref="pressiPhoneShootButton"/> and
+/// <see cref="bShootButtonFinished"/> the on-screen buttons (<see cref="NewHUDControls"/>) and the active player,
+/// who clears them once used.
+/// </para>
 /// </summary>
-public sealed partial class Sphere : Component
+public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
 {
     /// <summary>Re-selection period of the user's active player, seconds.</summary>
     public const float ReselectPeriod = 0.5f;
+
+    /// <summary>Height of the ball's shadow and of the selection marker over the grass.</summary>
+    public const float GroundMarkHeight = 0.35f;
+
+    /// <summary>Where a carried ball sits: this far ahead of its owner's feet and this high.</summary>
+    public const float CarryAhead = 1f, CarryUp = 0.2f;
+
+    /// <summary>Degrees the carried ball turns per unit of its owner's displacement in a frame.</summary>
+    public const float SpinPerUnit = 10f;
+
+    public const float TackleLockOut = 0.5f;
+
+    private const float UserSearchStart = 1_000_000f, CpuSearchStart = 100_000f;
 
     public SceneObject? owner;
     public SceneObject? inputPlayer;
@@ -36,4 +62,114 @@ public sealed partial class Sphere : Component
 
     /// <summary>The ball's physics body.</summary>
     public Rigidbody Body => Object.GetRequiredComponent<Rigidbody>();
+
+    public void Start()
+    {
+        players = inGame!.players;
+        oponents = inGame.oponents;
+    }
+
+    public void Update()
+    {
+        SampleInput();
+        Carry();
+        if (inGame!.state != InGameState.PLAYING) return;
+        ActivateNearestPlayer();
+        if (owner == null || owner.Tag == LocalTag) ActivateNearestOponent();
+    }
+
+    private void SampleInput()
+    {
+        var input = Runtime.Input;
+        fVertical = input.GetAxis("Vertical") + (joystick?.Vertical ?? 0f);
+        fHorizontal = input.GetAxis("Horizontal") + (joystick?.Horizontal ?? 0f);
+        bPassButton = input.GetKey(Key.Space) || input.GetKey(Key.PadA) || pressiPhonePassButton;
+        bShootButton = input.GetKey(Key.LeftControl) || input.GetKey(Key.PadX) || pressiPhoneShootButton;
+        if (input.GetKeyUp(Key.LeftControl) || input.GetKeyUp(Key.PadX) || pressiPhoneShootButtonEnded) bShootButtonFinished = true;
+        timeShootButtonPressed = bShootButton ? timeShootButtonPressed + Time.DeltaTime : 0f;
+    }
+
+    private void Carry()
+    {
+        if (owner == null) return;
+        var o = owner.Transform;
+        Transform.Position = o.Position + o.Forward * CarryAhead + o.Up * CarryUp;
+        float spin = owner.GetRequiredComponent<Player_Script>().actualVelocityPlayer.Length();
+        if (fVertical == 0 && fHorizontal == 0 && owner.Tag == LocalTag)
+        {
+            Body.AngularVelocity = Vector3.Zero;
+            spin = 0;
+        }
+        Transform.RotateAround(Transform.Position, o.Right, spin * SpinPerUnit);
+    }
+
+    public void ActivateNearestPlayer()
+    {
+        lastInputPlayer = inputPlayer;
+        var best = NearestSelectable(players, UserSearchStart);
+        timeToSelectAgain += Time.DeltaTime;
+        if (timeToSelectAgain > ReselectPeriod)
+        {
+            timeToSelectAgain = 0;
+            inputPlayer = best;
+            lastCandidatePlayer = best;
+        }
+        if (inputPlayer == null || lastCandidatePlayer == null) return;
+        var c = lastCandidatePlayer.Transform.Position;
+        blobPlayerSelected!.Position = new Vector3(c.X, GroundMarkHeight, c.Z);
+        var active = inputPlayer.GetRequiredComponent<Player_Script>();
+        if (active.state is not (Player_State.PASSING or Player_State.SHOOTING or Player_State.PICK_BALL
+            or Player_State.CHANGE_DIRECTION or Player_State.TACKLE))
+            active.state = Player_State.CONTROLLING;
+    }
+
+    /// <summary>Every selectable computer player goes back to automatic positioning; the nearest of them chases.</summary>
+    public void ActivateNearestOponent()
+    {
+        foreach (var p in oponents)
+        {
+            var script = p.GetRequiredComponent<Player_Script>();
+            if (!script.temporallyUnselectable) script.state = Player_State.MOVE_AUTOMATIC;
+        }
+        var best = NearestSelectable(oponents, CpuSearchStart);
+        if (best != null && !inGame!.porteroSacando) best.GetRequiredComponent<Player_Script>().state = Player_State.STOLE_BALL;
+    }
+
+    /// <summary>
+    /// The selectable player of <paramref name="team"/> nearest the ball and nearer than <paramref name="within"/>
+    /// (earlier ones win ties), or none: the active player, the computer's chaser and the restart takers are
+    /// all chosen by it.
+    /// </summary>
+    public SceneObject? NearestSelectable(SceneObject[] team, float within)
+    {
+        SceneObject? best = null;
+        float bestDistance = within;
+        foreach (var p in team)
+        {
+            if (p.GetRequiredComponent<Player_Script>().temporallyUnselectable) continue;
+            float d = Transform.InverseTransformPoint(p.Transform.Position).Length();
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = p;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Tackles are allowed again after the lock-out that follows a pass.</summary>
+    public void PonTackleATrue() => canTackle = true;
+
+    public void haPasao()
+    {
+        canTackle = false;
+        Time.After(TackleLockOut, this, static ball => ball.PonTackleATrue());
+    }
+
+    public void LateUpdate()
+    {
+        var b = Transform.Position;
+        shadowBall!.Position = new Vector3(b.X, GroundMarkHeight, b.Z);
+        shadowBall.Rotation = Quaternion.Identity;
+    }
 }

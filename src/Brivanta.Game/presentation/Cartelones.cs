@@ -1,14 +1,72 @@
+using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Presentation;
 
-/// <summary>The match's big banners: goal, the result, and the half-time sign with its second-half control.</summary>
-public sealed partial class Cartelones : Component
+/// <summary>
+/// The match's big banners: goal, the result, and the half-time sign with its second-half control. Each banner
+/// first shows itself, then takes its word; the goal banner hides itself 2.5 s later.
+/// </summary>
+public sealed class Cartelones : Component, IStart
 {
+    /// <summary>Seconds of game time a hiding banner stays up.</summary>
+    public const float ShowFor = 2.5f;
+
     public InGameState_Script? juegoScript;
     public Label? cartel;
     public Label? tapToPlay;
     public SceneObject? botSecond;
     public Font? fuenteJapo;
+
+    public void Start()
+    {
+        juegoScript = GetComponent<InGameState_Script>();
+        Captions.Show(Runtime, fuenteJapo, new(cartel!), new(tapToPlay!));
+    }
+
+    public void CartelGol()
+    {
+        Show("goal");
+        Apaga2();
+    }
+
+    public void CartelWin() => Show("youwin");
+
+    public void CartelLose() => Show("youlose");
+
+    public void CartelDraw() => Show("draw");
+
+    public void CartelSegundoTiempo()
+    {
+        Show("secondhalf");
+        tapToPlay!.Object.SetActive(true);
+        tapToPlay.Text = Words.Get(Runtime, "taptoplay");
+        botSecond!.SetActive(true);
+    }
+
+    public void botEmpiezaSegundo()
+    {
+        juegoScript!.PonEnKickOff();
+        botSecond!.SetActive(false);
+        cartel!.Object.SetActive(false);
+        tapToPlay!.Object.SetActive(false);
+        Enabled = false;
+    }
+
+    /// <summary>Hides the banner and the prompt 2.5 s of game time from now, and switches the component off.</summary>
+    public void Apaga2() => Time.After(ShowFor, this, static banners => banners.Hide());
+
+    private void Hide()
+    {
+        cartel!.Object.SetActive(false);
+        tapToPlay!.Object.SetActive(false);
+        Enabled = false;
+    }
+
+    private void Show(string word)
+    {
+        cartel!.Object.SetActive(true);
+        cartel.Text = Words.Get(Runtime, word);
+    }
 }

@@ -6,8 +6,9 @@ namespace Brivanta.Game.Presentation;
 
 /// <summary>
 /// A small top view of the pitch: it shows the markers that fly over every person and the ball (each person's
-/// marker carries his team's shield). Its object's heading picks which way the pitch lies on screen, so that it
-/// matches the camera's side; the referee turns it at half time.
+/// marker carries his team's shield). Its object's rotation is that of a camera looking straight down on the
+/// pitch: its right and up directions are the minimap's right and top, set so that the minimap reads the way the
+/// match camera looks; the referee turns it at half time.
 /// </summary>
 public sealed class Minimap : UiElement, IGui
 {
@@ -21,8 +22,7 @@ public sealed class Minimap : UiElement, IGui
     /// <summary>Draws the markers over the pitch picture the canvas drew (immediate-mode passes come after the canvas).</summary>
     public void OnGui(Gui gui)
     {
-        // Paused, the pause panel lies over the minimap.
-        if (!Object.ActiveInHierarchy || Time.TimeScale == 0) return;
+        if (!Object.ActiveInHierarchy) return;
         if (_markers.Count == 0) FindMarkers();
         float scale = Runtime.Ui.Scale;
         foreach (var marker in _markers)
@@ -49,14 +49,23 @@ public sealed class Minimap : UiElement, IGui
             if (renderer.Layer == markerLayer && renderer.Object.ActiveSelf) _markers.Add(renderer);
     }
 
-    /// <summary>Where a world point lies on the minimap, in window pixels.</summary>
+    /// <summary>
+    /// Where a world point lies on the minimap, in window pixels. A point off the pitch (a ball out of play) is
+    /// held at the edge, so that every marker stays inside the frame.
+    /// </summary>
     public Vector2 ToScreen(Vector3 world)
     {
         var r = ScreenRect;
-        // The pitch's length runs across the minimap; a heading of 270° shows +z to the left.
-        bool flipped = MathF.Abs(Transform.EulerAngles.Y - 270f) < 45f;
-        float along = world.Z / PitchLayout.HalfLength * (flipped ? -1 : 1);
-        float across = world.X / PitchLayout.HalfWidth * (flipped ? 1 : -1);
-        return new Vector2(r.X + r.Width * (0.5f + along * 0.5f), r.Y + r.Height * (0.5f + across * 0.5f));
+        Vector3 right = Transform.Right, up = Transform.Up;
+        float across = Math.Clamp(Vector3.Dot(world, right) / HalfExtent(right), -1f, 1f);
+        float upwards = Math.Clamp(Vector3.Dot(world, up) / HalfExtent(up), -1f, 1f);
+        float inset = Icon * Runtime.Ui.Scale / 2;
+        return new Vector2(
+            Math.Clamp(r.X + r.Width * (0.5f + across * 0.5f), r.X + inset, r.Right - inset),
+            Math.Clamp(r.Y + r.Height * (0.5f - upwards * 0.5f), r.Y + inset, r.Bottom - inset));
     }
+
+    /// <summary>How far the pitch reaches from the centre spot along a direction in the grass.</summary>
+    private static float HalfExtent(Vector3 direction) =>
+        MathF.Abs(direction.X) * PitchLayout.HalfWidth + MathF.Abs(direction.Z) * PitchLayout.HalfLength;
 }

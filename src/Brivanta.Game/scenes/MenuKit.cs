@@ -30,6 +30,8 @@ public sealed class MenuKit
         var backdrop = _runtime.Scene.Create("Backdrop", root).AddComponent<Image>();
         backdrop.Sprite = Assets.MenuBackdrop;
         backdrop.Fill();
+        // Under the banner too, so the window stays covered by one opaque picture.
+        backdrop.FullBleed = true;
         return root;
     }
 
@@ -100,6 +102,20 @@ public sealed class MenuKit
     {
         var width = caption == null ? 84 : 220;
         return Button(parent, "BackButton", caption ?? "←", TextAlign.TopLeft, 32, 28, width, 64, onClick, 30, ButtonDark);
+    }
+
+    /// <summary>The notice that shows for a few seconds when a link the player opened could not be opened.</summary>
+    public void LinkNotice(SceneObject parent)
+    {
+        // The holder stays active while its label comes and goes.
+        var holder = _runtime.Scene.Create("LinkNotice", parent);
+        // Under the title, clear of the menu and of the buttons along the bottom.
+        var label = Label(holder, "Notice", null, 30, TextAlign.Top, 0, 150, 760, 64, bold: true);
+        label.Background = new Color(127, 29, 29, 230);
+        label.BackgroundRadius = 16;
+        label.Padding = 10;
+        label.Shadow = false;
+        holder.AddComponent(new LinkNotice { notice = label, fuenteJapo = Assets.Japanese });
     }
 
     private void PlayClick()

@@ -31,6 +31,8 @@ public static class PartidoOTorneoScene
         gui.txtSeguro = Question(kit, main, "TxtSeguro");
         var yes = kit.Button(main, "ImgYes", null, TextAlign.Bottom, -210, 60, 360, 100, gui.Yes, 36, new Color(185, 28, 28, 240));
         var no = kit.Button(main, "ImgNo", null, TextAlign.Bottom, 210, 60, 360, 100, gui.No, 36, MenuKit.ButtonDark);
+        // The keyboard lands on "No": a stray Enter must not throw the stored tournament away.
+        no.Button.SafeChoice = true;
         (gui.imgYes, gui.txtYes) = (yes.Button.Object, yes.Caption);
         (gui.imgNo, gui.txtNo) = (no.Button.Object, no.Caption);
         foreach (var hidden in new[] { gui.imgContinue, gui.imgNew, gui.imgYes, gui.imgNo }) hidden.SetActive(false);

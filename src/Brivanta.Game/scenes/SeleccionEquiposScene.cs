@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content;
+using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Platform;
@@ -24,12 +25,15 @@ public static class SeleccionEquiposScene
         var gui = rt.Scene.Create("SeleccionEquipos").AddComponent(new GUISelecciona
         {
             uniformes = [.. teams.uniformes],
+            uniformesVisita = [.. teams.uniformesVisita],
             escudos = [.. teams.escudos],
             paises = [.. teams.paises],
             seleccion = teams.IndexOf(StartTeam),
             seleccion2 = teams.IndexOf(StartOpponent),
             fuenteJapo = assets.Japanese,
         });
+        // It answers the screen's "ShowBanner" when a match starts.
+        gui.Object.AddComponent<AdMobBannerInterstitial2>();
         Stage(rt, assets, gui);
         Overlay(rt, assets, gui);
     }
@@ -50,7 +54,8 @@ public static class SeleccionEquiposScene
         eye.Tag = "MainCamera";
         eye.Transform.Position = new Vector3(0, 1.05f, -4.2f);
         eye.Transform.LookAt(new Vector3(0, 0.75f, 0));
-        eye.AddComponent(new Camera { FieldOfView = 38, Background = new(12, 18, 34) });
+        // Both players keep clear of the side cards in a square or tall window as well.
+        eye.AddComponent(new Camera { FieldOfView = 38, MinAspect = FootballMatchScene.WideScreen, Background = new(12, 18, 34) });
         var sun = scene.Create("StageLight");
         // The light comes from behind the camera, so the players are lit from the front.
         sun.Transform.LocalEulerAngles = new Vector3(35, 200, 0);
@@ -102,8 +107,10 @@ public static class SeleccionEquiposScene
         kit.Label(canvas, "SelectTeam", Words.Get(rt, "selectTeam"), 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
-        (gui.Bandera1, gui.txtPais1) = Side(kit, controls, TextAlign.Left, gui.Decrementa, gui.Aumenta);
-        (gui.Bandera2, gui.txtPais2) = Side(kit, controls, TextAlign.Right, gui.Decrementa2, gui.Aumenta2);
+        var user = Side(kit, controls, TextAlign.Left, gui.Decrementa, gui.Aumenta, UserSide);
+        (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = user;
+        var cpu = Side(kit, controls, TextAlign.Right, gui.Decrementa2, gui.Aumenta2, CpuSide);
+        (gui.Bandera2, gui.txtPais2, gui.txtLado2, gui.botMenos2, gui.botMas2) = cpu;
         kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42);
         kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
         gui.txtLoading = kit.Label(canvas, "Loading", null, 44, TextAlign.Center, 0, 0, 600, 80, bold: true);
@@ -113,16 +120,22 @@ public static class SeleccionEquiposScene
         gui.loading.SetActive(false);
     }
 
-    /// <summary>One side's card: shield, name and the two arrows (no wrap-around at either end).</summary>
-    private static (Image Shield, Label Name) Side(MenuKit kit, SceneObject parent, TextAlign side, Action previous, Action next)
+    /// <summary>The colours of the two side captions: the user's like the flag he is given, the computer's like its own.</summary>
+    private static readonly Color UserSide = new(96, 165, 250), CpuSide = new(248, 113, 113);
+
+    /// <summary>One side's card: whose side it is, shield, name and the two arrows (no wrap-around at either end).</summary>
+    private static (Image Shield, Label Name, Label Side, Button Previous, Button Next) Side(MenuKit kit, SceneObject parent,
+        TextAlign side, Action previous, Action next, Color sideColor)
     {
         var card = kit.Panel(parent, side == TextAlign.Left ? "CardUser" : "CardCpu", side, 40, 40, 330, 360).Object;
+        var whose = kit.Label(card, "Side", null, 30, TextAlign.Top, 0, 14, 300, 40, bold: true);
+        whose.Color = sideColor;
         var shield = card.Runtime.Scene.Create("Shield", card).AddComponent<Image>();
-        shield.Place(TextAlign.Top, 0, 30, 150, 150);
+        shield.Place(TextAlign.Top, 0, 62, 130, 130);
         shield.PreserveAspect = true;
-        var name = kit.Label(card, "Country", null, 36, TextAlign.Top, 0, 196, 300, 64, bold: true);
-        kit.Button(card, "Previous", "←", TextAlign.BottomLeft, 28, 26, 120, 70, previous, 36, MenuKit.ButtonDark);
-        kit.Button(card, "Next", "→", TextAlign.BottomRight, 28, 26, 120, 70, next, 36, MenuKit.ButtonDark);
-        return (shield, name);
+        var name = kit.Label(card, "Country", null, 36, TextAlign.Top, 0, 200, 300, 60, bold: true);
+        var back = kit.Button(card, "Previous", "←", TextAlign.BottomLeft, 28, 26, 120, 70, previous, 36, MenuKit.ButtonDark).Button;
+        var forward = kit.Button(card, "Next", "→", TextAlign.BottomRight, 28, 26, 120, 70, next, 36, MenuKit.ButtonDark).Button;
+        return (shield, name, whose, back, forward);
     }
 }

@@ -81,3 +81,17 @@ public sealed class AnimationClip
     private static bool IsKeyNotBefore(Keyframe[] keys, float time, int i) =>
         i >= 1 && i <= keys.Length && (i == keys.Length || !(time > keys[i].Time)) && (i == 1 || time > keys[i - 1].Time);
 }
+
+public enum WrapMode { Once, Loop }
+
+/// <summary>The keyframes of one bone, found by name among the animated object's descendants. Times ascend.</summary>
+public sealed record BoneCurve(string Bone, Keyframe[] Keys);
+
+/// <summary>A bone's local rotation (and, if <see cref="HasPosition"/>, local position) at a clip time.</summary>
+public readonly record struct Keyframe(float Time, Quaternion Rotation, Vector3 Position = default, bool HasPosition = false);
+
+/// <summary>A named operation called when the clip's time passes <see cref="Time"/>.</summary>
+public readonly record struct AnimationEvent(float Time, string Name);
+
+/// <summary>Whether the keys of a bone curve set the bone's position: none of them, all of them, or some.</summary>
+internal enum CurvePositions : byte { None, All, Some }

@@ -1,15 +1,22 @@
+using System.Collections.Concurrent;
+
 namespace Brivanta.Platform;
 
-/// <summary>The device services the game asks for: language, links, quitting, screen, screenshots and the log.</summary>
+/// <summary>
+/// The device services the game asks for: language, links, sharing, quitting, screen, screenshots and the log.
+/// </summary>
 public sealed class Device
 {
     private readonly IDeviceServices _services;
+    private readonly ConcurrentQueue<(string Address, string Reason)> _failedLinks = new();
+    private readonly string?[] _pictureFolders;
 
-    internal Device(IDeviceServices services, SystemLanguage language, Log log)
+    internal Device(IDeviceServices services, SystemLanguage language, Log log, RuntimeOptions options)
     {
         _services = services;
         Language = language;
         Log = log;
+        _pictureFolders = [options.PicturesDirectory, options.DataDirectory];
     }
 
     public SystemLanguage Language { get; }
@@ -24,17 +31,59 @@ public sealed class Device
 
     public int ScreenHeight => _services.ScreenSize.Height;
 
-    /// <summary>Opens an http, https or mailto address with the system; anything else is refused and logged.</summary>
+    /// <summary>How many links could not be opened in this run: a screen shows a notice when it grows.</summary>
+    public int LinkFailures { get; private set; }
+
+    /// <summary>
+    /// Opens an http, https or mailto address with the system; anything else is refused. A refused link, or one
+    /// the system fails to open, writes one line to the log and counts in <see cref="LinkFailures"/>.
+    /// </summary>
     public bool OpenLink(string address)
     {
         if (!Links.IsAllowed(address))
         {
             Log.Write($"device: refused to open a link that is not http, https or mailto: \"{address}\"");
+            LinkFailures++;
             return false;
         }
-        _services.OpenLink(address);
-        return true;
+        if (_services.OpenLink(address, reason => _failedLinks.Enqueue((address, reason)))) return true;
+        // The address itself stays out of the log: a mail link carries the player's own words.
+        Log.Write($"device: no program here opens {address[..address.IndexOf(':')]} links; nothing was opened");
+        LinkFailures++;
+        return false;
     }
+
+    /// <summary>Reports, on the game's thread, the links whose opener failed after it started, since the last frame.</summary>
+    internal void ReportLinkFailures()
+    {
+        while (_failedLinks.TryDequeue(out var failure))
+        {
+            Log.Write($"device: could not open {Links.Describe(failure.Address)}: {failure.Reason}");
+            LinkFailures++;
+        }
+    }
+
+    /// <summary>Opens a web page (http or https only: a page address set to anything else is refused and logged).</summary>
+    public bool OpenWebPage(string address)
+    {
+        if (Links.IsWebPage(address)) return OpenLink(address);
+        Log.Write($"device: refused to open \"{address}\" as a web page: it is not an http or https address");
+        LinkFailures++;
+        return false;
+    }
+
+    /// <summary>
+    /// The desktop's share sheet: the text goes to the clipboard, to be pasted wherever the player likes. (Phones
+    /// hand it to another app; the subject only matters to mail, see <see cref="ShareByMail"/>.)
+    /// </summary>
+    public void Share(string text)
+    {
+        _services.SetClipboardText(text);
+        Log.Write("device: shared text copied to the clipboard");
+    }
+
+    /// <summary>Opens a new mail with <paramref name="subject"/> and <paramref name="text"/>, to a receiver the player picks.</summary>
+    public bool ShareByMail(string subject, string text) => OpenLink(MailLink.Compose("", subject, text));
 
     public void Quit() => QuitRequested = true;
 
@@ -45,6 +94,36 @@ public sealed class Device
     }
 
     public void SaveScreenshot(string path) => _services.RequestScreenshot(path);
+
+    /// <summary>
+    /// Saves the next drawn frame as <paramref name="stem"/>.n.png in the pictures folder, or in the data folder when
+    /// that one cannot be written; n is the first number from <paramref name="from"/> whose file does not exist, so
+    /// a screenshot of an earlier run is never overwritten.
+    /// </summary>
+    /// <returns>The number used, or −1 when no folder could take the picture (the log says why).</returns>
+    public int SaveNumberedScreenshot(string stem, int from)
+    {
+        if (!ScreenshotFiles.IsPlainName(stem))
+        {
+            Log.Write($"screenshot: \"{stem}\" is not a plain file name; nothing saved");
+            return -1;
+        }
+        foreach (var folder in _pictureFolders)
+        {
+            if (folder == null) continue;
+            var (path, number, problem) = ScreenshotFiles.Reserve(folder, stem, from);
+            if (path == null)
+            {
+                Log.Write($"screenshot: cannot save in {folder}: {problem}");
+                continue;
+            }
+            _services.RequestScreenshot(path);
+            Log.Write($"screenshot: {path}");
+            return number;
+        }
+        Log.Write("screenshot: no folder to save it in; nothing saved");
+        return -1;
+    }
 
     /// <summary>Screenshots asked for in this run that could not be written.</summary>
     public int ScreenshotsFailed { get; private set; }

@@ -31,3 +31,5 @@ public static class LanguageDetection
         };
     }
 }
+
+public enum SystemLanguage { English, Spanish, Japanese, Other }

@@ -12,4 +12,15 @@ public static class Links
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
         return uri.Scheme is "http" or "https" or "mailto";
     }
+
+    /// <summary>An allowed address of a web page: http or https only.</summary>
+    public static bool IsWebPage(string address) =>
+        IsAllowed(address) && (address.StartsWith("http:", StringComparison.OrdinalIgnoreCase) || address.StartsWith("https:", StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// An allowed address without its query and fragment, for the log: a feedback mail carries the player's own
+    /// message in it, and that stays out of the log.
+    /// </summary>
+    public static string Describe(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Path) : "a link";
 }

@@ -4,7 +4,7 @@ namespace Brivanta.Platform;
 
 /// <summary>
 /// A backend without a window: scripted input, a fixed text metric, silent sound that still advances, and a record
-/// of links opened and screenshots asked for. Tests, benchmarks and simulations run on it.
+/// of links opened, the clipboard and screenshots asked for. Tests, benchmarks and simulations run on it.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
@@ -15,7 +15,9 @@ public sealed class HeadlessBackend : IBackend
     private readonly List<string> _screenshots = [];
     private Vector2? _mouse;
     private bool _mouseDown;
+    private bool _mouseTapped;
     private string _typed = "";
+    private string? _pasted;
 
     public HeadlessBackend(int width = 1280, int height = 720) => ScreenSize = (width, height);
 
@@ -33,6 +35,12 @@ public sealed class HeadlessBackend : IBackend
 
     public bool ScreenAwake { get; private set; }
 
+    /// <summary>Whether the system has a program to open links with (false: links are refused as on a bare system).</summary>
+    public bool CanOpenLinks { get; set; } = true;
+
+    /// <summary>What was last put on the clipboard.</summary>
+    public string? Clipboard { get; private set; }
+
     /// <summary>Holds a key down from the next frame on.</summary>
     public void Hold(Key key) => _held.Add(key);
 
@@ -46,10 +54,16 @@ public sealed class HeadlessBackend : IBackend
 
     public void SetMouseButton(bool down) => _mouseDown = down;
 
+    /// <summary>A click whose press and release both fall between this frame and the next (a touchpad tap).</summary>
+    public void TapMouse() => _mouseTapped = true;
+
     /// <summary>Puts a finger on the screen for the next frame (call each frame it stays).</summary>
     public void AddTouch(Touch touch) => _touches.Add(touch);
 
     public void Type(string text) => _typed += text;
+
+    /// <summary>Pastes <paramref name="text"/> in the next frame, as the paste keys would.</summary>
+    public void Paste(string text) => _pasted = text;
 
     public void SampleInput(InputState state)
     {
@@ -60,15 +74,30 @@ public sealed class HeadlessBackend : IBackend
         state.LeftStick = LeftStick;
         state.Mouse = _mouse;
         state.MouseDown = _mouseDown;
+        state.MouseTapped = _mouseTapped;
+        _mouseTapped = false;
         foreach (var t in _touches) state.AddTouch(t);
         _touches.Clear();
         state.Type(_typed);
         _typed = "";
+        state.Pasted = _pasted;
+        _pasted = null;
     }
 
     public void Present(Runtime runtime) => runtime.Audio.Advance(runtime.Time.UnscaledDeltaTime);
 
-    public void OpenLink(string address) => _links.Add(address);
+    /// <summary>The reason given, once a link has opened, by an opener that then fails; null when links open fine.</summary>
+    public string? LinkFailure { get; set; }
+
+    public bool OpenLink(string address, Action<string> failedLater)
+    {
+        if (!CanOpenLinks) return false;
+        _links.Add(address);
+        if (LinkFailure is { } reason) failedLater(reason);
+        return true;
+    }
+
+    public void SetClipboardText(string text) => Clipboard = text;
 
     public void RequestScreenshot(string path) => _screenshots.Add(path);
 

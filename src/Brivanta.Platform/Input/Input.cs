@@ -17,6 +17,8 @@ public sealed class Input
     private readonly bool[] _previous;
     private readonly Touch[] _touches = new Touch[InputState.MaxTouches + 1];
     private bool _mouseWasDown;
+    private bool _tapEnding;
+    private bool _tapQueued;
 
     internal Input() => _previous = new bool[_current.Held.Length];
 
@@ -34,11 +36,17 @@ public sealed class Input
 
     public int TypedCount() => _current.TypedCount;
 
+    /// <summary>Text the player pasted this frame, or null.</summary>
+    public string? Pasted => _current.Pasted;
+
     public bool GetKey(Key key) => _current.Held[(int)key];
 
     public bool GetKeyDown(Key key) => _current.Held[(int)key] && !_previous[(int)key];
 
     public bool GetKeyUp(Key key) => !_current.Held[(int)key] && _previous[(int)key];
+
+    /// <summary>The key went down, or the system repeated it while held (for editing text).</summary>
+    public bool GetKeyTyped(Key key) => GetKeyDown(key) || _current.Repeated[(int)key];
 
     /// <summary>The device back key: Escape or the game pad's back button.</summary>
     public bool BackHeld => GetKey(Key.Escape) || GetKey(Key.PadBack);
@@ -65,12 +73,39 @@ public sealed class Input
     {
         TouchCount = 0;
         for (int i = 0; i < _current.TouchCount; i++) _touches[TouchCount++] = _current.Touches[i];
-        if (_current.Mouse is { } mouse && (_current.MouseDown || _mouseWasDown))
+        AddMouseTouch();
+    }
+
+    /// <summary>
+    /// The left button as a finger. A tap seen only between two frames begins in this frame and ends in the next,
+    /// so that everything reading the frame (a button, the pass control) sees it held once.
+    /// </summary>
+    private void AddMouseTouch()
+    {
+        bool down = _current.MouseDown;
+        if (_current.Mouse is not { } mouse)
         {
-            var phase = _current.MouseDown ? (_mouseWasDown ? TouchPhase.Moved : TouchPhase.Began) : TouchPhase.Ended;
-            _touches[TouchCount++] = new Touch(MouseTouchId, mouse, phase);
+            _mouseWasDown = _tapEnding = _tapQueued = false;
+            return;
         }
-        _mouseWasDown = _current.MouseDown;
+        if (_tapEnding)
+        {
+            // One finger cannot end and begin in one frame: a press or tap seen now begins in the next.
+            _touches[TouchCount++] = new Touch(MouseTouchId, mouse, TouchPhase.Ended);
+            _tapQueued = _current.MouseTapped;
+            _tapEnding = _mouseWasDown = false;
+            return;
+        }
+        bool tapped = _current.MouseTapped || _tapQueued;
+        _tapQueued = false;
+        if (down || _mouseWasDown)
+            _touches[TouchCount++] = new Touch(MouseTouchId, mouse, down ? (_mouseWasDown ? TouchPhase.Moved : TouchPhase.Began) : TouchPhase.Ended);
+        else if (tapped)
+        {
+            _touches[TouchCount++] = new Touch(MouseTouchId, mouse, TouchPhase.Began);
+            _tapEnding = true;
+        }
+        _mouseWasDown = down;
     }
 
     /// <summary>Called by the runtime before the backend samples the next frame.</summary>
@@ -79,5 +114,7 @@ public sealed class Input
         Array.Copy(_current.Held, _previous, _previous.Length);
         _current.TouchCount = 0;
         _current.TypedCount = 0;
+        _current.Pasted = null;
+        Array.Clear(_current.Repeated);
     }
 }

@@ -11,6 +11,9 @@ public sealed class InputState
 
     public bool[] Held { get; } = new bool[KeyCount];
 
+    /// <summary>Keys the system repeated this frame because they are held (text editing follows the repeat).</summary>
+    public bool[] Repeated { get; } = new bool[KeyCount];
+
     /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
     public Vector2 LeftStick { get; set; }
 
@@ -18,6 +21,12 @@ public sealed class InputState
     public Vector2? Mouse { get; set; }
 
     public bool MouseDown { get; set; }
+
+    /// <summary>
+    /// The left button went down and came up again since the last frame, too quickly to be seen held (a touchpad
+    /// tap, a fast click). The game sees it as a press in this frame and a release in the next.
+    /// </summary>
+    public bool MouseTapped { get; set; }
 
     public Touch[] Touches { get; } = new Touch[MaxTouches];
 
@@ -28,12 +37,18 @@ public sealed class InputState
 
     public int TypedCount { get; set; }
 
+    /// <summary>Text pasted this frame (the platform's paste keys), or null.</summary>
+    public string? Pasted { get; set; }
+
     public void Clear()
     {
         Array.Clear(Held);
+        Array.Clear(Repeated);
+        Pasted = null;
         LeftStick = Vector2.Zero;
         Mouse = null;
         MouseDown = false;
+        MouseTapped = false;
         TouchCount = 0;
         TypedCount = 0;
     }

@@ -4,11 +4,12 @@ namespace Brivanta.Platform;
 public enum Key
 {
     None,
-    Space, LeftControl, Escape, Enter, Backspace, Tab, F11,
+    Space, LeftControl, LeftShift, Escape, Enter, Backspace, Tab, F11,
     Up, Down, Left, Right,
     W, A, S, D, P, C,
-    /// <summary>The keyboard's Pause key.</summary>
+    /// <summary>The keyboard's Pause (Break) key.</summary>
     Pause,
+    Delete, Home, End,
     /// <summary>Game pad: bottom face button (A / cross).</summary>
     PadA,
     /// <summary>Game pad: left face button (X / square).</summary>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Brivanta.Platform;
 
@@ -19,11 +17,10 @@ public sealed class BoxCollider : Collider
         }
     } = Vector3.One;
 
-    internal override RigidBodyShape CreateShape(Vector3 scale) =>
-        Placed(new BoxShape(ScaledSize(scale)), scale, JMatrix.Identity);
+    internal override Volume VolumeAt(Vector3 scale) => new(VolumeKind.Box, Center * scale, BoxSize: ScaledSize(scale));
 
     internal override Bounds WorldBounds(Vector3 position, Quaternion rotation, Vector3 scale) =>
         Bounds.Around(WorldCenter(position, rotation, scale), PhysicsMath.TurnedExtents(rotation, ScaledSize(scale) * 0.5f));
 
-    private Vector3 ScaledSize(Vector3 scale) => Vector3.Max(Size * scale, new Vector3(ColliderLimits.MinSize));
+    private Vector3 ScaledSize(Vector3 scale) => Vector3.Max(Size * scale, new Vector3(MinSize));
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Brivanta.Platform;
 
@@ -43,64 +41,36 @@ public sealed class CapsuleCollider : Collider
         }
     } = 1;
 
-    // A diving keeper's capsule turns from upright to lying and back many times a match; the shape made for each
-    // axis is kept while the rest stays the same, so turning it makes no garbage.
-    private RigidBodyShape?[] _byAxis = new RigidBodyShape?[3];
-    private (float Radius, float Height, Vector3 Center, Vector3 Scale) _keptFor;
+    internal override Volume VolumeAt(Vector3 scale) => VolumeAt(scale, Direction);
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
+    /// <summary>The volume the capsule would have lying along <paramref name="axis"/> instead.</summary>
+    internal Volume VolumeAt(Vector3 scale, int axis)
     {
-        var key = (Radius, Height, Center, scale);
-        if (key != _keptFor)
-        {
-            Array.Clear(_byAxis);
-            _keptFor = key;
-        }
-        return _byAxis[Direction] ??= Build(scale);
-    }
-
-    internal override Component CloneFor(SceneObject owner)
-    {
-        var copy = (CapsuleCollider)base.CloneFor(owner);
-        copy._byAxis = new RigidBodyShape?[3];
-        return copy;
-    }
-
-    private RigidBodyShape Build(Vector3 scale)
-    {
-        var (radius, halfLength) = Measure(scale);
-        return Placed(new CapsuleShape(radius, 2f * halfLength), scale, AxisTurn());
+        var (radius, halfLength) = Measure(scale, axis);
+        return new(VolumeKind.Capsule, Center * scale, Radius: radius, Length: 2f * halfLength, Axis: axis);
     }
 
     internal override Bounds WorldBounds(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var (radius, halfLength) = Measure(scale);
+        var (radius, halfLength) = Measure(scale, Direction);
         var axis = Vector3.Transform(LocalAxis(), rotation) * halfLength;
         var half = Vector3.Abs(axis) + new Vector3(radius);
         return Bounds.Around(WorldCenter(position, rotation, scale), half);
     }
 
     /// <summary>Radius and half the straight middle part, with the object's scale applied.</summary>
-    private (float Radius, float HalfLength) Measure(Vector3 scale)
+    private (float Radius, float HalfLength) Measure(Vector3 scale, int axis)
     {
-        float along = Direction switch { 0 => scale.X, 1 => scale.Y, _ => scale.Z };
-        float across = Direction switch
+        float along = axis switch { 0 => scale.X, 1 => scale.Y, _ => scale.Z };
+        float across = axis switch
         {
             0 => MathF.Max(scale.Y, scale.Z),
             1 => MathF.Max(scale.X, scale.Z),
             _ => MathF.Max(scale.X, scale.Y),
         };
-        float radius = MathF.Max(Radius * across, ColliderLimits.MinSize);
+        float radius = MathF.Max(Radius * across, MinSize);
         return (radius, MathF.Max(0f, Height * along * 0.5f - radius));
     }
 
     private Vector3 LocalAxis() => Direction switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
-
-    // The engine's capsule lies along its y axis; turn it onto the chosen one.
-    private JMatrix AxisTurn() => Direction switch
-    {
-        0 => JMatrix.CreateRotationZ(MathF.PI / 2f),
-        1 => JMatrix.Identity,
-        _ => JMatrix.CreateRotationX(MathF.PI / 2f),
-    };
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Brivanta.Platform;
 
@@ -50,18 +48,19 @@ public abstract class Collider : Component, ICreated, IDestroyed
     /// <summary>The volume's box along the world axes, where the object stands now.</summary>
     public Bounds Bounds => WorldBounds(Transform.Position, Transform.Rotation, PhysicsMath.WorldScale(Transform));
 
+    /// <summary>Smallest extent a volume is built with, so a zero scale still gives the engine a valid shape.</summary>
+    private protected const float MinSize = 1e-4f;
+
     /// <summary>Identity of the collider in contact and overlap pairs; given by the world.</summary>
     internal int Id { get; set; }
 
     internal PhysicsBody? Body { get; set; }
 
-    /// <summary>The engine shape in the object's frame (centre, axis and scale applied).</summary>
-    internal RigidBodyShape? Shape { get; set; }
+    /// <summary>The engine's shape of the volume, and the version of the collider it was built for.</summary>
+    internal ColliderShape Shape { get; private set; } = new();
 
     /// <summary>Bumped by every change that needs a new shape.</summary>
     internal int Version { get; private set; }
-
-    internal int BuiltVersion { get; set; } = -1;
 
     /// <summary>Takes part in the current step.</summary>
     internal bool IsLive { get; set; }
@@ -69,7 +68,8 @@ public abstract class Collider : Component, ICreated, IDestroyed
     /// <summary>World bounds at the end of the current step.</summary>
     internal Bounds StepBounds { get; set; }
 
-    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+    /// <summary>The volume for the engine to build, with the object's scale applied.</summary>
+    internal abstract Volume VolumeAt(Vector3 scale);
 
     internal abstract Bounds WorldBounds(Vector3 position, Quaternion rotation, Vector3 scale);
 
@@ -83,14 +83,6 @@ public abstract class Collider : Component, ICreated, IDestroyed
     private protected Vector3 WorldCenter(Vector3 position, Quaternion rotation, Vector3 scale) =>
         position + Vector3.Transform(Center * scale, rotation);
 
-    /// <summary>Moves <paramref name="shape"/> to <see cref="Center"/> and turns it by <paramref name="turn"/> inside the object.</summary>
-    private protected RigidBodyShape Placed(RigidBodyShape shape, Vector3 scale, JMatrix turn)
-    {
-        var offset = Center * scale;
-        if (offset == Vector3.Zero && turn == JMatrix.Identity) return shape;
-        return new TransformedShape(shape, offset, turn);
-    }
-
     void ICreated.Created() => Runtime.Physics.Attach(this);
 
     void IDestroyed.OnDestroyed() => Runtime.Physics.Detach(this);
@@ -100,8 +92,7 @@ public abstract class Collider : Component, ICreated, IDestroyed
         var copy = (Collider)base.CloneFor(owner);
         copy.Id = 0;
         copy.Body = null;
-        copy.Shape = null;
-        copy.BuiltVersion = -1;
+        copy.Shape = new ColliderShape();
         copy.IsLive = false;
         return copy;
     }

@@ -63,10 +63,10 @@ public sealed class Rigidbody : Component, ICreated, IDestroyed
     /// <summary>World velocity in units per second; a kinematic body reports the velocity of its last move.</summary>
     public Vector3 Velocity
     {
-        get => Body?.Engine is { } e ? (Vector3)e.Velocity : _velocity;
+        get => Body is { InEngine: true } b ? b.Velocity : _velocity;
         set
         {
-            if (Body?.Engine is { } e) e.Velocity = value;
+            if (Body is { InEngine: true } b) b.Velocity = value;
             else _velocity = value;
         }
     }
@@ -74,10 +74,10 @@ public sealed class Rigidbody : Component, ICreated, IDestroyed
     /// <summary>World angular velocity in radians per second about its direction.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body?.Engine is { } e ? (Vector3)e.AngularVelocity : _angularVelocity;
+        get => Body is { InEngine: true } b ? b.AngularVelocity : _angularVelocity;
         set
         {
-            if (Body?.Engine is { } e) e.AngularVelocity = value;
+            if (Body is { InEngine: true } b) b.AngularVelocity = value;
             else _angularVelocity = value;
         }
     }

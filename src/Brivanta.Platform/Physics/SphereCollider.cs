@@ -1,6 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Brivanta.Platform;
 
@@ -17,11 +15,10 @@ public sealed class SphereCollider : Collider
         }
     } = 0.5f;
 
-    internal override RigidBodyShape CreateShape(Vector3 scale) =>
-        Placed(new SphereShape(ScaledRadius(scale)), scale, JMatrix.Identity);
+    internal override Volume VolumeAt(Vector3 scale) => new(VolumeKind.Sphere, Center * scale, Radius: ScaledRadius(scale));
 
     internal override Bounds WorldBounds(Vector3 position, Quaternion rotation, Vector3 scale) =>
         Bounds.Around(WorldCenter(position, rotation, scale), new Vector3(ScaledRadius(scale)));
 
-    private float ScaledRadius(Vector3 scale) => MathF.Max(Radius * PhysicsMath.MaxComponent(scale), ColliderLimits.MinSize);
+    private float ScaledRadius(Vector3 scale) => MathF.Max(Radius * PhysicsMath.MaxComponent(scale), MinSize);
 }

@@ -12,9 +12,18 @@ public sealed class Button : Panel
     /// <summary>Whether keyboard and game-pad navigation can land on this button.</summary>
     public bool Focusable { get; set; } = true;
 
+    /// <summary>
+    /// The safe choice of the group it belongs to (the "No" of a confirmation, the "Resume" of a pause panel): the
+    /// focus lands here when the group appears.
+    /// </summary>
+    public bool SafeChoice { get; set; }
+
     public Color HoverColor { get; set; }
     public Color PressedColor { get; set; }
-    public Color DisabledColor { get; set; } = new(90, 90, 90, 200);
+    public Color DisabledColor { get; set; } = new(90, 90, 90, 120);
+
+    /// <summary>Opacity of what a disabled button holds (its caption), so that it reads as out of use.</summary>
+    public const float DisabledContentAlpha = 0.4f;
     public Color FocusColor { get; set; } = new(255, 214, 64);
 
     /// <summary>Keys that press the button while it shows, wherever the focus is (e.g. P for pause).</summary>

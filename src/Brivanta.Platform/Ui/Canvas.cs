@@ -6,11 +6,23 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
+    /// <summary>
+    /// The sort order at which the immediate-mode passes draw: canvases from it on cover them too (panels and
+    /// banners that must lie over everything of the scene beneath them, the bars over the players' heads among it).
+    /// </summary>
+    public const int ImmediateModeOrder = 100;
+
     /// <summary>Canvases draw in increasing order; later ones are on top and get the pointer first.</summary>
     public int SortOrder { get; set; }
 
     /// <summary>Takes keyboard and game-pad navigation (arrows / Enter) between its buttons.</summary>
     public bool Navigable { get; set; } = true;
+
+    /// <summary>While it shows, only its own controls take the pointer, the keys and typing (a dialog over a screen).</summary>
+    public bool Modal { get; set; }
+
+    /// <summary>Lays out over the whole window, also over the strip the UI keeps free at the bottom (the banner's own canvas).</summary>
+    public bool Overlay { get; set; }
 
     public static float ScaleFor(int width, int height) =>
         Math.Max(0.05f, Math.Min(width / ReferenceWidth, height / ReferenceHeight));

@@ -10,7 +10,9 @@ namespace Brivanta.Platform;
 public sealed class Label : UiElement
 {
     private readonly List<string> _lines = [];
-    private readonly List<float> _lineWidths = [];
+    /// <summary>Each line's width and where it starts in the text.</summary>
+    private readonly List<(float Width, int Start)> _lineSpans = [];
+    private int _paragraphStart;
     private (string? Text, Font? Font, int Size, bool BestFit, int Min, int Max, float W, float H, float Scale, bool Wrap) _laidOut;
 
     /// <summary>The text shown; null (a word that was not found) shows nothing.</summary>
@@ -55,20 +57,31 @@ public sealed class Label : UiElement
         LayOut(context);
         if (string.IsNullOrEmpty(Text) || Font == null) return;
         float px = ChosenSize * context.Scale;
-        float lineHeight = px * 1.15f;
-        float total = lineHeight * _lines.Count;
-        var r = TextBox(context.Scale);
-        int column = (int)Align % 3, row = (int)Align / 3;
-        float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - total) / 2, _ => r.Bottom - total };
         var color = Color.WithAlpha(context.Alpha);
         for (int i = 0; i < _lines.Count; i++)
-        {
-            float w = _lineWidths[i];
-            float x = column switch { 0 => r.X, 1 => r.X + (r.Width - w) / 2, _ => r.Right - w };
-            var lineRect = new Rect(x, y + (lineHeight - px) / 2, w, px);
-            list.Add(new UiDrawCommand(UiDrawKind.Text, lineRect, color, Text: _lines[i], Font: Font, FontPx: px, Shadow: Shadow, Source: Object));
-            y += lineHeight;
-        }
+            list.Add(new UiDrawCommand(UiDrawKind.Text, LineRect(i, context.Scale), color, Text: _lines[i], Font: Font, FontPx: px,
+                Shadow: Shadow, Source: Object));
+    }
+
+    /// <summary>Where line <paramref name="index"/> of the last layout stands, by the label's alignment.</summary>
+    internal Rect LineRect(int index, float scale)
+    {
+        float px = ChosenSize * scale;
+        float lineHeight = px * 1.15f;
+        float total = lineHeight * _lines.Count;
+        var r = TextBox(scale);
+        int column = (int)Align % 3, row = (int)Align / 3;
+        float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - total) / 2, _ => r.Bottom - total } + index * lineHeight;
+        float w = _lineSpans[index].Width;
+        float x = column switch { 0 => r.X, 1 => r.X + (r.Width - w) / 2, _ => r.Right - w };
+        return new Rect(x, y + (lineHeight - px) / 2, w, px);
+    }
+
+    /// <summary>Lays the text out in its box inside <paramref name="parent"/>, as the UI would draw it there.</summary>
+    internal void LayOut(UiContext context, Rect parent)
+    {
+        Layout(parent, context.Scale);
+        LayOut(context);
     }
 
     /// <summary>Lays the text out now for the given scale (the UI does this every frame it draws the label).</summary>
@@ -83,7 +96,7 @@ public sealed class Label : UiElement
             // Nothing to overflow: best fit may take its largest size.
             ChosenSize = BestFit ? MaxSize : FontSize;
             _lines.Clear();
-            _lineWidths.Clear();
+            _lineSpans.Clear();
             return;
         }
         if (!BestFit)
@@ -109,7 +122,7 @@ public sealed class Label : UiElement
         var box = TextBox(context.Scale);
         float px = size * context.Scale;
         if (_lines.Count * px * 1.15f > box.Height + 0.5f) return false;
-        foreach (float w in _lineWidths)
+        foreach (var (w, _) in _lineSpans)
             if (w > box.Width + 0.5f) return false;
         return true;
     }
@@ -121,56 +134,96 @@ public sealed class Label : UiElement
         return new Rect(r.X + p, r.Y + p, Math.Max(0, r.Width - 2 * p), Math.Max(0, r.Height - 2 * p));
     }
 
-    /// <summary>Breaks the text into lines at <paramref name="size"/>: at newlines, and at spaces when wrapping.</summary>
+    /// <summary>Breaks the text into lines at <paramref name="size"/>: at newlines, and where <see cref="LineBreaks"/> allows when wrapping.</summary>
     private void Break(UiContext context, int size)
     {
         _lines.Clear();
-        _lineWidths.Clear();
+        _lineSpans.Clear();
+        _paragraphStart = 0;
         float px = size * context.Scale;
         string text = Text!;
         // PERF: a one-line text that fits is its own line, so a changing caption (the clock) makes no garbage.
         if (text.IndexOf('\n') < 0 && (!Wrap || Measure(context, px, text).X <= TextBox(context.Scale).Width))
         {
-            AddLine(context, px, text);
+            AddLine(context, px, text, 0);
             return;
         }
         foreach (var paragraph in text.Split('\n'))
         {
-            if (!Wrap) { AddLine(context, px, paragraph); continue; }
-            BreakParagraph(context, px, paragraph);
+            if (!Wrap) AddLine(context, px, paragraph, 0);
+            else BreakParagraph(context, px, paragraph);
+            _paragraphStart += paragraph.Length + 1;
         }
     }
 
     private void BreakParagraph(UiContext context, float px, string paragraph)
     {
-        int start = 0, lastBreak = -1;
-        for (int i = 0; i <= paragraph.Length; i++)
+        float width = TextBox(context.Scale).Width;
+        int start = 0;
+        // An empty paragraph (two line breaks in a row) is an empty line.
+        if (paragraph.Length == 0) AddLine(context, px, "", 0);
+        while (start < paragraph.Length)
         {
-            bool end = i == paragraph.Length;
-            if (!end && !IsBreak(paragraph, i)) continue;
-            float w = Measure(context, px, paragraph.AsSpan(start, i - start)).X;
-            if (w > TextBox(context.Scale).Width && lastBreak > start)
-            {
-                AddLine(context, px, paragraph[start..lastBreak].TrimEnd());
-                start = paragraph[lastBreak] == ' ' ? lastBreak + 1 : lastBreak;
-                i = start - 1;
-                lastBreak = -1;
-                continue;
-            }
-            lastBreak = i;
-            if (end) AddLine(context, px, paragraph[start..].TrimEnd());
+            int end = LineEnd(context, px, paragraph, start, width);
+            AddLine(context, px, paragraph[start..end].TrimEnd(), start);
+            start = end;
+            while (start < paragraph.Length && paragraph[start] == ' ') start++;
         }
     }
 
-    // Spaces break Latin text; CJK text may break between any two characters, but never before closing punctuation.
-    private static bool IsBreak(string s, int i) => s[i] == ' ' || (s[i] >= '\u3000' && i > 0 && !NoBreakBefore.Contains(s[i]));
+    /// <summary>
+    /// Where the line from <paramref name="start"/> ends: the whole rest if it fits; else the furthest good break
+    /// that fits, unless that leaves the line less than half full and a fair one goes further; else the furthest
+    /// fair break, then a last-resort one; and when not even the first piece fits, after that piece.
+    /// </summary>
+    private int LineEnd(UiContext context, float px, string text, int start, float width)
+    {
+        if (Measure(context, px, text.AsSpan(start).TrimEnd()).X <= width) return text.Length;
+        Span<int> furthest = [-1, -1, -1];
+        Span<float> widths = [0f, 0f, 0f];
+        int first = -1;
+        for (int i = start + 1; i < text.Length; i++)
+        {
+            int level = LineBreaks.Before(text, i);
+            if (level == LineBreaks.Never) continue;
+            if (first < 0) first = i;
+            float w = Measure(context, px, text.AsSpan(start, i - start).TrimEnd()).X;
+            if (w > width) break;
+            furthest[level] = i;
+            widths[level] = w;
+        }
+        int good = furthest[LineBreaks.Good], fair = furthest[LineBreaks.Fair];
+        if (good > 0 && (fair < good || widths[LineBreaks.Good] >= width / 2)) return good;
+        if (fair > 0) return fair;
+        if (furthest[LineBreaks.LastResort] > 0) return furthest[LineBreaks.LastResort];
+        return first > 0 ? first : text.Length;
+    }
 
-    private const string NoBreakBefore = "、。，．・：；？！ー）」』】〉》";
-
-    private void AddLine(UiContext context, float px, string line)
+    /// <param name="start">Where the line starts in its paragraph.</param>
+    private void AddLine(UiContext context, float px, string line, int start)
     {
         _lines.Add(line);
-        _lineWidths.Add(Measure(context, px, line).X);
+        _lineSpans.Add((Measure(context, px, line).X, _paragraphStart + start));
+    }
+
+    internal string Line(int index) => _lines[index];
+
+    /// <summary>The last line of the layout that starts at or before <paramref name="textIndex"/>, and where it starts; (0, −1) with none.</summary>
+    internal (int Start, int Line) LineAround(int textIndex)
+    {
+        for (int i = _lines.Count - 1; i >= 0; i--)
+            if (_lineSpans[i].Start <= textIndex) return (_lineSpans[i].Start, i);
+        return (0, -1);
+    }
+
+    /// <summary>Where a caret stands in the label while it holds no text: at the start its alignment gives.</summary>
+    internal Rect EmptyCaret(float px, float scale)
+    {
+        var r = TextBox(scale);
+        int column = (int)Align % 3, row = (int)Align / 3;
+        float x = column switch { 0 => r.X, 1 => r.X + r.Width / 2, _ => r.Right };
+        float y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - px) / 2, _ => r.Bottom - px };
+        return new Rect(x, y, Math.Max(1f, px / 12f), px);
     }
 
     private Vector2 Measure(UiContext context, float px, ReadOnlySpan<char> text) => context.Metrics.Measure(Font!, px, text);

@@ -16,6 +16,12 @@ public abstract class UiElement : Component
     public Vector2 Position { get; set; }
     public Vector2 Size { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// Laid out against the whole window even when the UI keeps a strip free at the bottom: a backdrop goes on under
+    /// the banner instead of stopping short of it.
+    /// </summary>
+    public bool FullBleed { get; set; }
+
     /// <summary>Opacity of this element and everything inside it, 0..1.</summary>
     public float Alpha { get; set; } = 1f;
 
@@ -68,3 +74,8 @@ public abstract class UiElement : Component
         TextAlign.BottomLeft => new(0, 1), TextAlign.Bottom => new(0.5f, 1), _ => new(1, 1),
     };
 }
+
+public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>What elements need while they are laid out and drawn: scale, opacity and text metrics.</summary>
+internal readonly record struct UiContext(float Scale, float Alpha, ITextMetrics Metrics, bool ShowFocus, UiElement? Focused);

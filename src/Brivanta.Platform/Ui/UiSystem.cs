@@ -17,6 +17,11 @@ public sealed class UiSystem
     private readonly List<int> _lost = [];
     private Vector2? _lastMouse;
     private bool _collectFocus;
+    private bool _fieldShown;
+    private bool _caretDue;
+    private Rect _window;
+    private Vector2? _focusWasAt;
+    private int _scene;
 
     internal UiSystem(Runtime runtime, ITextMetrics metrics)
     {
@@ -35,7 +40,11 @@ public sealed class UiSystem
     /// <summary>Whether the focus is shown (after the keyboard or game pad was used to navigate).</summary>
     public bool ShowFocus { get; private set; }
 
+    /// <summary>The text box that takes typing, while it shows and nothing modal covers it.</summary>
     public InputField? FocusedField { get; private set; }
+
+    /// <summary>Typing goes to a text box now, so letter keys are not shortcuts.</summary>
+    public bool IsTyping => _fieldShown && FocusedField is { IsActiveAndEnabled: true };
 
     public float Scale => Canvas.ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
 
@@ -45,15 +54,38 @@ public sealed class UiSystem
     /// </summary>
     public bool IsOnControl(int touchId) => _captured.ContainsKey(touchId);
 
+    /// <summary>
+    /// A strip at the bottom of the window, in reference units, that canvases leave free (an advert banner docks
+    /// there): they lay out and scale into the window above it, so no control ever lies under it.
+    /// </summary>
+    public float BottomInset { get; set; }
+
+    /// <summary>Gives the keyboard to <paramref name="field"/> (null takes it away), as a click in it would.</summary>
+    public void Focus(InputField? field)
+    {
+        FocusedField = field;
+        ShowFocus = false;
+    }
+
     /// <summary>Applies this frame's input to what was drawn last frame.</summary>
     internal void HandleInput(Input input)
     {
         HandlePointers(input);
         HandleHover(input.Mouse);
-        HandleNavigation(input);
+        bool editing = HandleTextEntry(input);
+        HandleNavigation(input, editing);
         HandleShortcuts(input);
-        if (FocusedField is { IsActiveAndEnabled: true } field)
-            if (input.TypedCount() > 0 || input.GetKeyDown(Key.Backspace)) field.Type(input.Typed, input.GetKeyDown(Key.Backspace));
+    }
+
+    /// <summary>
+    /// Typing goes to the focused box. Until the player moves the focus ring away with Up, Down or Tab, the box also
+    /// takes Left, Right and Enter; typing again brings them back to it.
+    /// </summary>
+    private bool HandleTextEntry(Input input)
+    {
+        if (!_fieldShown || FocusedField is not { IsActiveAndEnabled: true } field) return false;
+        if (field.Edit(input, keys: !ShowFocus)) ShowFocus = false;
+        return !ShowFocus;
     }
 
     private void HandlePointers(Input input)
@@ -124,16 +156,21 @@ public sealed class UiSystem
             if (e is Button b) b.IsHovered = b == over;
     }
 
-    private void HandleNavigation(Input input)
+    private void HandleNavigation(Input input, bool editing)
     {
-        var direction = NavigationKey(input);
+        var direction = NavigationKey(input, editing);
         if (direction != Vector2.Zero) Navigate(direction);
-        bool activate = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.PadA);
-        if (activate && ShowFocus && Focused is { IsActiveAndEnabled: true, Interactable: true } f && _focusable.Contains(f))
+        if (!editing && input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
+        bool activate = (!editing && input.GetKeyDown(Key.Enter)) || input.GetKeyDown(Key.PadA);
+        if (!activate || Focused is not { IsActiveAndEnabled: true, Interactable: true } f || !_focusable.Contains(f)) return;
+        // The first press of a player who was using the mouse shows where the focus is rather than pressing blind.
+        if (!ShowFocus)
         {
-            f.Press();
-            f.Release(inside: true);
+            ShowFocus = true;
+            return;
         }
+        f.Press();
+        f.Release(inside: true);
     }
 
     private void HandleShortcuts(Input input)
@@ -143,22 +180,31 @@ public sealed class UiSystem
             if (_interactive[i] is not Button { Interactable: true } b || b.Shortcuts.Length == 0 || !b.IsActiveAndEnabled) continue;
             foreach (var key in b.Shortcuts)
             {
-                if (input.GetKeyDown(key)) b.Shortcut(down: true);
+                if (input.GetKeyDown(key))
+                {
+                    b.Shortcut(down: true);
+                    // Whoever works a control by key goes on with keys: a panel it opens shows its focus.
+                    ShowFocus = true;
+                }
                 else if (input.GetKeyUp(key) && b.IsPressed) b.Shortcut(down: false);
             }
         }
     }
 
-    private static Vector2 NavigationKey(Input input)
+    /// <param name="editing">A text box takes the keyboard's Left and Right; Tab leaves it like Down.</param>
+    private static Vector2 NavigationKey(Input input, bool editing)
     {
         if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.PadUp)) return new Vector2(0, -1);
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.PadDown)) return new Vector2(0, 1);
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.PadLeft)) return new Vector2(-1, 0);
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.PadRight)) return new Vector2(1, 0);
+        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.PadDown) || (editing && input.GetKeyDown(Key.Tab))) return new Vector2(0, 1);
+        if ((!editing && input.GetKeyDown(Key.Left)) || input.GetKeyDown(Key.PadLeft)) return new Vector2(-1, 0);
+        if ((!editing && input.GetKeyDown(Key.Right)) || input.GetKeyDown(Key.PadRight)) return new Vector2(1, 0);
         return Vector2.Zero;
     }
 
-    /// <summary>Moves the focus to the nearest focusable button in <paramref name="direction"/>.</summary>
+    /// <summary>
+    /// Moves the focus to the best focusable button in <paramref name="direction"/>. The first key press only shows
+    /// the focus (on the group's safe choice, or the first button, when nothing had it).
+    /// </summary>
     internal void Navigate(Vector2 direction)
     {
         if (_focusable.Count == 0) return;
@@ -166,41 +212,128 @@ public sealed class UiSystem
         ShowFocus = true;
         if (Focused == null || !_focusable.Contains(Focused))
         {
-            Focused = _focusable[0];
+            Focused = SafeChoice() ?? _focusable[0];
             return;
         }
-        if (!wasShown) return;
-        var from = Focused.ScreenRect.Center;
-        Button? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var b in _focusable)
-        {
-            var delta = b.ScreenRect.Center - from;
-            float distance = delta.Length();
-            if (b == Focused || distance < 1f) continue;
-            float cos = Vector2.Dot(delta / distance, direction);
-            if (cos < 0.3f) continue;
-            float score = distance * (1f + 2f * (1f - cos));
-            if (score < bestScore) { bestScore = score; best = b; }
-        }
-        if (best != null) Focused = best;
+        if (wasShown && FocusNavigation.Next(Focused, _focusable, direction) is { } next) Focused = next;
     }
 
-    /// <summary>Builds this frame's draw list: every canvas by sort order, then the immediate-mode passes on top.</summary>
+    /// <summary>Tab and Shift+Tab: the next or previous focusable button in the order the screen lists them.</summary>
+    private void Cycle(int step)
+    {
+        if (_focusable.Count == 0) return;
+        int at = Focused == null ? -1 : _focusable.IndexOf(Focused);
+        bool wasShown = ShowFocus;
+        ShowFocus = true;
+        if (at < 0) Focused = SafeChoice() ?? _focusable[0];
+        else if (wasShown) Focused = _focusable[(at + step + _focusable.Count) % _focusable.Count];
+    }
+
+    /// <summary>
+    /// After the buttons on show changed (a group replaced by another, a panel opened), the focus goes to the new
+    /// group's safe choice, or else to the button nearest where the focus was, never simply to the first one.
+    /// </summary>
+    private void SettleFocus()
+    {
+        if (_scene != _runtime.ScenesLoaded)
+        {
+            // A new screen starts afresh: where the focus was on the last one means nothing here.
+            _scene = _runtime.ScenesLoaded;
+            (Focused, _focusWasAt) = (null, null);
+        }
+        if (_focusable.Count == 0) return;
+        if (Focused != null && _focusable.Contains(Focused))
+        {
+            _focusWasAt = Focused.ScreenRect.Center;
+            return;
+        }
+        Focused = SafeChoice() ?? (_focusWasAt is { } at ? FocusNavigation.Nearest(at, _focusable) : null);
+    }
+
+    private Button? SafeChoice()
+    {
+        foreach (var b in _focusable)
+            if (b.SafeChoice) return b;
+        return null;
+    }
+
+    /// <summary>
+    /// Lays a label out now as it would be if it and all its parents were shown, so that a hidden label tells the
+    /// size best fit would choose for it (a text fitting group measures its longest label that way).
+    /// </summary>
+    public void LayOutAsShown(Label label)
+    {
+        var canvas = label.Object;
+        while (canvas.Parent != null && canvas.GetComponent<Canvas>() == null) canvas = canvas.Parent;
+        var area = canvas.GetComponent<Canvas>() is { Overlay: true } ? Window : Above;
+        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+        label.LayOut(context, LayOutParents(label.Object.Parent, area, context.Scale));
+    }
+
+    private Rect LayOutParents(SceneObject? obj, Rect area, float scale)
+    {
+        if (obj == null || obj.GetComponent<Canvas>() != null) return area;
+        var parent = LayOutParents(obj.Parent, area, scale);
+        return obj.GetComponent<UiElement>() is { FullBleed: var bleed } element ? element.Layout(bleed ? Window : parent, scale) : parent;
+    }
+
+    private Rect Window => new(0, 0, _runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+
+    /// <summary>The window less the strip kept free at the bottom: where canvases other than overlays lay out.</summary>
+    private Rect Above
+    {
+        get
+        {
+            var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+            return new Rect(0, 0, w, Math.Max(1f, h - BottomInset * Canvas.ScaleFor(w, h)));
+        }
+    }
+
+    /// <summary>
+    /// Builds this frame's draw list: the canvases by sort order, with the immediate-mode passes between those
+    /// below <see cref="Canvas.ImmediateModeOrder"/> and those from it on.
+    /// </summary>
     internal void Draw(Scene scene)
     {
         DrawList.Clear();
         CollectCanvases(scene);
         _interactive.Clear();
         _focusable.Clear();
-        var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
-        var screen = new Rect(0, 0, w, h);
-        foreach (var canvas in _canvases)
-        {
-            _collectFocus = canvas.Navigable;
-            DrawTree(canvas.Object, screen, new UiContext(Canvas.ScaleFor(w, h), 1f, _metrics, ShowFocus, Focused));
-        }
+        _fieldShown = false;
+        _window = Window;
+        var above = Above;
+        int i = 0;
+        for (; i < _canvases.Count && _canvases[i].SortOrder < Canvas.ImmediateModeOrder; i++) DrawCanvas(_canvases[i], above);
         scene.RunGuis(Gui);
+        for (; i < _canvases.Count; i++) DrawCanvas(_canvases[i], above);
+        SettleFocus();
+    }
+
+    private void DrawCanvas(Canvas canvas, Rect above)
+    {
+        // A modal canvas takes every pointer, key and the typing from what lies under it.
+        if (canvas.Modal)
+        {
+            _interactive.Clear();
+            _focusable.Clear();
+            _fieldShown = false;
+        }
+        _collectFocus = canvas.Navigable;
+        var area = canvas.Overlay ? _window : above;
+        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+        DrawTree(canvas.Object, area, context);
+        if (!_caretDue) return;
+        _caretDue = false;
+        _fieldShown = true;
+        DrawCaret(FocusedField!, context);
+    }
+
+    /// <summary>The caret of the focused box, blinking twice a second in real time (a paused game still types).</summary>
+    private void DrawCaret(InputField field, UiContext context)
+    {
+        if (field.TextLabel?.Font == null || _runtime.Time.RealTimeSinceStart % 1.0 >= 0.5) return;
+        DrawList.Add(new UiDrawCommand(UiDrawKind.Rect, field.CaretRect(context), field.TextLabel.Color.WithAlpha(field.EffectiveAlpha),
+            Source: field.Object));
     }
 
     private void CollectCanvases(Scene scene)
@@ -221,10 +354,12 @@ public sealed class UiSystem
         var element = obj.GetComponent<UiElement>();
         if (element != null)
         {
-            rect = element.Layout(parent, context.Scale);
+            rect = element.Layout(element.FullBleed ? _window : parent, context.Scale);
             context = context with { Alpha = context.Alpha * Math.Clamp(element.Alpha, 0f, 1f) };
             element.EffectiveAlpha = context.Alpha;
             if (element.Enabled) Draw(element, context);
+            // What a disabled button shows (its caption, its picture) fades with it.
+            if (element is Button { Interactable: false }) context = context with { Alpha = context.Alpha * Button.DisabledContentAlpha };
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i], rect, context);
@@ -235,6 +370,7 @@ public sealed class UiSystem
         element.Draw(DrawList, context);
         if (context.Alpha < 0.01f || element is not (Button or PointerArea or InputField)) return;
         _interactive.Add(element);
+        if (element == FocusedField) _caretDue = true;
         if (_collectFocus && element is Button { Focusable: true, Interactable: true } b) _focusable.Add(b);
     }
 }

@@ -203,6 +203,14 @@ public class StadiumTests
     }
 
     [Fact]
+    public void The_boards_turn_no_face_away_from_the_pitch_so_a_camera_behind_them_sees_the_play()
+    {
+        Mesh boards = StandMeshes.Boards();
+        var upright = boards.VertexSpan.ToArray().Zip(boards.NormalSpan.ToArray()).Where(p => p.Second.Y == 0f);
+        Assert.All(upright, p => Assert.True(Vector3.Dot(p.Second, p.First) < 0f, $"a face at {p.First} looks out"));
+    }
+
+    [Fact]
     public void Markers_hang_from_their_tip_at_the_origin()
     {
         foreach (Mesh marker in new[] { MarkerMeshes.PlayerMarker(), MarkerMeshes.BallArrow() })

@@ -84,6 +84,30 @@ public class TeamArtTests
         Assert.True(Luma(backdrop.GetPixel(2, 133)) < Luma(backdrop.GetPixel(120, 110)));
     }
 
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Every_team_has_a_second_kit_clearly_apart_from_its_first_and_from_the_grass(string key)
+    {
+        TeamLook look = TeamLooks.ByKey(key);
+        Color home = MeanShirt(KitPainter.PaintKit(look));
+        Color clash = MeanShirt(KitPainter.PaintClashKit(look));
+
+        Assert.True(Distance(home, clash) > 150, $"{key}: {home} vs {clash}");
+        Assert.True(Distance(clash, new Color(74, 140, 59)) > 100, $"{key}: {clash} on the grass");
+    }
+
+    [Fact]
+    public void The_icon_is_a_rounded_tile_with_the_ball_in_the_middle()
+    {
+        Texture icon = GameIcon.Paint(64);
+
+        Assert.All(new[] { (0, 0), (63, 0), (0, 63), (63, 63) }, p => Assert.Equal(0, icon.GetPixel(p.Item1, p.Item2).A));
+        Assert.Equal(255, icon.GetPixel(20, 2).A);
+        Assert.True(Luma(icon.GetPixel(20, 32)) > 150, "white leather left of the middle patch");
+        Assert.True(Luma(icon.GetPixel(32, 32)) < 60, "the dark patch in the middle");
+        Assert.True(icon.GetPixel(20, 2).G > 2 * icon.GetPixel(20, 2).R, "grass at the top edge");
+    }
+
     // The front of the torso, where the team colour shows most.
     private static Color MeanShirt(Texture kit)
     {

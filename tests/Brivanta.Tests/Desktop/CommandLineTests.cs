@@ -1,5 +1,6 @@
 using Brivanta.Desktop;
 using Brivanta.Game;
+using Brivanta.Game.Content;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Desktop;
@@ -40,6 +41,7 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot takes a file name ending in .png")]
     [InlineData(new[] { "--screenshot", "shot" }, "--screenshot takes a file name ending in .png")]
     [InlineData(new[] { "--screenshot", "/tmp" }, "--screenshot takes a file name ending in .png")]
+    [InlineData(new[] { "--write-icon", "icon.png", "--lang", "ES" }, "--write-icon saves the icon and exits")]
     public void A_bad_command_line_names_the_problem(string[] args, string problem)
     {
         var (options, error) = Parse(args);
@@ -116,5 +118,26 @@ public class CommandLineTests
         Assert.Equal([address], info.ArgumentList);
         Assert.Null(SystemOpener.StartInfo("file:///etc/passwd"));
         Assert.Null(SystemOpener.StartInfo("--version"));
+    }
+
+    [Fact]
+    public void The_icon_for_a_desktop_entry_is_written_as_a_png_without_a_window()
+    {
+        var (options, error) = Parse("--write-icon", "icon.png");
+        Assert.Null(error);
+        Assert.Equal("icon.png", options!.WriteIcon);
+        string file = Path.Combine(Path.GetTempPath(), $"brivanta-icon-{Guid.NewGuid():N}", "icon.png");
+        try
+        {
+            Assert.Equal(0, GameHost.Run(options with { WriteIcon = file }, () => throw new InvalidOperationException("no window"), TextWriter.Null, TextWriter.Null));
+            var bytes = File.ReadAllBytes(file);
+            Assert.Equal("\x89PNG", System.Text.Encoding.Latin1.GetString(bytes, 0, 4));
+            // The IHDR chunk holds the width and height, big-endian, from byte 16.
+            Assert.Equal(GameIcon.DesktopSize, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
     }
 }

@@ -94,7 +94,7 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
         string started = Directory.CreateDirectory(Path.Combine(Folder, "started")).FullName;
         var run = Run(["--headless", "--frames", "2"], started, ("HOME", home), ("XDG_CONFIG_HOME", null));
         Assert.Equal(0, run.Code);
-        Assert.Contains("kept in memory", Assert.Single(Lines(run.Errors)));
+        Assert.Contains("kept in memory", Assert.Single(Warnings(run.Errors)));
         Assert.Empty(Directory.GetFileSystemEntries(started));
     }
 
@@ -105,7 +105,7 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
         using var first = DataFolder.Open(data, _ => null, () => null).Folder!;
         var run = Run("--headless", "--frames", "2", "--data-dir", data);
         Assert.Equal(0, run.Code);
-        Assert.Contains("another copy of the game is using", Assert.Single(Lines(run.Errors)));
+        Assert.Contains("another copy of the game is using", Assert.Single(Warnings(run.Errors)));
         Assert.False(File.Exists(Path.Combine(data, "settings.json")));
     }
 
@@ -132,6 +132,9 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>What a run says on standard error besides the one line per scene change.</summary>
+    private static string[] Warnings(string text) => [.. Lines(text).Where(l => !l.StartsWith("scene ", StringComparison.Ordinal))];
 
     private (int Code, string Output, string Errors) Run(params string[] args) => Run(args, Folder);
 
@@ -183,7 +186,9 @@ internal sealed class UnwritablePictures : IBackend
         _asked.Clear();
     }
 
-    public void OpenLink(string address) { }
+    public bool OpenLink(string address, Action<string> failedLater) => false;
+
+    public void SetClipboardText(string text) { }
 
     public void RequestScreenshot(string path) => _asked.Add(path);
 

@@ -3,11 +3,16 @@ using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game;
 
-/// <summary>Whatever a screen shows in any language, the bundled font has a glyph for every character.</summary>
+/// <summary>
+/// Whatever a screen shows in any language, the font file it is drawn in has a glyph for every character, and the
+/// window loads that glyph (it loads only the characters of the character list).
+/// </summary>
 public class ScreenGlyphTests
 {
     private static readonly HashSet<int> Charset = File.ReadAllText(Path.Combine(TestGame.Assets.Directory, "fonts", "charset.txt"))
         .EnumerateRunes().Select(r => r.Value).ToHashSet();
+
+    private static readonly Dictionary<string, HashSet<int>> Glyphs = [];
 
     public static TheoryData<SystemLanguage, string> Screens()
     {
@@ -25,8 +30,22 @@ public class ScreenGlyphTests
         var game = new TestGame(language);
         game.Load(scene);
         game.Step(3);
-        var missing = game.ShownTexts.SelectMany(t => t.EnumerateRunes()).Where(r => !Charset.Contains(r.Value)).Distinct().ToList();
+        var drawn = game.Runtime.Ui.DrawList.Commands.Where(c => c is { Kind: UiDrawKind.Text, Text: not null }).ToList();
+        Assert.NotEmpty(drawn);
+        var missing = drawn
+            .SelectMany(c => c.Text!.EnumerateRunes().Where(r => !GlyphsOf(c.Font!).Contains(r.Value)).Select(r => $"{c.Font} '{r}'"))
+            .Concat(drawn.SelectMany(c => c.Text!.EnumerateRunes()).Where(r => !Charset.Contains(r.Value)).Select(r => $"charset '{r}'"))
+            .Distinct().ToList();
         Assert.Empty(missing);
-        Assert.NotEmpty(game.ShownTexts);
+    }
+
+    private static HashSet<int> GlyphsOf(Font font)
+    {
+        lock (Glyphs)
+        {
+            if (!Glyphs.TryGetValue(font.File, out var glyphs))
+                Glyphs[font.File] = glyphs = FontFile.Characters(Path.Combine(TestGame.Assets.Directory, font.File));
+            return glyphs;
+        }
     }
 }

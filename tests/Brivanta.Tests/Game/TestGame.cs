@@ -1,5 +1,6 @@
 using Brivanta.Game;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game;
@@ -7,15 +8,41 @@ namespace Brivanta.Tests.Game;
 /// <summary>The whole game on a headless backend, started in the main menu, at 60 frames a second.</summary>
 public sealed class TestGame
 {
+    /// <summary>A first scene with nothing but what the main menu brings for every later scene.</summary>
+    private const string Bare = "bare";
+
     private static readonly Lazy<GameAssets> SharedAssets = new(() => new GameAssets(GameAssets.FindDirectory()));
 
+    /// <param name="adverts">Serve house adverts (off by default: a shown advert pauses the game until it is closed).</param>
     public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null,
-        bool autoplay = false, int seed = 3)
+        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null)
     {
         Backend = backend ?? new HeadlessBackend();
-        Runtime = GameScenes.Start(Backend, Assets, new RuntimeOptions { Language = language, DataDirectory = dataDirectory, Seed = seed }, autoplay);
+        var options = new RuntimeOptions
+        {
+            Language = language, DataDirectory = dataDirectory, Seed = seed, ServeAdverts = adverts, PicturesDirectory = picturesDirectory,
+        };
+        Runtime = GameScenes.Start(Backend, Assets, options, autoplay);
         Step(2);
     }
+
+    private TestGame(string scene, bool autoplay, int seed, bool adverts, HeadlessBackend? backend, SystemLanguage language)
+    {
+        Backend = backend ?? new HeadlessBackend();
+        var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
+        Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = language, Seed = seed, ServeAdverts = adverts });
+        Runtime.LoadScene(Bare);
+        Step();
+        Load(scene);
+    }
+
+    /// <summary>
+    /// The game started straight in <paramref name="scene"/>, its first frame run: only the objects that live once
+    /// per run (the info carrier, the word lookup, the advert placements) come before it, none of the main menu.
+    /// </summary>
+    public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false,
+        HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English) =>
+        new(scene, autoplay, seed, adverts, backend, language);
 
     public static GameAssets Assets => SharedAssets.Value;
 
@@ -31,6 +58,19 @@ public sealed class TestGame
     {
         for (int i = 0; i < frames; i++) Runtime.Frame(1f / 60f);
     }
+
+    /// <summary>Taps each key in turn, with a frame for it to act and one for the screen to show what it did.</summary>
+    public void Press(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Backend.Tap(key);
+            Step(2);
+        }
+    }
+
+    /// <summary>The name of the button the keyboard focus is on.</summary>
+    public string? FocusedName => Runtime.Ui.Focused?.Object.Name;
 
     /// <summary>Loads a scene and runs its first frame.</summary>
     public void Load(string scene)

@@ -18,11 +18,15 @@ public sealed class WordTableFileTests
         "goal", "youwin", "youlose", "draw", "secondhalf", "taptoplay", "quit", "resume",
         "swipe", "swipeMouse", "penaltyHelp", "saved", "go", "fuera", "winner", "rateus", "txtrate", "later", "rate",
         "thanks", "feedbackDesc", "feedbackLabel", "enviar", "cerrar", "holder",
+        "moreGames", "moreGamesDesc", "discover", "advert", "share", "shareCopied", "shareMail", "shareBody",
+        "pause", "screenshot",
         "ALGERIA", "ARGENTINA", "AUSTRALIA", "BELGIUM", "BOSNIA_AND_HERZEGOVINA", "BRAZIL",
         "CAMEROON", "CHILE", "COLOMBIA", "COSTA_RICA", "CROATIA", "IVORY_COAST", "ECUADOR",
         "ENGLAND", "FRANCE", "GERMANY", "GHANA", "GREECE", "HONDURAS", "IRAN", "ITALY",
         "JAPAN", "KOREA_REPUBLIC", "MEXICO", "NETHERLANDS", "NIGERIA", "PORTUGAL", "RUSSIA",
         "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
+        "kickoffHint", "throwinHint", "cornerHint", "you", "computer", "keySpace",
+        "keyPause", "howCamera", "howFullScreen", "howRestarts", "linkFailed",
     ];
 
     [Theory]
@@ -80,6 +84,28 @@ public sealed class WordTableFileTests
                 .Where(r => !charset.Contains(r))
                 .Select(r => $"{p.Name}: U+{r.Value:X4} '{r}'"));
 
+        Assert.Empty(missing);
+    }
+
+    // The window draws with the font files, so a word table changed without making the fonts again shows boxes.
+    [Theory]
+    [InlineData("BrivantaSans-Regular.otf")]
+    [InlineData("BrivantaSans-Bold.otf")]
+    public void Every_character_of_every_table_is_a_glyph_of_the_font_file(string font)
+    {
+        var glyphs = FontFile.Characters(Path.Combine(RepoRoot(), "assets", "fonts", font));
+        Assert.Contains('A', glyphs);
+        Assert.Contains('プ', glyphs);
+        Assert.DoesNotContain('Ж', glyphs);
+        var missing = new[] { "ES", "EN", "JP" }.SelectMany(code =>
+        {
+            using var table = LoadTable(code);
+            return table.RootElement.EnumerateObject()
+                .SelectMany(p => (p.Value.GetString() ?? "").EnumerateRunes()
+                    .Where(r => !glyphs.Contains(r.Value))
+                    .Select(r => $"{code} {p.Name}: U+{r.Value:X4} '{r}'"))
+                .ToList();
+        });
         Assert.Empty(missing);
     }
 

@@ -49,4 +49,16 @@ public class DeviceTests
         Assert.Equal(["https://example.com"], t.Backend.OpenedLinks);
         Assert.Contains(t.Runtime.Log.Lines, l => l.Contains("refused"));
     }
+
+    [Fact]
+    public void A_link_the_system_fails_to_open_is_logged_without_its_query()
+    {
+        var t = new TestRuntime(_ => { });
+        t.Backend.LinkFailure = "no mail program";
+        Assert.True(t.Runtime.Device.OpenLink("mailto:help@example.com?subject=Hi&body=my%20own%20words"));
+        t.Step();
+        Assert.Equal(1, t.Runtime.Device.LinkFailures);
+        Assert.Contains("device: could not open mailto:help@example.com: no mail program", t.Runtime.Log.Lines);
+        Assert.DoesNotContain(t.Runtime.Log.Lines, l => l.Contains("own"));
+    }
 }

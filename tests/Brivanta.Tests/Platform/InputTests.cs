@@ -61,4 +61,25 @@ public class InputTests
         t.Step();
         Assert.Equal(0, input.TouchCount);
     }
+
+    [Fact]
+    public void A_tap_between_two_frames_begins_in_one_frame_and_ends_in_the_next()
+    {
+        var t = new TestRuntime(_ => { });
+        var input = t.Runtime.Input;
+        t.Backend.MoveMouse(new Vector2(100, 200));
+        t.Backend.TapMouse();
+        t.Step();
+        Assert.Equal(new Touch(Input.MouseTouchId, new Vector2(100, 200), TouchPhase.Began), input.GetTouch(0));
+        // A second tap on the frame the first one ends begins a frame later, so neither is lost.
+        t.Backend.TapMouse();
+        t.Step();
+        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
+        t.Step();
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).Phase);
+        t.Step();
+        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
+        t.Step();
+        Assert.Equal(0, input.TouchCount);
+    }
 }

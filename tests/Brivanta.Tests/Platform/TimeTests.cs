@@ -106,13 +106,13 @@ public class TimeTests
     {
         Tally tally = null!;
         var t = new TestRuntime(rt => tally = rt.Scene.Create("owner").AddComponent<Tally>());
-        Schedule();
+        ScheduleTwenty();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Schedule();
+        ScheduleTwenty();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(2 * 20, tally.Calls);
 
-        void Schedule()
+        void ScheduleTwenty()
         {
             for (int i = 0; i < 20; i++) t.Runtime.Time.After(0.04f, tally, static c => c.Calls++);
             t.Step(3);

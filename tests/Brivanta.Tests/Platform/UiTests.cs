@@ -94,6 +94,119 @@ public class UiTests
         Assert.Equal(["right:press", "right:release", "right:click"], log);
     }
 
+    /// <summary>Button layouts by centre (each 100 × 60), where the focus starts, the arrow, and where it must go.</summary>
+    public static TheoryData<(string Name, float X, float Y)[], string, Key, string> Layouts() => new()
+    {
+        // A row of "–", a caption, "+", and a wide switch under the caption: straight across wins.
+        { [("minus", 390, 140), ("plus", 890, 140), ("sound", 640, 262)], "minus", Key.Right, "plus" },
+        // One card's right arrow, the other card's left arrow on the same row, the start button lower in the middle.
+        { [("next", 282, 519), ("cpuPrevious", 998, 519), ("start", 640, 634)], "next", Key.Right, "cpuPrevious" },
+        // A column of menu buttons and a picture button in the corner: the corner is reached by arrows.
+        { [("play", 640, 320), ("how", 640, 530), ("more", 1204, 648)], "how", Key.Right, "more" },
+        { [("play", 640, 320), ("how", 640, 530), ("more", 1204, 648)], "how", Key.Down, "more" },
+        // The next button of a column, not a nearer one on a slant.
+        { [("a", 640, 200), ("b", 640, 400), ("slant", 760, 260)], "a", Key.Down, "b" },
+        // Nothing that way: the focus stays.
+        { [("a", 640, 200), ("b", 640, 400)], "a", Key.Up, "a" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void An_arrow_moves_the_focus_to_the_button_most_nearly_straight_that_way(
+        (string Name, float X, float Y)[] layout, string from, Key arrow, string expected)
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c =>
+        {
+            foreach (var (name, x, y) in layout)
+                AddButton(c, name, 0, 0, log).Place(TextAlign.TopLeft, x - 50, y - 30, 100, 60);
+        });
+        var ui = t.Runtime.Ui;
+        t.Backend.Tap(Key.Tab);
+        t.Step(2);
+        ui.Focused = t.Scene.Find(from)!.GetRequiredComponent<Button>();
+        t.Backend.Tap(arrow);
+        t.Step(2);
+        Assert.Equal(expected, ui.Focused!.Object.Name);
+    }
+
+    [Theory]
+    [InlineData(false, "noRight")]
+    [InlineData(true, "yesSafe")]
+    public void When_a_group_replaces_another_the_focus_goes_to_its_safe_choice_or_else_to_where_it_was(bool safeOnTheLeft, string expected)
+    {
+        var log = new List<string>();
+        SceneObject? first = null, second = null;
+        var (t, _) = Screen(c =>
+        {
+            first = c.Runtime.Scene.Create("first", c);
+            AddButton(first, "left", 100, 300, log);
+            AddButton(first, "right", 900, 300, log);
+            second = c.Runtime.Scene.Create("second", c);
+            AddButton(second, safeOnTheLeft ? "yesSafe" : "yes", 100, 500, log).SafeChoice = safeOnTheLeft;
+            AddButton(second, "noRight", 900, 500, log);
+            second.SetActive(false);
+        });
+        var ui = t.Runtime.Ui;
+        t.Backend.Tap(Key.Right);
+        t.Step(2);
+        t.Backend.Tap(Key.Right);
+        t.Step(2);
+        Assert.Equal("right", ui.Focused!.Object.Name);
+        first!.SetActive(false);
+        second!.SetActive(true);
+        t.Step();
+        Assert.Equal(expected, ui.Focused!.Object.Name);
+        Assert.True(ui.ShowFocus);
+    }
+
+    [Fact]
+    public void A_new_scene_starts_without_the_last_ones_focus()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c => AddButton(c, "only", 100, 100, log));
+        t.Backend.Tap(Key.Down);
+        t.Step(2);
+        Assert.NotNull(t.Runtime.Ui.Focused);
+        t.Runtime.LoadScene("test");
+        t.Step(2);
+        Assert.Null(t.Runtime.Ui.Focused);
+    }
+
+    [Fact]
+    public void Tab_and_shift_tab_walk_the_buttons_in_order_and_wrap_around()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c =>
+        {
+            AddButton(c, "a", 100, 100, log);
+            AddButton(c, "b", 100, 300, log);
+            AddButton(c, "c", 100, 500, log);
+        });
+        var ui = t.Runtime.Ui;
+        var seen = new List<string>();
+        foreach (bool back in new[] { false, false, false, false, true, true })
+        {
+            if (back) t.Backend.Hold(Key.LeftShift);
+            t.Backend.Tap(Key.Tab);
+            t.Step(2);
+            t.Backend.Release(Key.LeftShift);
+            seen.Add(ui.Focused!.Object.Name);
+        }
+        Assert.Equal(["a", "b", "c", "a", "c", "b"], seen);
+    }
+
+    [Fact]
+    public void A_click_too_quick_to_be_seen_held_still_clicks()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c => AddButton(c, "play", 100, 100, log));
+        t.Backend.MoveMouse(new Vector2(150, 130));
+        t.Backend.TapMouse();
+        t.Step(2);
+        Assert.Equal(["play:press", "play:release", "play:click"], log);
+    }
+
     [Fact]
     public void Hidden_buttons_take_neither_the_pointer_nor_the_focus()
     {
@@ -220,6 +333,21 @@ public class UiTests
         var drawn = t.Runtime.Ui.DrawList.Commands.Single(c => c.Kind == UiDrawKind.Texture);
         Assert.Equal(new Rect(10, 20, 63, 10), drawn.Rect);
         Assert.Same(texture, drawn.Texture);
+    }
+
+    [Fact]
+    public void An_overlay_canvas_covers_what_the_immediate_mode_passes_draw()
+    {
+        var texture = new Texture("bar", 4, 4);
+        var (t, _) = Screen(c =>
+        {
+            c.AddComponent(new Drawer(texture));
+            var overlay = c.Runtime.Scene.Create("Overlay");
+            overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
+            overlay.Runtime.Scene.Create("Panel", overlay).AddComponent<Panel>().Fill();
+        });
+        var commands = t.Runtime.Ui.DrawList.Commands.ToList();
+        Assert.True(commands.FindIndex(c => c.Kind == UiDrawKind.Texture) < commands.FindIndex(c => c.Source?.Name == "Panel"));
     }
 
     private sealed class Drawer(Texture texture) : Component, IGui

@@ -16,9 +16,11 @@ internal static class KeeperLooks
         Color.FromHex(0x8A4FD8), // violet
     ];
 
-    public static TeamLook For(TeamLook team)
+    /// <param name="second">The computer's keeper when both sides are one team: the next colour apart, so the two
+    /// keepers differ too.</param>
+    public static TeamLook For(TeamLook team, bool second = false)
     {
-        Color shirt = Shirts.MaxBy(candidate => Separation(candidate, team));
+        Color shirt = Shirts.OrderByDescending(candidate => Separation(candidate, team)).ElementAt(second ? 1 : 0);
         Color dark = ArtColor.Shade(shirt, 0.35f);
         return team with
         {

@@ -17,8 +17,15 @@ public static class KitPainter
 
     public static Texture PaintKit(TeamLook look) => Paint($"kit_{look.Key}", look, OutfieldNumber);
 
+    /// <summary>The second kit, for a computer side that picked the user's own team.</summary>
+    public static Texture PaintClashKit(TeamLook look) => Paint($"clash_kit_{look.Key}", ClashLooks.For(look), OutfieldNumber);
+
     public static Texture PaintKeeperKit(TeamLook look) =>
         Paint($"keeper_kit_{look.Key}", KeeperLooks.For(look), KeeperNumber);
+
+    /// <summary>The keeper's kit of a computer side that picked the user's own team.</summary>
+    public static Texture PaintClashKeeperKit(TeamLook look) =>
+        Paint($"clash_keeper_kit_{look.Key}", KeeperLooks.For(look, second: true), KeeperNumber);
 
     private static Texture Paint(string name, TeamLook look, int number)
     {

@@ -10,7 +10,9 @@ namespace Brivanta.Game.Content;
 /// </summary>
 internal sealed class StadiumLights
 {
-    private static readonly ImmutableArray<float> BankPositions = [0.12f, 0.37f, 0.63f, 0.88f];
+    // Clear of the middle of the roof, where the screens' titles stand (never wider than the middle 40% of the
+    // window), and of the back button in the top-left corner.
+    private static readonly ImmutableArray<float> BankPositions = [0.13f, 0.26f, 0.74f, 0.87f];
     private static readonly Vector3 SkyTop = new(5f, 8f, 18f);
     private static readonly Vector3 SkyLow = new(18f, 28f, 52f);
     private static readonly Vector3 Lamp = new(255f, 248f, 228f);

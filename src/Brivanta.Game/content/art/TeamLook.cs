@@ -11,3 +11,16 @@ public sealed record TeamLook(
     Color Shorts,
     Color Socks,
     FlagDesign Flag);
+
+/// <summary>How a shirt's second colour is laid over its first.</summary>
+public enum ShirtPattern
+{
+    Plain,
+    VerticalStripes,
+    Hoops,
+    Checks,
+    Sash,
+    Halves,
+    CollarTrim,
+    ChestBand,
+}

@@ -34,3 +34,6 @@ internal static class FigureSkeleton
         new(FootRight, LegRightLower, new Vector3(0, -Shin, 0)),
     ];
 }
+
+/// <summary>A bone of the skeleton: its parent bone (none for the hips, which hang from the root) and its joint's offset.</summary>
+internal readonly record struct FigureJoint(string Name, string? Parent, Vector3 Offset);

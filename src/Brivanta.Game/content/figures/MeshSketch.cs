@@ -45,3 +45,19 @@ internal sealed class MeshSketch
         _triangles.AddRange([first, (ushort)(first + 1), (ushort)(first + 2), first, (ushort)(first + 2), (ushort)(first + 3)]);
     }
 }
+
+/// <summary>A box whose horizontal section changes evenly from <paramref name="Lower"/> to <paramref name="Upper"/>.</summary>
+internal sealed record Block(BlockSection Lower, BlockSection Upper, BlockSkin Skin, BlockCaps Caps = BlockCaps.None);
+
+/// <summary>A horizontal rectangle of a block at height <paramref name="Y"/>: half sizes across (x) and deep (z), centre's z.</summary>
+internal readonly record struct BlockSection(float Y, float HalfWidth, float HalfDepth, float CentreZ = 0);
+
+/// <summary>Which ends of a block are closed; ends buried in a neighbouring block are left open.</summary>
+[Flags]
+internal enum BlockCaps
+{
+    None = 0,
+    Top = 1,
+    Bottom = 2,
+    Both = Top | Bottom,
+}

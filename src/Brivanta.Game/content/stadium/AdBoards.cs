@@ -6,7 +6,8 @@ namespace Brivanta.Game.Content;
 
 /// <summary>
 /// The ring of advertising boards: a row of panels on each side, their faces towards the pitch, each showing one of
-/// <see cref="BoardTexture"/>'s designs, with a plain top and back.
+/// <see cref="BoardTexture"/>'s designs, with a plain top. They have no back: a low camera outside the ring looks
+/// through the near boards at the play, as a pitch-side camera sees over them, instead of at a dark slab.
 /// </summary>
 internal static class AdBoards
 {
@@ -39,7 +40,7 @@ internal static class AdBoards
             Patch.Add(builder, new(start + i * step, 0f, 0f), new(step, 0f, 0f), new(0f, PitchLayout.BoardHeight, 0f),
                 -Vector3.UnitZ, BoardTexture.Panel(Design(panel)));
         Box.Add(builder, new(start, 0f, 0f), new(-start, PitchLayout.BoardHeight, Thickness),
-            n => n.Y > 0f || n.Z > 0f ? BoardTexture.Plain : null);
+            n => n.Y > 0f ? BoardTexture.Plain : null);
     }
 
     // Sponsors take turns, each showing up in little runs as at a real ground.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
@@ -18,6 +19,9 @@ public static class FootballMatchScene
 
     /// <summary>Degrees per second the view widens (and half that as it narrows): a half-degree window is never skipped at 60 Hz.</summary>
     public const float ZoomSpeed = 20f;
+
+    /// <summary>The views are framed for a wide screen; a squarer or taller window sees as much across, and more above and below.</summary>
+    public const float WideScreen = 16f / 9f;
 
     /// <summary>First-half camera: high on the −x side, looking across the pitch (the second half mirrors it).</summary>
     public static readonly Vector3 FirstHalfOffset = new(-20, 14, 0);
@@ -57,8 +61,8 @@ public static class FootballMatchScene
         referee.visitMaterial = MatchStadium.Material("kit_visiting", carrier.uniformeCPU);
         var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());
         var visiting = teams.FieldPlayers(false, referee.visitMaterial, referee, ball, stadium.AttackedByVisiting());
-        var localKeeper = teams.Keeper(true, KeeperKit(assets, carrier.paisPlayer), ball, stadium.Center);
-        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, carrier.paisCPU), ball, stadium.Center);
+        var localKeeper = teams.Keeper(true, KeeperKit(assets, carrier.paisPlayer, clash: false), ball, stadium.Center);
+        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, carrier.paisCPU, clash: carrier.paisCPU == carrier.paisPlayer), ball, stadium.Center);
         stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
 
         referee.players = [.. local.Select(p => p.Object)];
@@ -82,6 +86,7 @@ public static class FootballMatchScene
         clock.camScript = camera;
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
+        referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
         new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, attackedGoal = stadium.AttackedByLocal() });
@@ -96,7 +101,8 @@ public static class FootballMatchScene
         o.Transform.LookAt(Vector3.Zero);
         o.AddComponent(new Camera
         {
-            FieldOfView = NormalFieldOfView, NearClip = 0.5f, FarClip = 300f, Background = new(14, 20, 38), CullingMask = ~(1 << MarkerLayer),
+            FieldOfView = NormalFieldOfView, MinAspect = WideScreen, NearClip = 0.5f, FarClip = 300f, Background = new(14, 20, 38),
+            CullingMask = ~(1 << MarkerLayer),
         });
         var audio = o.AddComponent(new AudioSource { Clip = content.Crowd, Loop = true, Volume = CrowdVolume });
         var referee = o.AddComponent(new InGameState_Script
@@ -112,10 +118,12 @@ public static class FootballMatchScene
         return referee;
     }
 
-    internal static Material KeeperKit(GameAssets assets, string country)
+    /// <param name="clash">The computer's keeper when both sides are one team: his second kit, so the keepers differ.</param>
+    internal static Material KeeperKit(GameAssets assets, string country, bool clash)
     {
         int index = Math.Max(0, assets.Teams.IndexOf(country));
-        return MatchStadium.Material("kit_keeper_" + country, assets.Teams.uniformesPortero[index]);
+        var kits = clash ? assets.Teams.uniformesPorteroVisita : assets.Teams.uniformesPortero;
+        return MatchStadium.Material((clash ? "kit_keeper_clash_" : "kit_keeper_") + country, kits[index]);
     }
 
     /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>

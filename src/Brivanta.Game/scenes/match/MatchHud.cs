@@ -33,9 +33,13 @@ internal sealed class MatchHud
         TopControls(canvas, clock);
         referee.minimapa = Minimap(canvas);
         referee.Anuncio = Advert(canvas);
+        Hint(canvas, referee);
         TouchControls(canvas, ball);
-        Banners(canvas, banners);
-        PausePanel(canvas, clock);
+        // The banners and the pause panel lie over everything of the match, the bars over the players included.
+        var overlay = _rt.Scene.Create("Overlay");
+        overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
+        Banners(overlay, banners);
+        PausePanel(clock);
     }
 
     private void Scoreboard(SceneObject canvas, InGameState_Script referee, GUITimeGoals clock)
@@ -81,7 +85,8 @@ internal sealed class MatchHud
 
         var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
-        pause.Shortcuts = [Key.P, Key.PadStart, Key.Escape];
+        // P is the screenshot key.
+        pause.Shortcuts = Scenes.PausePanel.Keys;
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
@@ -95,6 +100,7 @@ internal sealed class MatchHud
         _kit.Panel(frame.Object, "Halfway", TextAlign.Center, 0, 0, 2, 126, new Color(255, 255, 255, 110));
         var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer });
         map.Fill(6, 6, 6, 6);
+        // Looking down with its top towards +x, the far side for the first half's camera on the −x side.
         map.Transform.Rotation = Rotations.FromEuler(new Vector3(90, 90, 0));
         return map.Object;
     }
@@ -108,6 +114,19 @@ internal sealed class MatchHud
         text.Shadow = false;
         advert.Object.SetActive(false);
         return advert.Object;
+    }
+
+    /// <summary>The hint over the minimap while the user's restart waits for the pass control.</summary>
+    private void Hint(SceneObject canvas, InGameState_Script referee)
+    {
+        var holder = _rt.Scene.Create("RestartHint", canvas);
+        var hint = _kit.Label(holder, "Hint", null, 30, TextAlign.Bottom, 0, 166, 700, 52, bold: true);
+        hint.Background = Board;
+        hint.BackgroundRadius = 14;
+        hint.Padding = 8;
+        hint.Shadow = false;
+        hint.Object.SetActive(false);
+        holder.AddComponent(new RestartHint { inGame = referee, hint = hint, fuenteJapo = _kit.Assets.Japanese });
     }
 
     private void TouchControls(SceneObject canvas, Sphere ball)
@@ -174,20 +193,12 @@ internal sealed class MatchHud
         banners.tapToPlay.Object.SetActive(false);
     }
 
-    private void PausePanel(SceneObject canvas, GUITimeGoals clock)
+    /// <summary>
+    /// The pause panel is a canvas of its own, over the banners and modal: while it shows, a click or a key reaches
+    /// only its two controls, never the pass button or the joystick under it.
+    /// </summary>
+    private void PausePanel(GUITimeGoals clock)
     {
-        var panel = _kit.Panel(canvas, "PanelPausa", TextAlign.Center, 0, 0, 0, 0, new Color(5, 10, 20, 190));
-        panel.Fill();
-        panel.CornerRadius = 0;
-        var box = _kit.Panel(panel.Object, "Box", TextAlign.Center, 0, 0, 460, 300).Object;
-        var resume = _kit.Button(box, "Resume", null, TextAlign.Top, 0, 50, 360, 84, clock.PulsaPausa, 34);
-        var quit = _kit.Button(box, "Quit", null, TextAlign.Bottom, 0, 50, 360, 84, clock.Exit, 34, new Color(185, 28, 28, 240));
-        resume.Button.Focusable = quit.Button.Focusable = false;
-        resume.Button.Shortcuts = [Key.Enter, Key.PadA];
-        quit.Button.Shortcuts = [Key.PadB];
-        clock.txtResume = resume.Caption;
-        clock.txtQuit = quit.Caption;
-        clock.panelPausa = panel.Object;
-        panel.Object.SetActive(false);
+        (clock.panelPausa, _, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit);
     }
 }

@@ -44,7 +44,7 @@ internal sealed class ShootoutHud
     {
         var pause = _kit.Button(_canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, gs.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
-        pause.Shortcuts = [Key.Escape, Key.Pause, Key.PadStart];
+        pause.Shortcuts = Scenes.PausePanel.Keys;
         foreach (float x in (ReadOnlySpan<float>)[-8f, 8f])
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
@@ -131,22 +131,12 @@ internal sealed class ShootoutHud
         return panel.Object;
     }
 
+    /// <summary>The match's pause panel, with a link to the publisher's other games below its two buttons.</summary>
     private SceneObject PausePanel(Penaltis gs)
     {
-        var panel = _kit.Panel(_canvas, "PanelPausa", TextAlign.Center, 0, 0, 0, 0, new Color(5, 10, 20, 190));
-        panel.Fill();
-        panel.CornerRadius = 0;
-        var box = _kit.Panel(panel.Object, "Box", TextAlign.Center, 0, 0, 460, 380).Object;
-        var resume = _kit.Button(box, "Resume", null, TextAlign.Top, 0, 46, 360, 84, gs.PulsaPausa, 34);
-        var quit = _kit.Button(box, "Quit", null, TextAlign.Top, 0, 150, 360, 84, gs.Exit, 34, new Color(185, 28, 28, 240));
+        (var canvas, var box, gs.txtResume, gs.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, gs.PulsaPausa, gs.Exit, boxHeight: 380);
         var links = _rt.Scene.Create("MoreGames", box).AddComponent<DireccionaScript>();
-        var more = _kit.Button(box, "MoreGames", "Brivanta Games", TextAlign.Bottom, 0, 36, 300, 58, () => links.Go(BuildSettings.MoreGamesUrl), 26, MenuKit.ButtonDark);
-        resume.Button.Focusable = quit.Button.Focusable = more.Button.Focusable = false;
-        resume.Button.Shortcuts = [Key.Enter, Key.PadA];
-        quit.Button.Shortcuts = [Key.PadB];
-        gs.txtResume = resume.Caption;
-        gs.txtQuit = quit.Caption;
-        panel.Object.SetActive(false);
-        return panel.Object;
+        _kit.Button(box, "MoreGames", "Brivanta Games", TextAlign.Bottom, 0, 30, 300, 58, () => links.Go(BuildSettings.MoreGamesUrl), 26, MenuKit.ButtonDark);
+        return canvas;
     }
 }

@@ -39,7 +39,8 @@ public static class ShootoutScene
         var (shootingScenery, goal, net) = stadium.ShootingEnd();
         var ball = cast.ShotBall();
         gs.bolaTiro = ball.Object;
-        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, carrier.paisCPU), ball.Object, stadium.ShootingPitchCentre);
+        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, carrier.paisCPU, clash: carrier.paisCPU == carrier.paisPlayer), ball.Object,
+            stadium.ShootingPitchCentre);
         var tm = SwipeInput(rt, gs, ball, kickBanner, kickText, assets.Japanese);
         Volumes(stadium, gs, tm, goal, net, kickBanner, kickText, assets.Japanese);
         scene.Create("Ends").AddComponent(new StadiumEnds { ends = [(savingScenery, SavingCamera.Z), (shootingScenery, ShootingCamera.Z)] });

@@ -29,9 +29,14 @@ public sealed class InfoCarrierTests : IDisposable
         info.juegaTorneo = true;
         info.paisPlayer = "SPAIN";
         foreach (var scene in new[] { SceneNames.PanOptions, SceneNames.PanInicio, SceneNames.PartidoOTorneo, SceneNames.PanInicio })
-            game.Load(scene);
-        Assert.Equal(1, game.Count(AguantaInfo.ObjectName));
-        Assert.Equal(1, game.Count("LocalizationManager"));
+        {
+            // Counted in the frame the scene is built: a copy goes at once, before any first-frame step runs.
+            game.Runtime.LoadScene(scene);
+            game.Step();
+            Assert.Equal(1, game.Count(AguantaInfo.ObjectName));
+            Assert.Equal(1, game.Count("LocalizationManager"));
+            game.Step();
+        }
         Assert.Same(info, game.Info);
         Assert.True(game.Info.juegaTorneo);
         Assert.Equal("SPAIN", game.Info.paisPlayer);

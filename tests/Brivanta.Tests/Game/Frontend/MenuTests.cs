@@ -136,6 +136,39 @@ public class MenuTests
     }
 
     [Fact]
+    public void Through_the_tournament_groups_by_keyboard_the_focus_follows_and_lands_on_no_not_yes()
+    {
+        var game = new TestGame();
+        game.Runtime.Settings.SetInt(StoredSettings.OldTourn, 1);
+        game.Load(SceneNames.PartidoOTorneo);
+        game.Press(Key.Right, Key.Right, Key.Enter);
+        Assert.Equal("ImgNew", game.FocusedName);
+        game.Press(Key.Enter);
+        Assert.Equal("ImgNo", game.FocusedName);
+        game.Press(Key.Left);
+        Assert.Equal("ImgYes", game.FocusedName);
+        game.Press(Key.Right, Key.Enter);
+        Assert.Equal(SceneNames.PartidoOTorneo, game.Scene);
+        Assert.Equal("ImgTorneo", game.FocusedName);
+        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+    }
+
+    [Fact]
+    public void The_more_games_button_is_reached_with_the_arrows()
+    {
+        var game = new TestGame();
+        var visited = new List<string?>();
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Right, Key.Right })
+        {
+            game.Press(key);
+            visited.Add(game.FocusedName);
+        }
+        Assert.Equal(["Play", "Settings", "HowToPlay", "ShareButton", "MoreGames"], visited);
+        game.Press(Key.Enter);
+        Assert.Equal([BuildSettings.MoreGamesUrl], game.Backend.OpenedLinks);
+    }
+
+    [Fact]
     public void How_to_play_shows_its_words_and_its_back_control_returns_to_the_menu()
     {
         var game = new TestGame(SystemLanguage.English);
@@ -144,8 +177,47 @@ public class MenuTests
         Assert.Contains("Pass", game.ShownTexts);
         Assert.Contains("Back", game.ShownTexts);
         Assert.Contains("Space", game.ShownTexts);
+        Assert.Contains("Esc", game.ShownTexts);
+        Assert.Contains("Screenshot", game.ShownTexts);
         Click(game, "Back");
         Assert.Equal(SceneNames.PanInicio, game.Scene);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.PanOptions, 1280, 720)]
+    [InlineData(SceneNames.PartidoOTorneo, 800, 600)]
+    [InlineData(SceneNames.PartidoOTorneo, 1920, 1080)]
+    [InlineData(SceneNames.PanOptions, 600, 1000)]
+    public void The_screen_title_stands_on_dark_sky_clear_of_the_floodlights(string scene, int width, int height)
+    {
+        var game = new TestGame(backend: new HeadlessBackend(width, height));
+        game.Load(scene);
+        var title = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == "BRIVANTA FOOTBALL").Rect;
+        var backdrop = TestGame.Assets.MenuBackdrop;
+        float sx = (float)backdrop.Width / width, sy = (float)backdrop.Height / height;
+        float brightest = 0;
+        for (int y = (int)(title.Y * sy); y < (int)(title.Bottom * sy); y++)
+            for (int x = (int)(title.X * sx); x < (int)(title.Right * sx); x++)
+            {
+                var c = backdrop.GetPixel(x, y);
+                brightest = Math.Max(brightest, 0.299f * c.R + 0.587f * c.G + 0.114f * c.B);
+            }
+        Assert.True(brightest < 150, $"a lamp {brightest} behind the title");
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Space", "Pause")]
+    [InlineData(SystemLanguage.Spanish, "Espacio", "Pausa")]
+    [InlineData(SystemLanguage.Japanese, "スペース", "一時停止")]
+    public void How_to_play_lists_every_key_of_a_match_with_its_caps_in_the_pages_language(SystemLanguage language, string space, string pause)
+    {
+        var game = new TestGame(language);
+        game.Load(SceneNames.PanHowToPlay);
+        var gui = game.Component<GUIHowToPlay>();
+        var shown = game.ShownTexts;
+        foreach (var cap in new[] { space, "Esc", "Start", "C", "Y", "F11", "P", "Ctrl", "X", "A" }) Assert.Contains(cap, shown);
+        Assert.Contains(pause, shown);
+        Assert.All(new[] { gui.txtRestarts, gui.txtCamera, gui.txtFullScreen, gui.txtScreenshot }, l => Assert.False(string.IsNullOrEmpty(l!.Text)));
     }
 
     private static bool[] Visible(PartidoOTorneoGUI gui) =>

@@ -1,5 +1,6 @@
 using Brivanta.Game;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Frontend;
@@ -85,14 +86,50 @@ public class OptionsTests
         Assert.False(game.Info.IsSounded);
     }
 
-    [Fact]
-    public void The_value_captions_share_one_fitted_size_after_two_frames()
+    [Theory]
+    [InlineData(SystemLanguage.Spanish)]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void The_value_captions_share_the_size_the_longer_one_fits_at_less_one(SystemLanguage language)
     {
-        var (game, options) = Options(SystemLanguage.Spanish);
+        var (game, options) = Options(language);
         game.Step(3);
-        Assert.False(options.txtTiempo!.BestFit);
-        Assert.False(options.txtSound!.BestFit);
-        Assert.Equal(options.txtTiempo.FontSize, options.txtSound.FontSize);
-        Assert.True(options.txtTiempo.FontSize > 8);
+        Label[] captions = [options.txtTiempo!, options.txtSound!];
+        int shared = captions[0].FontSize;
+        Assert.All(captions, l => Assert.False(l.BestFit));
+        Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
+        // The longer caption fitted afresh on its own, as the fitter measured it.
+        var longer = captions.MaxBy(l => l.Text!.Length)!;
+        (longer.MinSize, longer.MaxSize, longer.BestFit) = (1, ResizeadorTextos.LargestFit, true);
+        game.Step();
+        Assert.Equal(longer.ChosenSize - 1, shared);
+    }
+
+    [Theory]
+    [InlineData(60, false, true)]
+    [InlineData(30, true, true)]
+    [InlineData(10, true, false)]
+    public void The_length_control_that_would_pass_an_end_of_the_range_is_disabled(int factor, bool shorter, bool longer)
+    {
+        var (game, options) = Options(storedFactor: factor);
+        game.Step();
+        Assert.Equal((shorter, longer), (options.botMenos!.Interactable, options.botMas!.Interactable));
+        var caption = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == (factor == 60 ? "–" : "+"));
+        Assert.Equal(factor is 60 or 10 ? 102 : 255, caption.Color.A);
+    }
+
+    [Fact]
+    public void The_sound_switch_looks_different_on_and_off()
+    {
+        var (game, options) = Options();
+        var button = game.Runtime.Scene.Find("Sound")!.GetRequiredComponent<Button>();
+        var knob = options.soundLook!.knob!;
+        var on = (button.Color, knob.Position);
+        options.cambiaSonido();
+        Assert.False(options.soundLook.IsOn);
+        Assert.NotEqual(on.Color, button.Color);
+        Assert.NotEqual(on.Position, knob.Position);
+        options.cambiaSonido();
+        Assert.Equal(on, (button.Color, knob.Position));
     }
 }

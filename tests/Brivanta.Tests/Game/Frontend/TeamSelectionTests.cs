@@ -1,5 +1,6 @@
 using Brivanta.Game;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Frontend;
@@ -13,16 +14,36 @@ public class TeamSelectionTests
         return (game, game.Component<GUISelecciona>());
     }
 
+    // Team numbers pass between screens and the stored bracket, so the order is part of the contract.
+    private static readonly string[] CatalogueOrder =
+    [
+        "ALGERIA", "ARGENTINA", "AUSTRALIA", "BELGIUM", "BOSNIA_AND_HERZEGOVINA", "BRAZIL", "CAMEROON", "CHILE",
+        "COLOMBIA", "COSTA_RICA", "CROATIA", "IVORY_COAST", "ECUADOR", "ENGLAND", "FRANCE", "GERMANY", "GHANA",
+        "GREECE", "HONDURAS", "IRAN", "ITALY", "JAPAN", "KOREA_REPUBLIC", "MEXICO", "NETHERLANDS", "NIGERIA",
+        "PORTUGAL", "RUSSIA", "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
+    ];
+
     [Fact]
     public void The_catalogue_lists_the_32_teams_in_order_with_a_kit_and_a_shield_each()
     {
         var teams = TestGame.Assets.Teams;
+        Assert.Equal(CatalogueOrder, teams.paises);
         Assert.Equal(TeamCatalogue.Count, teams.paises.Count);
-        Assert.Equal("ALGERIA", teams.paises[0]);
-        Assert.Equal("SPAIN", teams.paises[28]);
-        Assert.Equal("USA", teams.paises[31]);
         Assert.Equal(32, teams.uniformes.Distinct().Count());
+        Assert.Equal(32, teams.uniformesPortero.Distinct().Count());
         Assert.Equal(32, teams.escudos.Distinct().Count());
+        for (int i = 0; i < CatalogueOrder.Length; i++) Assert.Equal(i, teams.IndexOf(CatalogueOrder[i]));
+        Assert.Equal(-1, teams.IndexOf("spain"));
+    }
+
+    [Fact]
+    public void The_selection_screen_lists_the_catalogue_in_its_order()
+    {
+        var (_, screen) = Selection();
+        var teams = TestGame.Assets.Teams;
+        Assert.Equal(teams.paises, screen.paises);
+        Assert.Equal(teams.uniformes, screen.uniformes);
+        Assert.Equal(teams.escudos, screen.escudos);
     }
 
     [Fact]
@@ -70,13 +91,53 @@ public class TeamSelectionTests
     }
 
     [Fact]
-    public void The_same_team_may_play_both_sides()
+    public void The_same_team_may_play_both_sides_and_the_computer_then_wears_its_second_kit()
     {
         var (game, screen) = Selection();
+        var teams = TestGame.Assets.Teams;
         while (screen.seleccion2 < screen.seleccion) screen.Aumenta2();
+        Assert.Same(teams.uniformesVisita[screen.seleccion], screen.futbolista2Material!.MainTexture);
+        screen.Decrementa();
+        Assert.Same(teams.uniformes[screen.seleccion2], screen.futbolista2Material.MainTexture);
+        screen.Aumenta();
         screen.fijaEquipos();
-        Assert.Equal(game.Info.paisPlayer, game.Info.paisCPU);
-        Assert.Same(game.Info.uniformePlayer, game.Info.uniformeCPU);
+        var info = game.Info;
+        Assert.Equal(info.paisPlayer, info.paisCPU);
+        Assert.Same(teams.uniformes[screen.seleccion], info.uniformePlayer);
+        Assert.Same(teams.uniformesVisita[screen.seleccion], info.uniformeCPU);
+
+        game.Step(2);
+        var referee = game.Component<InGameState_Script>();
+        Assert.NotSame(referee.keeper!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture,
+            referee.keeper_oponent!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "You", "Computer")]
+    [InlineData(SystemLanguage.Spanish, "Tú", "Ordenador")]
+    [InlineData(SystemLanguage.Japanese, "あなた", "コンピューター")]
+    public void Each_card_says_whose_side_it_is(SystemLanguage language, string user, string cpu)
+    {
+        var (game, screen) = Selection(language);
+        Assert.Equal((user, cpu), (screen.txtLado1!.Text, screen.txtLado2!.Text));
+        Assert.Contains(user, game.ShownTexts);
+        Assert.Contains(cpu, game.ShownTexts);
+    }
+
+    [Fact]
+    public void The_arrows_look_disabled_at_the_ends_of_the_list_and_the_focus_moves_off_them()
+    {
+        var (game, screen) = Selection();
+        Assert.True(screen.botMas1!.Interactable && screen.botMenos1!.Interactable);
+        var ui = game.Runtime.Ui;
+        ui.Focused = screen.botMas1;
+        game.Press(Key.Down);
+        while (screen.seleccion < 31) game.Press(Key.Enter);
+        Assert.False(screen.botMas1.Interactable);
+        Assert.True(screen.botMenos1.Interactable);
+        Assert.NotSame(screen.botMas1, ui.Focused);
+        while (screen.seleccion2 > 0) screen.Decrementa2();
+        Assert.False(screen.botMenos2!.Interactable);
     }
 
     [Fact]

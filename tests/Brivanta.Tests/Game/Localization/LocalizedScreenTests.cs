@@ -87,14 +87,68 @@ public class LocalizedScreenTests
     }
 
     [Fact]
-    public void In_japanese_every_front_door_screen_gives_its_labels_the_japanese_font()
+    public void A_fitting_group_measures_its_longest_label_as_shown_even_while_it_is_hidden()
+    {
+        Label[] labels = [];
+        var t = new TestRuntime(rt =>
+        {
+            var canvas = rt.Scene.Create("c");
+            canvas.AddComponent<Canvas>();
+            var hidden = rt.Scene.Create("hiddenGroup", canvas).AddComponent<Panel>();
+            hidden.Place(TextAlign.TopLeft, 0, 100, 400, 200);
+            labels = [NewLabel(rt, canvas, "ab"), NewLabel(rt, hidden.Object, "abcdefghij")];
+            hidden.Object.SetActive(false);
+            var group = rt.Scene.Create("fit", canvas);
+            group.SetActive(false);
+            group.AddComponent(new ResizeadorTextos { textos = labels });
+            group.SetActive(true);
+        });
+        t.Step(3);
+        // Ten Latin characters fit 300 wide at 60, and the box 60 high at 52.
+        Assert.All(labels, l => Assert.Equal(51, l.FontSize));
+    }
+
+    [Fact]
+    public void In_japanese_every_screen_gives_its_labels_the_japanese_font_and_bold_captions_its_bold_face()
     {
         var game = new TestGame(SystemLanguage.Japanese);
-        foreach (var scene in new[] { SceneNames.PanInicio, SceneNames.PartidoOTorneo, SceneNames.PanOptions, SceneNames.PanHowToPlay })
+        var japanese = TestGame.Assets.Japanese;
+        foreach (var scene in new[] { SceneNames.PanInicio, SceneNames.PartidoOTorneo, SceneNames.PanOptions, SceneNames.PanHowToPlay, SceneNames.SeleccionEquipos })
         {
             game.Load(scene);
-            var captions = game.Runtime.Scene.FindComponents<Label>().Where(l => l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000'));
-            Assert.All(captions, l => Assert.Same(TestGame.Assets.Japanese, l.Font));
+            var captions = game.Runtime.Scene.FindComponents<Label>().Where(l => l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000')).ToList();
+            Assert.All(captions, l => Assert.True(l.Font == japanese || l.Font == japanese.Bold, $"{scene} {l.Object.Name}: {l.Font}"));
+            // Button captions are bold in every language.
+            Assert.All(captions.Where(l => l.Object.Parent?.GetComponent<Button>() != null), l => Assert.Same(japanese.Bold, l.Font));
         }
+    }
+
+    // The game's Japanese font is its regular font, which most labels have anyway; so each screen is handed a font
+    // of its own before its first frame, and every one of its labels that shows Japanese must end up with it.
+    [Theory]
+    [InlineData(SceneNames.PanInicio)]
+    [InlineData(SceneNames.PartidoOTorneo)]
+    [InlineData(SceneNames.PanOptions)]
+    [InlineData(SceneNames.PanHowToPlay)]
+    [InlineData(SceneNames.SeleccionEquipos)]
+    [InlineData(SceneNames.FootballMatch)]
+    public void In_japanese_a_screen_gives_every_label_it_captions_its_japanese_font(string scene)
+    {
+        var game = new TestGame(SystemLanguage.Japanese);
+        game.Runtime.LoadScene(scene);
+        game.Step();
+        var screens = game.Runtime.Scene.FindComponents<Component>()
+            .Select(c => (Component: c, Field: c.GetType().GetField("fuenteJapo")))
+            .Where(s => s.Field != null && s.Component.Object.Name != "LocalizationManager")
+            .ToList();
+        Assert.NotEmpty(screens);
+        foreach (var (component, field) in screens) field!.SetValue(component, Japanese);
+        game.Step(2);
+        var captions = screens
+            .SelectMany(s => s.Component.GetType().GetFields().Where(f => f.FieldType == typeof(Label)).Select(f => (Label?)f.GetValue(s.Component)))
+            .OfType<Label>()
+            .Where(l => l.IsActiveAndEnabled && l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000')).ToList();
+        Assert.NotEmpty(captions);
+        Assert.All(captions, l => Assert.True(l.Font == Japanese, $"\"{l.Text}\" ({l.Object.Name}) is in {l.Font}"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brivanta.Game;
 using Brivanta.Game.Localization;
 using Brivanta.Platform;
@@ -33,16 +34,26 @@ public class WordLookupTests
     public void Keys_match_exactly_and_the_four_renamed_keys_answer_by_their_new_names(string key, string? word) =>
         Assert.Equal(word, new TestGame().Component<LocalizationManager>().GetWord(key));
 
-    [Fact]
-    public void Every_key_has_a_word_in_every_table()
+    // Read against the table files themselves: every word a file holds is the word its key looks up, so a field
+    // the loader misses, a key the lookup lacks or a key that answers with another field's word all show.
+    [Theory]
+    [InlineData(SystemLanguage.Spanish, "ES")]
+    [InlineData(SystemLanguage.English, "EN")]
+    [InlineData(SystemLanguage.Japanese, "JP")]
+    public void Every_word_of_a_table_file_is_the_word_its_key_looks_up(SystemLanguage language, string code)
     {
-        var keys = typeof(LanguageScriptable).GetProperties().Select(p => p.Name switch
+        var lookup = new TestGame(language).Component<LocalizationManager>();
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(TestGame.Assets.Directory, "lang", code + ".json")));
+        var words = file.RootElement.EnumerateObject().ToList();
+        foreach (var word in words)
         {
-            "languageCode" => "idioma", "mute" => "Mute", "duracion" => "Duracion", "fuera" => "out", var n => n,
-        }).ToList();
-        Assert.Equal(82, keys.Count);
-        foreach (var table in TestGame.Assets.WordTables)
-            Assert.All(keys, k => Assert.False(string.IsNullOrWhiteSpace(WordKeys.Lookup(table, k)), $"{table.languageCode} {k}"));
+            // Four keys are asked for by other names than their fields'.
+            string key = word.Name switch
+            {
+                "languageCode" => "idioma", "mute" => "Mute", "duracion" => "Duracion", "fuera" => "out", var n => n,
+            };
+            Assert.True(word.Value.GetString() == lookup.GetWord(key), $"{code}: \"{key}\" looks up \"{lookup.GetWord(key)}\", the file says \"{word.Value}\"");
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content;
 using Brivanta.Game.Presentation;
 using Brivanta.Platform;
 
@@ -40,5 +41,23 @@ public class CameraTests
         }
         Assert.InRange(last, Camera_Script.NormalViewLow, Camera_Script.NormalViewHigh);
         Assert.True(match.CameraScript.viewOK);
+    }
+
+    [Theory]
+    [InlineData(-19f, 0f, -20f, 3f, 0f)]
+    [InlineData(19f, 10f, 20f, 3f, 5f)]
+    [InlineData(0f, -31f, 0f, 5f, -20f)]
+    public void A_view_of_play_near_a_line_keeps_the_camera_over_the_grass_clear_of_the_stands(float x, float z, float ox, float oy, float oz)
+    {
+        var match = new MatchGame();
+        match.OpenPlay();
+        match.CameraScript.targetOffsetPos = new Vector3(ox, oy, oz);
+        match.PlaceBall(new Vector3(x, PitchLayout.BallRadius, z));
+        match.Ball.Body.IsKinematic = true;
+        match.Step(60 * 6);
+        var camera = match.Referee.Transform.Position;
+        Assert.InRange(MathF.Abs(camera.X), 0, Camera_Script.ReachAcross + 0.01f);
+        Assert.InRange(MathF.Abs(camera.Z), 0, Camera_Script.ReachAlong + 0.01f);
+        Assert.InRange(camera.Y, oy - 0.5f, oy + 0.5f);
     }
 }

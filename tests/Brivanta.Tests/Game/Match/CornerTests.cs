@@ -85,7 +85,7 @@ public class CornerTests
     }
 
     /// <summary>Open play; the ball, last touched by <paramref name="toucher"/>, rolls over a goal line beside the goal.</summary>
-    private static SceneObject OutOverGoalLine(MatchGame match, bool cpuEnd, Toucher toucher, int flag = 1)
+    internal static SceneObject OutOverGoalLine(MatchGame match, bool cpuEnd, Toucher toucher, int flag = 1)
     {
         var referee = match.Referee;
         match.OpenPlay();

@@ -33,7 +33,8 @@ public class GoalKickTests
         match.StepUntil(() => referee.state == InGameState.PLAYING, 300);
         Assert.False(match.Ball.Body.IsKinematic);
         Assert.Equal(GoalKeeper_Script.GoalKeeper_State.GO_ORIGIN, keeper.state);
-        match.Step();
+        // The kick is a force over the next physics step, which comes within two frames at 60 Hz.
+        match.Step(2);
         Assert.True(match.Ball.Body.Velocity.Z * (cpuEnd ? -1 : 1) > 3, $"ball kicked at {match.Ball.Body.Velocity}");
     }
 }

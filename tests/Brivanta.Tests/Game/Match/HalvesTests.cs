@@ -21,8 +21,7 @@ public class HalvesTests
         match.Step(180);
         var offset = match.CameraScript.targetOffsetPos;
         var map = match.Runtime.Scene.FindComponent<Minimap>()!;
-        var cpuGoal = new Vector3(0, 0, PitchLayout.HalfLength);
-        var firstHalf = map.ToScreen(cpuGoal);
+        AssertTheMinimapReadsLikeTheCamera(match, map);
         match.Clock.timeMatch = HalfTimeMinute * 60 - 0.5f;
         match.StepUntil(() => referee.state == InGameState.PAUSE, 10);
 
@@ -34,10 +33,9 @@ public class HalvesTests
         Assert.All(match.FieldPlayers, p => Assert.Equal(p.resetPosition, p.Transform.Position));
         Assert.False(referee.luz!.ActiveSelf);
         Assert.True(referee.luz2!.ActiveSelf);
-        // The minimap turns with the camera: the goal the user attacks moves to the other edge.
-        var rect = map.ScreenRect;
-        Assert.Equal(rect.X + rect.Width, firstHalf.X, 2);
-        Assert.Equal(rect.X, map.ToScreen(cpuGoal).X, 2);
+        // The minimap turns with the camera, which glides round to the other side within a few seconds.
+        match.Step(60 * 4);
+        AssertTheMinimapReadsLikeTheCamera(match, map);
 
         float stopped = match.Clock.timeMatch;
         match.Step(60 * 10);
@@ -160,5 +158,33 @@ public class HalvesTests
         match.Backend.Tap(Key.Space);
         match.StepUntil(() => match.Referee.state == InGameState.PLAYING, 3);
         Assert.Equal(Player_Script.Player_State.PASSING, match.Referee.passer!.state);
+    }
+
+    /// <summary>The two goals and the two touch lines lie the same way round on the minimap as in the camera's view.</summary>
+    private static void AssertTheMinimapReadsLikeTheCamera(MatchGame match, Minimap map)
+    {
+        var camera = match.Referee.Object.GetRequiredComponent<Camera>();
+        var (userGoal, cpuGoal) = (new Vector3(0, 0, -PitchLayout.HalfLength), new Vector3(0, 0, PitchLayout.HalfLength));
+        var (left, right) = (new Vector3(-PitchLayout.HalfWidth, 0, 0), new Vector3(PitchLayout.HalfWidth, 0, 0));
+        Assert.Equal(MathF.Sign(camera.WorldToScreenPoint(cpuGoal).X - camera.WorldToScreenPoint(userGoal).X),
+            MathF.Sign(map.ToScreen(cpuGoal).X - map.ToScreen(userGoal).X));
+        // The camera counts y from the bottom, the minimap from the top.
+        Assert.Equal(MathF.Sign(camera.WorldToScreenPoint(left).Y - camera.WorldToScreenPoint(right).Y),
+            MathF.Sign(map.ToScreen(right).Y - map.ToScreen(left).Y));
+    }
+
+    [Theory]
+    [InlineData(30f, 0f, 45f)]
+    [InlineData(-26f, 0f, -40f)]
+    [InlineData(0f, 0f, 36f)]
+    public void A_ball_out_of_play_keeps_its_dot_inside_the_minimap(float x, float y, float z)
+    {
+        var match = new MatchGame();
+        match.Step();
+        var map = match.Runtime.Scene.FindComponent<Minimap>()!;
+        var rect = map.ScreenRect;
+        var p = map.ToScreen(new Vector3(x, y, z));
+        Assert.InRange(p.X, rect.X + 5, rect.Right - 5);
+        Assert.InRange(p.Y, rect.Y + 5, rect.Bottom - 5);
     }
 }

@@ -62,19 +62,24 @@ public class HudTests
         Assert.All(views.Where(v => v.X != 0), v => Assert.Equal(-20, v.X));
     }
 
-    [Fact]
-    public void Pausing_and_resuming_twice_leaves_the_match_running_with_the_panel_hidden()
+    [Theory]
+    [InlineData(Key.Escape, Key.Enter)]
+    [InlineData(Key.Pause, Key.Escape)]
+    [InlineData(Key.PadStart, Key.PadB)]
+    [InlineData(Key.Escape, Key.PadA)]
+    public void Pausing_and_resuming_twice_leaves_the_match_running_with_the_panel_hidden(Key pause, Key resume)
     {
         var match = new MatchGame();
         var clock = match.Clock;
         var time = match.Runtime.Time;
-        foreach (var resume in new[] { Key.Enter, Key.P })
+        for (int i = 0; i < 2; i++)
         {
-            match.Backend.Tap(Key.P);
+            match.Backend.Tap(pause);
             match.Step(2);
             Assert.Equal(0, time.TimeScale);
             Assert.True(clock.panelPausa!.ActiveSelf);
             Assert.False(match.Referee.audioSource!.IsPlaying);
+            Assert.Equal("Resume", match.Runtime.Ui.Focused!.Object.Name);
             match.Backend.Tap(resume);
             match.Step(2);
         }
@@ -82,6 +87,46 @@ public class HudTests
         Assert.False(clock.panelPausa!.ActiveSelf);
         Assert.False(clock.pause);
         Assert.True(match.Referee.audioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void The_pause_panel_covers_the_bars_drawn_over_the_players()
+    {
+        var match = new MatchGame();
+        match.Step(5);
+        match.Backend.Tap(Key.Escape);
+        match.Step(2);
+        var commands = match.Runtime.Ui.DrawList.Commands.ToList();
+        int bar = commands.FindIndex(c => c.Texture == match.Referee.passer!.barStaminaTexture);
+        int panel = commands.FindIndex(c => c.Source?.Name == "PanelPausa");
+        Assert.InRange(bar, 0, panel - 1);
+    }
+
+    [Fact]
+    public void While_paused_a_click_on_the_pass_button_under_the_panel_does_not_take_the_kick_off()
+    {
+        var match = new MatchGame();
+        match.Step(120);
+        var pass = match.Runtime.Scene.Find("PassButton")!.GetRequiredComponent<Button>().ScreenRect.Center;
+        match.Game.Press(Key.Escape);
+        match.Backend.MoveMouse(pass);
+        match.Backend.TapMouse();
+        match.Step(3);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+        Assert.Equal(0, match.Runtime.Time.TimeScale);
+        match.Game.Press(Key.Escape);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+    }
+
+    [Fact]
+    public void P_no_longer_pauses_the_match()
+    {
+        var match = new MatchGame();
+        match.Backend.Tap(Key.P);
+        match.Step(2);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
+        Assert.False(match.Clock.panelPausa!.ActiveSelf);
     }
 
     [Fact]
@@ -95,14 +140,13 @@ public class HudTests
     }
 
     [Fact]
-    public void Quitting_from_the_pause_panel_restores_the_time_scale_and_returns_to_the_menu()
+    public void Quitting_from_the_pause_panel_by_keyboard_restores_the_time_scale_and_returns_to_the_menu()
     {
         var match = new MatchGame();
-        match.Backend.Tap(Key.P);
-        match.Step(2);
+        match.Game.Press(Key.Escape, Key.Down);
         Assert.Equal(0, match.Runtime.Time.TimeScale);
-        match.Backend.Tap(Key.PadB);
-        match.Step(2);
+        Assert.Equal("Quit", match.Game.FocusedName);
+        match.Game.Press(Key.Enter);
         Assert.Equal(SceneNames.PanInicio, match.Game.Scene);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
     }

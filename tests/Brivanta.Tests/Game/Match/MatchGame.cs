@@ -8,13 +8,16 @@ using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
-/// <summary>The whole game with the full match loaded and its first frame run; handles on the match's parts.</summary>
+/// <summary>
+/// The game started straight in the full match, its first frame run (no main menu before it); handles on the
+/// match's parts.
+/// </summary>
 public sealed class MatchGame
 {
-    public MatchGame(bool autoplay = false, int seed = 3)
+    public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
+        SystemLanguage language = SystemLanguage.English)
     {
-        Game = new TestGame(autoplay: autoplay, seed: seed);
-        Game.Load(SceneNames.FootballMatch);
+        Game = TestGame.StartingIn(SceneNames.FootballMatch, autoplay, seed, adverts, backend, language);
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 
@@ -114,3 +117,6 @@ public sealed class MatchGame
     public Goal_Script GoalOf(GoalKeeper_Script keeper) =>
         Runtime.Scene.FindComponents<Goal_Script>().Single(g => g.goalKeeper == keeper.Object);
 }
+
+/// <summary>Who touched the ball last, which decides who takes a restart.</summary>
+public enum Toucher { UserPlayer, UserKeeper, CpuPlayer, CpuKeeper }

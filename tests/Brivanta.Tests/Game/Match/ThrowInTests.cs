@@ -76,9 +76,9 @@ public class ThrowInTests
     }
 
     /// <summary>Open play; the ball, last touched by <paramref name="toucher"/>, rolls over the right touch line.</summary>
-    private static MatchGame ThrowIn(Toucher toucher)
+    internal static MatchGame ThrowIn(Toucher toucher, HeadlessBackend? backend = null)
     {
-        var match = new MatchGame();
+        var match = new MatchGame(backend: backend);
         var referee = match.Referee;
         match.OpenPlay();
         referee.lastTouched = match.Touching(toucher);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Match;
@@ -29,6 +30,17 @@ public class TouchControlTests
         Assert.False(ball.pressiPhoneShootButton);
         match.Step(10);
         Assert.True(ball.bShootButtonFinished, "the release waits for the next shot");
+    }
+
+    [Fact]
+    public void A_click_on_the_pass_button_too_quick_to_be_seen_held_still_takes_the_kick_off()
+    {
+        var match = new MatchGame();
+        match.Step(150);
+        Assert.Equal(InGameState_Script.InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+        match.Backend.MoveMouse(Centre(match, "PassButton"));
+        match.Backend.TapMouse();
+        match.StepUntil(() => match.Referee.state == InGameState_Script.InGameState.PLAYING, 3);
     }
 
     [Theory]

@@ -2,6 +2,11 @@ using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform.Physics;
 
+internal enum HitKind { TriggerEnter, TriggerStay, TriggerExit, CollisionEnter, CollisionStay }
+
+/// <summary>One event as a <see cref="HitLog"/> saw it: what, with whom, in which frame, and the contact if any.</summary>
+internal readonly record struct Hit(HitKind Kind, string Other, long Frame, Collision? Contact = null);
+
 /// <summary>Records every trigger and collision event its object receives, with the frame it came in.</summary>
 internal sealed class HitLog : Component, ITriggerEnter, ITriggerStay, ITriggerExit, ICollisionEnter, ICollisionStay
 {

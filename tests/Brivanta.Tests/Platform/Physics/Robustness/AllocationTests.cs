@@ -46,6 +46,31 @@ public sealed class AllocationTests
         }
     }
 
+    // A keeper's first dive of a match lays his capsule down for the first time, in play.
+    [Fact]
+    public void A_capsule_turned_for_the_first_time_in_play_allocates_nothing()
+    {
+        // A rehearsal first, so that code run for the first time in this process is not counted.
+        FirstTurn();
+        Assert.Equal(0, FirstTurn());
+
+        static long FirstTurn()
+        {
+            CapsuleCollider capsule = null!;
+            var stage = new PhysicsStage(s =>
+            {
+                s.Ground();
+                capsule = s.Player("Keeper", Vector3.Zero).GetComponent<CapsuleCollider>()!;
+                s.Ball(new Vector3(9f, 0.3f, 0f));
+            });
+            stage.Advance(5);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            capsule.Direction = 0;
+            stage.Advance(3);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     // The engine makes a body's contact sets on its first touch; in a match that first touch comes in play.
     [Fact]
     public void A_body_touched_for_the_first_time_in_play_allocates_nothing()

@@ -1,0 +1,36 @@
+using Brivanta.Game.Localization;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>
+/// A short notice on screen when a page the player asked for (more games, the store) could not be opened; the
+/// device has already written why to the log.
+/// </summary>
+public sealed class LinkNotice : Component, IStart, IUpdate
+{
+    /// <summary>Seconds the notice stays up.</summary>
+    public const float ShowFor = 4f;
+
+    public Label? notice;
+    public Font? fuenteJapo;
+
+    private int _seen;
+    private Routine? _hide;
+
+    public void Start()
+    {
+        _seen = Runtime.Device.LinkFailures;
+        Captions.Show(Runtime, fuenteJapo, new Caption(notice!, "linkFailed"));
+        notice!.Object.SetActive(false);
+    }
+
+    public void Update()
+    {
+        if (Runtime.Device.LinkFailures == _seen) return;
+        _seen = Runtime.Device.LinkFailures;
+        notice!.Object.SetActive(true);
+        _hide?.Cancel();
+        _hide = Time.After(ShowFor, () => notice.Object.SetActive(false), this);
+    }
+}

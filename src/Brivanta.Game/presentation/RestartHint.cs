@@ -1,0 +1,47 @@
+using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
+using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Players.Player_Script;
+
+namespace Brivanta.Game.Presentation;
+
+/// <summary>
+/// While the user's kick-off, throw-in or corner taker waits for the pass control, a small hint says which control
+/// takes it: without it a new player presses shoot and nothing happens.
+/// </summary>
+public sealed class RestartHint : Component, IStart, IUpdate
+{
+    public InGameState_Script? inGame;
+    public Label? hint;
+    public Font? fuenteJapo;
+
+    private string? _kickOff, _throwIn, _corner;
+
+    public void Start()
+    {
+        Captions.Show(Runtime, fuenteJapo, new Caption(hint!));
+        (_kickOff, _throwIn, _corner) = (Words.Get(Runtime, "kickoffHint"), Words.Get(Runtime, "throwinHint"), Words.Get(Runtime, "cornerHint"));
+    }
+
+    public void Update()
+    {
+        string? text = Waiting();
+        // PERF: the words are made once; a frame only switches between them.
+        if (!ReferenceEquals(hint!.Text, text)) hint.Text = text;
+        if (hint.Object.ActiveSelf != text is not null) hint.Object.SetActive(text is not null);
+    }
+
+    /// <summary>The hint for the restart the user's taker is waiting to take, or none.</summary>
+    private string? Waiting()
+    {
+        var referee = inGame!;
+        return referee.state switch
+        {
+            InGameState.PREPARE_TO_KICK_OFF when referee.passer is { state: Player_State.KICK_OFFER } => _kickOff,
+            InGameState.THROW_IN_CHASING when IsLocalSide(referee.candidateToThrowIn) => _throwIn,
+            InGameState.CORNER_CHASING when IsLocalSide(referee.candidateToThrowIn) => _corner,
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,163 @@
+using Brivanta.Game.Engagement;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>
+/// The main menu's rate dialog: a star panel (title, request, five stars, later and accept) and a feedback panel
+/// (title, explanation, the message box, close and send), over the dimmed menu. It comes hidden.
+/// </summary>
+internal sealed class RateDialogLayout
+{
+    public const int Stars = 5;
+
+    /// <summary>Over the menu, under the adverts.</summary>
+    private const int SortOrder = 10;
+
+    private const float StarSize = 92, StarStep = 112;
+
+    /// <summary>Room for a few paragraphs: all of it still fits the box at a readable size, and the mail link stays short.</summary>
+    private const int MessageLength = 500;
+
+    private static readonly Color Dim = new(2, 6, 23, 170);
+    private static readonly Color Box = new(15, 23, 42);
+    private static readonly Color Paper = new(248, 250, 252, 245);
+    private static readonly Color Ink = new(15, 23, 42);
+    private static readonly Color Hint = new(100, 116, 139);
+
+    private readonly Runtime _rt;
+    private readonly MenuKit _kit;
+
+    public RateDialogLayout(Runtime rt, MenuKit kit)
+    {
+        _rt = rt;
+        _kit = kit;
+    }
+
+    /// <summary>Builds the dialog; its captions are set by the returned <see cref="TextosRate"/>, placed on <paramref name="captions"/>.</summary>
+    public RateGame Build(SceneObject captions)
+    {
+        var root = _rt.Scene.Create("RateDialog");
+        root.AddComponent(new Canvas { SortOrder = SortOrder, Modal = true });
+        var rate = root.AddComponent<RateGame>();
+        var dim = _kit.Panel(root, "Dim", TextAlign.Center, 0, 0, 0, 0, Dim);
+        dim.Fill();
+        dim.CornerRadius = 0;
+        var words = new TextosRate { fuenteJapo = _kit.Assets.Japanese };
+        StarPanel(root, rate, words);
+        FeedbackPanel(root, rate, words);
+        captions.AddComponent(words);
+        root.SetActive(false);
+        return rate;
+    }
+
+    private void StarPanel(SceneObject root, RateGame rate, TextosRate words)
+    {
+        (var panel, words.txtTitulo, words.txtDescripcion) = Sheet(root, "MainPanel", 760, 470);
+        rate.mainPanel = panel;
+        rate.starButton = [.. Enumerable.Range(1, Stars).Select(n => Star(panel, rate, n))];
+        (words.txtLater, var accept) = Choice(panel, ("Later", () => Later(rate)), ("Accept", () => Accept(rate)));
+        rate.acceptButton = accept.Button;
+        words.txtRate = accept.Caption;
+    }
+
+    /// <summary>The two buttons at the foot of a panel: the way out at the left (also the pad's B), going on at the right.</summary>
+    private (Label Out, (Button Button, Label Caption) On) Choice(SceneObject panel, (string Name, Action Act) leave, (string Name, Action Act) go)
+    {
+        // Close enough together that the arrow keys go from one to the other rather than up to the stars.
+        var way = _kit.Button(panel, leave.Name, null, TextAlign.BottomLeft, 80, 34, 280, 76, leave.Act, 32, MenuKit.ButtonDark);
+        way.Button.Shortcuts = [Key.PadB];
+        return (way.Caption, _kit.Button(panel, go.Name, null, TextAlign.BottomRight, 80, 34, 280, 76, go.Act, 32));
+    }
+
+    /// <summary>A star button: the rim is its own picture, the lit star its only child (what lights and goes out).</summary>
+    private Button Star(SceneObject panel, RateGame rate, int count)
+    {
+        var star = _rt.Scene.Create("Star" + count, panel).AddComponent<Button>();
+        float x = (count - (Stars + 1) / 2f) * StarStep;
+        star.Place(TextAlign.Center, x, 10, StarSize, StarSize);
+        star.Texture = _kit.Assets.StarUnlit;
+        star.Color = Color.White;
+        // The rim turns gold under the pointer and the keyboard's focus.
+        star.HoverColor = MenuKit.Gold;
+        star.PressedColor = new Color(255, 170, 0);
+        star.Clicked += () => rate.RateApplication(count);
+        var lit = _rt.Scene.Create("Lit", star.Object).AddComponent<Image>();
+        lit.Fill();
+        lit.Sprite = _kit.Assets.StarLit;
+        lit.Object.SetActive(false);
+        return star;
+    }
+
+    private void FeedbackPanel(SceneObject root, RateGame rate, TextosRate words)
+    {
+        (var panel, words.txtTitEmail, words.txtDescEmail) = Sheet(root, "FeedBackPanel", 860, 600);
+        rate.feedBackPanel = panel;
+        var label = _kit.Label(panel, "MessageLabel", null, 24, TextAlign.TopLeft, 60, 180, 740, 34, bold: true, align: TextAlign.Left);
+        label.Shadow = false;
+        words.txtLabel = label;
+        (rate.userMessage, words.txtHold) = MessageBox(panel);
+        (words.txtClose, var send) = Choice(panel, ("Close", () => Close(rate)), ("Send", () => Send(rate)));
+        words.txtEnviar = send.Caption;
+        panel.SetActive(false);
+    }
+
+    /// <summary>The message box: several lines in the font for typed text, with the placeholder while it is empty.</summary>
+    private (InputField Field, Label Placeholder) MessageBox(SceneObject panel)
+    {
+        var field = _rt.Scene.Create("UserMessage", panel).AddComponent(new InputField { MultiLine = true, MaxLength = MessageLength });
+        field.Place(TextAlign.TopLeft, 60, 222, 740, 230);
+        field.Color = Paper;
+        field.CornerRadius = 14;
+        field.BorderWidth = 2;
+        field.BorderColor = MenuKit.Gold;
+        var text = _kit.Label(field.Object, "Text", null, 24, TextAlign.TopLeft, 0, 0, 0, 0, align: TextAlign.TopLeft);
+        text.Fill(16, 12, 16, 12);
+        text.Font = _kit.Assets.Typed;
+        text.MinSize = 14;
+        text.Color = Ink;
+        text.Shadow = false;
+        var hint = _kit.Label(field.Object, "Placeholder", null, 24, TextAlign.TopLeft, 0, 0, 0, 0, align: TextAlign.TopLeft);
+        hint.Fill(16, 12, 16, 12);
+        hint.Color = Hint;
+        hint.Shadow = false;
+        field.TextLabel = text;
+        field.Placeholder = hint;
+        return (field, hint);
+    }
+
+    /// <summary>One of the dialog's two panels, with its title and the line under it.</summary>
+    private (SceneObject Panel, Label Title, Label Text) Sheet(SceneObject root, string name, float width, float height)
+    {
+        var panel = _kit.Panel(root, name, TextAlign.Center, 0, 0, width, height, Box).Object;
+        var title = _kit.Label(panel, "Title", null, 44, TextAlign.Top, 0, 30, 680, 60, bold: true);
+        var text = _kit.Label(panel, "Description", null, 26, TextAlign.Top, 0, 96, 680, 76);
+        text.Color = MenuKit.TextSoft;
+        return (panel, title, text);
+    }
+
+    // The usage events ride on the controls; the dialog itself knows nothing of them.
+    private void Accept(RateGame rate)
+    {
+        AnalyticsManager.ReportRateApp(_rt, rate.ratedApp);
+        rate.AcceptRating();
+    }
+
+    private void Later(RateGame rate)
+    {
+        AnalyticsManager.ReportRateType(_rt, "later");
+        rate.RateLater();
+    }
+
+    private void Send(RateGame rate)
+    {
+        AnalyticsManager.ReportRateType(_rt, "feedback");
+        rate.SendMail();
+    }
+
+    private void Close(RateGame rate)
+    {
+        AnalyticsManager.ReportRateType(_rt, "close");
+        rate.CloseWindow();
+    }
+}

@@ -1,3 +1,0 @@
-namespace Brivanta.Platform;
-
-public enum WrapMode { Once, Loop }

@@ -1,3 +1,0 @@
-namespace Brivanta.Platform;
-
-public enum SystemLanguage { English, Spanish, Japanese, Other }

@@ -1,3 +1,0 @@
-namespace Brivanta.Platform;
-
-public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }

@@ -1,0 +1,192 @@
+using Brivanta.Game;
+using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Match;
+using Brivanta.Platform;
+using Brivanta.Tests.Game.Frontend;
+using Brivanta.Tests.Game.Match;
+
+namespace Brivanta.Tests.Game.Engagement;
+
+public class AdvertPlacementTests
+{
+    /// <summary>Frames of the game's 60 Hz until an advert requested now has loaded.</summary>
+    private const int Loaded = (int)(Advertising.LoadSeconds * 60) + 2;
+
+    private static BannerView? Visible(TestGame game) => game.Runtime.Ads.VisibleBanner;
+
+    [Fact]
+    public void One_banner_shows_on_the_menus_hides_in_the_match_at_once_and_four_seconds_into_the_shootout()
+    {
+        var game = new TestGame(adverts: true);
+        Assert.Null(Visible(game));
+        game.Step(Loaded);
+        var banner = AdMobBanner.Instance(game.Runtime)!.bannerView!;
+        Assert.Same(banner, Visible(game));
+
+        game.Runtime.LoadScene(SceneNames.FootballMatch);
+        game.Step();
+        Assert.Null(Visible(game));
+        game.Load(SceneNames.PanInicio);
+        Assert.Same(banner, Visible(game));
+
+        game.Load(SceneNames.GameScene);
+        game.Step((int)(AdMobBanner.ShootoutHideDelay * 60) - 5);
+        Assert.Same(banner, Visible(game));
+        game.Step(6);
+        Assert.Null(Visible(game));
+
+        // A shootout left early: its hiding does not follow the player to the menu.
+        game.Load(SceneNames.GameScene);
+        game.Load(SceneNames.PanInicio);
+        game.Step((int)(AdMobBanner.ShootoutHideDelay * 60) + 5);
+        Assert.Same(banner, Visible(game));
+
+        foreach (var scene in new[] { SceneNames.PanOptions, SceneNames.PanInicio, SceneNames.PanInicio })
+        {
+            game.Load(scene);
+            Assert.Same(banner, Visible(game));
+        }
+        Assert.Equal(1, game.Count("AdMobBanner"));
+        Assert.Equal(1, game.Count("HouseAdverts"));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.PanInicio)]
+    [InlineData(SceneNames.PartidoOTorneo)]
+    [InlineData(SceneNames.PanOptions)]
+    [InlineData(SceneNames.PanHowToPlay)]
+    [InlineData(SceneNames.SeleccionEquipos)]
+    public void The_banner_strip_covers_no_control_of_a_menu_screen(string scene)
+    {
+        var game = new TestGame(adverts: true);
+        RateDialogTests.VisitAfterFirstWin(game, scene);
+        game.Step(Loaded);
+        var adverts = HouseAdverts.Instance(game.Runtime)!;
+        var strip = adverts.banner!.GetComponent<Button>()!.ScreenRect;
+        Assert.True(adverts.banner.ActiveSelf);
+        Assert.Equal(game.Backend.ScreenSize.Height, strip.Bottom, 0.01f);
+        var controls = game.Runtime.Scene.FindComponents<UiElement>()
+            .Where(e => e is Button or InputField && e.IsActiveAndEnabled && !Under(e.Object, adverts.Object)).ToList();
+        Assert.NotEmpty(controls);
+        Assert.All(controls, c => Assert.True(c.ScreenRect.Bottom <= strip.Y, $"{c.Object.Name} reaches {c.ScreenRect.Bottom}"));
+    }
+
+    [Fact]
+    public void The_banner_opens_the_page_of_the_card_it_shows_and_turns_to_the_next_card()
+    {
+        var game = new TestGame(adverts: true);
+        game.Step(Loaded);
+        MenuTests.Click(game, "Banner");
+        game.Step((int)(HouseAdverts.CardSeconds * 60));
+        MenuTests.Click(game, "Banner");
+        Assert.Equal([BuildSettings.MoreGamesUrl, BuildSettings.StorePageUrl], game.Backend.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("Escape")]
+    [InlineData("PadB")]
+    public void The_match_end_advert_comes_once_when_the_clock_first_reads_91_and_holds_the_game_until_closed(string close)
+    {
+        var match = new MatchGame(adverts: true);
+        match.Step(Loaded);
+        var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
+        FullTime(match);
+        match.StepUntil(() => placement.haterminado, 200);
+        Assert.Equal(AdMobBannerInterstitial.AdvertMinute, match.Clock.minutes);
+        Assert.NotNull(match.Runtime.Ads.Showing);
+        Assert.Equal(0, match.Runtime.Time.TimeScale);
+
+        float heldAt = match.Clock.timeMatch;
+        match.Step(600);
+        Assert.Equal(SceneNames.FootballMatch, match.Game.Scene);
+        Assert.Equal(heldAt, match.Clock.timeMatch);
+        Assert.True(match.Game.ShownTexts.Contains("More games by Brivanta") || match.Game.ShownTexts.Contains("Rate us"));
+
+        if (close == "click") MenuTests.Click(match.Game, "Close");
+        else
+        {
+            match.Backend.Tap(Enum.Parse<Key>(close));
+            match.Step(2);
+        }
+        Assert.Null(match.Runtime.Ads.Showing);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
+        Assert.False(match.Clock.panelPausa!.ActiveSelf);
+        match.StepUntil(() => match.Game.Scene == SceneNames.PanInicio, 200);
+        Assert.Single(match.Runtime.Log.Lines, l => l.StartsWith("ads: interstitial", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_match_end_advert_not_loaded_at_minute_91_is_skipped_for_good()
+    {
+        var match = new MatchGame(adverts: true);
+        var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
+        FullTime(match);
+        match.Clock.timeMatch = AdMobBannerInterstitial.AdvertMinute * 60;
+        match.Step(2);
+        Assert.True(placement.haterminado);
+        Assert.False(placement.interstitial!.IsLoaded);
+        match.Step(Loaded);
+        Assert.True(placement.interstitial.IsLoaded);
+        Assert.Null(match.Runtime.Ads.Showing);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Starting_a_match_from_the_selection_shows_the_advert_over_it_only_once_it_has_loaded(bool waited)
+    {
+        var game = new TestGame(adverts: true);
+        game.Load(SceneNames.SeleccionEquipos);
+        if (waited) game.Step(Loaded);
+        MenuTests.Click(game, "Start");
+        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Equal(waited, game.Runtime.Ads.Showing != null);
+        Assert.Equal(waited ? 0 : 1, game.Runtime.Time.TimeScale);
+        if (!waited) return;
+        MenuTests.Click(game, "Close");
+        Assert.Null(game.Runtime.Ads.Showing);
+        Assert.Equal(1, game.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_tournament_match_passes_the_selection_too_fast_for_its_advert()
+    {
+        var game = new TestGame(adverts: true);
+        game.Step(Loaded);
+        (game.Info.juegaTorneo, game.Info.equipoTorneo, game.Info.oponenteTorneo) = (true, 3, 7);
+        game.Load(SceneNames.SeleccionEquipos);
+        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Null(game.Runtime.Ads.Showing);
+    }
+
+    [Fact]
+    public void The_menu_with_the_banner_and_the_rate_dialog_allocates_nothing_once_shown()
+    {
+        var game = new TestGame(adverts: true);
+        RateDialogTests.VisitAfterFirstWin(game, SceneNames.PanInicio);
+        // Long enough for both banner cards to have shown once.
+        game.Step((int)(HouseAdverts.CardSeconds * 60 * 2) + Loaded);
+        Assert.True(game.Component<RateGame>().IsOpen);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Open play at the final whistle of a match the user leads.</summary>
+    private static void FullTime(MatchGame match)
+    {
+        var referee = match.Referee;
+        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (2, 1, 2);
+        referee.state = InGameState_Script.InGameState.PLAYING;
+        match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
+    }
+
+    private static bool Under(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+}

@@ -1,0 +1,217 @@
+using System.Text.Json;
+using Brivanta.Game;
+using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Match;
+using Brivanta.Platform;
+using Brivanta.Tests.Game.Frontend;
+using Brivanta.Tests.Game.Match;
+
+namespace Brivanta.Tests.Game.Engagement;
+
+public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
+{
+    /// <summary>A visit to the main menu with these counters stored.</summary>
+    private TestGame Visit(int wins, int reason1, int reason2 = 0, int rated = 0)
+    {
+        var game = new TestGame(dataDirectory: Folder);
+        var settings = game.Runtime.Settings;
+        settings.SetInt(StoredSettings.ContWins, wins);
+        settings.SetInt(StoredSettings.RazonRate1, reason1);
+        settings.SetInt(StoredSettings.RazonRate2, reason2);
+        settings.SetInt(StoredSettings.IsAppRated, rated);
+        game.Load(SceneNames.PanInicio);
+        return game;
+    }
+
+    /// <summary>Goes to <paramref name="scene"/> as after the first win, with the rate prompt due on the main menu.</summary>
+    internal static void VisitAfterFirstWin(TestGame game, string scene)
+    {
+        game.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
+        game.Runtime.Settings.SetInt(StoredSettings.ContWins, 1);
+        game.Load(scene);
+    }
+
+    private static RateGame Dialog(TestGame game) => game.Component<RateGame>();
+
+    private static bool[] Lit(RateGame rate) => [.. rate.starButton.Select(b => b.Object.Children[0].ActiveSelf)];
+
+    [Theory]
+    [InlineData(1, 1, 0, true, 2, 0)]
+    [InlineData(2, 1, 0, false, 1, 0)]
+    [InlineData(9, 1, 0, false, 1, 0)]
+    [InlineData(10, 1, 0, true, 2, 0)]
+    [InlineData(11, 1, 0, false, 1, 0)]
+    [InlineData(1, 2, 0, false, 2, 0)]
+    [InlineData(3, 0, 1, true, 0, 2)]
+    [InlineData(3, 0, 2, false, 0, 2)]
+    [InlineData(1, 1, 1, true, 2, 2)]
+    public void The_prompt_opens_on_the_visit_after_the_first_and_tenth_win_and_the_first_tournament_won(
+        int wins, int reason1, int reason2, bool opens, int reason1After, int reason2After)
+    {
+        var game = Visit(wins, reason1, reason2);
+        var settings = game.Runtime.Settings;
+        Assert.Equal(opens, Dialog(game).IsOpen);
+        Assert.Equal(reason1After, settings.GetInt(StoredSettings.RazonRate1));
+        Assert.Equal(reason2After, settings.GetInt(StoredSettings.RazonRate2));
+        int asked = (reason1 == 1 && wins is 1 or 10 ? 1 : 0) + (reason2 == 1 ? 1 : 0);
+        Assert.Equal(asked, game.Runtime.Log.Lines.Count(l => l == "is app rated: False"));
+    }
+
+    [Fact]
+    public void The_first_single_match_won_brings_the_dialog_with_no_star_lit_and_accept_disabled()
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (2, 1, 2);
+        referee.state = InGameState_Script.InGameState.PLAYING;
+        match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
+        match.StepUntil(() => match.Game.Scene == SceneNames.PanInicio, 400);
+        match.Step(2);
+        var rate = Dialog(match.Game);
+        Assert.True(rate.IsOpen && rate.mainPanel!.ActiveSelf && !rate.feedBackPanel!.ActiveSelf);
+        Assert.Equal(new bool[5], Lit(rate));
+        Assert.False(rate.acceptButton!.Interactable);
+        Assert.Equal(2, match.Runtime.Settings.GetInt(StoredSettings.RazonRate1));
+        Assert.Contains("Rate us", match.Game.ShownTexts);
+    }
+
+    [Fact]
+    public void Five_stars_then_one_leaves_only_the_first_lit_and_enables_accept()
+    {
+        var game = Visit(1, 1);
+        var rate = Dialog(game);
+        MenuTests.Click(game, "Star5");
+        Assert.Equal([true, true, true, true, true], Lit(rate));
+        Assert.True(rate.acceptButton!.Interactable);
+        MenuTests.Click(game, "Star1");
+        Assert.Equal([true, false, false, false, false], Lit(rate));
+        Assert.Equal(1, rate.ratedApp);
+    }
+
+    [Fact]
+    public void The_keyboard_alone_picks_the_stars_accepts_types_the_message_and_sends_it()
+    {
+        var game = Visit(1, 1);
+        Press(game, Key.Right, Key.Right, Key.Right, Key.Enter);
+        Assert.Equal(3, Dialog(game).ratedApp);
+        Press(game, Key.Down, Key.Right, Key.Enter);
+        Assert.True(Dialog(game).feedBackPanel!.ActiveSelf);
+        game.Backend.Type("Más equipos, por favor");
+        game.Step();
+        Press(game, Key.Tab, Key.Right, Key.Enter);
+        Assert.Single(game.Backend.OpenedLinks, l => l.EndsWith("body=M%C3%A1s%20equipos%2C%20por%20favor", StringComparison.Ordinal));
+    }
+
+    private static void Press(TestGame game, params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            game.Backend.Tap(key);
+            game.Step(2);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    public void Accept_sends_four_stars_or_more_to_the_store_and_fewer_to_the_feedback_panel(int stars, bool store)
+    {
+        var game = Visit(1, 1);
+        var rate = Dialog(game);
+        MenuTests.Click(game, "Star" + stars);
+        MenuTests.Click(game, "Accept");
+        Assert.Equal(store ? [BuildSettings.StorePageUrl] : [], game.Backend.OpenedLinks);
+        Assert.Equal(store ? 1 : 0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
+        Assert.Equal(!store, rate.IsOpen && rate.feedBackPanel!.ActiveSelf && !rate.mainPanel!.ActiveSelf);
+        using var rateApp = JsonDocument.Parse(game.Runtime.Analytics.Lines.Single());
+        Assert.Equal(stars, rateApp.RootElement.GetProperty("parameters").GetProperty("rate_app").GetInt32());
+    }
+
+    [Fact]
+    public void Sending_feedback_opens_a_new_mail_with_the_typed_message_and_ends_the_prompts()
+    {
+        var game = Visit(1, 1);
+        MenuTests.Click(game, "Star2");
+        MenuTests.Click(game, "Accept");
+        Assert.Contains("Write your message here…", game.ShownTexts);
+        game.Backend.Type("Great & fun? #1");
+        game.Step();
+        MenuTests.Click(game, "Send");
+        Assert.Equal([$"mailto:{BuildSettings.FeedbackMail}?subject=Feedback%20Brivanta&body=Great%20%26%20fun%3F%20%231"], game.Backend.OpenedLinks);
+        Assert.False(Dialog(game).IsOpen);
+        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
+
+        // The tenth win, stored by a later run of the game.
+        var later = new TestGame(dataDirectory: Folder);
+        later.Runtime.Settings.SetInt(StoredSettings.ContWins, 10);
+        later.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
+        later.Load(SceneNames.PanInicio);
+        Assert.False(Dialog(later).IsOpen);
+        Assert.Contains("is app rated: True", later.Runtime.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData("Later")]
+    [InlineData("Close")]
+    [InlineData("Escape")]
+    public void Later_close_and_the_back_key_hide_the_dialog_storing_nothing_so_it_asks_again(string how)
+    {
+        var game = Visit(1, 1);
+        if (how == "Close")
+        {
+            MenuTests.Click(game, "Star1");
+            MenuTests.Click(game, "Accept");
+        }
+        if (how == "Escape")
+        {
+            game.Backend.Tap(Key.Escape);
+            game.Step(2);
+        }
+        else MenuTests.Click(game, how);
+        Assert.False(Dialog(game).IsOpen);
+        Assert.False(game.Runtime.ShouldQuit);
+        Assert.Empty(game.Backend.OpenedLinks);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
+        Assert.True(Visit(10, 1).Component<RateGame>().IsOpen);
+    }
+
+    [Fact]
+    public void A_store_address_that_is_not_a_web_page_is_not_opened_and_the_log_says_so()
+    {
+        var game = Visit(1, 1);
+        var rate = Dialog(game);
+        rate.link = "file:///etc/passwd";
+        rate.ratedApp = 5;
+        rate.AcceptRating();
+        Assert.Empty(game.Backend.OpenedLinks);
+        Assert.Contains(game.Runtime.Log.Lines, l => l.Contains("refused") && l.Contains("not an http or https address"));
+        Assert.False(rate.IsOpen);
+    }
+
+    [Fact]
+    public void The_dialog_shows_its_captions_in_japanese_in_the_japanese_font()
+    {
+        var game = new TestGame(SystemLanguage.Japanese);
+        VisitAfterFirstWin(game, SceneNames.PanInicio);
+        Assert.Contains("評価のお願い", game.ShownTexts);
+        Assert.Contains("あとで", game.ShownTexts);
+        var words = game.Component<TextosRate>();
+        // Bold captions take the bold face of the Japanese font.
+        var japanese = TestGame.Assets.Japanese;
+        Assert.All(new[] { words.txtTitulo, words.txtHold, words.txtEnviar }, l => Assert.True(l!.Font == japanese || l.Font == japanese.Bold));
+    }
+
+    [Fact]
+    public void The_start_counter_counts_launches_of_the_game_not_visits_to_the_menu()
+    {
+        var game = new TestGame(dataDirectory: Folder);
+        game.Load(SceneNames.PanOptions);
+        game.Load(SceneNames.PanInicio);
+        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
+        var again = new TestGame(dataDirectory: Folder);
+        Assert.Equal(2, again.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+
+namespace Brivanta.Tests.Game.Match;
+
+public class RestartHintTests
+{
+    private static string? Hint(MatchGame match)
+    {
+        var hint = match.Runtime.Scene.Find("Hint")?.GetComponent<Label>();
+        return hint is { Object.ActiveInHierarchy: true } ? hint.Text : null;
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Space / A / Pass to kick off")]
+    [InlineData(SystemLanguage.Spanish, "Espacio / A / Pasar para sacar de centro")]
+    [InlineData(SystemLanguage.Japanese, "スペース / A / パス でキックオフ")]
+    public void The_users_kick_off_shows_which_control_takes_it_until_he_passes(SystemLanguage language, string text)
+    {
+        var match = new MatchGame(language: language);
+        match.Step(60);
+        Assert.Equal(text, Hint(match));
+        Assert.Contains(text, match.Game.ShownTexts);
+        match.Backend.Hold(Key.Space);
+        match.StepUntil(() => match.Referee.state == InGameState.PLAYING, 2);
+        match.Backend.Release(Key.Space);
+        match.Step();
+        Assert.Null(Hint(match));
+    }
+
+    [Theory]
+    [InlineData(Toucher.CpuPlayer, "Space / A / Pass to throw in")]
+    [InlineData(Toucher.UserPlayer, null)]
+    public void Only_the_users_throw_in_shows_the_hint(Toucher toucher, string? text)
+    {
+        var match = ThrowInTests.ThrowIn(toucher);
+        match.Step();
+        Assert.Equal(text, Hint(match));
+    }
+
+    [Fact]
+    public void The_users_corner_shows_the_hint()
+    {
+        var match = new MatchGame();
+        CornerTests.OutOverGoalLine(match, cpuEnd: true, Toucher.CpuKeeper);
+        match.StepUntil(() => match.Referee.state == InGameState.CORNER_CHASING, 200);
+        match.Step();
+        Assert.Equal("Space / A / Pass to take the corner", Hint(match));
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void In_any_window_shape_the_users_taker_and_the_ball_stay_in_view_while_he_waits(int width, int height)
+    {
+        var kickOff = new MatchGame(backend: new HeadlessBackend(width, height));
+        kickOff.Step(120);
+        AssertInView(kickOff, kickOff.Referee.passer!.Object, width, height);
+
+        var throwIn = ThrowInTests.ThrowIn(Toucher.CpuPlayer, new HeadlessBackend(width, height));
+        for (int second = 0; second < 4; second++)
+        {
+            throwIn.Step(60);
+            AssertInView(throwIn, throwIn.Referee.candidateToThrowIn!, width, height);
+        }
+    }
+
+    private static void AssertInView(MatchGame match, SceneObject taker, int width, int height)
+    {
+        var camera = match.Referee.Object.GetRequiredComponent<Camera>();
+        foreach (var point in new[] { taker.Transform.Position + new Vector3(0, 0.9f, 0), match.Ball.Transform.Position })
+        {
+            var p = camera.WorldToScreenPoint(point);
+            Assert.True(p.Z > 0 && p.X >= 0 && p.X <= width && p.Y >= 0 && p.Y <= height, $"{point} at {p} in {width} x {height}");
+        }
+    }
+}

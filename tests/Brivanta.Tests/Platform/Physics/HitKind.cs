@@ -1,3 +1,0 @@
-namespace Brivanta.Tests.Platform.Physics;
-
-internal enum HitKind { TriggerEnter, TriggerStay, TriggerExit, CollisionEnter, CollisionStay }
