@@ -260,4 +260,23 @@ public sealed class SavingTurnTests
         s.Step(3);
         Assert.Equal(there, gloves.Position);
     }
+
+    [Fact]
+    public void A_torch_stands_near_each_place_and_the_flags_wave_twenty_pictures_a_second()
+    {
+        var s = Quiet();
+        var torches = s.Game.Component<TorchManager>();
+        var placed = s.Runtime.Scene.Objects.Where(o => o.Name == "Torch" && o.ActiveSelf).ToList();
+        Assert.Equal(torches.torchPositions.Length, placed.Count);
+        Assert.All(placed, t => Assert.Contains(torches.torchPositions, p => Vector3.Distance(p, t.Transform.Position) <= TorchManager.Spread));
+        var flags = s.Game.Component<FlagManager>();
+        var cloth = s.Runtime.Scene.FindWithTag(FlagManager.FlagTag)!.GetRequiredComponent<MeshRenderer>().Material!;
+        var seen = new HashSet<Texture>();
+        for (int i = 0; i < 60; i++)
+        {
+            s.Step();
+            seen.Add(cloth.MainTexture!);
+        }
+        Assert.Equal(flags.flagTextures.Length, seen.Count);
+    }
 }
