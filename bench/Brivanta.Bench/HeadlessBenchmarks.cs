@@ -47,6 +47,7 @@ internal static class HeadlessBenchmarks
         Frames.Run(runtime, SteadyAfter, Frame);
         report.Add("  after some minutes of play", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B");
         _ = InGameState_Script.Of(runtime);
+        TournamentBenchmarks.Headless(report, assets);
         ShootoutBenchmarks.Run(report, assets);
     }
 }

@@ -27,6 +27,7 @@ internal static class WindowBenchmarks
         report.Add("bare clear-and-present frame", bare * 1000, "ms");
         report.Add("main-menu frame / bare frame", menuRatio, "x", "budget 1.5 x");
         report.Add("bytes allocated per main-menu frame", Frames.BytesEach(Measured, () => runtime.Frame(1 / 60f)), "B", "budget 0");
+        TournamentBenchmarks.Window(report, runtime, backend);
 
         Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle * 3, 1 / 60f, afresh: true);
         var (match, matchBare, matchRatio) = MeasureAgainstBare(runtime, backend);

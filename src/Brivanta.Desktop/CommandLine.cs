@@ -16,10 +16,10 @@ public static class CommandLine
           --headless           run without a window (needs --frames)
           --autoplay           the built-in player plays the user's side
           --seed N             seed every random draw with N
-          --simulate [shootout]
-                               play one whole match (or with "shootout", one penalty shootout) headless as fast
-                               as possible and print a JSON summary (with --seed, the same summary every time,
-                               byte for byte)
+          --simulate [tournament|shootout]
+                               play one whole match (or a whole tournament, or one penalty shootout) headless as
+                               fast as possible and print a JSON summary (with --seed, the same summary every
+                               time, byte for byte)
           --write-icon FILE    save the game's icon as a PNG picture in FILE and exit (for desktop entries)
           --help               show this text
         """;
@@ -53,8 +53,8 @@ public static class CommandLine
             case "--help" or "-h": return (o with { Help = true }, null);
             case "--headless": return (o with { Headless = true }, null);
             case "--autoplay": return (o with { Autoplay = true }, null);
+            case "--simulate": return SimulationOf(o, value);
         }
-        if (arg == "--simulate") return Simulation(o, value);
         if (!ValuedOptions.Contains(arg)) return (null, $"unknown option {Log.Excerpt(arg)}");
         string? v = value();
         if (v == null) return (null, $"{arg} needs a value");
@@ -75,27 +75,21 @@ public static class CommandLine
         };
     }
 
-    /// <summary>What to simulate: a match when no value follows, else one of <see cref="Simulations"/>.</summary>
-    private static (CommandLineOptions?, string?) Simulation(CommandLineOptions o, Func<string?> value)
+    /// <summary>--simulate alone plays a match; a word after it names what else to play.</summary>
+    private static (CommandLineOptions?, string?) SimulationOf(CommandLineOptions o, Func<string?> value) => value() switch
     {
-        string what = value() ?? MatchSimulation;
-        return Simulations.Contains(what) ? (o with { Simulate = what }, null)
-            : (null, $"--simulate takes nothing or {string.Join(", ", Simulations.Where(s => s != MatchSimulation))}, not \"{Log.Excerpt(what)}\"");
-    }
-
-    /// <summary>The value <c>--simulate</c> stands for when none is given.</summary>
-    public const string MatchSimulation = "match";
-
-    public const string ShootoutSimulation = "shootout";
-
-    private static readonly System.Collections.Immutable.ImmutableArray<string> Simulations = [MatchSimulation, ShootoutSimulation];
+        null => (o with { Simulate = Simulation.Match }, null),
+        "tournament" => (o with { Simulate = Simulation.Tournament }, null),
+        "shootout" => (o with { Simulate = Simulation.Shootout }, null),
+        var other => (null, $"--simulate plays a match, or what follows it: tournament or shootout; not \"{Log.Excerpt(other)}\""),
+    };
 
     private static (CommandLineOptions?, string?) Check(CommandLineOptions o)
     {
         if (o.Help) return (o, null);
         if (o.WriteIcon != null && o != new CommandLineOptions { WriteIcon = o.WriteIcon })
             return (null, "--write-icon saves the icon and exits; it takes no other option");
-        if (o.Simulate != null && (o.Scene != null || o.Frames != null || o.Screenshot != null))
+        if (o.Simulate != Simulation.None && (o.Scene != null || o.Frames != null || o.Screenshot != null))
             return (null, "--simulate plays by itself; it takes no --scene, --frames or --screenshot");
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");

@@ -13,8 +13,10 @@ public sealed record CommandLineOptions
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
     public int? Seed { get; init; }
-    /// <summary>What <c>--simulate</c> plays: a match (no value), or "shootout".</summary>
-    public string? Simulate { get; init; }
+    public Simulation Simulate { get; init; }
     public bool Help { get; init; }
     public string? WriteIcon { get; init; }
 }
+
+/// <summary>What --simulate plays: nothing, one match, a whole tournament, or one penalty shootout.</summary>
+public enum Simulation { None, Match, Tournament, Shootout }

@@ -2,6 +2,7 @@ using Brivanta.Game;
 using Brivanta.Game.Content;
 using Brivanta.Game.Match;
 using Brivanta.Game.Shootout;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;
@@ -22,7 +23,7 @@ public static class GameHost
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
         if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(GameIcon.DesktopSize), iconFile, output, errors);
-        if (options.Simulate is { } what) return Simulate(what, options, output, errors);
+        if (options.Simulate != Simulation.None) return Simulate(options, output, errors);
         var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
         if (folder == null)
         {
@@ -76,10 +77,10 @@ public static class GameHost
     };
 
     /// <summary>
-    /// One match of the player's own settings (the stored match length of the data folder, else the default) played
-    /// headless; the store is only read.
+    /// One match, or a whole tournament, of the player's own settings (the stored match length of the data folder,
+    /// else the default), or one penalty shootout, played headless; the store is only read.
     /// </summary>
-    private static int Simulate(string what, CommandLineOptions options, TextWriter output, TextWriter errors)
+    private static int Simulate(CommandLineOptions options, TextWriter output, TextWriter errors)
     {
         string? folder = options.DataDirectory ?? DataDirectory.Default(Environment.GetEnvironmentVariable, AccountHome.FromSystem);
         if (options.DataDirectory is { } asked && DataFolder.RefuseToLookIn(asked) is { } refusal)
@@ -92,10 +93,20 @@ public static class GameHost
         // PERF: the match's content (which the shootout reuses) is made side by side while the menu sets up.
         silent.PrepareMatch();
         int seed = options.Seed ?? Environment.TickCount;
-        output.WriteLine(what == CommandLine.ShootoutSimulation
-            ? new ShootoutSimulation(silent, seed).Run().ToJson()
-            : new MatchSimulation(silent, seed, stored).Run().ToJson());
-        return 0;
+        switch (options.Simulate)
+        {
+            case Simulation.Match:
+                output.WriteLine(new MatchSimulation(silent, seed, stored).Run().ToJson());
+                return 0;
+            case Simulation.Shootout:
+                output.WriteLine(new ShootoutSimulation(silent, seed).Run().ToJson());
+                return 0;
+        }
+        var tournament = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored).Run();
+        output.WriteLine(tournament.ToJson());
+        if (tournament.Finished) return 0;
+        errors.WriteLine("brivanta: the simulated tournament stopped before its champion");
+        return 1;
     }
 
     private static void Loop(Runtime runtime, CommandLineOptions options, bool headless)

@@ -15,6 +15,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly FontLibrary _fonts;
     private readonly ResourceCache<Platform.Texture, GpuTexture> _textures = new();
     private readonly SceneRenderer _scene;
+    private readonly UiBatch _uiBatch;
     private readonly UiPainter _ui;
     private readonly SoundOutput _sound;
     private readonly ScreenshotQueue _screenshots = new();
@@ -35,7 +36,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _fonts = new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets"));
         TextMetrics = new RaylibTextMetrics(_fonts, _utf8);
         _scene = new SceneRenderer(_textures);
-        _ui = new UiPainter(_textures, new TextPainter(_fonts, _utf8));
+        _uiBatch = new UiBatch();
+        _ui = new UiPainter(_textures, new TextPainter(_fonts, _utf8), _uiBatch);
         _sound = new SoundOutput();
     }
 
@@ -45,6 +47,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public bool HasSound => _sound.HasDevice;
 
     public bool CloseRequested => _window.CloseRequested;
+
+    /// <summary>Draws the UI sent to the graphics card in the last frame (the benchmarks compare screens by it).</summary>
+    public int UiDrawCalls => _uiBatch.DrawCalls;
 
     public (int Width, int Height) ScreenSize => _window.Size;
 
@@ -113,6 +118,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _sound.Dispose();
         _input.Dispose();
         _scene.Dispose();
+        _uiBatch.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
         _utf8.Dispose();

@@ -6,12 +6,13 @@ using Rectangle = Raylib_cs.Rectangle;
 namespace Brivanta.Desktop;
 
 /// <summary>Paints the UI draw list in order, over the 3D scene: boxes, pictures and lines of text.</summary>
-internal sealed class UiPainter(ResourceCache<Platform.Texture, GpuTexture> textures, TextPainter text)
+internal sealed class UiPainter(ResourceCache<Platform.Texture, GpuTexture> textures, TextPainter text, UiBatch batch)
 {
     private const int CornerSegments = 8;
 
     public void Paint(UiDrawList list)
     {
+        batch.Begin();
         for (int i = 0; i < list.Count; i++)
         {
             var command = list[i];
@@ -22,6 +23,7 @@ internal sealed class UiPainter(ResourceCache<Platform.Texture, GpuTexture> text
                 case UiDrawKind.Text: text.Draw(command); break;
             }
         }
+        batch.End();
     }
 
     /// <summary>True when the list starts with an opaque picture over the whole window (a menu's backdrop).</summary>
@@ -81,12 +83,12 @@ internal sealed class UiPainter(ResourceCache<Platform.Texture, GpuTexture> text
         bool opaque = IsOpaque(command);
         if (opaque)
         {
-            Rlgl.DrawRenderBatchActive();
+            batch.Flush();
             Rlgl.DisableColorBlend();
         }
         Raylib.DrawTexturePro(texture, source, command.Rect.ToRaylib(), Vector2.Zero, 0f, command.Color.ToRaylib());
         if (!opaque) return;
-        Rlgl.DrawRenderBatchActive();
+        batch.Flush();
         Rlgl.EnableColorBlend();
     }
 }

@@ -11,6 +11,7 @@ namespace Brivanta.Game;
 public sealed class GameAssets
 {
     private readonly Lazy<Texture> _backdrop = new(() => Content.MenuBackdrop.Paint(1280, 720));
+    private readonly Lazy<Texture> _trophy = new(TrophyPicture.Paint);
     private readonly Lazy<AudioClip> _click;
     private readonly Lazy<Frontend.TeamCatalogue> _teams = new(() => new Frontend.TeamCatalogue());
     private readonly Lazy<Scenes.MatchContent> _match;
@@ -59,6 +60,9 @@ public sealed class GameAssets
 
     public AudioClip Click => _click.Value;
 
+    /// <summary>The champion's marker on the bracket.</summary>
+    public Texture Trophy => _trophy.Value;
+
     /// <summary>The flag pictures the info carrier brings for the user's and the computer's side.</summary>
     public Texture PlayerFlag { get; } = StageFlags.Paint("flag_player", new Color(29, 78, 216), Color.White);
 
@@ -84,7 +88,7 @@ public sealed class GameAssets
         _ = Task.Run(MenuBackdrop.Prepare);
         _ = Task.Run(() =>
         {
-            Texture[] pictures = [PlayerFlag, CpuFlag, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero,
+            Texture[] pictures = [PlayerFlag, CpuFlag, Trophy, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero,
                 .. Teams.uniformesPorteroVisita, .. Teams.escudos, .. Match.Pictures, .. Shootout.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });

@@ -75,34 +75,22 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
 
     public void cambia()
     {
-        imgBandera = escudos[seleccion];
+        (imgBandera, pais) = TeamCard.Show(Runtime, seleccion, escudos, paises, Bandera1!, txtPais1!);
         futbolistaMaterial!.MainTexture = uniformes[seleccion];
-        pais = paises[seleccion];
-        Bandera1!.Sprite = imgBandera;
-        txtPais1!.Text = Words.Get(Runtime, pais);
         // The user's pick may make or end a clash with the computer's team.
         futbolista2Material!.MainTexture = CpuKit;
-        ShowArrows(botMenos1, botMas1, seleccion);
+        TeamCard.ShowArrows(botMenos1, botMas1, seleccion, Last);
     }
 
     public void cambia2()
     {
-        imgBandera2 = escudos[seleccion2];
+        (imgBandera2, pais2) = TeamCard.Show(Runtime, seleccion2, escudos, paises, Bandera2!, txtPais2!);
         futbolista2Material!.MainTexture = CpuKit;
-        pais2 = paises[seleccion2];
-        Bandera2!.Sprite = imgBandera2;
-        txtPais2!.Text = Words.Get(Runtime, pais2);
-        ShowArrows(botMenos2, botMas2, seleccion2);
+        TeamCard.ShowArrows(botMenos2, botMas2, seleccion2, Last);
     }
 
     /// <summary>The computer's kit: its team's second kit when the user picked the same team.</summary>
     public Texture CpuKit => seleccion2 == seleccion && seleccion2 < uniformesVisita.Length ? uniformesVisita[seleccion2] : uniformes[seleccion2];
-
-    private void ShowArrows(Button? previous, Button? next, int index)
-    {
-        if (previous != null) previous.Interactable = index > 0;
-        if (next != null) next.Interactable = index < Last;
-    }
 
     public void Aumenta()
     {

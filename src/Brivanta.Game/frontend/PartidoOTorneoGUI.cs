@@ -1,4 +1,5 @@
 using Brivanta.Game.Localization;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Frontend;
@@ -51,7 +52,7 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
 
     public void Tournament()
     {
-        if (Runtime.Settings.GetInt(StoredSettings.OldTourn) != 0)
+        if (StoredBracket.IsStored(Runtime))
         {
             Show(false, imgPartido, imgTorneo);
             Show(true, txtExplicacion!.Object, imgContinue, imgNew);
@@ -62,9 +63,14 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
         Runtime.LoadScene(SceneNames.SeleccionTorneo);
     }
 
+    /// <summary>
+    /// Continues the stored tournament. A new tournament asked for earlier in this run and left before it was played
+    /// (its team selection backed out of, or its bracket left) is no longer wanted: continue shows what is stored.
+    /// </summary>
     public void Continue()
     {
         infoScript!.juegaTorneo = true;
+        infoScript.nuevoTorneo = false;
         Runtime.LoadScene(SceneNames.Tournament);
     }
 

@@ -39,17 +39,24 @@ public sealed class MatchSimulation
     /// </summary>
     internal static Runtime StartHeadless(GameAssets assets, int seed, string scene, SettingsStore? playerSettings, out string user, out string cpu)
     {
-        // No adverts: nobody is there to close one, and a shown advert pauses the match.
-        var options = new RuntimeOptions { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
-        var runtime = GameScenes.Start(new HeadlessBackend(), assets, options, autoplay: true);
-        if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
-            runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
+        var runtime = GameScenes.Start(new HeadlessBackend(), assets, OptionsFor(seed), autoplay: true);
+        TakeMatchLength(runtime, playerSettings);
         runtime.Frame(Frame);
         runtime.Frame(Frame);
         (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new GameRandom(seed));
         runtime.LoadScene(scene);
         runtime.Frame(Frame);
         return runtime;
+    }
+
+    /// <summary>A simulation's runtime: seeded, in English, and without adverts (nobody is there to close one, and a shown advert pauses the match).</summary>
+    public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+
+    /// <summary>Gives a simulation's runtime, before its first frame, the match length stored in the player's settings.</summary>
+    public static void TakeMatchLength(Runtime runtime, SettingsStore? playerSettings)
+    {
+        if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
+            runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
     }
 
     /// <summary>Plays the match to its end and returns the summary.</summary>

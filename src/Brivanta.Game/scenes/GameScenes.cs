@@ -15,10 +15,10 @@ public static class GameScenes
             .Add(SceneNames.PanOptions, rt => PanOptionsScene.Build(rt, assets))
             .Add(SceneNames.PanHowToPlay, rt => PanHowToPlayScene.Build(rt, assets))
             .Add(SceneNames.SeleccionEquipos, rt => SeleccionEquiposScene.Build(rt, assets))
+            .Add(SceneNames.SeleccionTorneo, rt => SeleccionTorneoScene.Build(rt, assets))
+            .Add(SceneNames.Tournament, rt => TournamentScene.Build(rt, assets))
             .Add(SceneNames.FootballMatch, rt => FootballMatchScene.Build(rt, assets, autoplay))
             .Add(SceneNames.GameScene, rt => ShootoutScene.Build(rt, assets, autoplay));
-        foreach (var later in new[] { SceneNames.SeleccionTorneo, SceneNames.Tournament })
-            catalog.Add(later, rt => PlaceholderScene.Build(rt, assets, later));
         return catalog;
     }
 

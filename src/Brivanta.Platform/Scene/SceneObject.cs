@@ -79,6 +79,14 @@ public sealed class SceneObject
         if (ActiveInHierarchy) ActivateTree();
     }
 
+    /// <summary>Moves the object after its siblings: the UI draws children in order, so it now draws last among them.</summary>
+    public void SetAsLastSibling()
+    {
+        if (_parent is not { } parent) return;
+        parent._children.Remove(this);
+        parent._children.Add(this);
+    }
+
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     public T AddComponent<T>(T component) where T : Component

@@ -23,6 +23,19 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--simulate" }, Simulation.Match)]
+    [InlineData(new[] { "--simulate", "--seed", "3" }, Simulation.Match)]
+    [InlineData(new[] { "--simulate", "tournament", "--seed", "3" }, Simulation.Tournament)]
+    [InlineData(new[] { "--simulate", "shootout", "--seed", "3" }, Simulation.Shootout)]
+    [InlineData(new[] { "--seed", "3" }, Simulation.None)]
+    public void Simulate_plays_a_match_or_what_is_named_after_it(string[] args, Simulation expected)
+    {
+        var (options, error) = Parse(args);
+        Assert.Null(error);
+        Assert.Equal(expected, options!.Simulate);
+    }
+
+    [Theory]
     [InlineData(new[] { "--lang", "FR" }, "--lang takes ES, EN or JP")]
     [InlineData(new[] { "--lang" }, "--lang needs a value")]
     [InlineData(new[] { "--frames", "0" }, "--frames takes a whole number")]
@@ -35,8 +48,9 @@ public class CommandLineTests
     [InlineData(new[] { "--headless" }, "--headless needs --frames")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "a.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--simulate", "--frames", "5" }, "--simulate plays by itself")]
+    [InlineData(new[] { "--simulate", "tournament", "--scene", "PanInicio" }, "--simulate plays by itself")]
     [InlineData(new[] { "--simulate", "shootout", "--scene", "GameScene" }, "--simulate plays by itself")]
-    [InlineData(new[] { "--simulate", "penalties" }, "--simulate takes nothing or shootout, not \"penalties\"")]
+    [InlineData(new[] { "--simulate", "league" }, "--simulate plays a match, or what follows it: tournament or shootout; not \"league\"")]
     [InlineData(new[] { "--data-dir", "--seed", "3" }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot takes a file name ending in .png")]
     [InlineData(new[] { "--screenshot", "shot" }, "--screenshot takes a file name ending in .png")]
@@ -48,12 +62,6 @@ public class CommandLineTests
         Assert.Null(options);
         Assert.StartsWith(problem, error);
     }
-
-    [Theory]
-    [InlineData(new[] { "--simulate" }, "match")]
-    [InlineData(new[] { "--simulate", "--seed", "3" }, "match")]
-    [InlineData(new[] { "--simulate", "shootout", "--seed", "3" }, "shootout")]
-    public void Simulate_plays_a_match_unless_told_otherwise(string[] args, string what) => Assert.Equal(what, Parse(args).Options!.Simulate);
 
     [Fact]
     public void A_screenshot_name_that_is_a_folder_is_refused_and_any_case_of_png_is_taken()

@@ -11,16 +11,16 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
     // Two separate processes: anything that hashes or seeds per process (a hash table's order, a clock-seeded
     // random) shows up here and nowhere in a single test process.
     [Theory]
-    [InlineData("")]
-    [InlineData("shootout")]
-    public void The_same_seed_prints_the_same_summary_in_two_processes(string what)
+    [InlineData(new[] { "--simulate", "--seed", "11" }, "{\"teams\":")]
+    [InlineData(new[] { "--simulate", "tournament", "--seed", "5" }, "{\"level\":3,\"user\":")]
+    [InlineData(new[] { "--simulate", "shootout", "--seed", "11" }, "{\"teams\":{\"user\":")]
+    public void The_same_seed_prints_the_same_summary_in_two_processes(string[] simulate, string start)
     {
         string empty = Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName;
-        string[] args = ["--simulate", .. what.Length > 0 ? [what] : Array.Empty<string>(), "--seed", "11", "--data-dir", empty];
-        var first = Run(args);
-        var second = Run(args);
+        var first = Run([.. simulate, "--data-dir", empty]);
+        var second = Run([.. simulate, "--data-dir", empty]);
         Assert.Equal(0, first.Code);
-        Assert.StartsWith("{\"teams\":", first.Output);
+        Assert.StartsWith(start, first.Output);
         Assert.Equal(first.Output, second.Output);
     }
 

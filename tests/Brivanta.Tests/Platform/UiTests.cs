@@ -31,6 +31,19 @@ public class UiTests
     }
 
     [Fact]
+    public void A_child_moved_after_its_siblings_is_drawn_after_them()
+    {
+        var (t, canvas) = Screen(c =>
+        {
+            foreach (var name in new[] { "a", "b", "c" }) c.Runtime.Scene.Create(name, c).AddComponent<Panel>();
+        });
+        canvas.FindChild("a")!.SetAsLastSibling();
+        t.Step();
+        var drawn = t.Runtime.Ui.DrawList;
+        Assert.Equal(["b", "c", "a"], Enumerable.Range(0, drawn.Count).Select(i => drawn[i].Source!.Name));
+    }
+
+    [Fact]
     public void A_click_presses_on_down_and_clicks_on_release_over_the_button()
     {
         var log = new List<string>();

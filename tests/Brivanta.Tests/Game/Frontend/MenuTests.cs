@@ -1,6 +1,7 @@
 using Brivanta.Game;
 using Brivanta.Game.Frontend;
 using Brivanta.Platform;
+using Brivanta.Tests.Game.Tournament;
 
 namespace Brivanta.Tests.Game.Frontend;
 
@@ -81,7 +82,7 @@ public class MenuTests
     public void A_stored_tournament_asks_continue_or_new_and_no_returns_to_the_first_choice()
     {
         var game = new TestGame();
-        game.Runtime.Settings.SetInt(StoredSettings.OldTourn, 1);
+        StoredTournaments.Fresh(game.Runtime.Settings, 3);
         game.Load(SceneNames.PartidoOTorneo);
         var gui = game.Component<PartidoOTorneoGUI>();
         Assert.True(gui.canvasPrin!.ActiveSelf);
@@ -102,10 +103,10 @@ public class MenuTests
     }
 
     [Fact]
-    public void Yes_starts_a_new_tournament_and_continue_keeps_the_pending_new_draw()
+    public void Yes_starts_a_new_tournament_and_continue_afterwards_shows_the_stored_one()
     {
         var game = new TestGame();
-        game.Runtime.Settings.SetInt(StoredSettings.OldTourn, 1);
+        StoredTournaments.Fresh(game.Runtime.Settings, 3);
         game.Load(SceneNames.PartidoOTorneo);
         game.Component<PartidoOTorneoGUI>().Yes();
         game.Step();
@@ -117,7 +118,8 @@ public class MenuTests
         game.Step();
         Assert.Equal(SceneNames.Tournament, game.Scene);
         Assert.True(game.Info.juegaTorneo);
-        Assert.True(game.Info.nuevoTorneo);
+        // The new tournament was never drawn: backing out of its team selection leaves the stored one to continue.
+        Assert.False(game.Info.nuevoTorneo);
     }
 
     [Fact]
@@ -139,7 +141,7 @@ public class MenuTests
     public void Through_the_tournament_groups_by_keyboard_the_focus_follows_and_lands_on_no_not_yes()
     {
         var game = new TestGame();
-        game.Runtime.Settings.SetInt(StoredSettings.OldTourn, 1);
+        StoredTournaments.Fresh(game.Runtime.Settings, 3);
         game.Load(SceneNames.PartidoOTorneo);
         game.Press(Key.Right, Key.Right, Key.Enter);
         Assert.Equal("ImgNew", game.FocusedName);

@@ -6,6 +6,7 @@ using Brivanta.Game.Content;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
 using Brivanta.Platform;
+using Brivanta.Tests.Game.Tournament;
 using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
@@ -101,6 +102,8 @@ public class HalvesTests
         var settings = match.Runtime.Settings;
         settings.SetInt(StoredSettings.ContWins, 4);
         match.Game.Info.juegaTorneo = tournament;
+        // A tournament match belongs to a stored tournament, which its result goes back to.
+        if (tournament) StoredTournaments.Fresh(settings, 3);
         KickOff(match);
         (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (local, visiting, 2);
         match.Clock.timeMatch = FullTimeMinute * 60;
@@ -131,6 +134,7 @@ public class HalvesTests
         var referee = match.Referee;
         var settings = match.Runtime.Settings;
         match.Game.Info.juegaTorneo = tournament;
+        if (tournament) StoredTournaments.Fresh(settings, 3);
         KickOff(match);
         (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (local, visiting, 2);
         referee.ActualizaMarcador();

@@ -70,9 +70,9 @@ public sealed class ControllerTests
         Assert.Equal(won, store.HasKey(StoredSettings.RazonRate1));
         if (won) Assert.Equal((1, 1), (store.GetInt(StoredSettings.ContWins), store.GetInt(StoredSettings.RazonRate1)));
         s.StepSeconds(1.9f);
-        Assert.Equal(SceneNames.GameScene, s.Game.Scene);
+        Assert.Empty(s.Loaded);
         s.StepSeconds(0.2f);
-        Assert.Equal(SceneNames.Tournament, s.Game.Scene);
+        Assert.Equal(SceneNames.Tournament, s.Loaded[0]);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class ControllerTests
         s.Gs.Exit();
         s.Step();
         Assert.False(s.Game.Info.hasJugado);
-        Assert.Equal(SceneNames.Tournament, s.Game.Scene);
+        Assert.Equal(SceneNames.Tournament, s.Loaded[0]);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
         Assert.False(s.Runtime.Audio.Paused);
     }
@@ -210,7 +210,7 @@ public sealed class ControllerTests
         s.Gs.PulsaPausa();
         s.Backend.Hold(Key.PadBack);
         s.Step(2);
-        Assert.Equal(SceneNames.PanInicio, s.Game.Scene);
+        Assert.Equal(SceneNames.PanInicio, s.Loaded[0]);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
         Assert.False(s.Runtime.Audio.Paused);
         Assert.True(s.Game.Info.hasJugado);

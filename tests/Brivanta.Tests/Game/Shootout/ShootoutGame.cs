@@ -15,7 +15,11 @@ public sealed class ShootoutGame
         Game = new TestGame(language, autoplay: autoplay, seed: seed);
         Game.Load(SceneNames.GameScene);
         Gs = Game.Component<Penaltis>();
+        Runtime.SceneLoaded += Loaded.Add;
     }
+
+    /// <summary>The scenes loaded since the shootout (the bracket screen may pass a player on at once).</summary>
+    public List<string> Loaded { get; } = [];
 
     public TestGame Game { get; }
 

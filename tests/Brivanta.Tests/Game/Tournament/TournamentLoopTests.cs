@@ -1,0 +1,144 @@
+using Brivanta.Game;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Tournament;
+using Brivanta.Platform;
+using Brivanta.Tests.Game.Frontend;
+
+namespace Brivanta.Tests.Game.Tournament;
+
+/// <summary>The way into the tournament and out of it, by the screens' own controls.</summary>
+public class TournamentLoopTests
+{
+    [Fact]
+    public void The_team_selection_arrows_stop_at_both_ends_and_starting_commits_the_team_and_opens_the_bracket()
+    {
+        var game = new TestGame(SystemLanguage.Spanish);
+        game.Load(SceneNames.SeleccionTorneo);
+        var screen = game.Component<GUISeleccionaPaTorneo>();
+        Assert.Equal("España", screen.txtPais1!.Text);
+        Assert.Equal("Cargando…", screen.txtLoading!.Text);
+        Assert.Contains("Elige los equipos", game.ShownTexts);
+        for (int i = 0; i < 40; i++) screen.Decrementa();
+        Assert.Equal("ALGERIA", screen.pais);
+        for (int i = 0; i < 40; i++) screen.Aumenta();
+        Assert.Equal(("USA", "Estados Unidos"), (screen.pais, screen.txtPais1.Text));
+        var teams = TestGame.Assets.Teams;
+        Assert.Same(teams.uniformes[31], screen.futbolistaMaterial!.MainTexture);
+        Assert.Same(teams.escudos[31], screen.Bandera1!.Sprite);
+
+        game.Info.nuevoTorneo = true;
+        screen.fijaEquipos();
+        screen.Decrementa();
+        screen.fijaEquipos();
+        Assert.True(screen.loading!.ActiveSelf);
+        Assert.False(screen.Desactivar!.ActiveSelf || screen.futbolista!.ActiveSelf);
+        game.Step(2);
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal((32, "USA"), (game.Info.equipoTorneo, game.Info.paisPlayer));
+        Assert.Same(teams.escudos[31], game.Info.escudoPlayer);
+        Assert.Equal(32, game.Component<ControladorTorneo>().user);
+    }
+
+    [Fact]
+    public void The_tournament_screens_speak_japanese_in_japanese()
+    {
+        var game = new TestGame(SystemLanguage.Japanese);
+        game.Load(SceneNames.SeleccionTorneo);
+        Assert.Contains("スペイン", game.ShownTexts);
+        game.Info.nuevoTorneo = true;
+        game.Component<GUISeleccionaPaTorneo>().fijaEquipos();
+        game.Step(2);
+        Assert.Contains("プレイ", game.ShownTexts);
+        Assert.Contains("トーナメント", game.ShownTexts);
+        Assert.Contains("スペイン", game.Component<NextMatchBar>().userName!.Text);
+    }
+
+    public static TheoryData<string, Key, Key, Key, Key> Devices => new()
+    {
+        { "keyboard", Key.Left, Key.Right, Key.Down, Key.Enter },
+        { "game pad", Key.PadLeft, Key.PadRight, Key.PadDown, Key.PadA },
+    };
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_loop_runs_from_the_mode_choice_to_a_tournament_match_by_keys_alone(string device, Key left, Key right, Key down, Key press)
+    {
+        var game = new TestGame();
+        game.Load(SceneNames.PartidoOTorneo);
+        // Mode choice: the tournament button is to the right of the single match.
+        game.Press(right, right, press);
+        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        // Team selection: the focus starts on the start control; the card's arrows are to its left.
+        game.Press(down);
+        Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
+        game.Press(left);
+        Assert.Equal("Next", game.Runtime.Ui.Focused!.Object.Name);
+        game.Press(press, right);
+        Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
+        game.Press(press);
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        int user = game.Info.equipoTorneo;
+        Assert.InRange(user, 1, 32);
+        // Bracket: the first key shows the focus on play.
+        game.Press(down);
+        Assert.Equal("BotonPlay", game.Runtime.Ui.Focused!.Object.Name);
+        game.Press(press);
+        game.Step(2);
+        Assert.True(game.Scene == SceneNames.FootballMatch, $"{device}: {game.Scene}");
+        Assert.Equal(TestGame.Assets.Teams.IndexOf("SPAIN") + 2, user);
+        Assert.NotEqual(0, game.Info.oponenteTorneo);
+    }
+
+    [Fact]
+    public void The_loop_runs_by_mouse_and_back_leaves_every_tournament_screen()
+    {
+        var game = new TestGame();
+        game.Load(SceneNames.PartidoOTorneo);
+        MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "Next");
+        MenuTests.Click(game, "Start");
+        game.Step();
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal(TestGame.Assets.Teams.IndexOf("SPAIN") + 2, game.Info.equipoTorneo);
+        MenuTests.Click(game, "BotonQuit");
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+
+        game.Load(SceneNames.PartidoOTorneo);
+        MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "ImgContinue");
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        MenuTests.Click(game, "BotonPlay");
+        game.Step(2);
+        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+
+        foreach (var scene in new[] { SceneNames.SeleccionTorneo, SceneNames.Tournament })
+        {
+            game.Load(scene);
+            Back(game, Key.PadBack);
+            Assert.Equal(SceneNames.PanInicio, game.Scene);
+        }
+    }
+
+    [Fact]
+    public void Continuing_a_new_tournament_left_before_its_first_match_shows_the_same_bracket()
+    {
+        var game = new TestGame();
+        game.Load(SceneNames.PartidoOTorneo);
+        MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "Start");
+        game.Step();
+        var drawn = (int[])game.Component<Torneo>().positions.Clone();
+        Back(game, Key.Escape);
+        game.Load(SceneNames.PartidoOTorneo);
+        MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "ImgContinue");
+        Assert.Equal(drawn, game.Component<Torneo>().positions);
+    }
+
+    private static void Back(TestGame game, Key key)
+    {
+        game.Backend.Hold(key);
+        game.Step(2);
+        game.Backend.Release(key);
+    }
+}

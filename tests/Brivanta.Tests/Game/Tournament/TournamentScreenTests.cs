@@ -1,0 +1,284 @@
+using Brivanta.Game;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Tournament;
+using Brivanta.Platform;
+using Brivanta.Tests.Game.Frontend;
+
+namespace Brivanta.Tests.Game.Tournament;
+
+public class TournamentScreenTests
+{
+    /// <summary>Opens the bracket screen with the store and carrier as given; <paramref name="level"/> sets the screen's level.</summary>
+    internal static TestGame Bracket(Action<SettingsStore>? store, Action<AguantaInfo> carrier, int? level = null, TestGame? game = null)
+    {
+        game ??= new TestGame();
+        store?.Invoke(game.Runtime.Settings);
+        carrier(game.Info);
+        game.Runtime.LoadScene(SceneNames.Tournament);
+        game.Step();
+        if (level is { } l) game.Component<ControladorTorneo>().levels = l;
+        game.Step();
+        return game;
+    }
+
+    private static Action<AguantaInfo> Continuing(bool played = false, bool won = false) => info =>
+    {
+        (info.juegaTorneo, info.nuevoTorneo, info.hasJugado, info.hasGanao) = (true, false, played, won);
+    };
+
+    private static Action<AguantaInfo> Drawing(int team) => info =>
+    {
+        (info.juegaTorneo, info.nuevoTorneo, info.equipoTorneo) = (true, true, team);
+    };
+
+    private static bool Shown(TestGame game, string name) => game.Runtime.Scene.Find(name) is { ActiveInHierarchy: true };
+
+    private static Torneo Model(TestGame game) => game.Component<Torneo>();
+
+    [Fact]
+    public void A_new_level_one_tournament_shows_four_shields_in_the_first_stage_no_champion_and_both_buttons()
+    {
+        var game = Bracket(null, Drawing(6), level: 1);
+        var controller = game.Component<ControladorTorneo>();
+        Assert.True(controller.panelPrin!.ActiveSelf);
+        Assert.True(Shown(game, "Bracket1") && !Shown(game, "Bracket3"));
+        var shields = controller.posicionesUI;
+        Assert.Equal(7, shields.Length);
+        Assert.Equal([false, false, false, true, true, true, true], shields.Select(s => s.Object.ActiveInHierarchy));
+        Assert.All(shields[3..], s => Assert.Contains(s.Sprite, game.Component<ControladorTorneo>().equiposSprites));
+        Assert.False(Shown(game, "TxtWinner") || Shown(game, "MarkWinner"));
+        Assert.True(Shown(game, "BotonPlay") && Shown(game, "BotonQuit"));
+        Assert.Equal(6, game.Runtime.Settings.GetInt(StoredSettings.EquipoUser));
+        Assert.Contains("Play", game.ShownTexts);
+        var view = controller.brackets[1]!;
+        for (int k = 4; k <= 7; k++)
+            Assert.Equal(Words(game, controller.paises[Model(game).Slot(k) - 1]), view.names[k - 1]!.Text);
+    }
+
+    public static TheoryData<bool, bool, bool, string> CarrierFlags => new()
+    {
+        // nuevoTorneo, hasJugado, hasGanao → what the screen does
+        { true, true, true, "new" },
+        { false, false, true, "unchanged" },
+        { false, true, true, "advanced" },
+        { false, true, false, "completed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CarrierFlags))]
+    public void The_carrier_flags_decide_what_the_bracket_screen_does(bool nuevo, bool jugado, bool ganado, string outcome)
+    {
+        var game = new TestGame();
+        StoredTournaments.Fresh(game.Runtime.Settings, 3, user: 1);
+        StoredTournaments.Advance(game.Runtime.Settings, 1);
+        var stored = StoredTournaments.Slots(game.Runtime.Settings);
+        Bracket(null, info => (info.nuevoTorneo, info.hasJugado, info.hasGanao, info.equipoTorneo) = (nuevo, jugado, ganado, 20), game: game);
+        var torneo = Model(game);
+        switch (outcome)
+        {
+            case "new":
+                Assert.Equal(0, torneo.round);
+                Assert.Equal(20, torneo.teamPlayer);
+                Assert.Single(torneo.positions, team => team == 20);
+                break;
+            case "unchanged":
+                Assert.Equal(stored, torneo.positions);
+                Assert.Equal(1, torneo.round);
+                break;
+            case "advanced":
+                Assert.Equal(2, torneo.round);
+                Assert.Equal(1, torneo.Slot(7));
+                Assert.False(torneo.HasChampion);
+                break;
+            case "completed":
+                Assert.True(torneo.HasChampion);
+                Assert.NotEqual(1, torneo.Slot(7));
+                Assert.False(Shown(game, "BotonPlay") || Shown(game, "BotonQuit"));
+                break;
+        }
+        Assert.False(game.Info.hasJugado);
+        // Only a result left unapplied keeps its flag.
+        Assert.Equal(outcome == "unchanged", game.Info.hasGanao);
+        Assert.Equal(outcome == "completed", Shown(game, "TxtWinner"));
+    }
+
+    [Fact]
+    public void Winning_the_final_raises_the_tournament_rate_reason_once_shows_the_champion_and_closes_after_three_seconds()
+    {
+        var game = new TestGame();
+        StoredTournaments.Fresh(game.Runtime.Settings, 2, user: 1);
+        StoredTournaments.Advance(game.Runtime.Settings, 2);
+        Bracket(null, Continuing(played: true, won: true), game: game);
+        Assert.Equal(1, Model(game).Slot(1));
+        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
+        Assert.True(Shown(game, "TxtWinner") && Shown(game, "MarkWinner"));
+        Assert.False(Shown(game, "BotonPlay") || Shown(game, "BotonQuit"));
+        Assert.Contains("Champions!", game.ShownTexts);
+
+        game.Step(170);
+        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+        Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
+        game.Step(15);
+        // (The main menu's rate prompt then takes its own turn with the reason.)
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+        Assert.False(StoredBracket.IsStored(game.Runtime));
+    }
+
+    [Fact]
+    public void A_loss_completes_the_whole_bracket_at_once_and_closes_the_tournament()
+    {
+        var game = Bracket(s => StoredTournaments.Fresh(s, 3, user: 1), Continuing(played: true, won: false));
+        var torneo = Model(game);
+        Assert.All(torneo.positions, team => Assert.NotEqual(0, team));
+        Assert.Equal(2, torneo.Slot(15));
+        Assert.DoesNotContain(1, torneo.positions[..15]);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
+        Assert.True(Shown(game, "TxtWinner"));
+        game.Step(3 * 60 + 5);
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+    }
+
+    [Fact]
+    public void The_back_key_while_the_champion_shows_closes_the_tournament_at_once()
+    {
+        var game = Bracket(s => StoredTournaments.Fresh(s, 1, user: 1), Continuing(played: true, won: false));
+        game.Backend.Hold(Key.Escape);
+        game.Step(2);
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+    }
+
+    [Fact]
+    public void After_winning_a_quarter_final_from_slot_nine_the_next_match_is_against_slot_five()
+    {
+        var game = new TestGame();
+        var settings = game.Runtime.Settings;
+        StoredTournaments.Fresh(settings, 3, user: 13);
+        StoredTournaments.Advance(settings, 1);
+        Assert.Equal(13, settings.GetInt(StoredSettings.Position(9)));
+        Bracket(null, Continuing(played: true, won: true), game: game);
+        var controller = game.Component<ControladorTorneo>();
+        Assert.Equal(4, controller.UserSlot());
+        int five = Model(game).Slot(5);
+        controller.BtnPlay();
+        game.Step();
+        Assert.Equal(five, game.Info.oponenteTorneo);
+        Assert.False(game.Info.nuevoTorneo);
+    }
+
+    [Fact]
+    public void A_shootout_quit_from_its_pause_panel_applies_nothing_and_offers_the_same_opponent_again()
+    {
+        var game = Bracket(s => StoredTournaments.Fresh(s, 3, user: 1), Continuing());
+        var before = (int[])Model(game).positions.Clone();
+        game.Component<ControladorTorneo>().BtnPlay();
+        game.Step();
+        int opponent = game.Info.oponenteTorneo;
+        Assert.Equal(2, opponent);
+        // What the shootout's quit leaves: no result to apply.
+        game.Load(SceneNames.PanInicio);
+        Bracket(null, info => info.hasJugado = false, game: game);
+        Assert.Equal(before, Model(game).positions);
+        game.Component<ControladorTorneo>().BtnPlay();
+        game.Step();
+        Assert.Equal(opponent, game.Info.oponenteTorneo);
+    }
+
+    [Fact]
+    public void Quitting_a_tournament_match_from_its_pause_panel_leaves_the_stored_tournament_as_it_was()
+    {
+        var game = Bracket(s => StoredTournaments.Fresh(s, 3, user: 1), Continuing());
+        var stored = StoredTournaments.Slots(game.Runtime.Settings);
+        MenuTests.Click(game, "BotonPlay");
+        game.Step(3);
+        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        var clock = game.Component<Brivanta.Game.Presentation.GUITimeGoals>();
+        clock.PulsaPausa();
+        clock.Exit();
+        game.Step(2);
+        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(stored, StoredTournaments.Slots(game.Runtime.Settings));
+        Assert.True(StoredBracket.IsStored(game.Runtime));
+        Assert.False(game.Info.hasJugado);
+    }
+
+    [Fact]
+    public void Pressing_play_twice_starts_one_match_with_the_right_teams()
+    {
+        var game = Bracket(s => StoredTournaments.Fresh(s, 2, user: 4), Continuing());
+        var controller = game.Component<ControladorTorneo>();
+        int loads = 0;
+        game.Runtime.SceneLoaded += _ => loads++;
+        controller.BtnPlay();
+        controller.BtnPlay();
+        controller.BtnQuit();
+        game.Step();
+        Assert.Equal(SceneNames.SeleccionEquipos, game.Scene);
+        game.Step();
+        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Equal(2, loads);
+        Assert.Equal((4, 3), (game.Info.equipoTorneo, game.Info.oponenteTorneo));
+    }
+
+    [Fact]
+    public void A_stored_tournament_of_another_level_is_shown_and_played_at_its_own_level()
+    {
+        var game = Bracket(s => StoredTournaments.Fresh(s, 1, user: 2), Continuing(), level: 3);
+        Assert.Equal(1, Model(game).levelsTournament);
+        Assert.True(Shown(game, "Bracket1"));
+        Assert.False(Shown(game, "Bracket2") || Shown(game, "Bracket3"));
+        Assert.Equal(7, game.Component<ControladorTorneo>().posicionesUI.Length);
+        game.Component<ControladorTorneo>().BtnPlay();
+        game.Step();
+        Assert.Equal(1, game.Info.oponenteTorneo);
+    }
+
+    [Fact]
+    public void The_bracket_marks_the_users_path_and_the_next_opponent_and_fades_the_teams_knocked_out()
+    {
+        var game = new TestGame();
+        StoredTournaments.Fresh(game.Runtime.Settings, 3, user: 1);
+        StoredTournaments.Advance(game.Runtime.Settings, 2);
+        Bracket(null, Continuing(), game: game);
+        var view = game.Component<ControladorTorneo>().brackets[3]!;
+        // The user came up from slot 31 through 15 to 7; the next opponent stands in slot 6.
+        foreach (int slot in new[] { 31, 15, 7 }) Assert.Equal(BracketView.PathGold, view.rings[slot - 1].Color);
+        Assert.Equal(BracketView.RivalRed, view.rings[5].Color);
+        Assert.Equal(Color.Transparent, view.rings[29].Color);
+        Assert.Equal(BracketView.PathGold, view.outLines[30]!.Color);
+        Assert.Equal(BracketView.LineColor, view.outLines[29]!.Color);
+        Assert.Equal(BracketView.OutTint, view.shields[29].Tint);
+        Assert.Equal(Color.White, view.shields[30].Tint);
+        Assert.Equal(BracketView.EmptyCard, view.cards[0].Color);
+        var bar = game.Component<NextMatchBar>();
+        Assert.Equal(Words(game, game.Component<ControladorTorneo>().paises[Model(game).Slot(6) - 1]), bar.rivalName!.Text);
+    }
+
+    [Fact]
+    public void Quit_and_the_back_key_leave_the_tournament_stored_for_continuing()
+    {
+        foreach (bool byKey in new[] { false, true })
+        {
+            var game = Bracket(s => StoredTournaments.Fresh(s, 3, user: 1), Continuing());
+            if (byKey) game.Backend.Hold(Key.Escape);
+            else MenuTests.Click(game, "BotonQuit");
+            game.Step(2);
+            Assert.Equal(SceneNames.PanInicio, game.Scene);
+            Assert.True(StoredBracket.IsStored(game.Runtime));
+        }
+    }
+
+    [Fact]
+    public void With_no_tournament_to_continue_the_screen_sends_the_user_to_pick_a_team()
+    {
+        var game = Bracket(null, Continuing());
+        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.True(game.Info.nuevoTorneo);
+        Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.StartsWith("tournament:", StringComparison.Ordinal));
+    }
+
+    private static string Words(TestGame game, string key) => Brivanta.Game.Localization.Words.Get(game.Runtime, key)!;
+}
