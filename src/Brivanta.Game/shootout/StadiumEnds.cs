@@ -8,8 +8,8 @@ namespace Brivanta.Game.Shootout;
 /// </summary>
 public sealed class StadiumEnds : Component, ILateUpdate
 {
-    /// <summary>The scenery of each end, with the place the camera stands at there.</summary>
-    public (SceneObject Scenery, float CameraZ)[] ends = [];
+    /// <summary>What belongs to each end (its stadium, its torches), with the place the camera stands at there.</summary>
+    public (SceneObject[] Scenery, float CameraZ)[] ends = [];
 
     public void LateUpdate()
     {
@@ -18,6 +18,7 @@ public sealed class StadiumEnds : Component, ILateUpdate
         int nearest = 0;
         for (int i = 1; i < ends.Length; i++)
             if (MathF.Abs(ends[i].CameraZ - z) < MathF.Abs(ends[nearest].CameraZ - z)) nearest = i;
-        for (int i = 0; i < ends.Length; i++) ends[i].Scenery.SetActive(i == nearest);
+        for (int i = 0; i < ends.Length; i++)
+            foreach (var part in ends[i].Scenery) part.SetActive(i == nearest);
     }
 }

@@ -19,7 +19,8 @@ public sealed class TorchManager : Component, IStart
         {
             var torch = torches[random.Range(0, torches.Length)];
             var place = torchPositions[random.Range(0, torchPositions.Length)];
-            Runtime.Scene.Instantiate(torch, place + random.InsideUnitSphere() * Spread, Quaternion.Identity);
+            // Under this object, so that the torches show (and flicker) with the end they belong to.
+            Runtime.Scene.Instantiate(torch, place + random.InsideUnitSphere() * Spread, Quaternion.Identity, Object);
         }
     }
 }

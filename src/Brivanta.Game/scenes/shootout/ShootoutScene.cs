@@ -43,13 +43,16 @@ public static class ShootoutScene
             stadium.ShootingPitchCentre);
         var tm = SwipeInput(rt, gs, ball, kickBanner, kickText, assets.Japanese);
         Volumes(stadium, gs, tm, goal, net, kickBanner, kickText, assets.Japanese);
-        scene.Create("Ends").AddComponent(new StadiumEnds { ends = [(savingScenery, SavingCamera.Z), (shootingScenery, ShootingCamera.Z)] });
+        var (savingTorches, shootingTorches) = Atmosphere(rt, stadium, content);
+        scene.Create("Ends").AddComponent(new StadiumEnds
+        {
+            ends = [([savingScenery, savingTorches], SavingCamera.Z), ([shootingScenery, shootingTorches], ShootingCamera.Z)],
+        });
 
         hud.Build(gs, content);
         gs.gol = kickText;
         hud.Countdown(content, shot.GetRequiredComponent<Animation>());
         scene.Create("Textos").AddComponent(new TextosPenaltis { swipe = gs.swipe, pierdes = gs.pierdes, gol = gs.gol, fuenteJapo = assets.Japanese });
-        Atmosphere(rt, stadium, content);
         if (autoplay) scene.Create("Autoplay").AddComponent(new ShootoutAutoplay { gs = gs, tm = tm, seed = rt.Random.Range(0, int.MaxValue) });
         else scene.Create("PadPointer").AddComponent(new PadPointer { gs = gs });
     }
@@ -131,15 +134,18 @@ public static class ShootoutScene
     }
 
     /// <summary>
-    /// The corner flags and the torches; the flags wave at twenty pictures a second. Their poles share one
-    /// material, and the flames another, so that each is drawn in one batch.
+    /// The corner flags and each end's torches; the flags wave at twenty pictures a second. Their poles share one
+    /// material, and the flames another, so that each is drawn in one batch. Returns the two ends' torches.
     /// </summary>
-    private static void Atmosphere(Runtime rt, ShootoutStadium stadium, ShootoutContent content)
+    private static (SceneObject Saving, SceneObject Shooting) Atmosphere(Runtime rt, ShootoutStadium stadium, ShootoutContent content)
     {
         var pole = new Material("pole") { Color = new Color(150, 156, 168) };
         stadium.Flags(pole);
         rt.Scene.Create("Flags").AddComponent(new FlagManager { flagTextures = content.FlagFrames });
-        rt.Scene.Create("Torches").AddComponent(new TorchManager { torches = [.. Torches(rt, content, pole)], torchPositions = ShootoutStadium.TorchPlaces() });
+        SceneObject[] templates = [.. Torches(rt, content, pole)];
+        SceneObject TorchesAt(string name, float line) =>
+            rt.Scene.Create(name).AddComponent(new TorchManager { torches = templates, torchPositions = ShootoutStadium.TorchPlaces(line) }).Object;
+        return (TorchesAt("TorchesSaving", SavingLine + 2 * ShootoutLayout.HalfLength), TorchesAt("TorchesShooting", ShootingLine));
     }
 
     /// <summary>A torch pole with its flame; two of them, one flame taller.</summary>

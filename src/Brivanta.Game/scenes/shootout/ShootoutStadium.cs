@@ -140,18 +140,14 @@ internal sealed class ShootoutStadium
     }
 
     /// <summary>
-    /// Where the torches stand: behind each goal line the cameras face, well wide of the goal, their feet deep in
-    /// the ground (so each rises out of the grass wherever it lands, and the goal stays clear).
+    /// Where the torches of one end stand: behind the goal line the camera faces there, well wide of the goal,
+    /// their feet deep in the ground (so each rises out of the grass wherever it lands, and the goal stays clear).
     /// </summary>
-    public static Vector3[] TorchPlaces()
+    public static Vector3[] TorchPlaces(float goalLine)
     {
         float behind = (BoardsHalfLength - PitchLayout.HalfLength) * Scale + 4f;
         float foot = Grass - TorchMesh.PoleHeight + 6f;
-        var places = new List<Vector3>();
-        foreach (float line in (ReadOnlySpan<float>)[SavingLine + 2 * ShootoutLayout.HalfLength, ShootingLine])
-            foreach (float x in (ReadOnlySpan<float>)[-34f, -24f, 24f, 34f])
-                places.Add(new Vector3(x, foot, line + behind));
-        return [.. places];
+        return [.. ((float[])[-34f, -24f, 24f, 34f]).Select(x => new Vector3(x, foot, goalLine + behind))];
     }
 
     /// <summary>The stadium of one end at the shootout's size, facing along +z.</summary>

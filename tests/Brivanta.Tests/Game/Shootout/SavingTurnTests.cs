@@ -262,13 +262,15 @@ public sealed class SavingTurnTests
     }
 
     [Fact]
-    public void A_torch_stands_near_each_place_and_the_flags_wave_twenty_pictures_a_second()
+    public void A_torch_stands_near_each_place_of_its_end_and_the_flags_wave_twenty_pictures_a_second()
     {
         var s = Quiet();
-        var torches = s.Game.Component<TorchManager>();
-        var placed = s.Runtime.Scene.Objects.Where(o => o.Name == "Torch" && o.ActiveSelf).ToList();
-        Assert.Equal(torches.torchPositions.Length, placed.Count);
-        Assert.All(placed, t => Assert.Contains(torches.torchPositions, p => Vector3.Distance(p, t.Transform.Position) <= TorchManager.Spread));
+        foreach (var torches in s.Runtime.Scene.FindComponents<TorchManager>())
+        {
+            var placed = torches.Object.Children;
+            Assert.Equal(torches.torchPositions.Length, placed.Count);
+            Assert.All(placed, t => Assert.Contains(torches.torchPositions, p => Vector3.Distance(p, t.Transform.Position) <= TorchManager.Spread));
+        }
         var flags = s.Game.Component<FlagManager>();
         var cloth = s.Runtime.Scene.FindWithTag(FlagManager.FlagTag)!.GetRequiredComponent<MeshRenderer>().Material!;
         var seen = new HashSet<Texture>();
