@@ -33,7 +33,7 @@ internal static class Frames
         return (Median(timesA), Median(timesB), Median(ratios));
     }
 
-    private static double Median(double[] values)
+    public static double Median(double[] values)
     {
         Array.Sort(values);
         int middle = values.Length / 2;

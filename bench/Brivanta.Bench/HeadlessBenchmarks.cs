@@ -5,7 +5,7 @@ using Brivanta.Platform;
 
 namespace Brivanta.Bench;
 
-/// <summary>The headless match against real time and against stepping its physics world alone.</summary>
+/// <summary>The headless match (then the shootout) against real time and against stepping its physics world alone.</summary>
 internal static class HeadlessBenchmarks
 {
     private const float Frame = 1 / 60f;
@@ -47,6 +47,7 @@ internal static class HeadlessBenchmarks
         Frames.Run(runtime, SteadyAfter, Frame);
         report.Add("  after some minutes of play", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B");
         TournamentBenchmarks.Headless(report, assets);
+        ShootoutBenchmarks.Run(report, assets);
         WholeMatch(report, assets);
     }
 

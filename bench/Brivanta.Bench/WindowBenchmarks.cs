@@ -38,8 +38,57 @@ internal static class WindowBenchmarks
 
         Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle * 3, Frame, afresh: true);
         var floor = Match(report, backend, assets, runtime);
-        Shootout(report);
+        ShootoutAgainstMatch(report, runtime, backend);
+        Shootout(report, backend, assets, runtime);
         return floor;
+    }
+
+    /// <summary>
+    /// The shootout and the match in turns, a block of each after the scene has settled: the draw calls of a frame
+    /// and its CPU time up to the moment its drawing is all handed to the GPU.
+    /// </summary>
+    private static void ShootoutAgainstMatch(Report report, Runtime runtime, RaylibBackend backend)
+    {
+        const int Turns = 4, Block = 150;
+        var (shootoutTime, matchTime, timeRatio) = (new double[Turns], new double[Turns], new double[Turns]);
+        var (shootoutCalls, matchCalls, shootoutUi, matchUi) = (0.0, 0.0, 0.0, 0.0);
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            (matchTime[turn], double calls, double ui) = Measure(runtime, backend, SceneNames.FootballMatch, Settle * 3, Block);
+            (matchCalls, matchUi) = (Math.Max(matchCalls, calls), Math.Max(matchUi, ui));
+            // Each turn further into the shootout: the saving end, the shooting end, a swipe, the next kick.
+            (shootoutTime[turn], calls, ui) = Measure(runtime, backend, SceneNames.GameScene, Settle * 3 + turn * 240, Block);
+            (shootoutCalls, shootoutUi) = (Math.Max(shootoutCalls, calls), Math.Max(shootoutUi, ui));
+            timeRatio[turn] = shootoutTime[turn] / matchTime[turn];
+        }
+        report.Add("rendered shootout frame, CPU time to the GPU hand-off", Frames.Median(shootoutTime) * 1000, "ms");
+        report.Add("rendered match frame, CPU time to the GPU hand-off", Frames.Median(matchTime) * 1000, "ms");
+        report.Add("shootout / match, CPU time to the hand-off", Frames.Median(timeRatio), "x", "budget 1 x");
+        report.Add("3D draw calls of a shootout frame (most in a block)", shootoutCalls, "");
+        report.Add("3D draw calls of a match frame (most in a block)", matchCalls, "");
+        report.Add("shootout / match, 3D draw calls", shootoutCalls / matchCalls, "x", "budget 1 x");
+        report.Add("UI draw commands, shootout / match", shootoutUi / matchUi, "x", "budget 1 x");
+    }
+
+    /// <summary>
+    /// Loads <paramref name="scene"/>, runs <paramref name="settle"/> frames, and measures a block: seconds to the
+    /// hand-off, and the most draw calls and UI commands of a frame.
+    /// </summary>
+    private static (double Seconds, double DrawCalls, double UiCommands) Measure(Runtime runtime, RaylibBackend backend, string scene, int settle, int frames)
+    {
+        runtime.LoadScene(scene);
+        Frames.Run(runtime, settle, 1 / 60f);
+        long total = 0;
+        int calls = 0, ui = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            runtime.Frame(1 / 60f);
+            total += backend.HandedOff - start;
+            calls = Math.Max(calls, backend.SceneDrawCalls);
+            ui = Math.Max(ui, backend.UiCommands);
+        }
+        return (Stopwatch.GetElapsedTime(0, total).TotalSeconds / frames, calls, ui);
     }
 
     private static FloorSpec Match(Report report, RaylibBackend backend, GameAssets assets, Runtime match)
@@ -77,10 +126,24 @@ internal static class WindowBenchmarks
         return spec;
     }
 
-    /// <summary>The shootout is measured once its scene exists; until then its figure is null, with the reason.</summary>
-    private static void Shootout(Report report)
+    /// <summary>The shootout against a floor scene of its own triangles and HUD, as the match is measured.</summary>
+    private static void Shootout(Report report, RaylibBackend backend, GameAssets assets, Runtime runtime)
     {
-        report.Note("shootout frame / floor scene", "not measured: the shootout scene is still a placeholder");
-        report.Figure("shootoutOverFloor", null);
+        Frames.WarmUp(runtime, SceneNames.GameScene, Settle * 3, Frame, afresh: true);
+        long triangles = 0;
+        void ShootoutFrame()
+        {
+            runtime.Frame(Frame);
+            triangles = Math.Max(triangles, backend.Counts.Triangles);
+        }
+        for (int i = 0; i < Measured / Rounds; i++) ShootoutFrame();
+        var floor = FloorScene.Start(backend, assets.Match, triangles, [.. runtime.Ui.DrawList.Commands]);
+        Frames.Run(floor, Settle, Frame);
+        var (frame, floorFrame, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, ShootoutFrame, () => floor.Frame(Frame));
+        report.Add("rendered shootout frame", frame * 1000, "ms");
+        report.Add("floor scene of its triangles and HUD", floorFrame * 1000, "ms");
+        report.Add("rendered shootout frame / its floor", ratio, "x", "budget 1.1 x");
+        report.Add("mesh draws in a shootout frame", backend.Counts.MeshDraws, "");
+        report.Figure("shootoutOverFloor", ratio);
     }
 }

@@ -16,9 +16,10 @@ public static class CommandLine
           --headless           run without a window (needs --frames)
           --autoplay           the built-in player plays the user's side
           --seed N             seed every random draw with N
-          --simulate [tournament]
-                               play one whole match (or a whole tournament) headless as fast as possible
-                               and print a JSON summary (with --seed, the same summary every time, byte for byte)
+          --simulate [tournament|shootout]
+                               play one whole match (or a whole tournament, or one penalty shootout) headless as
+                               fast as possible and print a JSON summary (with --seed, the same summary every
+                               time, byte for byte)
           --write-icon FILE    save the game's icon as a PNG picture in FILE and exit (for desktop entries)
           --help               show this text
         """;
@@ -79,7 +80,8 @@ public static class CommandLine
     {
         null => (o with { Simulate = Simulation.Match }, null),
         "tournament" => (o with { Simulate = Simulation.Tournament }, null),
-        var other => (null, $"--simulate plays a match, or what follows it: tournament; not \"{other}\""),
+        "shootout" => (o with { Simulate = Simulation.Shootout }, null),
+        var other => (null, $"--simulate plays a match, or what follows it: tournament or shootout; not \"{Log.Excerpt(other)}\""),
     };
 
     private static (CommandLineOptions?, string?) Check(CommandLineOptions o)

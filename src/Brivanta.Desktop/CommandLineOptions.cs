@@ -18,5 +18,5 @@ public sealed record CommandLineOptions
     public string? WriteIcon { get; init; }
 }
 
-/// <summary>What --simulate plays: nothing, one match, or a whole tournament.</summary>
-public enum Simulation { None, Match, Tournament }
+/// <summary>What --simulate plays: nothing, one match, a whole tournament, or one penalty shootout.</summary>
+public enum Simulation { None, Match, Tournament, Shootout }

@@ -1,6 +1,7 @@
 using Brivanta.Game;
 using Brivanta.Game.Content;
 using Brivanta.Game.Match;
+using Brivanta.Game.Shootout;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
@@ -77,7 +78,7 @@ public static class GameHost
 
     /// <summary>
     /// One match, or a whole tournament, of the player's own settings (the stored match length of the data folder,
-    /// else the default) played headless; the store is only read.
+    /// else the default), or one penalty shootout, played headless; the store is only read.
     /// </summary>
     private static int Simulate(CommandLineOptions options, TextWriter output, TextWriter errors)
     {
@@ -89,18 +90,22 @@ public static class GameHost
         }
         var stored = new SettingsStore(folder == null ? null : Path.Combine(folder, SettingsStore.FileName), new Log(null, echo: true), readOnly: true);
         var silent = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-        // PERF: the match's content is made side by side while the menu sets up.
+        // PERF: the match's content (which the shootout reuses) is made side by side while the menu sets up.
         silent.PrepareMatch();
         int seed = options.Seed ?? Environment.TickCount;
-        if (options.Simulate == Simulation.Match)
+        switch (options.Simulate)
         {
-            output.WriteLine(new MatchSimulation(silent, seed, stored).Run().ToJson());
-            return 0;
+            case Simulation.Match:
+                output.WriteLine(new MatchSimulation(silent, seed, stored).Run().ToJson());
+                return 0;
+            case Simulation.Shootout:
+                output.WriteLine(new ShootoutSimulation(silent, seed).Run().ToJson());
+                return 0;
         }
-        var tournament = new TournamentSimulation(silent, seed, shootouts: null, stored).Run();
+        var tournament = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored).Run();
         output.WriteLine(tournament.ToJson());
         if (tournament.Finished) return 0;
-        errors.WriteLine("brivanta: the simulated tournament stopped before its champion: a drawn match needs the penalty shootout");
+        errors.WriteLine("brivanta: the simulated tournament stopped before its champion");
         return 1;
     }
 

@@ -49,6 +49,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>What the last frame's 3D scene asked of the card.</summary>
     internal FrameCounts Counts => _view?.Scene.Counts ?? default;
 
+    /// <summary>For benchmarks: the draw calls of the last frame's 3D scene.</summary>
+    internal int SceneDrawCalls => Counts.MeshDraws;
+
+    /// <summary>For benchmarks: the UI draw commands of the last frame.</summary>
+    internal int UiCommands { get; private set; }
+
+    /// <summary>
+    /// For benchmarks: the moment (a <see cref="System.Diagnostics.Stopwatch"/> timestamp) the last frame's
+    /// drawing had all been handed to the GPU, before the wait for the buffer swap.
+    /// </summary>
+    internal long HandedOff { get; private set; }
+
     /// <summary>Draws the UI sent to the graphics card in the last frame (the benchmarks compare screens by it).</summary>
     public int UiDrawCalls => _uiBatch.DrawCalls;
 
@@ -68,6 +80,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.BeginDrawing();
         view.Scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
         view.Ui.Paint(runtime.Ui.DrawList);
+        UiCommands = runtime.Ui.DrawList.Count;
+        Rlgl.DrawRenderBatchActive();
+        HandedOff = System.Diagnostics.Stopwatch.GetTimestamp();
         _screenshots.TakePending(runtime.Device);
         Raylib.EndDrawing();
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);

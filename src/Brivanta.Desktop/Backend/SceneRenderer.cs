@@ -6,7 +6,7 @@ namespace Brivanta.Desktop;
 
 /// <summary>
 /// Draws what the scene's main camera sees: the opaque draw groups, lines, then the transparent groups far to
-/// near without writing depth, and counts what it sent. Without a camera (menus that are only UI) it just clears
+/// near without writing depth, and counts what it sent (the lines count as one mesh draw). Without a camera (menus that are only UI) it just clears
 /// the screen.
 /// </summary>
 internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> textures) : IDisposable
@@ -49,7 +49,7 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
         Begin3D(t, fieldOfView, projection, view);
         _shader.SetScene(Lighting(t.Position, camera.Background, far));
         DrawGroups(_queue.Opaque);
-        DrawLines();
+        DrawLines(t.Position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawGroups(_queue.Transparent);
@@ -105,16 +105,44 @@ internal sealed class SceneRenderer(ResourceCache<Platform.Texture, GpuTexture> 
         }
     }
 
-    private void DrawLines()
+    // Lines are strips of flat quads turned to face the eye, as wide in the world as the line says: one draw
+    // call for all of them, since they go into Raylib's batch.
+    private void DrawLines(Vector3 eye)
     {
         var lines = _queue.Lines;
+        if (lines.Count == 0) return;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Triangles);
+        int segments = 0;
         for (int i = 0; i < lines.Count; i++)
         {
             var points = lines[i].Points;
-            var color = lines[i].Color.ToRaylib();
-            for (int p = 1; p < points.Count; p++) Raylib.DrawLine3D(points[p - 1], points[p], color);
+            var c = lines[i].Color;
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            float half = lines[i].Width / 2;
+            for (int p = 1; p < points.Count; p++) segments += Segment(points[p - 1], points[p], half, eye) ? 1 : 0;
         }
+        Rlgl.End();
+        Rlgl.EnableBackfaceCulling();
+        Counts = Counts.Drew(2 * segments);
     }
+
+    private static bool Segment(Vector3 a, Vector3 b, float half, Vector3 eye)
+    {
+        var side = Vector3.Cross(b - a, eye - (a + b) * 0.5f);
+        // Two samples on one spot make no segment.
+        if (side.LengthSquared() < 1e-12f) return false;
+        side = Vector3.Normalize(side) * half;
+        Corner(a - side);
+        Corner(a + side);
+        Corner(b + side);
+        Corner(a - side);
+        Corner(b + side);
+        Corner(b - side);
+        return true;
+    }
+
+    private static void Corner(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
 
     public void Dispose()
     {

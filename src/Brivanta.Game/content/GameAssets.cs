@@ -14,6 +14,7 @@ public sealed class GameAssets
     private readonly Lazy<Texture> _trophy = new(TrophyPicture.Paint);
     private readonly Lazy<Frontend.TeamCatalogue> _teams = new(() => new Frontend.TeamCatalogue());
     private readonly Lazy<Scenes.MatchContent> _match;
+    private readonly Lazy<Scenes.ShootoutContent> _shootout;
 
     /// <param name="makeSounds">False for runs nobody hears (simulations, benchmarks): every sound is silence.</param>
     public GameAssets(string directory, bool makeSounds = true)
@@ -26,6 +27,7 @@ public sealed class GameAssets
         // Made now, not when first heard: the first button pressed in a match must not make a sound's garbage.
         Click = sounds.Make("ui_click", Content.UiClick.Create);
         _match = new(() => new Scenes.MatchContent(sounds));
+        _shootout = new(() => new Scenes.ShootoutContent(sounds));
     }
 
     /// <summary>The assets folder (fonts/, lang/).</summary>
@@ -73,6 +75,9 @@ public sealed class GameAssets
     /// <summary>Everything the match scene draws and plays, made for the first match.</summary>
     public Scenes.MatchContent Match => _match.Value;
 
+    /// <summary>What the penalty shootout adds to the match's content, made for the first shootout.</summary>
+    public Scenes.ShootoutContent Shootout => _shootout.Value;
+
     /// <summary>
     /// Paints every picture made in code in the background, side by side, the menu's backdrop first, so that no
     /// screen waits for one the first time it shows it. A run that shows nothing (a simulation) leaves them
@@ -84,7 +89,7 @@ public sealed class GameAssets
         _ = Task.Run(() =>
         {
             Texture[] pictures = [PlayerFlag, CpuFlag, Trophy, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero,
-                .. Teams.uniformesPorteroVisita, .. Teams.escudos, .. Match.Pictures];
+                .. Teams.uniformesPorteroVisita, .. Teams.escudos, .. Match.Pictures, .. Shootout.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });
     }

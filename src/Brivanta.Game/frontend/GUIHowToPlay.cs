@@ -15,6 +15,9 @@ public sealed class GUIHowToPlay : Component, IStart, IUpdate
     public Label? txtBack;
     public Label? txtPass2;
     public Label? txtShoot2;
+
+    /// <summary>The shootout's controls.</summary>
+    public Label? txtPenalty;
     public Font? fuenteJapo;
 
     /// <summary>The keys a player needs beyond the controls: restarts, pause, the camera view, full screen, screenshots.</summary>
@@ -29,7 +32,8 @@ public sealed class GUIHowToPlay : Component, IStart, IUpdate
         Captions.Show(Runtime, fuenteJapo, new(txtMove!, "move"), new(txtShoot!, "shoot"), new(txtPass!, "pass"),
             new(txtStamina!, "stamina"), new(txtShootPower!, "shootpower"), new(txtBack!, "back"),
             new(txtShoot2!, "shoot"), new(txtPass2!, "pass2"), new(txtRestarts!, "howRestarts"), new(txtPause!, "pause"),
-            new(txtCamera!, "howCamera"), new(txtFullScreen!, "howFullScreen"), new(txtScreenshot!, "screenshot"));
+            new(txtCamera!, "howCamera"), new(txtFullScreen!, "howFullScreen"), new(txtScreenshot!, "screenshot"),
+            new(txtPenalty!, "penaltyHelp"));
         canvasPrin!.SetActive(true);
     }
 

@@ -43,6 +43,8 @@ public sealed record LanguageScriptable
     public string quit { get; init; } = "";
     public string resume { get; init; } = "";
     public string swipe { get; init; } = "";
+    public string swipeMouse { get; init; } = "";
+    public string penaltyHelp { get; init; } = "";
     public string saved { get; init; } = "";
     public string go { get; init; } = "";
     public string fuera { get; init; } = "";

@@ -39,6 +39,8 @@ public static class WordKeys
         "quit" => t.quit,
         "resume" => t.resume,
         "swipe" => t.swipe,
+        "swipeMouse" => t.swipeMouse,
+        "penaltyHelp" => t.penaltyHelp,
         "saved" => t.saved,
         "go" => t.go,
         "out" => t.fuera,

@@ -10,12 +10,6 @@ namespace Brivanta.Game.Match;
 /// <summary>The volume inside a goal: counts the goal, plays the cheer and the banner, and bulges the net round the ball.</summary>
 public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
 {
-    /// <summary>Vertices within this distance of the ball give way.</summary>
-    public const float NetRadius = 3f;
-
-    /// <summary>Keeps the bulge finite where the ball touches a vertex.</summary>
-    public const float NetSoftening = 0.1f;
-
     public Sphere? sphere;
     public SceneObject? goalKeeper;
     public InGameState_Script? ingame;
@@ -23,15 +17,13 @@ public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
     public Vector3[] arrayOriginalVertices = [];
     public Cartelones? carteles;
 
-    // The mesh keeps the array it is given, so the net is computed into one of two arrays in turn.
-    private Vector3[] _bulged = [], _shown = [];
+    private NetBulge? _net;
 
     public void Start()
     {
         sphere = Runtime.Scene.FindComponent<Sphere>();
-        arrayOriginalVertices = red!.Mesh!.Vertices;
-        _bulged = new Vector3[arrayOriginalVertices.Length];
-        _shown = new Vector3[arrayOriginalVertices.Length];
+        _net = new NetBulge(red!);
+        arrayOriginalVertices = _net.Rest;
     }
 
     public void OnTriggerEnter(Collider other)
@@ -64,21 +56,6 @@ public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
     /// <summary>Pushes every net vertex within reach of the ball away from it, on the side the ball is.</summary>
     public void OnTriggerStay(Collider other)
     {
-        if (other.Object.Tag != BallTag) return;
-        var net = red!.Transform;
-        var mesh = red.Mesh!;
-        var b = other.Object.Transform.Position;
-        var bl = net.InverseTransformPoint(b);
-        var normals = mesh.NormalSpan;
-        var toWorld = net.LocalToWorld;
-        for (int i = 0; i < arrayOriginalVertices.Length; i++)
-        {
-            var o = arrayOriginalVertices[i];
-            float d = Vector3.Distance(Vector3.Transform(o, toWorld), b);
-            var v = bl - o;
-            _bulged[i] = d >= NetRadius || Vector3.Dot(v, normals[i]) <= 0 ? o : o + v / (d + NetSoftening);
-        }
-        mesh.SetVertices(_bulged);
-        (_bulged, _shown) = (_shown, _bulged);
+        if (other.Object.Tag == BallTag) _net!.Push(other.Object.Transform.Position);
     }
 }

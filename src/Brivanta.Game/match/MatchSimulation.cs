@@ -28,13 +28,25 @@ public sealed class MatchSimulation
     /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
     public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
-        _runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, OptionsFor(seed), autoplay: true);
-        TakeMatchLength(_runtime, playerSettings);
-        _runtime.Frame(Frame);
-        _runtime.Frame(Frame);
-        ChooseTeams(assets.Teams, new GameRandom(seed));
-        _runtime.LoadScene(SceneNames.FootballMatch);
-        _runtime.Frame(Frame);
+        _runtime = StartHeadless(assets, seed, SceneNames.FootballMatch, playerSettings, out var local, out var visiting);
+        _summary.teams = new Teams(local, visiting);
+    }
+
+    /// <summary>
+    /// A headless game with the built-in driver, seeded, that has set up the main menu (with the stored match
+    /// length of <paramref name="playerSettings"/>, if given), given the carrier two teams drawn from the seed,
+    /// and loaded <paramref name="scene"/>.
+    /// </summary>
+    internal static Runtime StartHeadless(GameAssets assets, int seed, string scene, SettingsStore? playerSettings, out string user, out string cpu)
+    {
+        var runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, OptionsFor(seed), autoplay: true);
+        TakeMatchLength(runtime, playerSettings);
+        runtime.Frame(Frame);
+        runtime.Frame(Frame);
+        (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new GameRandom(seed));
+        runtime.LoadScene(scene);
+        runtime.Frame(Frame);
+        return runtime;
     }
 
     /// <summary>A simulation's runtime: seeded, in English, and without adverts (nobody is there to close one, and a shown advert pauses the match).</summary>
@@ -65,13 +77,12 @@ public sealed class MatchSimulation
         return _summary;
     }
 
-    private void ChooseTeams(TeamCatalogue teams, GameRandom random)
+    private static (string User, string Cpu) ChooseTeams(AguantaInfo carrier, TeamCatalogue teams, GameRandom random)
     {
         int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
-        var carrier = AguantaInfo.Find(_runtime);
         (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
         (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.uniformes[b], teams.escudos[b]);
-        _summary.teams = new Teams(teams.paises[a], teams.paises[b]);
+        return (teams.paises[a], teams.paises[b]);
     }
 
     /// <summary>Counts each restart as the referee takes it, each goal as the score moves, and the two whistles.</summary>

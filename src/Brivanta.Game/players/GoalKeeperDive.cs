@@ -14,12 +14,15 @@ public static class GoalKeeperDive
     public const float AngleFactor = 57f, MinAngle = 90f, MinSpeed = 5f;
 
     /// <summary>True when a ball with this velocity, facing this way, comes at the keeper fast enough to dive.</summary>
-    public static bool Comes(Vector3 keeperForward, Vector3 velocity)
+    public static bool Comes(Vector3 keeperForward, Vector3 velocity) =>
+        velocity.Length() > MinSpeed && Angle(keeperForward, velocity) > MinAngle;
+
+    /// <summary>The angle between the keeper's facing and the ball's flight, by <see cref="AngleFactor"/>; 0 for a still ball.</summary>
+    public static float Angle(Vector3 keeperForward, Vector3 velocity)
     {
         float speed = velocity.Length();
-        if (speed <= MinSpeed) return false;
-        float a = MathF.Acos(Math.Clamp(Vector3.Dot(keeperForward, velocity / speed), -1f, 1f)) * AngleFactor;
-        return a > MinAngle;
+        if (speed < 1e-6f) return 0f;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(keeperForward, velocity / speed), -1f, 1f)) * AngleFactor;
     }
 
     internal static void Try(SceneObject volume, Collider other, GoalKeeper_Script keeper, bool low)

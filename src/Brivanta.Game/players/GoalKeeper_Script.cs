@@ -37,7 +37,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     /// <summary>The keeper runs out at a ball nearer than this.</summary>
     public const float ReactionDistance = 10f;
 
-    public const float RunSpeed = 6f, TurnRate = 10f, HomeArrival = 1f, CatchHeight = 0.35f;
+    public const float RunSpeed = 6f, HomeArrival = 1f, CatchHeight = 0.35f;
 
     /// <summary>Random wait before a throw-out, both ends possible, seconds (the first wait is 1 s).</summary>
     public const float ThrowWaitMin = 2f, ThrowWaitMax = 5f;
@@ -108,40 +108,20 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     private void RunTowards(Vector3 point)
     {
         Animation.Play(FigureClips.Running);
-        TurnTowards(point);
+        KeeperMoves.TurnTowards(Transform, point);
         Transform.Position += Transform.Forward * RunSpeed * Time.DeltaTime;
     }
 
-    /// <summary>Turns about the vertical by the point's sideways share × 10 degrees; the tilt is kept.</summary>
-    private void TurnTowards(Vector3 point)
-    {
-        var local = Transform.InverseTransformPoint(point);
-        float length = local.Length();
-        if (length > 1e-6f) Transform.Rotate(Vector3.UnitY, local.X / length * TurnRate);
-    }
-
-    private void HoldBall()
-    {
-        sphere!.Transform.Position = hand_bone!.Position;
-        sphere.Transform.Rotation = hand_bone.Rotation;
-    }
+    private void HoldBall() => KeeperMoves.HoldBall(sphere!.Transform, hand_bone!);
 
     private void Case_GetBallDown()
     {
-        HoldBall();
-        if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
-        Animation.Play(FigureClips.KeeperCatchBall);
-        state = GoalKeeper_State.UP_WITH_BALL;
+        if (KeeperMoves.Gathered(Animation, sphere!.Transform, hand_bone!)) state = GoalKeeper_State.UP_WITH_BALL;
     }
 
     private void Case_UpWithBall()
     {
-        if (Animation.IsPlaying(FigureClips.KeeperCatchBall))
-        {
-            HoldBall();
-            Transform.LookAt(centro_campo!.Position);
-            return;
-        }
+        if (KeeperMoves.Rising(Animation, Transform, sphere!.Transform, hand_bone!, centro_campo!.Position)) return;
         sphere!.owner = null;
         Referee.porteroSacando = true;
         Referee.mandalosAlOrigen();

@@ -17,8 +17,8 @@ public static class GameScenes
             .Add(SceneNames.SeleccionEquipos, rt => SeleccionEquiposScene.Build(rt, assets))
             .Add(SceneNames.SeleccionTorneo, rt => SeleccionTorneoScene.Build(rt, assets))
             .Add(SceneNames.Tournament, rt => TournamentScene.Build(rt, assets))
-            .Add(SceneNames.FootballMatch, rt => FootballMatchScene.Build(rt, assets, autoplay));
-        catalog.Add(SceneNames.GameScene, rt => PlaceholderScene.Build(rt, assets, SceneNames.GameScene));
+            .Add(SceneNames.FootballMatch, rt => FootballMatchScene.Build(rt, assets, autoplay))
+            .Add(SceneNames.GameScene, rt => ShootoutScene.Build(rt, assets, autoplay));
         return catalog;
     }
 

@@ -54,6 +54,8 @@ public static class PanHowToPlayScene
         x = KeyRow(kit, page, "ScreenshotKeys", 860, 524, ["P"], null);
         gui.txtScreenshot = Explanation(kit, page, "Screenshot", x + 16, 524, 1160 - x, 46);
 
+        // The shootout's mouse controls, in the gap of the last row.
+        gui.txtPenalty = Explanation(kit, page, "Penalty", 410, 524, 450, 46);
         TouchControls(kit, page, gui);
         gui.txtBack = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 24, 280, 64, gui.Back, 32, MenuKit.ButtonDark).Caption;
     }

@@ -6,7 +6,7 @@ namespace Brivanta.Platform;
 /// current one ends. A clip played once stops at its end and its time returns to 0. A clip name the object has no
 /// clip for throws wherever it is used, so that a misspelt name fails at once instead of changing what plays.
 /// </summary>
-public sealed class Animation : Component
+public sealed class Animation : Component, IEnabled
 {
     private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Action> _events = new(StringComparer.Ordinal);
@@ -17,6 +17,12 @@ public sealed class Animation : Component
     /// <summary>The clip <see cref="Play()"/> without a name plays.</summary>
     public string? DefaultClip { get; set; }
 
+    /// <summary>
+    /// Plays the default clip from its start whenever the object is shown (a banner that hides itself at the end
+    /// of its clip, shown again for the next message).
+    /// </summary>
+    public bool PlayAutomatically { get; set; }
+
     /// <summary>The playback of <paramref name="clip"/>; a name the object has no clip for is a mistake and throws.</summary>
     public AnimationState this[string clip] => _states.TryGetValue(clip, out var s)
         ? s : throw new KeyNotFoundException($"'{Object.Name}' has no clip \"{clip}\".");
@@ -25,12 +31,22 @@ public sealed class Animation : Component
 
     public void AddClip(AnimationClip clip) => _states[clip.Name] = new AnimationState(clip);
 
-    /// <summary>Binds a clip event name to the operation it calls.</summary>
+    /// <summary>
+    /// Binds a clip event name to the operation it calls. A copy of the object keeps the binding; an event left
+    /// unbound is sent by name to the animated object's own components instead (see
+    /// <see cref="SceneObject.SendMessage"/>), which is what a copy's events should reach.
+    /// </summary>
     public void Bind(string eventName, Action operation) => _events[eventName] = operation;
 
     public void Play()
     {
         if (DefaultClip != null) Play(DefaultClip);
+    }
+
+    // An object built active is shown before its clips are added; it plays from its next showing on.
+    void IEnabled.OnEnabled()
+    {
+        if (PlayAutomatically && DefaultClip != null && _states.ContainsKey(DefaultClip)) PlayFromStart(DefaultClip);
     }
 
     /// <summary>Plays <paramref name="clip"/>; a clip that already plays goes on undisturbed.</summary>
@@ -117,7 +133,11 @@ public sealed class Animation : Component
     private void FireEvents(AnimationState state, float from, float to)
     {
         foreach (var e in state.Clip.Events)
-            if (e.Time > from && e.Time <= to && _events.TryGetValue(e.Name, out var op)) op();
+        {
+            if (e.Time <= from || e.Time > to) continue;
+            if (_events.TryGetValue(e.Name, out var op)) op();
+            else Object.SendMessage(e.Name);
+        }
     }
 
     private void Pose(AnimationState state, float time)
@@ -138,7 +158,7 @@ public sealed class Animation : Component
 
     internal override Component CloneFor(SceneObject owner)
     {
-        var copy = new Animation { DefaultClip = DefaultClip };
+        var copy = new Animation { DefaultClip = DefaultClip, PlayAutomatically = PlayAutomatically };
         copy.Attach(owner);
         foreach (var s in _states.Values) copy.AddClip(s.Clip);
         foreach (var (name, op) in _events) copy.Bind(name, op);

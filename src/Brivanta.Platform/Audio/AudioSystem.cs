@@ -26,6 +26,14 @@ public sealed class AudioSystem
     /// <summary>Plays a clip once at a point of the scene, not tied to any source.</summary>
     public void PlayAt(AudioClip clip, float volume = 1f) => Start(clip, null, 1f, volume, loop: false);
 
+    /// <summary>Whether <paramref name="clip"/> sounds anywhere now, from a source or at a point.</summary>
+    public bool IsPlaying(AudioClip clip)
+    {
+        foreach (var v in _voices)
+            if (v.Clip == clip) return true;
+        return false;
+    }
+
     internal Voice? Start(AudioClip clip, AudioSource? source, float pitch, float volume, bool loop)
     {
         var voice = FreeVoice();

@@ -49,6 +49,12 @@ public sealed class UiSystem
     public float Scale => Canvas.ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
 
     /// <summary>
+    /// The finger <paramref name="touchId"/> went down on a control and belongs to it until it lifts (so a screen
+    /// that reads the fingers itself can leave that one alone).
+    /// </summary>
+    public bool IsOnControl(int touchId) => _captured.ContainsKey(touchId);
+
+    /// <summary>
     /// A strip at the bottom of the window, in reference units, that canvases leave free (an advert banner docks
     /// there): they lay out and scale into the window above it, so no control ever lies under it.
     /// </summary>

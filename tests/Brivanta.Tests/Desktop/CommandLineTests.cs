@@ -26,8 +26,9 @@ public class CommandLineTests
     [InlineData(new[] { "--simulate" }, Simulation.Match)]
     [InlineData(new[] { "--simulate", "--seed", "3" }, Simulation.Match)]
     [InlineData(new[] { "--simulate", "tournament", "--seed", "3" }, Simulation.Tournament)]
+    [InlineData(new[] { "--simulate", "shootout", "--seed", "3" }, Simulation.Shootout)]
     [InlineData(new[] { "--seed", "3" }, Simulation.None)]
-    public void Simulate_plays_a_match_or_the_tournament_named_after_it(string[] args, Simulation expected)
+    public void Simulate_plays_a_match_or_what_is_named_after_it(string[] args, Simulation expected)
     {
         var (options, error) = Parse(args);
         Assert.Null(error);
@@ -48,7 +49,8 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "a.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--simulate", "--frames", "5" }, "--simulate plays by itself")]
     [InlineData(new[] { "--simulate", "tournament", "--scene", "PanInicio" }, "--simulate plays by itself")]
-    [InlineData(new[] { "--simulate", "league" }, "--simulate plays a match, or what follows it: tournament; not \"league\"")]
+    [InlineData(new[] { "--simulate", "shootout", "--scene", "GameScene" }, "--simulate plays by itself")]
+    [InlineData(new[] { "--simulate", "league" }, "--simulate plays a match, or what follows it: tournament or shootout; not \"league\"")]
     [InlineData(new[] { "--data-dir", "--seed", "3" }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot takes a file name ending in .png")]
     [InlineData(new[] { "--screenshot", "shot" }, "--screenshot takes a file name ending in .png")]

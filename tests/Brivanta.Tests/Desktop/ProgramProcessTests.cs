@@ -13,6 +13,7 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
     [Theory]
     [InlineData(new[] { "--simulate", "--seed", "11" }, "{\"teams\":")]
     [InlineData(new[] { "--simulate", "tournament", "--seed", "5" }, "{\"level\":3,\"user\":")]
+    [InlineData(new[] { "--simulate", "shootout", "--seed", "11" }, "{\"teams\":{\"user\":")]
     public void The_same_seed_prints_the_same_summary_in_two_processes(string[] simulate, string start)
     {
         string empty = Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName;
@@ -21,6 +22,30 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
         Assert.Equal(0, first.Code);
         Assert.StartsWith(start, first.Output);
         Assert.Equal(first.Output, second.Output);
+    }
+
+    [Fact]
+    public void A_simulated_shootout_prints_its_kicks_its_result_and_what_it_stored()
+    {
+        var run = Run("--simulate", "shootout", "--seed", "4", "--data-dir", Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName);
+        using var summary = JsonDocument.Parse(run.Output);
+        var root = summary.RootElement;
+        Assert.Equal(["teams", "kicks", "score", "won", "storedAfter", "nextScene"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["user", "cpu"], root.GetProperty("teams").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["user", "cpu"], root.GetProperty("score").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["ContWins", "razonRate1"], root.GetProperty("storedAfter").EnumerateObject().Select(p => p.Name));
+        var kicks = root.GetProperty("kicks").EnumerateArray().ToList();
+        Assert.True(kicks.Count >= 10 && kicks.Count % 2 == 0);
+        Assert.All(kicks, (k, i) => Assert.Equal(i % 2 == 0 ? "cpu" : "user", k.GetProperty("side").GetString()));
+        int Goals(string side) => kicks.Count(k => k.GetProperty("side").GetString() == side && k.GetProperty("scored").GetBoolean());
+        Assert.Equal(Goals("user"), root.GetProperty("score").GetProperty("user").GetInt32());
+        Assert.Equal(Goals("cpu"), root.GetProperty("score").GetProperty("cpu").GetInt32());
+        bool won = root.GetProperty("won").GetBoolean();
+        Assert.Equal(won, Goals("user") > Goals("cpu"));
+        var stored = root.GetProperty("storedAfter");
+        Assert.Equal(won ? JsonValueKind.Number : JsonValueKind.Null, stored.GetProperty("ContWins").ValueKind);
+        Assert.Equal(won ? JsonValueKind.Number : JsonValueKind.Null, stored.GetProperty("razonRate1").ValueKind);
+        Assert.Equal("tournament", root.GetProperty("nextScene").GetString());
     }
 
     [Fact]

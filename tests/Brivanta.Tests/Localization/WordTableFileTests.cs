@@ -16,7 +16,7 @@ public sealed class WordTableFileTests
         "explicacion", "estasSeguro", "continuar", "nuevo", "no", "yes", "torneo", "single",
         "move", "shoot", "pass", "pass2", "stamina", "shootpower", "loading", "selectTeam",
         "goal", "youwin", "youlose", "draw", "secondhalf", "taptoplay", "quit", "resume",
-        "swipe", "saved", "go", "fuera", "winner", "rateus", "txtrate", "later", "rate",
+        "swipe", "swipeMouse", "penaltyHelp", "saved", "go", "fuera", "winner", "rateus", "txtrate", "later", "rate",
         "thanks", "feedbackDesc", "feedbackLabel", "enviar", "cerrar", "holder",
         "moreGames", "moreGamesDesc", "discover", "advert", "share", "shareCopied", "shareMail", "shareBody",
         "pause", "screenshot",

@@ -119,7 +119,7 @@ public static class FootballMatchScene
     }
 
     /// <param name="clash">The computer's keeper when both sides are one team: his second kit, so the keepers differ.</param>
-    private static Material KeeperKit(GameAssets assets, string country, bool clash)
+    internal static Material KeeperKit(GameAssets assets, string country, bool clash)
     {
         int index = Math.Max(0, assets.Teams.IndexOf(country));
         var kits = clash ? assets.Teams.uniformesPorteroVisita : assets.Teams.uniformesPortero;

@@ -16,9 +16,6 @@ internal sealed class MatchHud
     private static readonly Color PassGreen = new(34, 160, 80, 215);
     private static readonly Color ShootBlue = new(37, 99, 235, 215);
 
-    /// <summary>The keys that pause the match and resume it.</summary>
-    private static readonly Key[] PauseKeys = [Key.Escape, Key.Pause, Key.PadStart];
-
     private readonly Runtime _rt;
     private readonly MenuKit _kit;
 
@@ -89,7 +86,7 @@ internal sealed class MatchHud
         var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
         // P is the screenshot key.
-        pause.Shortcuts = PauseKeys;
+        pause.Shortcuts = Scenes.PausePanel.Keys;
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
@@ -202,22 +199,6 @@ internal sealed class MatchHud
     /// </summary>
     private void PausePanel(GUITimeGoals clock)
     {
-        var canvas = _rt.Scene.Create("PauseCanvas");
-        canvas.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder + 1, Modal = true });
-        var panel = _kit.Panel(canvas, "PanelPausa", TextAlign.Center, 0, 0, 0, 0, new Color(5, 10, 20, 190));
-        panel.Fill();
-        panel.CornerRadius = 0;
-        var box = _kit.Panel(panel.Object, "Box", TextAlign.Center, 0, 0, 460, 300).Object;
-        var resume = _kit.Button(box, "Resume", null, TextAlign.Top, 0, 50, 360, 84, clock.PulsaPausa, 34);
-        var quit = _kit.Button(box, "Quit", null, TextAlign.Bottom, 0, 50, 360, 84, clock.Exit, 34, new Color(185, 28, 28, 240));
-        // The arrows choose, Enter or A presses; the focus opens on "Resume" so that no key leaves the match by
-        // surprise. The keys that paused resume (the pause button beneath is out of reach), and the pad's B backs
-        // out of the panel as it backs out of any menu.
-        resume.Button.SafeChoice = true;
-        resume.Button.Shortcuts = [.. PauseKeys, Key.PadB];
-        clock.txtResume = resume.Caption;
-        clock.txtQuit = quit.Caption;
-        clock.panelPausa = canvas;
-        canvas.SetActive(false);
+        (clock.panelPausa, _, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit);
     }
 }

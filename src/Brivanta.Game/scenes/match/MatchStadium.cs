@@ -22,7 +22,7 @@ internal sealed class MatchStadium
     public const float BallMass = 8f, BallDrag = 0.5f, BallAngularDrag = 1f, BallBounce = 0.55f;
 
     /// <summary>Volumes start this far beyond a line, so the ball counts as out when it is wholly over.</summary>
-    private const float OutBeyond = 2 * BallRadius;
+    public const float OutBeyond = 2 * BallRadius;
 
     private const float VolumeHeight = 16f, VolumeDepth = 3f;
 
@@ -51,14 +51,8 @@ internal sealed class MatchStadium
 
     public void BuildGround()
     {
-        var grass = Visual("Pitch", _content.Pitch, Material("grass", _content.PitchPicture));
+        var (grass, boards) = Scenery();
         grass.AddComponent(new BoxCollider { Size = new Vector3(200, 2, 200), Center = new Vector3(0, -1, 0), Friction = 0.6f });
-        Visual("Stands", _content.Stands, Material("stands", _content.StandPicture));
-        // The lamps shine by themselves; lit from above their faces would go dark.
-        var lamps = Material("floodlights", _content.FloodlightPicture);
-        lamps.Lit = false;
-        Visual("Floodlights", _content.Floodlights, lamps);
-        var boards = Visual("Boards", _content.Boards, Material("boards", _content.BoardPicture));
         boards.AddComponent(new BoxCollider { Size = new Vector3(2 * BoardsHalfWidth + 1, BoardHeight, 0.3f), Center = new Vector3(0, BoardHeight / 2, BoardsHalfLength + 0.15f) });
         boards.AddComponent(new BoxCollider { Size = new Vector3(2 * BoardsHalfWidth + 1, BoardHeight, 0.3f), Center = new Vector3(0, BoardHeight / 2, -BoardsHalfLength - 0.15f) });
         boards.AddComponent(new BoxCollider { Size = new Vector3(0.3f, BoardHeight, 2 * BoardsHalfLength), Center = new Vector3(BoardsHalfWidth + 0.15f, BoardHeight / 2, 0) });
@@ -73,6 +67,19 @@ internal sealed class MatchStadium
         })
             walls.AddComponent(new BoxCollider { Size = size, Center = at });
         Center = Point("Center", new Vector3(0, BallRadius, 0), 0).Transform;
+    }
+
+    /// <summary>What the players see round the pitch (the grass, stands, floodlights and boards), with no volumes.</summary>
+    public (SceneObject Grass, SceneObject Boards) Scenery(SceneObject? parent = null)
+    {
+        var grass = Visual("Pitch", _content.Pitch, Material("grass", _content.PitchPicture), parent);
+        Visual("Stands", _content.Stands, Material("stands", _content.StandPicture), parent);
+        // The lamps shine by themselves; lit from above their faces would go dark.
+        var lamps = Material("floodlights", _content.FloodlightPicture);
+        lamps.Lit = false;
+        Visual("Floodlights", _content.Floodlights, lamps, parent);
+        var boards = Visual("Boards", _content.Boards, Material("boards", _content.BoardPicture), parent);
+        return (grass, boards);
     }
 
     public void BuildBall(Material shadowMaterial, Material ringMaterial)
@@ -116,13 +123,24 @@ internal sealed class MatchStadium
     private void Goal(int end, GoalKeeper_Script keeper, InGameState_Script referee)
     {
         // A goal is built on its own line: local z runs out towards the pitch, the net lies behind at −z.
-        var goal = _scene.Create(end > 0 ? "GoalCpu" : "GoalUser");
+        var goal = GoalFrame(end > 0 ? "GoalCpu" : "GoalUser", out var net);
         goal.Transform.Position = new Vector3(0, 0, end * HalfLength);
         goal.Transform.LocalEulerAngles = new Vector3(0, end > 0 ? 180 : 0, 0);
+        GoalVolume(goal).AddComponent(new Goal_Script { goalKeeper = keeper.Object, ingame = referee, red = net, carteles = referee.GetComponent<Presentation.Cartelones>() });
+        DiveVolumes(goal, keeper);
+    }
+
+    /// <summary>
+    /// A goal on its own line, in its own frame: local z runs out towards the pitch and the net, which deforms on
+    /// its own, lies behind at −z. The posts, the bar and the net are solid.
+    /// </summary>
+    public SceneObject GoalFrame(string name, out MeshRenderer net, SceneObject? parent = null)
+    {
+        var goal = _scene.Create(name, parent);
         Visual("Frame", _content.GoalFrame, Material("goal_frame", null, new Color(245, 245, 245)), goal);
         var netMaterial = Material("net", _content.NetPicture);
         netMaterial.Transparent = netMaterial.DoubleSided = true;
-        var net = Visual("Net", MatchContent.NewNet(), netMaterial, goal);
+        net = Visual("Net", MatchContent.NewNet(), netMaterial, goal).GetRequiredComponent<MeshRenderer>();
         foreach (float x in new[] { -GoalHalfWidth, GoalHalfWidth })
             Solid(goal, "Post", new Vector3(x, BarHeight / 2, 0), new Vector3(2 * PostRadius, BarHeight, 2 * PostRadius));
         Solid(goal, "Bar", new Vector3(0, BarHeight, 0), new Vector3(2 * GoalHalfWidth, 2 * PostRadius, 2 * PostRadius));
@@ -130,12 +148,13 @@ internal sealed class MatchStadium
         Solid(goal, "NetRoof", new Vector3(0, BarHeight + 0.1f, -NetDepth / 2), new Vector3(2 * GoalHalfWidth, 0.2f, NetDepth));
         foreach (float x in new[] { -GoalHalfWidth - 0.1f, GoalHalfWidth + 0.1f })
             Solid(goal, "NetSide", new Vector3(x, BarHeight / 2, -NetDepth / 2), new Vector3(0.2f, BarHeight, NetDepth));
-
-        var trigger = Trigger("Goal_Trigger", new Vector3(0, BarHeight / 2, -(NetDepth + OutBeyond) / 2),
-            new Vector3(2 * GoalHalfWidth - 0.2f, BarHeight - 0.1f, NetDepth - OutBeyond), goal);
-        trigger.AddComponent(new Goal_Script { goalKeeper = keeper.Object, ingame = referee, red = net.GetComponent<MeshRenderer>(), carteles = referee.GetComponent<Presentation.Cartelones>() });
-        DiveVolumes(goal, keeper);
+        return goal;
     }
+
+    /// <summary>The volume a goal counts in: the mouth, from just behind the line to the net.</summary>
+    public SceneObject GoalVolume(SceneObject goal) =>
+        Trigger("Goal_Trigger", new Vector3(0, BarHeight / 2, -(NetDepth + OutBeyond) / 2),
+            new Vector3(2 * GoalHalfWidth - 0.2f, BarHeight - 0.1f, NetDepth - OutBeyond), goal);
 
     /// <summary>Four volumes in front of the goal: left and right of the keeper, high and low.</summary>
     private void DiveVolumes(SceneObject goal, GoalKeeper_Script keeper)
@@ -194,7 +213,7 @@ internal sealed class MatchStadium
     }
 
     /// <param name="moves">Small and moving every frame: drawn with the footballers' parts (see <see cref="MeshRenderer.Batched"/>).</param>
-    private SceneObject Visual(string name, Mesh mesh, Material material, SceneObject? parent = null, bool moves = false)
+    public SceneObject Visual(string name, Mesh mesh, Material material, SceneObject? parent = null, bool moves = false)
     {
         var o = _scene.Create(name, parent);
         o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, Batched = moves });
@@ -204,7 +223,7 @@ internal sealed class MatchStadium
     private void Solid(SceneObject parent, string name, Vector3 center, Vector3 size) =>
         _scene.Create(name, parent).AddComponent(new BoxCollider { Center = center, Size = size, Bounciness = 0.4f });
 
-    private SceneObject Trigger(string name, Vector3 center, Vector3 size, SceneObject? parent = null)
+    public SceneObject Trigger(string name, Vector3 center, Vector3 size, SceneObject? parent = null)
     {
         var o = _scene.Create(name, parent);
         o.Transform.LocalPosition = center;

@@ -43,7 +43,6 @@ public class MenuTests
     [InlineData(SceneNames.SeleccionEquipos)]
     [InlineData(SceneNames.SeleccionTorneo)]
     [InlineData(SceneNames.Tournament)]
-    [InlineData(SceneNames.GameScene)]
     public void Holding_back_on_another_screen_returns_to_the_menu_without_quitting(string scene)
     {
         var game = new TestGame();

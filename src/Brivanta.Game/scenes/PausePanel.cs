@@ -1,0 +1,37 @@
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>
+/// The pause panel of a game screen (the match, the shootout): a shade over everything on a modal canvas of its
+/// own, and a box with Resume and Quit. Built hidden.
+/// </summary>
+internal static class PausePanel
+{
+    /// <summary>The keys that pause the game and resume it.</summary>
+    public static readonly Key[] Keys = [Key.Escape, Key.Pause, Key.PadStart];
+
+    private const float BoxWidth = 460, ButtonWidth = 360, ButtonHeight = 84, Margin = 50;
+
+    /// <returns>The panel's canvas, the box (for more controls below the two buttons) and the two captions.</returns>
+    public static (SceneObject Canvas, SceneObject Box, Label Resume, Label Quit) Build(Runtime rt, MenuKit kit, Action resume, Action quit,
+        float boxHeight = 300)
+    {
+        var canvas = rt.Scene.Create("PauseCanvas");
+        canvas.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder + 1, Modal = true });
+        var panel = kit.Panel(canvas, "PanelPausa", TextAlign.Center, 0, 0, 0, 0, new Color(5, 10, 20, 190));
+        panel.Fill();
+        panel.CornerRadius = 0;
+        var box = kit.Panel(panel.Object, "Box", TextAlign.Center, 0, 0, BoxWidth, boxHeight).Object;
+        var resumeButton = kit.Button(box, "Resume", null, TextAlign.Top, 0, Margin, ButtonWidth, ButtonHeight, resume, 34);
+        var quitButton = kit.Button(box, "Quit", null, TextAlign.Top, 0, 300 - Margin - ButtonHeight, ButtonWidth, ButtonHeight, quit, 34,
+            new Color(185, 28, 28, 240));
+        // The arrows choose, Enter or A presses; the focus opens on "Resume" so that no key leaves the game by
+        // surprise. The keys that paused resume (the pause button beneath is out of reach), and the pad's B backs
+        // out of the panel as it backs out of any menu.
+        resumeButton.Button.SafeChoice = true;
+        resumeButton.Button.Shortcuts = [.. Keys, Key.PadB];
+        canvas.SetActive(false);
+        return (canvas, box, resumeButton.Caption, quitButton.Caption);
+    }
+}

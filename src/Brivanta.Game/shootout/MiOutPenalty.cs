@@ -1,0 +1,27 @@
+using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Shootout;
+
+/// <summary>The volumes round the goal the user shoots at: a ball entering one missed.</summary>
+public sealed class MiOutPenalty : Component, IStart, ITriggerEnter
+{
+    public Penaltis? penal;
+    public TouchMonitorMio? tm;
+    public SceneObject? goalPanelTransform;
+    public Label? cartelon;
+    public Font? fuenteJapo;
+
+    public void Start() => Captions.Show(Runtime, fuenteJapo, new Caption(cartelon!));
+
+    /// <summary>A miss; a kick that already has its result (a goal, a save) is left as it was.</summary>
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Tag != InGameState_Script.BallTag || tm!.golOfuera) return;
+        cartelon!.Text = Words.Get(Runtime, "out");
+        goalPanelTransform!.SetActive(true);
+        tm.golOfuera = true;
+        penal!.HeTirado(false);
+    }
+}

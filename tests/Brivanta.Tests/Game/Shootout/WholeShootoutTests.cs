@@ -1,0 +1,44 @@
+using Brivanta.Game;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Shootout;
+
+namespace Brivanta.Tests.Game.Shootout;
+
+public sealed class WholeShootoutTests
+{
+    [Fact]
+    public void The_autoplay_plays_whole_shootouts_through_the_mouse_and_hands_each_result_on()
+    {
+        var outcomes = new List<bool>();
+        foreach (int seed in (int[])[1, 2, 3, 4, 5, 6])
+        {
+            var s = new ShootoutGame(autoplay: true, seed: seed);
+            var gs = s.Gs;
+            s.StepUntil(() => s.Loaded.Count > 0, 60 * 150);
+            Assert.Equal(SceneNames.Tournament, s.Loaded[0]);
+            Assert.True(gs.contUser >= 5 && gs.contUser == gs.contOponent);
+            Assert.NotEqual(gs.tanteoUser, gs.tanteoOponent);
+            bool won = gs.tanteoUser > gs.tanteoOponent;
+            Assert.True(s.Game.Info.hasJugado);
+            Assert.Equal(won, s.Game.Info.hasGanao);
+            var store = s.Runtime.Settings;
+            Assert.Equal(won ? 1 : 0, store.GetInt(StoredSettings.ContWins));
+            Assert.Equal(won, store.HasKey(StoredSettings.ContWins) && store.HasKey(StoredSettings.RazonRate1));
+            outcomes.Add(won);
+        }
+        // The seeds give both outcomes, so both hand-overs are seen.
+        Assert.Contains(true, outcomes);
+        Assert.Contains(false, outcomes);
+    }
+
+    [Fact]
+    public void A_simulated_tournament_plays_the_shootout_of_a_drawn_match_and_goes_on_to_its_champion()
+    {
+        // Seed 4 draws a match; the shootout settles it, and the bracket takes its result.
+        var summary = new Brivanta.Game.Tournament.TournamentSimulation(TestGame.Assets, 4, new PenaltisWatch()).Run();
+        Assert.True(summary.Finished);
+        var decided = Assert.Single(summary.stages, stage => stage.shootout != null);
+        Assert.Equal(decided.score.user, decided.score.opponent);
+        Assert.Equal(decided.won, decided.shootout!.user > decided.shootout.opponent);
+    }
+}
