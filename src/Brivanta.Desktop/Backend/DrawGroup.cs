@@ -62,6 +62,9 @@ internal sealed unsafe class DrawGroup : IGpuResource
 
     public bool IsEmpty => _members.Count == 0;
 
+    /// <summary>This frame's members.</summary>
+    public int MemberCount => _members.Count;
+
     /// <summary>Some member can be seen by the camera this frame.</summary>
     public bool InSight { get; private set; }
 

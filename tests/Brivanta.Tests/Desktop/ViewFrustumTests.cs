@@ -7,7 +7,7 @@ namespace Brivanta.Tests.Desktop;
 public class ViewFrustumTests
 {
     // A camera at the origin looking along +z (the game's forward), 60° high, 16:9, seeing from 0.5 to 100.
-    private static readonly ViewFrustum Frustum = new(
+    internal static readonly ViewFrustum Frustum = new(
         CameraMatrices.Perspective(60, 16f / 9f, 0.5f, 100f) *
         CameraMatrices.View(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ));
 
