@@ -162,7 +162,14 @@ public sealed class UiSystem
         if (direction != Vector2.Zero) Navigate(direction);
         if (!editing && input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
         bool activate = (!editing && input.GetKeyDown(Key.Enter)) || input.GetKeyDown(Key.PadA);
-        if (!activate || Focused is not { IsActiveAndEnabled: true, Interactable: true } f || !_focusable.Contains(f)) return;
+        if (!activate) return;
+        // On a screen nobody has used the keys on yet, the first press puts the focus on its default control.
+        if (Focused == null || !_focusable.Contains(Focused))
+        {
+            Reveal();
+            return;
+        }
+        if (Focused is not { IsActiveAndEnabled: true, Interactable: true } f) return;
         // The first press of a player who was using the mouse shows where the focus is rather than pressing blind.
         if (!ShowFocus)
         {
@@ -207,26 +214,30 @@ public sealed class UiSystem
     /// </summary>
     internal void Navigate(Vector2 direction)
     {
-        if (_focusable.Count == 0) return;
+        if (Reveal()) return;
+        if (FocusNavigation.Next(Focused!, _focusable, direction) is { } next) Focused = next;
+    }
+
+    /// <summary>
+    /// Shows the focus, putting it on the group's safe choice (or the first button) when nothing had it. True when
+    /// this press only showed it (or there is nothing to focus), so the press does nothing more.
+    /// </summary>
+    private bool Reveal()
+    {
+        if (_focusable.Count == 0) return true;
         bool wasShown = ShowFocus;
         ShowFocus = true;
-        if (Focused == null || !_focusable.Contains(Focused))
-        {
-            Focused = SafeChoice() ?? _focusable[0];
-            return;
-        }
-        if (wasShown && FocusNavigation.Next(Focused, _focusable, direction) is { } next) Focused = next;
+        if (Focused != null && _focusable.Contains(Focused)) return !wasShown;
+        Focused = SafeChoice() ?? _focusable[0];
+        return true;
     }
 
     /// <summary>Tab and Shift+Tab: the next or previous focusable button in the order the screen lists them.</summary>
     private void Cycle(int step)
     {
-        if (_focusable.Count == 0) return;
-        int at = Focused == null ? -1 : _focusable.IndexOf(Focused);
-        bool wasShown = ShowFocus;
-        ShowFocus = true;
-        if (at < 0) Focused = SafeChoice() ?? _focusable[0];
-        else if (wasShown) Focused = _focusable[(at + step + _focusable.Count) % _focusable.Count];
+        if (Reveal()) return;
+        int at = _focusable.IndexOf(Focused!);
+        Focused = _focusable[(at + step + _focusable.Count) % _focusable.Count];
     }
 
     /// <summary>

@@ -209,6 +209,27 @@ public class UiTests
         Assert.Equal(["a", "b", "c", "a", "c", "b"], seen);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.PadA)]
+    public void On_a_fresh_screen_the_first_press_shows_the_focus_on_the_first_button_and_the_next_presses_it(Key key)
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c =>
+        {
+            AddButton(c, "play", 100, 100, log);
+            AddButton(c, "settings", 100, 300, log);
+        });
+        t.Backend.Tap(key);
+        t.Step(2);
+        Assert.Equal("play", t.Runtime.Ui.Focused!.Object.Name);
+        Assert.True(t.Runtime.Ui.ShowFocus);
+        Assert.Empty(log);
+        t.Backend.Tap(key);
+        t.Step(2);
+        Assert.Equal(["play:press", "play:release", "play:click"], log);
+    }
+
     [Fact]
     public void A_click_too_quick_to_be_seen_held_still_clicks()
     {
