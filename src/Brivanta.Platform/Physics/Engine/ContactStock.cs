@@ -27,8 +27,11 @@ internal sealed class ContactStock(World engine)
     /// <summary>More bodies than any scene has.</summary>
     private const int Crowd = 128;
 
-    /// <summary>More bodies than ever gather in one knot in play (players and the ball in a scramble).</summary>
-    private const int Gathering = 16;
+    /// <summary>
+    /// The bodies of a gathering: an island that took in this many keeps room for 17 (the engine's sets grow
+    /// 3, 7, 17), more than ever touch in one knot in play (players and the ball in a scramble).
+    /// </summary>
+    private const int Gathering = 8;
     private readonly List<JitterBody> _needRoom = [];
     private JitterBody? _roomMaker;
 
