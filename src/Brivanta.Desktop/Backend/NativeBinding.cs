@@ -7,7 +7,8 @@ namespace Brivanta.Desktop;
 /// <summary>
 /// PERF: the runtime binds a function of the window library the first time it is called, and binding makes a
 /// little garbage (the library's name as text). A picture let go or a kind of draw made for the first time well
-/// into a match would make it then; binding every function when the window opens keeps a running scene at zero.
+/// into a match would make it then; binding every function while the window opens (on a worker thread, whose
+/// garbage it is then) keeps a running scene at zero.
 /// </summary>
 internal static class NativeBinding
 {

@@ -24,8 +24,8 @@ internal sealed class ContactStock(World engine)
     private const int ContactRoom = 4;
     private const int Stock = 256;
 
-    /// <summary>More bodies than any scene has.</summary>
-    private const int Crowd = 128;
+    /// <summary>More bodies than any scene has (a match has 42).</summary>
+    private const int Crowd = 64;
 
     /// <summary>
     /// The bodies of a gathering: an island that took in this many keeps room for 17 (the engine's sets grow
