@@ -102,8 +102,8 @@ internal static class ProcessBenchmarks
         try
         {
             File.WriteAllText(hud, floor.ToJson());
-            var floorRun = MemoryRun.Parse(RunAsGame(MemoryRun.FloorMode, hud));
-            var matchRun = MemoryRun.Parse(RunAsGame(MemoryRun.MatchMode));
+            var floorRun = MemoryRun.Parse(Run("dotnet", Bench, MemoryRun.FloorMode, hud));
+            var matchRun = MemoryRun.Parse(Run("dotnet", Bench, MemoryRun.MatchMode));
             double ratio = (double)matchRun["peakRssKiB"] / floorRun["peakRssKiB"];
             report.Add("peak memory of a whole rendered match", matchRun["peakRssKiB"] / 1024.0, "MiB");
             report.Add("peak memory of the floor scene's process", floorRun["peakRssKiB"] / 1024.0, "MiB");
@@ -126,20 +126,14 @@ internal static class ProcessBenchmarks
     /// </summary>
     public static void BytesAfterFirstFrame(Report report)
     {
-        var headless = MemoryRun.Parse(RunAsGame(MemoryRun.HeadlessMode));
+        var headless = MemoryRun.Parse(Run("dotnet", Bench, MemoryRun.HeadlessMode));
         report.Add("bytes allocated by a whole headless match after its first frame", headless["bytes"], "B", $"budget 0 ({headless["frames"]} frames, fresh process)");
         report.Figure("headlessMatchFreshBytes", headless["bytes"]);
         double rendered = report.FigureOf("renderedMatchBytes") ?? 0;
         report.Figure("bytesAfterFirstFrame", Math.Max(rendered, headless["bytes"]));
     }
 
-    /// <summary>
-    /// Starts a copy of this program in <paramref name="mode"/> with the game's own runtime settings (its collector's
-    /// among them), so that its memory is the memory the game would have.
-    /// </summary>
-    private static string RunAsGame(params string[] mode) =>
-        Run("dotnet", ["exec", "--runtimeconfig", Path.Combine(AppContext.BaseDirectory, "brivanta.runtimeconfig.json"),
-            Path.Combine(AppContext.BaseDirectory, "Brivanta.Bench.dll"), .. mode]);
+    private static string Bench => Path.Combine(AppContext.BaseDirectory, "Brivanta.Bench.dll");
 
     /// <summary>The highest core this process may run on (the one least likely to be busy with the desktop).</summary>
     private static int LastCore()
