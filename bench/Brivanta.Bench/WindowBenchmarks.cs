@@ -123,10 +123,12 @@ internal static class WindowBenchmarks
         report.Add("rendered match frame / bare frame", bareRatio, "x");
         report.Add("floor scene / bare frame", floorRatio, "x");
         report.Add("  bare frame", bare * 1000, "ms");
+        // The frames whose allocations are counted are watched as well: the most a frame asks of the card is taken
+        // over every match frame run here, so that a goal's net or a group joined again is among them.
+        report.Add("bytes allocated per rendered match frame", Frames.BytesEach(Counted, MatchFrame), "B", "budget 0");
         report.Add("mesh draws in a match frame (most)", worst.MeshDraws, "", "budget 8");
         report.Add("triangles in a match frame (most)", worst.Triangles, "");
         report.Add("bytes sent to the card in a match frame (most)", worst.BytesSent, "B", "budget 32768 B");
-        report.Add("bytes allocated per rendered match frame", Frames.BytesEach(Counted, () => match.Frame(Frame)), "B", "budget 0");
         report.Figure("matchOverFloor", ratio);
         report.Figure("matchOverBare", bareRatio);
         report.Figure("floorOverBare", floorRatio);
