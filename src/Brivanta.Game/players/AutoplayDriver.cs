@@ -7,7 +7,7 @@ namespace Brivanta.Game.Players;
 
 /// <summary>
 /// Plays the user's side with the same controls a person has — the stick, pass and shoot — for the demo mode,
-/// headless matches and benchmarks. It looks at the match as it stood at the end of the last frame.
+/// headless matches and benchmarks; it closes an advert that covers the window after a look. It looks at the match as it stood at the end of the last frame.
 /// </summary>
 public sealed class AutoplayDriver : Component, IStart, IInputSource
 {
@@ -23,6 +23,9 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
     /// <summary>Frames a restart waits before the driver takes it, so the camera and the taker settle.</summary>
     public const int RestartPatience = 45;
 
+    /// <summary>Frames an advert covering the window stays before the driver closes it, as a person would.</summary>
+    public const int AdvertPatience = 120;
+
     public InGameState_Script? referee;
     public Sphere? sphere;
 
@@ -31,6 +34,7 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
 
     private int _frame;
     private int _restartFrames;
+    private int _advertFrames;
     private int _shootHeld;
 
     public void Start() => Runtime.AddInputSource(this);
@@ -38,6 +42,13 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
     public void Feed(InputState input)
     {
         _frame++;
+        // An advert over the window holds the game still; an unattended demo would wait for ever.
+        if (Runtime.Ads.Showing != null)
+        {
+            TapAfter(input, Key.Escape, ref _advertFrames, AdvertPatience);
+            return;
+        }
+        _advertFrames = 0;
         var ball = sphere!;
         switch (referee!.state)
         {
@@ -61,9 +72,12 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
         }
     }
 
-    private void TapWhenReady(InputState input, Key key)
+    private void TapWhenReady(InputState input, Key key) => TapAfter(input, key, ref _restartFrames, RestartPatience);
+
+    /// <summary>Once <paramref name="frames"/> passes <paramref name="patience"/>, taps the key every other frame.</summary>
+    private static void TapAfter(InputState input, Key key, ref int frames, int patience)
     {
-        if (++_restartFrames > RestartPatience && _restartFrames % 2 == 0) input.Held[(int)key] = true;
+        if (++frames > patience && frames % 2 == 0) input.Held[(int)key] = true;
     }
 
     private void Play(InputState input, Sphere ball)

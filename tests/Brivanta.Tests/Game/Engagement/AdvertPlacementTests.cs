@@ -2,6 +2,7 @@ using Brivanta.Game;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
 using Brivanta.Tests.Game.Match;
@@ -115,6 +116,23 @@ public class AdvertPlacementTests
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
         match.StepUntil(() => match.Game.Scene == SceneNames.PanInicio, 200);
         Assert.Single(match.Runtime.Log.Lines, l => l.StartsWith("ads: interstitial", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void In_the_demo_the_built_in_player_closes_the_match_end_advert_after_a_look()
+    {
+        var match = new MatchGame(autoplay: true, adverts: true);
+        match.Step(Loaded);
+        var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
+        FullTime(match);
+        match.StepUntil(() => match.Runtime.Ads.Showing != null, 200);
+        match.Step(AutoplayDriver.AdvertPatience - 2);
+        Assert.NotNull(match.Runtime.Ads.Showing);
+        match.Step(6);
+        Assert.Null(match.Runtime.Ads.Showing);
+        Assert.True(placement.haterminado);
+        Assert.False(match.Clock.panelPausa!.ActiveSelf);
+        match.StepUntil(() => match.Game.Scene == SceneNames.PanInicio, 200);
     }
 
     [Fact]
