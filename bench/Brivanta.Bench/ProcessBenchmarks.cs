@@ -7,7 +7,7 @@ namespace Brivanta.Bench;
 
 /// <summary>
 /// Figures that need processes of their own: a whole simulated match as a player would run it, pinned to one
-/// core; and the peak memory of a whole rendered match against that of the floor scene, two copies of this
+/// core, beside its floors (see <see cref="SimulationFloor"/>); and the peak memory of a whole rendered match against that of the floor scene, two copies of this
 /// program side by side (see <see cref="MemoryRun"/>).
 /// </summary>
 internal static class ProcessBenchmarks
@@ -16,31 +16,83 @@ internal static class ProcessBenchmarks
 
     public static void Simulation(Report report)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "brivanta.dll");
-        var folder = Directory.CreateTempSubdirectory("brivanta-bench-");
-        int core = LastCore();
-        var walls = new double[SimulationRuns];
+        var game = GameFolder();
+        var floors = FloorFolder(game);
+        var data = Directory.CreateTempSubdirectory("brivanta-bench-");
+        var world = Path.Combine(floors.FullName, "match-world.txt");
+        string core = LastCore().ToString(CultureInfo.InvariantCulture);
+        var (walls, worldWalls, sceneWalls) = (new double[SimulationRuns], new double[SimulationRuns], new double[SimulationRuns]);
         int frames = 0;
         try
         {
+            SimulationFloor.Describe(world);
+            // The game and its two floors side by side, one after the other in each round, on the same core.
             for (int i = 0; i < SimulationRuns; i++)
             {
                 var clock = Stopwatch.StartNew();
-                var output = Run("taskset", "-c", core.ToString(CultureInfo.InvariantCulture), "dotnet", game,
-                    "--simulate", "--seed", SimulationSeed.ToString(CultureInfo.InvariantCulture), "--data-dir", folder.FullName);
+                var output = Run("taskset", "-c", core, "dotnet", Path.Combine(game, "brivanta.dll"),
+                    "--simulate", "--seed", SimulationSeed.ToString(CultureInfo.InvariantCulture), "--data-dir", data.FullName);
                 walls[i] = clock.Elapsed.TotalSeconds;
                 frames = JsonDocument.Parse(output).RootElement.GetProperty("frames").GetInt32();
+                string count = frames.ToString(CultureInfo.InvariantCulture), floor = Path.Combine(floors.FullName, "Brivanta.Bench.dll");
+                worldWalls[i] = Timed("taskset", "-c", core, "dotnet", floor, SimulationFloor.WorldMode, world, count);
+                sceneWalls[i] = Timed("taskset", "-c", core, "dotnet", floor, SimulationFloor.SceneMode, count);
             }
         }
         finally
         {
-            folder.Delete(recursive: true);
+            data.Delete(recursive: true);
+            floors.Delete(recursive: true);
         }
-        Array.Sort(walls);
-        double wall = walls[SimulationRuns / 2], gameTime = frames * MatchSimulation.Frame;
+        double gameTime = frames * MatchSimulation.Frame;
+        double wall = Frames.Median(walls), worldFloor = Frames.Median(worldWalls), sceneFloor = Frames.Median(sceneWalls);
         report.Add($"whole --simulate on core {core}, start-up included (median of {SimulationRuns})", wall, "s", $"{frames} frames");
         report.Add("  its game time / wall time", gameTime / wall, "x", "budget 400 x");
+        report.Add("  floor: the match's physics world alone, stepped as long", worldFloor, "s", $"{gameTime / worldFloor:0} x");
+        report.Add("  floor: the match scene without the game's components", sceneFloor, "s", $"{gameTime / sceneFloor:0} x");
         report.Figure("simulatedOverRealOneCore", gameTime / wall);
+        report.Figure("simulatedFloorOverRealOneCore", gameTime / worldFloor);
+        report.Figure("simulatedSceneFloorOverRealOneCore", gameTime / sceneFloor);
+    }
+
+    /// <summary>
+    /// The desktop program's own build output when this run sits in the repository's build tree (that is what a
+    /// player runs: its libraries are compiled ahead of time there), else the copy beside this program.
+    /// </summary>
+    private static string GameFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var built = Path.Combine(dir.FullName, "src", "Brivanta.Desktop", "bin", "Release", "net10.0");
+            if (File.Exists(Path.Combine(built, "brivanta.dll"))) return built;
+        }
+        return AppContext.BaseDirectory;
+    }
+
+    /// <summary>
+    /// A folder where this program runs among the game's own files (linked, not copied) and with the game's runtime
+    /// settings, so that the floors start from the same compiled libraries as the game.
+    /// </summary>
+    private static DirectoryInfo FloorFolder(string game)
+    {
+        var folder = Directory.CreateTempSubdirectory("brivanta-floor-");
+        foreach (var entry in new DirectoryInfo(game).EnumerateFileSystemInfos())
+        {
+            var link = Path.Combine(folder.FullName, entry.Name);
+            if (entry is DirectoryInfo) Directory.CreateSymbolicLink(link, entry.FullName);
+            else File.CreateSymbolicLink(link, entry.FullName);
+        }
+        foreach (var own in new[] { "Brivanta.Bench.dll", "Brivanta.Bench.deps.json" })
+            File.Copy(Path.Combine(AppContext.BaseDirectory, own), Path.Combine(folder.FullName, own));
+        File.Copy(Path.Combine(game, "brivanta.runtimeconfig.json"), Path.Combine(folder.FullName, "Brivanta.Bench.runtimeconfig.json"));
+        return folder;
+    }
+
+    private static double Timed(string program, params string[] arguments)
+    {
+        var clock = Stopwatch.StartNew();
+        Run(program, arguments);
+        return clock.Elapsed.TotalSeconds;
     }
 
     public static void Memory(Report report, FloorSpec floor)

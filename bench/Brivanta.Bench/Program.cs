@@ -5,6 +5,7 @@ using Brivanta.Bench;
 // "window" to skip the headless figures. The run starts copies of itself for the figures that need a process of
 // their own (peak memory); those are the modes below the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
+if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
 bool window = !args.Contains("headless");
 bool headless = !args.Contains("window");
 var report = new Report();

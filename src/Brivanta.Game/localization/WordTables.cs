@@ -14,7 +14,7 @@ public static class WordTables
         foreach (var code in Codes)
         {
             string path = Path.Combine(assetsDirectory, "lang", code + ".json");
-            var table = JsonSerializer.Deserialize<LanguageScriptable>(File.ReadAllBytes(path))
+            var table = JsonSerializer.Deserialize(File.ReadAllBytes(path), GameJson.Default.LanguageScriptable)
                 ?? throw new InvalidDataException($"{path} holds no word table.");
             tables.Add(table);
         }

@@ -132,6 +132,6 @@ public sealed class MatchSimulation
         public string nextScene { get; set; } = "";
         public int frames { get; set; }
 
-        public string ToJson() => JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = false });
+        public string ToJson() => JsonSerializer.Serialize(this, GameJson.Default.MatchSummary);
     }
 }

@@ -22,7 +22,7 @@ public sealed class Minimap : UiElement, IGui
     /// <summary>Draws the markers over the pitch picture the canvas drew (immediate-mode passes come after the canvas).</summary>
     public void OnGui(Gui gui)
     {
-        if (!Object.ActiveInHierarchy) return;
+        if (!Object.ActiveInHierarchy || !gui.Paints) return;
         if (_markers.Count == 0) FindMarkers();
         float scale = Runtime.Ui.Scale;
         foreach (var marker in _markers)

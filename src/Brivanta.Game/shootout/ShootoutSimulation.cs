@@ -68,6 +68,6 @@ public sealed class ShootoutSimulation
         public Stored storedAfter { get; set; } = new(null, null);
         public string nextScene { get; set; } = "";
 
-        public string ToJson() => JsonSerializer.Serialize(this);
+        public string ToJson() => JsonSerializer.Serialize(this, GameJson.Default.ShootoutSummary);
     }
 }

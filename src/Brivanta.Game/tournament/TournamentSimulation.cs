@@ -182,6 +182,6 @@ public sealed class TournamentSimulation
         [JsonIgnore]
         public bool Finished { get; set; }
 
-        public string ToJson() => JsonSerializer.Serialize(this);
+        public string ToJson() => JsonSerializer.Serialize(this, GameJson.Default.TournamentSummary);
     }
 }

@@ -7,6 +7,12 @@ public sealed class Gui
 
     internal Gui(UiDrawList list) => _list = list;
 
+    /// <summary>
+    /// False when nothing paints what is drawn here (a simulated match): a pass that only draws may skip its work;
+    /// one that also changes the game must still run.
+    /// </summary>
+    public bool Paints => _list.Recording;
+
     public void DrawTexture(Rect rect, Texture texture) =>
         _list.Add(new UiDrawCommand(UiDrawKind.Texture, rect, Color.White, texture));
 
