@@ -6,26 +6,23 @@ using Brivanta.Platform;
 namespace Brivanta.Bench;
 
 /// <summary>
-/// The two processes of the memory figures, each a copy of this program started by the benchmark: the floor scene
-/// on its own, and the game from its start through one whole match of the default length, rendered. Each prints
-/// one line of figures: its peak resident memory, and for the match the bytes allocated from its first frame to
-/// full time and the full collections after the first menu frame.
+/// The processes of the memory and garbage figures, each a copy of this program started by the benchmark: the
+/// floor scene on its own; the game from its start through one whole match of the default length, rendered; and
+/// the same headless. Each prints one line of figures: its peak resident memory, and for a match the bytes
+/// allocated from its first frame to full time and the full collections after the first menu frame. A fresh
+/// process counts what a player's first match allocates, which runs before it in the same process would hide.
 /// </summary>
 internal static class MemoryRun
 {
-    public const string FloorMode = "memory-floor", MatchMode = "memory-match";
+    public const string FloorMode = "memory-floor", MatchMode = "memory-match", HeadlessMode = "memory-headless";
     private const int FloorFrames = 600, MenuFrames = 60;
     private const float Frame = 1 / 60f;
 
-    public static bool IsChild(string[] args) => args.Length > 0 && args[0] is FloorMode or MatchMode;
+    public static bool IsChild(string[] args) => args.Length > 0 && args[0] is FloorMode or MatchMode or HeadlessMode;
 
     public static int Child(string[] args)
     {
-        using var backend = new RaylibBackend(vsync: false);
-        bool floor = args[0] == FloorMode;
-        // The floor plays no sound: it makes none.
-        var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: !floor);
-        var figures = floor ? Floor(backend, assets, File.ReadAllText(args[1])) : Match(backend, assets);
+        var figures = args[0] == HeadlessMode ? Headless() : Windowed(args);
         figures["peakRssKiB"] = PeakRssKiB();
         Console.WriteLine(string.Join(' ', figures.Select(f => $"{f.Key}={f.Value.ToString(CultureInfo.InvariantCulture)}")));
         return 0;
@@ -36,6 +33,17 @@ internal static class MemoryRun
         output.Trim().Split('\n')[^1].Split(' ').Select(p => p.Split('='))
             .ToDictionary(p => p[0], p => long.Parse(p[1], CultureInfo.InvariantCulture));
 
+    private static Dictionary<string, long> Windowed(string[] args)
+    {
+        using var backend = new RaylibBackend(vsync: false);
+        bool floor = args[0] == FloorMode;
+        // The floor plays no sound: it makes none.
+        var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: !floor);
+        if (floor) return Floor(backend, assets, File.ReadAllText(args[1]));
+        assets.PreparePictures();
+        return WholeMatch(backend, assets);
+    }
+
     private static Dictionary<string, long> Floor(RaylibBackend backend, GameAssets assets, string spec)
     {
         var floor = FloorSpec.FromJson(spec, assets);
@@ -44,10 +52,13 @@ internal static class MemoryRun
         return [];
     }
 
-    /// <summary>The game as it starts (pictures painted in the background), the menu, then a whole match.</summary>
-    private static Dictionary<string, long> Match(RaylibBackend backend, GameAssets assets)
+    /// <summary>The headless game as a simulation runs it: nothing painted, nothing heard, nothing drawn.</summary>
+    private static Dictionary<string, long> Headless() =>
+        WholeMatch(new HeadlessBackend { RecordsUi = false }, new GameAssets(GameAssets.FindDirectory(), makeSounds: false));
+
+    /// <summary>The game as it starts, the menu, then a whole match.</summary>
+    private static Dictionary<string, long> WholeMatch(IBackend backend, GameAssets assets)
     {
-        assets.PreparePictures();
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 5, ServeAdverts = false }, autoplay: true);
         runtime.Frame(Frame);
         int fullCollections = GC.CollectionCount(2);

@@ -7,8 +7,9 @@ namespace Brivanta.Bench;
 
 /// <summary>
 /// Figures that need processes of their own: a whole simulated match as a player would run it, pinned to one
-/// core, beside its floors (see <see cref="SimulationFloor"/>); and the peak memory of a whole rendered match against that of the floor scene, two copies of this
-/// program side by side (see <see cref="MemoryRun"/>).
+/// core, beside its floors (see <see cref="SimulationFloor"/>); the peak memory of a whole rendered match against
+/// that of the floor scene, two copies of this program side by side; and the bytes a whole match allocates after
+/// its first frame, rendered and headless, each in a fresh copy (see <see cref="MemoryRun"/>).
 /// </summary>
 internal static class ProcessBenchmarks
 {
@@ -108,7 +109,7 @@ internal static class ProcessBenchmarks
             report.Add("peak memory of the floor scene's process", floorRun["peakRssKiB"] / 1024.0, "MiB");
             report.Add("  match / floor", ratio, "x", "budget 1.3 x");
             report.Add("full collections after the first menu frame", matchRun["fullCollections"], "", "budget 0");
-            report.Add("bytes allocated by a whole rendered match after its first frame", matchRun["bytes"], "B", $"budget 0 ({matchRun["frames"]} frames)");
+            report.Add("bytes allocated by a whole rendered match after its first frame", matchRun["bytes"], "B", $"budget 0 ({matchRun["frames"]} frames, fresh process)");
             report.Figure("peakRssOverFloor", ratio);
             report.Figure("fullCollectionsAfterMenu", matchRun["fullCollections"]);
             report.Figure("renderedMatchBytes", matchRun["bytes"]);
@@ -117,6 +118,19 @@ internal static class ProcessBenchmarks
         {
             File.Delete(hud);
         }
+    }
+
+    /// <summary>
+    /// Every byte a whole headless match allocates after its first frame in a fresh process; then the largest of
+    /// the wholes measured so (the rendered one comes with the memory figures, when there is a window).
+    /// </summary>
+    public static void BytesAfterFirstFrame(Report report)
+    {
+        var headless = MemoryRun.Parse(Run("dotnet", Bench, MemoryRun.HeadlessMode));
+        report.Add("bytes allocated by a whole headless match after its first frame", headless["bytes"], "B", $"budget 0 ({headless["frames"]} frames, fresh process)");
+        report.Figure("headlessMatchFreshBytes", headless["bytes"]);
+        double rendered = report.FigureOf("renderedMatchBytes") ?? 0;
+        report.Figure("bytesAfterFirstFrame", Math.Max(rendered, headless["bytes"]));
     }
 
     private static string Bench => Path.Combine(AppContext.BaseDirectory, "Brivanta.Bench.dll");

@@ -15,8 +15,8 @@ var floor = window ? WindowBenchmarks.Run(report) : null;
 if (headless) HeadlessBenchmarks.Run(report);
 if (headless) ProcessBenchmarks.Simulation(report);
 if (floor != null) ProcessBenchmarks.Memory(report, floor);
-// Every byte a whole match allocated after its first frame, rendered and headless.
-report.Figure("bytesAfterFirstFrame", report.FigureOf("renderedMatchBytes") + report.FigureOf("headlessMatchBytes"));
+// Every byte a whole match allocates after its first frame, rendered and headless, each in a fresh process.
+ProcessBenchmarks.BytesAfterFirstFrame(report);
 report.Figure("loadAverageAtEnd", report.NoteLoad("end"));
 report.Print(Console.Out);
 return 0;

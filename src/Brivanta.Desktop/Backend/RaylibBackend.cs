@@ -31,6 +31,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <param name="icon">The window's icon.</param>
     internal RaylibBackend(bool vsync, Platform.Texture? icon = null)
     {
+        // In the background: binding them all takes longer than the first menu frame may wait for.
+        _ = Task.Run(NativeBinding.BindAll);
         _window = new RaylibWindow(vsync, antialias: true, icon);
         _fonts = new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets"));
         TextMetrics = new RaylibTextMetrics(_fonts, _utf8);

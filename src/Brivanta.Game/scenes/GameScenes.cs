@@ -25,6 +25,7 @@ public static class GameScenes
     /// <summary>A runtime whose first frame builds the main menu.</summary>
     public static Runtime Start(IBackend backend, GameAssets assets, RuntimeOptions options, bool autoplay = false)
     {
+        TypeCheckCache.Fill(typeof(GameScenes).Assembly, typeof(Runtime).Assembly);
         var runtime = new Runtime(backend, Catalog(assets, autoplay), options);
         runtime.LoadScene(SceneNames.PanInicio);
         return runtime;

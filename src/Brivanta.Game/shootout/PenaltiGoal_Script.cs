@@ -2,6 +2,7 @@ using System.Numerics;
 using Brivanta.Game.Content;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;
@@ -35,7 +36,7 @@ public sealed class PenaltiGoal_Script : Component, IStart, ITriggerEnter, ITrig
     {
         if (other.Object.Tag != InGameState_Script.BallTag || tm!.golOfuera) return;
         var keeper = goalKeeper!.GetRequiredComponent<PorteroPenalti>();
-        keeper.state = PorteroPenalti.GoalKeeper_State.RESTING;
+        keeper.state = GoalKeeper_Script.GoalKeeper_State.RESTING;
         keeper.Animation.PlayQueued(FigureClips.Rest);
         cartelon!.Text = Words.Get(Runtime, "goal");
         goalPanelTransform!.SetActive(true);

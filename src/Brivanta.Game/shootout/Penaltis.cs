@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;
@@ -194,7 +195,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         bolaTiro.Transform.Position = posIniBall;
-        porteroAuto!.state = PorteroPenalti.GoalKeeper_State.GO_ORIGIN;
+        porteroAuto!.state = GoalKeeper_Script.GoalKeeper_State.GO_ORIGIN;
         PlaceCamera(posCam1, SavingPitch);
     }
 

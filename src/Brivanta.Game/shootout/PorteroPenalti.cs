@@ -3,31 +3,18 @@ using Brivanta.Game.Content;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
+using static Brivanta.Game.Players.GoalKeeper_Script;
 
 namespace Brivanta.Game.Shootout;
 
 /// <summary>
 /// The computer's keeper in the user's shooting turn: stands on his line facing the pitch, charges a ball within
 /// 10 units, dives when the ball enters one of his four dive volumes, and catches a ball that touches him while
-/// he is on his feet. He draws nothing at random: where he dives is where the ball entered.
+/// he is on his feet. He draws nothing at random: where he dives is where the ball entered. His states are the match
+/// keeper's (<see cref="GoalKeeper_State"/>); he never throws out or takes a goal kick.
 /// </summary>
 public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
 {
-    public enum GoalKeeper_State
-    {
-        RESTING = 0,
-        GO_ORIGIN = 1,
-        STOLE_BALL = 2,
-        GET_BALL_DOWN = 3,
-        UP_WITH_BALL = 4,
-        PASS_HAND = 5,
-        GOAL_KICK = 6,
-        JUMP_LEFT = 7,
-        JUMP_RIGHT = 8,
-        JUMP_LEFT_DOWN = 9,
-        JUMP_RIGHT_DOWN = 10,
-    }
-
     /// <summary>The keeper charges a ball nearer than this.</summary>
     public const float ReactionDistance = 10f;
 

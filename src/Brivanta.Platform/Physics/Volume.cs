@@ -21,4 +21,13 @@ internal readonly record struct Volume(
     Vector3 BoxSize = default,
     float Radius = 0f,
     float Length = 0f,
-    int Axis = 1);
+    int Axis = 1)
+{
+    // PERF: compared field by field: the equality a record makes goes through the runtime's comparers, made on
+    // first use (the first dive of a keeper, well into a match).
+    public bool Equals(Volume other) =>
+        Kind == other.Kind && Offset == other.Offset && BoxSize == other.BoxSize &&
+        Radius == other.Radius && Length == other.Length && Axis == other.Axis;
+
+    public override int GetHashCode() => HashCode.Combine((int)Kind, Offset, BoxSize, Radius, Length, Axis);
+}

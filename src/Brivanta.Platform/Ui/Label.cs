@@ -9,9 +9,12 @@ namespace Brivanta.Platform;
 /// </summary>
 public sealed class Label : UiElement
 {
-    private readonly List<string> _lines = [];
+    // PERF: room for a few lines from the start, so that a label first shown in play (the advert at full time)
+    // makes no garbage when it first lays out.
+    private const int LineRoom = 4;
+    private readonly List<string> _lines = new(LineRoom);
     /// <summary>Each line's width and where it starts in the text.</summary>
-    private readonly List<(float Width, int Start)> _lineSpans = [];
+    private readonly List<(float Width, int Start)> _lineSpans = new(LineRoom);
     private int _paragraphStart;
     private (string? Text, Font? Font, int Size, bool BestFit, int Min, int Max, float W, float H, float Scale, bool Wrap) _laidOut;
 

@@ -84,17 +84,6 @@ internal static class Dsp
     }
 
     /// <summary>
-    /// Makes a loop of <paramref name="length"/> samples from a render that ran past the end: the ringing tail is
-    /// added onto the start, so notes that were still sounding at the loop point carry on across it.
-    /// </summary>
-    public static float[] WrapTail(float[] rendered, int length)
-    {
-        var loop = rendered[..length];
-        for (int i = length; i < rendered.Length; i++) loop[(i - length) % length] += rendered[i];
-        return loop;
-    }
-
-    /// <summary>
     /// Makes a loop of <paramref name="length"/> samples from a steady texture rendered past the end: the overhang
     /// is cross-faded (equal power) into the start, so the loop point lands inside one continuous stretch of sound.
     /// </summary>

@@ -43,57 +43,63 @@ public static class MenuMusic
     {
         var rng = new Random(1204);
         int loop = Bars * Bar;
-        var drums = new float[loop + Dsp.Samples(Tail)];
-        var part = new float[drums.Length];
-        // PERF: every note is rendered into one scratch and mixed from there, not into an array of its own; the
-        // band and then the lead are each made in one buffer and mixed into the drums.
+        // PERF: every part is mixed straight into the loop, its tail wrapping onto the start as it is made; every
+        // note is rendered into one scratch and mixed from there, not into an array of its own.
+        var bus = new LoopBus(loop, loop + Dsp.Samples(Tail));
         var scratch = new NoteScratch();
-        MenuDrums.Add(drums, rng, Bars, Beat, scratch);
-        AddHarmony(part, scratch);
-        Duck(part);
-        Dsp.Mix(drums, 0, part);
-        Array.Clear(part);
-        AddLead(part, scratch);
-        Dsp.Echo(part, Beat * 3 / 4, 0.3f);
-        Dsp.Mix(drums, 0, part, 0.3f);
-        var samples = Dsp.WrapTail(drums, loop);
+        MenuDrums.Add(bus, rng, Bars, Beat, scratch);
+        AddHarmony(bus, scratch, Duck());
+        AddLead(bus, scratch);
+        var samples = bus.Samples;
         Dsp.Saturate(Dsp.Normalize(samples, 1f), 1.0f);
         return new AudioClip("menu_music", Dsp.Normalize(samples, 0.85f), Dsp.SampleRate);
     }
 
-    private static void AddHarmony(float[] bus, NoteScratch scratch)
+    private static void AddHarmony(LoopBus bus, NoteScratch scratch, float[] duck)
     {
         for (int bar = 0; bar < Bars; bar++)
         {
             int at = bar * Bar;
             for (int e = 0; e < BassSteps.Length; e++)
-                Dsp.Mix(bus, at + e * Eighth, SynthVoices.Bass(scratch, Roots[bar] + BassSteps[e], 0.2), 0.5f);
+                bus.Mix(at + e * Eighth, SynthVoices.Bass(scratch, Roots[bar] + BassSteps[e], 0.2), 0.5f, duck);
             for (int n = 0; n < 3; n++)
             {
                 int pitch = Triads[bar * 3 + n];
-                Dsp.Mix(bus, at, SynthVoices.Pad(scratch, pitch, 1.9), 0.035f);
+                bus.Mix(at, SynthVoices.Pad(scratch, pitch, 1.9), 0.035f, duck);
                 for (int s = 0; s < Stabs.Length; s += 2)
-                    Dsp.Mix(bus, at + Stabs[s] * Eighth, SynthVoices.ElectricPiano(scratch, pitch, Stabs[s + 1] * 0.2), 0.12f);
+                    bus.Mix(at + Stabs[s] * Eighth, SynthVoices.ElectricPiano(scratch, pitch, Stabs[s + 1] * 0.2), 0.12f, duck);
             }
         }
     }
 
-    private static void AddLead(float[] bus, NoteScratch scratch)
+    // The lead rings with a feedback echo (each repeat three quarters of a beat later and 0.3 times as loud), mixed
+    // in at 0.3: every note is mixed once per repeat, until a repeat is too quiet to change a sample.
+    private const int EchoDelay = Beat * 3 / 4;
+    private const float EchoFeedback = 0.3f, LeadLevel = 0.3f;
+    private const int Repeats = 18;
+
+    private static void AddLead(LoopBus bus, NoteScratch scratch)
     {
         int at = 0;
         for (int i = 0; i < Melody.Length; i += 2)
         {
             int length = Melody[i + 1] * Eighth;
             if (Melody[i] != 0)
-                Dsp.Mix(bus, at, SynthVoices.Lead(scratch, Melody[i], length * 0.85 / Dsp.SampleRate));
+            {
+                var note = SynthVoices.Lead(scratch, Melody[i], length * 0.85 / Dsp.SampleRate);
+                float gain = LeadLevel;
+                for (int r = 0; r <= Repeats; r++, gain *= EchoFeedback) bus.Mix(at + r * EchoDelay, note, gain);
+            }
             at += length;
         }
     }
 
-    // Dips the band under every kick so the beat breathes; one beat per loop period keeps the seam clean.
-    private static void Duck(float[] bus)
+    // Dips the band under every kick so the beat breathes: the band's level through one beat, which divides the
+    // loop, so the seam stays clean.
+    private static float[] Duck()
     {
-        for (int i = 0; i < bus.Length; i++)
-            bus[i] *= (float)(1 - 0.35 * Math.Exp(-(double)(i % Beat) / Dsp.SampleRate / 0.09));
+        var level = new float[Beat];
+        for (int i = 0; i < Beat; i++) level[i] = (float)(1 - 0.35 * Math.Exp(-(double)i / Dsp.SampleRate / 0.09));
+        return level;
     }
 }

@@ -25,6 +25,13 @@ internal sealed class PairTable
 {
     private readonly Dictionary<long, ColliderPair> _pairs = new(256);
 
+    public PairTable()
+    {
+        // PERF: the first look-up makes the runtime's comparer of the keys; make it now, not at the first touch in play.
+        CollectionsMarshal.GetValueRefOrAddDefault(_pairs, 0, out _);
+        _pairs.Remove(0);
+    }
+
     /// <summary>Notes that the pair touches in step <paramref name="step"/>.</summary>
     public PairState Touch(Collider a, Collider b, int step)
     {

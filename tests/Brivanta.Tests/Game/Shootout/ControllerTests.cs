@@ -1,6 +1,7 @@
 using Brivanta.Game;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Shootout;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Shootout;
@@ -135,7 +136,7 @@ public sealed class ControllerTests
         Assert.False(s.Gs.panelComoLanzar.ActiveSelf);
         Assert.False(s.Tm.Enabled || s.Tm.doInputCalled);
         Assert.True(System.Numerics.Vector3.Distance(s.Gs.posIniBall, s.Ball.Transform.Position) < 1e-4f);
-        Assert.Equal(PorteroPenalti.GoalKeeper_State.RESTING, s.Keeper.state);
+        Assert.Equal(GoalKeeper_Script.GoalKeeper_State.RESTING, s.Keeper.state);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
-using static Brivanta.Game.Shootout.PorteroPenalti.GoalKeeper_State;
+using static Brivanta.Game.Players.GoalKeeper_Script.GoalKeeper_State;
 
 namespace Brivanta.Tests.Game.Shootout;
 
@@ -45,7 +45,7 @@ public sealed class KeeperAndNetTests
     [InlineData("DiveHigh", GoalKeeperDive.RightTag, JUMP_RIGHT, FigureClips.KeeperClearRightUp, "Right")]
     [InlineData("DiveLow", GoalKeeperDive.LeftTag, JUMP_LEFT_DOWN, FigureClips.KeeperClearLeftDown, "det 179.")]
     [InlineData("DiveLow", GoalKeeperDive.RightTag, JUMP_RIGHT_DOWN, FigureClips.KeeperClearRightDown, "det 179.")]
-    public void Each_dive_volume_sends_the_keeper_its_way_and_notes_it(string name, string tag, PorteroPenalti.GoalKeeper_State dive, string clip, string logged)
+    public void Each_dive_volume_sends_the_keeper_its_way_and_notes_it(string name, string tag, GoalKeeper_Script.GoalKeeper_State dive, string clip, string logged)
     {
         var (s, volume) = Volume(name, tag);
         s.Ball.Velocity = -s.Keeper.Transform.Forward * 25;

@@ -110,6 +110,38 @@ public sealed class EngineAssumptionTests
         Assert.True(used > 0);
     }
 
+    // The engine gathers touching bodies into islands, keeps each island's bodies in a set of its own, recycles
+    // islands through a pool and searches an island when a contact ends, with search queues kept per thread; a new
+    // world gives all of that room, so a scramble in play makes no garbage, even on a thread that never stepped a
+    // world before.
+    [Fact]
+    public void A_scramble_of_bodies_makes_no_garbage_in_a_new_world_on_a_new_thread()
+    {
+        long allocated = -1;
+        var thread = new Thread(() => allocated = Scramble());
+        thread.Start();
+        thread.Join();
+        Assert.Equal(0, allocated);
+
+        static long Scramble()
+        {
+            var balls = new List<Rigidbody>();
+            var stage = new PhysicsStage(s =>
+            {
+                s.Ground();
+                for (int i = 0; i < 12; i++) balls.Add(s.Ball(new Vector3(3f * i, 0.3f, 0f), name: $"Ball {i}"));
+            });
+            stage.Advance(10);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            // Into one row, each touching the next; then apart again.
+            for (int i = 0; i < balls.Count; i++) balls[i].Transform.Position = new Vector3(0.55f * i, 0.3f, 0f);
+            stage.Advance(10);
+            for (int i = 0; i < balls.Count; i++) balls[i].Transform.Position = new Vector3(3f * i, 0.3f, 6f);
+            stage.Advance(10);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     private static List<Jitter2.Dynamics.ArbiterKey> Keys(World engine)
     {
         var keys = new List<ArbiterKey>();
