@@ -20,6 +20,9 @@ internal sealed class Report
         "bytesAfterFirstFrame", "simulatedOverRealOneCore", "peakRssOverFloor", "loadAverage",
     ];
 
+    /// <summary>Figures added to the line later: every run reports them too, after all the others, so that the earlier order stands.</summary>
+    private static readonly string[] Appended = ["shootoutDraws"];
+
     public void Add(string name, double value, string unit, string budget = "") =>
         _rows.Add((name, Format(value) + " " + unit, budget));
 
@@ -45,7 +48,7 @@ internal sealed class Report
         foreach (var (name, value, budget) in _rows)
             output.WriteLine($"{name.PadRight(width)}  {value,-16} {budget}");
         var json = new StringBuilder("{");
-        foreach (var name in Named.Concat(_figures.Keys.Except(Named)))
+        foreach (var name in Named.Concat(_figures.Keys.Except(Named).Except(Appended)).Concat(Appended))
         {
             var value = _figures.GetValueOrDefault(name);
             json.Append(json.Length == 1 ? "" : ", ").Append('"').Append(name).Append("\": ")

@@ -15,13 +15,19 @@ internal static class TournamentBenchmarks
     /// <summary>Seeds tried for a tournament that plays all four matches of the largest bracket.</summary>
     private const int Seeds = 80;
 
-    private const int Settle = 120, Measured = 600, Rounds = 6;
+    /// <summary>
+    /// The first of them that does, as the game plays now: tried first, since each seed tried before it costs a
+    /// whole tournament. Should a change to play make it stop short, the search finds the next.
+    /// </summary>
+    private const int KnownSeed = 63;
+
+    private const int Settle = WindowBenchmarks.Settle, Rounds = WindowBenchmarks.Rounds, Block = WindowBenchmarks.Block;
     private const float Frame = 1 / 60f;
 
-    /// <summary>In the window: after the main-menu figures, on the same runtime.</summary>
+    /// <summary>In the window: after the main-menu figures, on the same runtime (still on the menu, warmed up).</summary>
     public static void Window(Report report, Runtime runtime, RaylibBackend backend)
     {
-        Frames.WarmUp(runtime, SceneNames.PanInicio, Settle, Frame, afresh: false);
+        Frames.Run(runtime, Settle, Frame);
         int menu = backend.UiDrawCalls;
         int slots = BracketLevels.Positions(TournamentScene.Level);
         report.Add("main-menu draws sent to the graphics card", menu, "");
@@ -32,17 +38,17 @@ internal static class TournamentBenchmarks
         Frames.WarmUp(runtime, SceneNames.Tournament, Settle, Frame, afresh: false);
         var budget = $"budget {menu + slots} (the menu's + 1 per slot)";
         report.Add("bracket draws, the user in the final", backend.UiDrawCalls, "", budget);
-        var (bracket, bare, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, () => runtime.Frame(Frame), backend.PresentBare);
+        var (bracket, bare, ratio) = Frames.SideBySide(Rounds, Block, () => runtime.Frame(Frame), backend.PresentBare);
         report.Add("bracket frame", bracket * 1000, "ms");
         report.Add("bare frame beside it", bare * 1000, "ms");
         report.Add("bracket frame / bare frame", ratio, "x");
         var floor = FloorScene.Start(backend, null, 0, [.. runtime.Ui.DrawList.Commands]);
         Frames.Run(floor, Settle, Frame);
-        var (_, floorFrame, floorRatio) = Frames.SideBySide(Rounds, Measured / Rounds, () => runtime.Frame(Frame), () => floor.Frame(Frame));
+        var (_, floorFrame, floorRatio) = Frames.SideBySide(Rounds, Block, () => runtime.Frame(Frame), () => floor.Frame(Frame));
         report.Add("floor of the bracket (its boxes and text alone)", floorFrame * 1000, "ms");
         report.Add("bracket frame / its floor", floorRatio, "x", "budget 1.1 x");
         report.Figure("bracketOverFloor", floorRatio);
-        report.Add("bytes allocated per bracket frame", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B", "budget 0");
+        report.Add("bytes allocated per bracket frame", Frames.BytesEach(WindowBenchmarks.Counted, () => runtime.Frame(Frame)), "B", "budget 0");
 
         // The final lost: every slot filled, the champion shown for its 3 s.
         Open(runtime, info => (info.nuevoTorneo, info.hasJugado, info.hasGanao) = (false, true, false));
@@ -51,13 +57,13 @@ internal static class TournamentBenchmarks
     }
 
     /// <summary>
-    /// Headless: the longest simulated tournament (all four matches played: the first seed that gives one) in this
-    /// process, and the program's own run of the same seed.
+    /// Headless: the longest simulated tournament (all four matches played: <see cref="KnownSeed"/>, else the first
+    /// seed that gives one) in this process, and the program's own run of the same seed.
     /// </summary>
     public static void Headless(Report report, GameAssets assets)
     {
         assets.PrepareMatch();
-        for (int seed = 1; seed <= Seeds; seed++)
+        foreach (int seed in (int[])[KnownSeed, .. Enumerable.Range(1, Seeds).Where(s => s != KnownSeed)])
         {
             var clock = Stopwatch.StartNew();
             var simulation = new TournamentSimulation(assets, seed, shootouts: null);

@@ -6,13 +6,19 @@ using Brivanta.Platform;
 namespace Brivanta.Bench;
 
 /// <summary>
-/// Start-up, the main menu and the match in a real window (vsync off): the menu against a bare frame of the same
-/// window, the match against the floor scene (see <see cref="FloorScene"/>) and a bare frame, and what a match
-/// frame asks of the card.
+/// Start-up, the main menu, the match and the shootout in a real window (vsync off): the menu against a bare frame
+/// of the same window, the match and the shootout against floor scenes (see <see cref="FloorScene"/>), and what
+/// their frames ask of the card. The shootout is a second game in the same window, so that neither it nor the
+/// match is loaded again to measure them in turns.
 /// </summary>
 internal static class WindowBenchmarks
 {
-    private const int Settle = 120, Measured = 600, Rounds = 6;
+    /// <summary>
+    /// Frames run before a measurement; the side-by-side blocks (a frame is some milliseconds here, so a block
+    /// is a fraction of a second and a busy spell falls on both sides); and the frames whose allocations are counted.
+    /// </summary>
+    public const int Settle = 120, Rounds = 6, Block = 50, Counted = 600;
+
     private const float Frame = 1 / 60f;
 
     /// <returns>What the floor scene copied from the match, for the memory figures.</returns>
@@ -28,36 +34,41 @@ internal static class WindowBenchmarks
         report.Add("start-up to the first drawn main-menu frame", sinceStart.TotalSeconds, "s", "budget 1.5 s");
 
         Frames.WarmUp(runtime, SceneNames.PanInicio, Settle, Frame, afresh: false);
-        var (menu, bare, menuRatio) = Frames.SideBySide(Rounds, Measured / Rounds, () => runtime.Frame(Frame), backend.PresentBare);
+        var (menu, bare, menuRatio) = Frames.SideBySide(Rounds, Block, () => runtime.Frame(Frame), backend.PresentBare);
         report.Add("main-menu frame", menu * 1000, "ms");
         report.Add("bare clear-and-present frame", bare * 1000, "ms");
         report.Add("main-menu frame / bare frame", menuRatio, "x", "budget 1.5 x");
         report.Figure("menuOverBare", menuRatio);
-        report.Add("bytes allocated per main-menu frame", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B", "budget 0");
+        report.Add("bytes allocated per main-menu frame", Frames.BytesEach(Counted, () => runtime.Frame(Frame)), "B", "budget 0");
         TournamentBenchmarks.Window(report, runtime, backend);
 
         Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle * 3, Frame, afresh: true);
         var floor = Match(report, backend, assets, runtime);
-        ShootoutAgainstMatch(report, runtime, backend);
-        Shootout(report, backend, assets, runtime);
+        var shootout = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 1 }, autoplay: true);
+        Frames.WarmUp(shootout, SceneNames.GameScene, Settle * 3, Frame, afresh: true);
+        int draws = Shootout(report, backend, assets, shootout);
+        ShootoutAgainstMatch(report, runtime, shootout, backend, draws);
         return floor;
     }
 
     /// <summary>
-    /// The shootout and the match in turns, a block of each after the scene has settled: the draw calls of a frame
-    /// and its CPU time up to the moment its drawing is all handed to the GPU.
+    /// The shootout and the match in turns, a block of each, both settled: the draw calls of a frame and its CPU
+    /// time up to the moment its drawing is all handed to the GPU. Then the most mesh draws of a shootout frame in
+    /// the run, <paramref name="draws"/> those before.
     /// </summary>
-    private static void ShootoutAgainstMatch(Report report, Runtime runtime, RaylibBackend backend)
+    private static void ShootoutAgainstMatch(Report report, Runtime match, Runtime shootout, RaylibBackend backend, int draws)
     {
-        const int Turns = 4, Block = 150;
+        // The shootout runs on between its blocks, so that they fall on the saving end, the shooting end, a swipe
+        // and the next kick: a turn every four seconds of it.
+        const int Turns = 4, TurnBlock = 150, Between = 90;
         var (shootoutTime, matchTime, timeRatio) = (new double[Turns], new double[Turns], new double[Turns]);
-        var (shootoutCalls, matchCalls, shootoutUi, matchUi) = (0.0, 0.0, 0.0, 0.0);
+        var (shootoutCalls, matchCalls, shootoutUi, matchUi) = (0, 0, 0, 0);
         for (int turn = 0; turn < Turns; turn++)
         {
-            (matchTime[turn], double calls, double ui) = Measure(runtime, backend, SceneNames.FootballMatch, Settle * 3, Block);
+            if (turn > 0) Frames.Run(shootout, Between, Frame);
+            (matchTime[turn], int calls, int ui) = Measure(match, backend, TurnBlock);
             (matchCalls, matchUi) = (Math.Max(matchCalls, calls), Math.Max(matchUi, ui));
-            // Each turn further into the shootout: the saving end, the shooting end, a swipe, the next kick.
-            (shootoutTime[turn], calls, ui) = Measure(runtime, backend, SceneNames.GameScene, Settle * 3 + turn * 240, Block);
+            (shootoutTime[turn], calls, ui) = Measure(shootout, backend, TurnBlock);
             (shootoutCalls, shootoutUi) = (Math.Max(shootoutCalls, calls), Math.Max(shootoutUi, ui));
             timeRatio[turn] = shootoutTime[turn] / matchTime[turn];
         }
@@ -66,18 +77,17 @@ internal static class WindowBenchmarks
         report.Add("shootout / match, CPU time to the hand-off", Frames.Median(timeRatio), "x", "budget 1 x");
         report.Add("3D draw calls of a shootout frame (most in a block)", shootoutCalls, "");
         report.Add("3D draw calls of a match frame (most in a block)", matchCalls, "");
-        report.Add("shootout / match, 3D draw calls", shootoutCalls / matchCalls, "x", "budget 1 x");
-        report.Add("UI draw commands, shootout / match", shootoutUi / matchUi, "x", "budget 1 x");
+        report.Add("shootout / match, 3D draw calls", (double)shootoutCalls / matchCalls, "x", "budget 1 x");
+        report.Add("UI draw commands, shootout / match", (double)shootoutUi / matchUi, "x", "budget 1 x");
+        if (shootout.SceneName != SceneNames.GameScene) report.Note("  (the shootout ended inside the measurement)", "!");
+        draws = Math.Max(draws, shootoutCalls);
+        report.Add("mesh draws in a shootout frame (most)", draws, "", $"budget {report.FigureOf("matchDraws")} (the match's)");
+        report.Figure("shootoutDraws", draws);
     }
 
-    /// <summary>
-    /// Loads <paramref name="scene"/>, runs <paramref name="settle"/> frames, and measures a block: seconds to the
-    /// hand-off, and the most draw calls and UI commands of a frame.
-    /// </summary>
-    private static (double Seconds, double DrawCalls, double UiCommands) Measure(Runtime runtime, RaylibBackend backend, string scene, int settle, int frames)
+    /// <summary>Measures a block of frames: seconds to the hand-off, and the most draw calls and UI commands of a frame.</summary>
+    private static (double Seconds, int DrawCalls, int UiCommands) Measure(Runtime runtime, RaylibBackend backend, int frames)
     {
-        runtime.LoadScene(scene);
-        Frames.Run(runtime, settle, 1 / 60f);
         long total = 0;
         int calls = 0, ui = 0;
         for (int i = 0; i < frames; i++)
@@ -101,22 +111,24 @@ internal static class WindowBenchmarks
             worst = new FrameCounts(Math.Max(worst.MeshDraws, counts.MeshDraws), Math.Max(worst.Triangles, counts.Triangles),
                 Math.Max(worst.BytesSent, counts.BytesSent));
         }
-        var (_, bare, bareRatio) = Frames.SideBySide(Rounds, Measured / Rounds, MatchFrame, backend.PresentBare);
+        var (_, bare, bareRatio) = Frames.SideBySide(Rounds, Block, MatchFrame, backend.PresentBare);
         var spec = new FloorSpec(worst.Triangles, [.. match.Ui.DrawList.Commands]);
         var floor = FloorScene.Start(backend, assets.Match, spec.Triangles, spec.Hud);
         Frames.Run(floor, Settle, Frame);
-        var (frame, floorFrame, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, MatchFrame, () => floor.Frame(Frame));
-        var (_, _, floorRatio) = Frames.SideBySide(Rounds, Measured / Rounds, () => floor.Frame(Frame), backend.PresentBare);
+        var (frame, floorFrame, ratio) = Frames.SideBySide(Rounds, Block, MatchFrame, () => floor.Frame(Frame));
+        var (_, _, floorRatio) = Frames.SideBySide(Rounds, Block, () => floor.Frame(Frame), backend.PresentBare);
         report.Add("rendered match frame", frame * 1000, "ms");
         report.Add("floor scene frame beside it", floorFrame * 1000, "ms");
         report.Add("rendered match frame / floor scene", ratio, "x", "budget 1.1 x");
         report.Add("rendered match frame / bare frame", bareRatio, "x");
         report.Add("floor scene / bare frame", floorRatio, "x");
         report.Add("  bare frame", bare * 1000, "ms");
+        // The frames whose allocations are counted are watched as well: the most a frame asks of the card is taken
+        // over every match frame run here, so that a goal's net or a group joined again is among them.
+        report.Add("bytes allocated per rendered match frame", Frames.BytesEach(Counted, MatchFrame), "B", "budget 0");
         report.Add("mesh draws in a match frame (most)", worst.MeshDraws, "", "budget 8");
         report.Add("triangles in a match frame (most)", worst.Triangles, "");
         report.Add("bytes sent to the card in a match frame (most)", worst.BytesSent, "B", "budget 32768 B");
-        report.Add("bytes allocated per rendered match frame", Frames.BytesEach(Measured, () => match.Frame(Frame)), "B", "budget 0");
         report.Figure("matchOverFloor", ratio);
         report.Figure("matchOverBare", bareRatio);
         report.Figure("floorOverBare", floorRatio);
@@ -126,24 +138,29 @@ internal static class WindowBenchmarks
         return spec;
     }
 
-    /// <summary>The shootout against a floor scene of its own triangles and HUD, as the match is measured.</summary>
-    private static void Shootout(Report report, RaylibBackend backend, GameAssets assets, Runtime runtime)
+    /// <summary>
+    /// The shootout against a floor scene of its own triangles and HUD, as the match is measured. Returns the most
+    /// mesh draws of a shootout frame.
+    /// </summary>
+    private static int Shootout(Report report, RaylibBackend backend, GameAssets assets, Runtime shootout)
     {
-        Frames.WarmUp(runtime, SceneNames.GameScene, Settle * 3, Frame, afresh: true);
         long triangles = 0;
+        int draws = 0;
         void ShootoutFrame()
         {
-            runtime.Frame(Frame);
+            shootout.Frame(Frame);
             triangles = Math.Max(triangles, backend.Counts.Triangles);
+            draws = Math.Max(draws, backend.Counts.MeshDraws);
         }
-        for (int i = 0; i < Measured / Rounds; i++) ShootoutFrame();
-        var floor = FloorScene.Start(backend, assets.Match, triangles, [.. runtime.Ui.DrawList.Commands]);
+        // Its most triangles and its HUD are taken over a hundred frames first.
+        for (int i = 0; i < 2 * Block; i++) ShootoutFrame();
+        var floor = FloorScene.Start(backend, assets.Match, triangles, [.. shootout.Ui.DrawList.Commands]);
         Frames.Run(floor, Settle, Frame);
-        var (frame, floorFrame, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, ShootoutFrame, () => floor.Frame(Frame));
+        var (frame, floorFrame, ratio) = Frames.SideBySide(Rounds, Block, ShootoutFrame, () => floor.Frame(Frame));
         report.Add("rendered shootout frame", frame * 1000, "ms");
         report.Add("floor scene of its triangles and HUD", floorFrame * 1000, "ms");
         report.Add("rendered shootout frame / its floor", ratio, "x", "budget 1.1 x");
-        report.Add("mesh draws in a shootout frame", backend.Counts.MeshDraws, "");
         report.Figure("shootoutOverFloor", ratio);
+        return draws;
     }
 }

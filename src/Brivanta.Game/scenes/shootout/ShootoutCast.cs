@@ -92,25 +92,29 @@ internal sealed class ShootoutCast
         return ball;
     }
 
+    /// <summary>
+    /// One crack, off until a kick copies it onto the glass. It faces the camera, so it needs only its front; it
+    /// is drawn in one batch with the ball's shadow, whichever of the pictures shows.
+    /// </summary>
     private SceneObject Crack(Texture picture, int variant)
     {
         var crack = _scene.Create("GlassCrack");
         crack.SetActive(false);
         var decal = _scene.Create("CrackPicture", crack);
         decal.Transform.LocalScale = new Vector3(1.5f + 0.3f * variant, 1, 1.5f + 0.3f * variant);
-        decal.AddComponent(new MeshRenderer { Mesh = _match.Flat, Material = new Material("crack") { MainTexture = picture, Lit = false, Transparent = true, DoubleSided = true } });
+        decal.AddComponent(new MeshRenderer { Mesh = _match.Flat, Material = new Material("crack") { MainTexture = picture, Lit = false, Transparent = true }, Batched = true });
         crack.AddComponent<GlassCrack>();
         var animation = crack.AddComponent(new Animation { DefaultClip = ShootoutClips.Crack, PlayAutomatically = true });
         animation.AddClip(_content.Crack);
         return crack;
     }
 
-    /// <summary>The kicked ball's shadow, a soft disc just under it.</summary>
+    /// <summary>The kicked ball's shadow, a soft disc just under it, batched as the match's shadows are.</summary>
     public FollowTarget Shadow()
     {
         var shadow = _scene.Create("BallShadow");
         var material = new Material("shadow") { MainTexture = _match.Shadow, Transparent = true, Lit = false };
-        shadow.AddComponent(new MeshRenderer { Mesh = _match.Flat, Material = material });
+        shadow.AddComponent(new MeshRenderer { Mesh = _match.Flat, Material = material, Batched = true });
         shadow.Transform.LocalScale = new Vector3(0.8f, 1, 0.8f);
         return shadow.AddComponent(new FollowTarget { offset = new Vector3(0, 0.02f - BallRadius, 0) });
     }

@@ -135,7 +135,7 @@ public static class ShootoutScene
 
     /// <summary>
     /// The corner flags and each end's torches; the flags wave at twenty pictures a second. Their poles share one
-    /// material, and the flames another, so that each is drawn in one batch. Returns the two ends' torches.
+    /// material, and the flames another; both are drawn in the batch of the figures. Returns the two ends' torches.
     /// </summary>
     private static (SceneObject Saving, SceneObject Shooting) Atmosphere(Runtime rt, ShootoutStadium stadium, ShootoutContent content)
     {
@@ -151,7 +151,7 @@ public static class ShootoutScene
     /// <summary>A torch pole with its flame; two of them, one flame taller.</summary>
     private static IEnumerable<SceneObject> Torches(Runtime rt, ShootoutContent content, Material pole)
     {
-        var flame = new Material("flame") { Color = new Color(255, 130, 40), Lit = false, DoubleSided = true };
+        var flame = new Material("flame") { Color = new Color(255, 130, 40), Lit = false };
         foreach (float size in (float[])[3f, 2.2f])
         {
             var torch = rt.Scene.Create("Torch");
