@@ -62,19 +62,26 @@ internal static class WindowBenchmarks
         // and the next kick: a turn every four seconds of it.
         const int Turns = 4, TurnBlock = 150, Between = 90;
         var (shootoutTime, matchTime, timeRatio) = (new double[Turns], new double[Turns], new double[Turns]);
+        var (shootoutWall, matchWall, wallRatio) = (new double[Turns], new double[Turns], new double[Turns]);
         var (shootoutCalls, matchCalls, shootoutUi, matchUi) = (0, 0, 0, 0);
         for (int turn = 0; turn < Turns; turn++)
         {
             if (turn > 0) Frames.Run(shootout, Between, Frame);
-            (matchTime[turn], int calls, int ui) = Measure(match, backend, TurnBlock);
-            (matchCalls, matchUi) = (Math.Max(matchCalls, calls), Math.Max(matchUi, ui));
-            (shootoutTime[turn], calls, ui) = Measure(shootout, backend, TurnBlock);
-            (shootoutCalls, shootoutUi) = (Math.Max(shootoutCalls, calls), Math.Max(shootoutUi, ui));
+            var m = Measure(match, backend, TurnBlock);
+            (matchTime[turn], matchWall[turn]) = (m.Processor, m.Wall);
+            (matchCalls, matchUi) = (Math.Max(matchCalls, m.DrawCalls), Math.Max(matchUi, m.UiCommands));
+            var s = Measure(shootout, backend, TurnBlock);
+            (shootoutTime[turn], shootoutWall[turn]) = (s.Processor, s.Wall);
+            (shootoutCalls, shootoutUi) = (Math.Max(shootoutCalls, s.DrawCalls), Math.Max(shootoutUi, s.UiCommands));
             timeRatio[turn] = shootoutTime[turn] / matchTime[turn];
+            wallRatio[turn] = shootoutWall[turn] / matchWall[turn];
         }
         report.Add("rendered shootout frame, CPU time to the GPU hand-off", Frames.Median(shootoutTime) * 1000, "ms");
         report.Add("rendered match frame, CPU time to the GPU hand-off", Frames.Median(matchTime) * 1000, "ms");
         report.Add("shootout / match, CPU time to the hand-off", Frames.Median(timeRatio), "x", "budget 1 x");
+        // The same stretch on the wall clock: it also holds the waits for the software rasterizer to finish the
+        // last frame, which move about from run to run.
+        report.Add("  shootout / match, wall time to the hand-off", Frames.Median(wallRatio), "x", $"{Frames.Median(shootoutWall) * 1000:0.00} / {Frames.Median(matchWall) * 1000:0.00} ms");
         report.Add("3D draw calls of a shootout frame (most in a block)", shootoutCalls, "");
         report.Add("3D draw calls of a match frame (most in a block)", matchCalls, "");
         report.Add("shootout / match, 3D draw calls", (double)shootoutCalls / matchCalls, "x", "budget 1 x");
@@ -85,20 +92,24 @@ internal static class WindowBenchmarks
         report.Figure("shootoutDraws", draws);
     }
 
-    /// <summary>Measures a block of frames: seconds to the hand-off, and the most draw calls and UI commands of a frame.</summary>
-    private static (double Seconds, int DrawCalls, int UiCommands) Measure(Runtime runtime, RaylibBackend backend, int frames)
+    /// <summary>
+    /// Measures a block of frames: the main thread's processor seconds and the wall seconds to the hand-off, a frame
+    /// each, and the most draw calls and UI commands of a frame.
+    /// </summary>
+    private static (double Processor, double Wall, int DrawCalls, int UiCommands) Measure(Runtime runtime, RaylibBackend backend, int frames)
     {
-        long total = 0;
+        long wall = 0, processor = 0;
         int calls = 0, ui = 0;
         for (int i = 0; i < frames; i++)
         {
-            long start = Stopwatch.GetTimestamp();
+            long start = Stopwatch.GetTimestamp(), startProcessor = ThreadClock.Nanoseconds();
             runtime.Frame(1 / 60f);
-            total += backend.HandedOff - start;
+            wall += backend.HandedOff - start;
+            processor += backend.HandedOffProcessorTime - startProcessor;
             calls = Math.Max(calls, backend.SceneDrawCalls);
             ui = Math.Max(ui, backend.UiCommands);
         }
-        return (Stopwatch.GetElapsedTime(0, total).TotalSeconds / frames, calls, ui);
+        return (processor / 1e9 / frames, Stopwatch.GetElapsedTime(0, wall).TotalSeconds / frames, calls, ui);
     }
 
     private static FloorSpec Match(Report report, RaylibBackend backend, GameAssets assets, Runtime match)

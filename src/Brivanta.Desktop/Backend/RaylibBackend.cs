@@ -63,6 +63,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// </summary>
     internal long HandedOff { get; private set; }
 
+    /// <summary>For benchmarks: this thread's processor time (<see cref="ThreadClock"/>) at <see cref="HandedOff"/>.</summary>
+    internal long HandedOffProcessorTime { get; private set; }
+
     /// <summary>Draws the UI sent to the graphics card in the last frame (the benchmarks compare screens by it).</summary>
     public int UiDrawCalls => _uiBatch.DrawCalls;
 
@@ -85,6 +88,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         UiCommands = runtime.Ui.DrawList.Count;
         Rlgl.DrawRenderBatchActive();
         HandedOff = System.Diagnostics.Stopwatch.GetTimestamp();
+        HandedOffProcessorTime = ThreadClock.Nanoseconds();
         _screenshots.TakePending(runtime.Device);
         Raylib.EndDrawing();
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
