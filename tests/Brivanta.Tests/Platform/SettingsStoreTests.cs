@@ -26,6 +26,40 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void Keys_changed_together_reach_the_file_in_one_write_or_not_at_all()
+    {
+        var log = new Log(null, echo: false);
+        var store = new SettingsStore(StorePath, log);
+        store.SetInt("round", 1);
+        string before = File.ReadAllText(StorePath);
+        store.ChangeTogether(() =>
+        {
+            store.SetInt("position2", 7);
+            store.ChangeTogether(() => store.SetInt("position3", 9));
+            // Nothing is on disk until the outermost change is done, and the store reads its own new values.
+            Assert.Equal(before, File.ReadAllText(StorePath));
+            Assert.Equal(9, store.GetInt("position3"));
+            store.SetInt("round", 2);
+        });
+        var reopened = new SettingsStore(StorePath, log);
+        Assert.Equal((7, 9, 2), (reopened.GetInt("position2"), reopened.GetInt("position3"), reopened.GetInt("round")));
+
+        // A change that fails half-way leaves the store and the file as they were.
+        before = File.ReadAllText(StorePath);
+        Assert.Throws<InvalidOperationException>(() => store.ChangeTogether(() =>
+        {
+            store.SetInt("position2", 0);
+            store.SetInt("levels", 1);
+            throw new InvalidOperationException();
+        }));
+        Assert.Equal((7, false), (store.GetInt("position2"), store.HasKey("levels")));
+        Assert.Equal(before, File.ReadAllText(StorePath));
+        store.SetInt("ContWins", 1);
+        Assert.False(new SettingsStore(StorePath, log).HasKey("levels"));
+        Assert.Empty(log.Lines);
+    }
+
     public static TheoryData<string, byte[]> UnreadableFiles => new()
     {
         { "binary", [0x00, 0xFF, 0x13, 0x37, 0x89, 0x50, 0x4E, 0x47] },
