@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;
@@ -31,15 +32,8 @@ public sealed class ShootoutSimulation
         _runtime.SceneLoaded += scene => next = scene;
         var gs = _runtime.Scene.FindComponent<Penaltis>()!;
         var carrier = AguantaInfo.Find(_runtime);
-        for (int frame = 0; next == null && frame < MaxFrames; frame++)
-        {
-            var (user, cpu) = (gs.contUser, gs.contOponent);
-            var (userGoals, cpuGoals) = (gs.tanteoUser, gs.tanteoOponent);
-            _runtime.Frame(MatchSimulation.Frame);
-            // The controller takes one result a second at most, so a frame adds one kick at most.
-            if (gs.contOponent > cpu) _summary.kicks.Add(new Kick("cpu", gs.tanteoOponent > cpuGoals));
-            if (gs.contUser > user) _summary.kicks.Add(new Kick("user", gs.tanteoUser > userGoals));
-        }
+        for (int frame = 0; next == null && frame < MaxFrames; frame++) _runtime.Frame(MatchSimulation.Frame);
+        _summary.kicks.AddRange(gs.Kicks.Select(KickSummary.Of));
         _summary.score = new Score(gs.tanteoUser, gs.tanteoOponent);
         _summary.won = carrier.hasJugado && carrier.hasGanao;
         _summary.storedAfter = new Stored(StoredValue(StoredSettings.ContWins), StoredValue(StoredSettings.RazonRate1));
@@ -51,7 +45,6 @@ public sealed class ShootoutSimulation
 
     public sealed record Teams(string user, string cpu);
 
-    public sealed record Kick(string side, bool scored);
 
     public sealed record Score(int user, int cpu);
 
@@ -62,7 +55,7 @@ public sealed class ShootoutSimulation
     public sealed class ShootoutSummary
     {
         public Teams teams { get; set; } = new("", "");
-        public List<Kick> kicks { get; } = [];
+        public List<KickSummary> kicks { get; } = [];
         public Score score { get; set; } = new(0, 0);
         public bool won { get; set; }
         public Stored storedAfter { get; set; } = new(null, null);

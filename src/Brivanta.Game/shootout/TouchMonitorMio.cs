@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Localization;
 using Brivanta.Platform;
+using Brivanta.Game.Tournament;
 
 namespace Brivanta.Game.Shootout;
 
@@ -137,7 +138,7 @@ public sealed class TouchMonitorMio : Component, IStart, IUpdate
         golOfuera = true;
         cartelon!.Text = Words.Get(Runtime, "saved");
         goalPanel!.SetActive(true);
-        gs!.HeTirado(false);
+        gs!.HeTirado(false, KickOutcome.Saved);
     }
 
     /// <summary>Draws the swipe through its samples, just in front of the camera, for half a second.</summary>
