@@ -30,8 +30,10 @@ public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
     {
         var referee = ingame!;
         // From the final whistle on the result stands (the banner, the counted win and what follows have been
-        // decided by it): a ball that still rolls in only moves the net.
-        if (other.Object.Tag != BallTag || referee.haterminado) return;
+        // decided by it): a ball that still rolls in only moves the net. While a kick-off is set up the ball is
+        // pinned to the centre spot, so a ball in a goal then is the last goal's, still in the net in the frame
+        // the referee hands over to the kick-off: it is not a goal again, and the taker keeps the ball.
+        if (other.Object.Tag != BallTag || referee.haterminado || referee.state == InGameState.PREPARE_TO_KICK_OFF) return;
         sphere!.owner = null;
         var keeper = goalKeeper!.GetRequiredComponent<GoalKeeper_Script>();
         keeper.state = GoalKeeper_Script.GoalKeeper_State.GOAL_KICK;

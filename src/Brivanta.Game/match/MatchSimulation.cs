@@ -97,7 +97,8 @@ public sealed class MatchSimulation
                 case InGameState.CORNER_CHASING: _summary.corners++; break;
                 case InGameState.GOAL_KICK_RUNNING: _summary.goalKicks++; break;
                 case InGameState.PAUSE: _summary.halfTimeMinute = minute; break;
-                case InGameState.PLAYING when _last == InGameState.PREPARE_TO_KICK_OFF: _summary.kickOffs++; break;
+                // The computer's second-half kick-off goes from the break to open play within one frame.
+                case InGameState.PLAYING when _last is InGameState.PREPARE_TO_KICK_OFF or InGameState.PAUSE: _summary.kickOffs++; break;
             }
             _last = state;
         }

@@ -157,6 +157,10 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
         state = Player_State.MOVE_AUTOMATIC;
     }
 
+    /// <summary>
+    /// The bars over the head. It runs in every UI pass of the frame (a layout, one per input event, a repaint), and
+    /// so does the carrier's spend: the more passes, the more he tires.
+    /// </summary>
     public void OnGui(Gui gui)
     {
         var ball = sphere!;
