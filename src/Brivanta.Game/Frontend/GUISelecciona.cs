@@ -38,8 +38,8 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public Material? futbolistaMaterial;
     public Material? futbolista2Material;
 
-    /// <summary>Each team's second kit: the computer wears it when both sides pick the same team.</summary>
-    public Texture[] uniformesVisita = [];
+    /// <summary>The catalogue the teams come from: it says which kit the computer wears against the user's team.</summary>
+    public TeamCatalogue? catalogo;
 
     /// <summary>Which side is whose: the captions over the two cards.</summary>
     public Label? txtLado1;
@@ -90,8 +90,8 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
         TeamCard.ShowArrows(botMenos2, botMas2, seleccion2, Last);
     }
 
-    /// <summary>The computer's kit: its team's second kit when the user picked the same team.</summary>
-    public Texture CpuKit => seleccion2 == seleccion && seleccion2 < uniformesVisita.Length ? uniformesVisita[seleccion2] : uniformes[seleccion2];
+    /// <summary>The computer's kit: its team's second kit when its first is too close to the user's.</summary>
+    public Texture CpuKit => catalogo!.CpuKit(seleccion, seleccion2);
 
     public void Aumenta()
     {

@@ -93,7 +93,7 @@ public sealed class GameAssets
         _ = Task.Run(() =>
         {
             Texture[] pictures = [PlayerFlag, CpuFlag, Trophy, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero,
-                .. Teams.uniformesPorteroVisita, .. Teams.escudos, .. Match.Pictures, .. Shootout.Pictures];
+                .. Teams.escudos, .. Match.Pictures, .. Shootout.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });
     }

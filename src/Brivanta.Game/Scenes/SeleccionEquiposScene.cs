@@ -24,7 +24,7 @@ public static class SeleccionEquiposScene
         var gui = rt.Scene.Create("SeleccionEquipos").AddComponent(new GUISelecciona
         {
             uniformes = [.. teams.uniformes],
-            uniformesVisita = [.. teams.uniformesVisita],
+            catalogo = teams,
             escudos = [.. teams.escudos],
             paises = [.. teams.paises],
             seleccion = teams.IndexOf(StartTeam),
@@ -43,7 +43,7 @@ public static class SeleccionEquiposScene
         if (carrier.paisPlayer.Length > 0) return;
         int a = teams.IndexOf(StartTeam), b = teams.IndexOf(StartOpponent);
         (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
-        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.uniformes[b], teams.escudos[b]);
+        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.CpuKit(a, b), teams.escudos[b]);
     }
 
     private static void Stage(Runtime rt, GameAssets assets, GUISelecciona gui)

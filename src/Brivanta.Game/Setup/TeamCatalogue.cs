@@ -4,22 +4,33 @@ using Brivanta.Platform;
 namespace Brivanta.Game.Setup;
 
 /// <summary>
-/// The 32 national teams in catalogue order, with the pictures every screen that lists teams shares: kit,
-/// keeper kit and shield. A team's number is its index + 1.
+/// The 32 national teams in catalogue order, with the pictures every screen that lists teams shares: first and
+/// second kit, shield, and the keepers' kits; and which of them a match of two teams is played in. A team's number
+/// is its index + 1.
 /// </summary>
 public sealed class TeamCatalogue
 {
     public const int Count = 32;
 
+    private readonly IReadOnlyList<TeamLook> _looks;
+    private readonly TeamLook[] _seconds;
+    private readonly Lazy<MatchKits[]> _kits;
+
     public TeamCatalogue()
     {
-        var looks = TeamLooks.All;
-        paises = looks.Select(l => l.Key).ToArray();
-        uniformes = looks.Select(KitPainter.PaintKit).ToArray();
-        uniformesVisita = looks.Select(KitPainter.PaintClashKit).ToArray();
-        uniformesPortero = looks.Select(KitPainter.PaintKeeperKit).ToArray();
-        uniformesPorteroVisita = looks.Select(KitPainter.PaintClashKeeperKit).ToArray();
-        escudos = looks.Select(ShieldPainter.PaintShield).ToArray();
+        _looks = TeamLooks.All;
+        _seconds = [.. _looks.Select(look => ClashLooks.For(look, _looks))];
+        paises = [.. _looks.Select(l => l.Key)];
+        uniformes = [.. _looks.Select(KitPainter.PaintKit)];
+        uniformesVisita = [.. _seconds.Select(KitPainter.PaintSecondKit)];
+        uniformesPortero = [.. KeeperLooks.All.Select(KitPainter.PaintKeeperKit)];
+        escudos = [.. _looks.Select(ShieldPainter.PaintShield)];
+        _kits = new(() =>
+        [
+            .. from user in Enumerable.Range(0, Count)
+               from cpu in Enumerable.Range(0, Count)
+               select MatchKits.Choose(_looks[user], _looks[cpu], _seconds[cpu]),
+        ]);
     }
 
     /// <summary>Country keys, which are also the word keys of the teams' names.</summary>
@@ -27,14 +38,11 @@ public sealed class TeamCatalogue
 
     public IReadOnlyList<Texture> uniformes { get; }
 
-    /// <summary>The second kit of each team, clearly apart from its first: the computer's when both sides are one team.</summary>
+    /// <summary>The second kit of each team, worn by the computer when its first is too close to the user's.</summary>
     public IReadOnlyList<Texture> uniformesVisita { get; }
 
-    /// <summary>The keeper's kit of each team, in a colour apart from the team's own.</summary>
+    /// <summary>The keepers' kits, one per keeper colour; <see cref="KitsFor(int, int)"/> says which keeper wears which.</summary>
     public IReadOnlyList<Texture> uniformesPortero { get; }
-
-    /// <summary>The keeper's kit that goes with <see cref="uniformesVisita"/>, in another colour than the first keeper's.</summary>
-    public IReadOnlyList<Texture> uniformesPorteroVisita { get; }
 
     public IReadOnlyList<Texture> escudos { get; }
 
@@ -45,4 +53,13 @@ public sealed class TeamCatalogue
             if (paises[i] == key) return i;
         return -1;
     }
+
+    /// <summary>What each side wears when the user plays catalogue index <paramref name="user"/> against <paramref name="cpu"/>.</summary>
+    public MatchKits KitsFor(int user, int cpu) => _kits.Value[user * Count + cpu];
+
+    /// <summary>The same by country keys; a key the catalogue does not hold counts as its first team.</summary>
+    public MatchKits KitsFor(string user, string cpu) => KitsFor(Math.Max(0, IndexOf(user)), Math.Max(0, IndexOf(cpu)));
+
+    /// <summary>The outfield kit the computer's team <paramref name="cpu"/> wears against the user's team <paramref name="user"/>.</summary>
+    public Texture CpuKit(int user, int cpu) => KitsFor(user, cpu).CpuWearsSecond ? uniformesVisita[cpu] : uniformes[cpu];
 }

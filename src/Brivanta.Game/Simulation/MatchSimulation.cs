@@ -83,7 +83,7 @@ public sealed class MatchSimulation
     {
         int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
         (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
-        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.uniformes[b], teams.escudos[b]);
+        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.CpuKit(a, b), teams.escudos[b]);
         return (teams.paises[a], teams.paises[b]);
     }
 

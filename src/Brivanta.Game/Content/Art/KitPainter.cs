@@ -17,15 +17,11 @@ public static class KitPainter
 
     public static Texture PaintKit(TeamLook look) => Paint($"kit_{look.Key}", look, OutfieldNumber);
 
-    /// <summary>The second kit, for a computer side that picked the user's own team.</summary>
-    public static Texture PaintClashKit(TeamLook look) => Paint($"clash_kit_{look.Key}", ClashLooks.For(look), OutfieldNumber);
+    /// <summary>A team's second kit (see <see cref="ClashLooks"/>).</summary>
+    public static Texture PaintSecondKit(TeamLook second) => Paint($"second_kit_{second.Key}", second, OutfieldNumber);
 
-    public static Texture PaintKeeperKit(TeamLook look) =>
-        Paint($"keeper_kit_{look.Key}", KeeperLooks.For(look), KeeperNumber);
-
-    /// <summary>The keeper's kit of a computer side that picked the user's own team.</summary>
-    public static Texture PaintClashKeeperKit(TeamLook look) =>
-        Paint($"clash_keeper_kit_{look.Key}", KeeperLooks.For(look, second: true), KeeperNumber);
+    /// <summary>One of the keepers' kits (see <see cref="KeeperLooks"/>).</summary>
+    public static Texture PaintKeeperKit(TeamLook keeper) => Paint(keeper.Key, keeper, KeeperNumber);
 
     private static Texture Paint(string name, TeamLook look, int number)
     {

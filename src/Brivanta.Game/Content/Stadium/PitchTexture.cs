@@ -21,6 +21,9 @@ public static class PitchTexture
     private static readonly Vector3 DarkGrass = new(64f, 128f, 52f);
     private static readonly Vector3 Chalk = new(242f, 245f, 240f);
 
+    /// <summary>The two greens of the mown bands, which every kit is seen against.</summary>
+    internal static Color[] GrassColors => [ArtColor.FromVector(LightGrass), ArtColor.FromVector(DarkGrass)];
+
     /// <summary>Paints the pitch and run-off at <paramref name="pixelsPerUnit"/> (8 gives 416 × 608).</summary>
     public static Texture Paint(int pixelsPerUnit)
     {

@@ -61,8 +61,9 @@ public static class FootballMatchScene
         referee.visitMaterial = MatchStadium.Material("kit_visiting", carrier.uniformeCPU);
         var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());
         var visiting = teams.FieldPlayers(false, referee.visitMaterial, referee, ball, stadium.AttackedByVisiting());
-        var localKeeper = teams.Keeper(true, KeeperKit(assets, carrier.paisPlayer, clash: false), ball, stadium.Center);
-        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, carrier.paisCPU, clash: carrier.paisCPU == carrier.paisPlayer), ball, stadium.Center);
+        var kits = assets.Teams.KitsFor(carrier.paisPlayer, carrier.paisCPU);
+        var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper), ball, stadium.Center);
+        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper), ball, stadium.Center);
         stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
 
         referee.players = [.. local.Select(p => p.Object)];
@@ -118,13 +119,9 @@ public static class FootballMatchScene
         return referee;
     }
 
-    /// <param name="clash">The computer's keeper when both sides are one team: his second kit, so the keepers differ.</param>
-    internal static Material KeeperKit(GameAssets assets, string country, bool clash)
-    {
-        int index = Math.Max(0, assets.Teams.IndexOf(country));
-        var kits = clash ? assets.Teams.uniformesPorteroVisita : assets.Teams.uniformesPortero;
-        return MatchStadium.Material((clash ? "kit_keeper_clash_" : "kit_keeper_") + country, kits[index]);
-    }
+    /// <summary>A keeper's material in one of the keepers' kits (see <see cref="MatchKits"/>).</summary>
+    internal static Material KeeperKit(GameAssets assets, int kit) =>
+        MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.uniformesPortero[kit]);
 
     /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>
     private static void Markers(Runtime rt, MatchContent content, InGameState_Script referee)

@@ -39,7 +39,7 @@ public static class ShootoutScene
         var (shootingScenery, goal, net) = stadium.ShootingEnd();
         var ball = cast.ShotBall();
         gs.bolaTiro = ball.Object;
-        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, carrier.paisCPU, clash: carrier.paisCPU == carrier.paisPlayer), ball.Object,
+        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, assets.Teams.KitsFor(carrier.paisPlayer, carrier.paisCPU).CpuKeeper), ball.Object,
             stadium.ShootingPitchCentre);
         var tm = SwipeInput(rt, gs, ball, kickBanner, kickText, assets.Japanese);
         Volumes(stadium, gs, tm, goal, net, kickBanner, kickText, assets.Japanese);
