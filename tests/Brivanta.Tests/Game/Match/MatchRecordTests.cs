@@ -1,7 +1,8 @@
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 

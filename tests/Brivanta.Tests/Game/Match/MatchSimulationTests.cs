@@ -1,6 +1,6 @@
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
-using Brivanta.Game.Match;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 
