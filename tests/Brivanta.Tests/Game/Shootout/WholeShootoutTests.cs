@@ -34,8 +34,8 @@ public sealed class WholeShootoutTests
     [Fact]
     public void A_simulated_tournament_plays_the_shootout_of_a_drawn_match_and_goes_on_to_its_champion()
     {
-        // Seed 4 draws a match; the shootout settles it, and the bracket takes its result.
-        var summary = new Brivanta.Game.Tournament.TournamentSimulation(TestGame.Assets, 4, new PenaltisWatch()).Run();
+        // Seed 8 draws a match; the shootout settles it, and the bracket takes its result.
+        var summary = new Brivanta.Game.Tournament.TournamentSimulation(TestGame.Assets, 8, new PenaltisWatch()).Run();
         Assert.True(summary.Finished);
         var decided = Assert.Single(summary.stages, stage => stage.shootout != null);
         Assert.Equal(decided.score.user, decided.score.opponent);
