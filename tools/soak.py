@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Soak test: plays seeded `brivanta --simulate` matches, several at once, at every match length the options offer,
 and checks each summary: exit code 0, valid JSON, the score equal to the goals listed, minutes in order and inside
-the match, half and full time where they belong, no NaN or exception text, and the data folder left as it was.
+the match, a kick-off after every goal, half and full time where they belong, no NaN or exception text, and the data folder left as it was.
 
     tools/soak.py [N] [--jobs J] [--program path/to/brivanta.dll]
 
@@ -73,6 +73,9 @@ def check(summary, length):
         problems.append(f"goal minutes out of order: {minutes}")
     if any(not isinstance(m, int) or not 0 <= m <= FULL_TIME for m in minutes):
         problems.append(f"a goal outside the match: {minutes}")
+    # The opening kick-off, the second half's, and one after every goal: a goal without its kick-off was counted twice.
+    if summary.get("kickOffs") != len(goals) + 2:
+        problems.append(f"{summary.get('kickOffs')} kick-offs for {len(goals)} goals")
     if summary.get("halfTimeMinute") != HALF_TIME:
         problems.append(f"half time at {summary.get('halfTimeMinute')}")
     if summary.get("fullTimeMinute") != FULL_TIME:

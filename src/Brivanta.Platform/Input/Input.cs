@@ -19,6 +19,7 @@ public sealed class Input
     private bool _mouseWasDown;
     private bool _tapEnding;
     private bool _tapQueued;
+    private Vector2? _mouseWas;
 
     internal Input() => _previous = new bool[_current.Held.Length];
 
@@ -26,6 +27,13 @@ public sealed class Input
     internal InputState State => _current;
 
     public int TouchCount { get; private set; }
+
+    /// <summary>
+    /// The input events of this frame, as an immediate-mode toolkit sees them: each key pressed, released or
+    /// repeated by the system, each character typed, each finger put down, moved or lifted (a mouse held still
+    /// sends nothing). The UI runs one pass more for each.
+    /// </summary>
+    public int EventCount { get; private set; }
 
     public Touch GetTouch(int index) => _touches[index];
 
@@ -74,6 +82,22 @@ public sealed class Input
         TouchCount = 0;
         for (int i = 0; i < _current.TouchCount; i++) _touches[TouchCount++] = _current.Touches[i];
         AddMouseTouch();
+        EventCount = CountEvents();
+        _mouseWas = _current.Mouse;
+    }
+
+    private int CountEvents()
+    {
+        int events = _current.TypedCount;
+        for (int k = 0; k < _previous.Length; k++)
+            if (_current.Held[k] != _previous[k] || _current.Repeated[k]) events++;
+        for (int i = 0; i < TouchCount; i++)
+        {
+            var t = _touches[i];
+            bool still = t.Phase == TouchPhase.Stationary || (t.Phase == TouchPhase.Moved && t.Id == MouseTouchId && _mouseWas == t.Position);
+            if (!still) events++;
+        }
+        return events;
     }
 
     /// <summary>

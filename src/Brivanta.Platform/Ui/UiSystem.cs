@@ -301,8 +301,9 @@ public sealed class UiSystem
     }
 
     /// <summary>
-    /// Builds this frame's draw list: the canvases by sort order, with the immediate-mode passes between those
-    /// below <see cref="Canvas.ImmediateModeOrder"/> and those from it on.
+    /// Builds this frame's draw list: the canvases by sort order, with the immediate-mode repaint pass between those
+    /// below <see cref="Canvas.ImmediateModeOrder"/> and those from it on. The layout pass and one pass for each
+    /// input event of the frame run first; they draw nothing.
     /// </summary>
     internal void Draw(Scene scene)
     {
@@ -314,11 +315,19 @@ public sealed class UiSystem
         _fieldShown = false;
         _window = Window;
         var above = Above;
+        RunGuiPass(scene, GuiPass.Layout);
+        for (int e = 0; e < _runtime.Input.EventCount; e++) RunGuiPass(scene, GuiPass.Input);
         int i = 0;
         for (; i < _canvases.Count && _canvases[i].SortOrder < Canvas.ImmediateModeOrder; i++) DrawCanvas(_canvases[i], above);
-        scene.RunGuis(Gui);
+        RunGuiPass(scene, GuiPass.Repaint);
         for (; i < _canvases.Count; i++) DrawCanvas(_canvases[i], above);
         SettleFocus();
+    }
+
+    private void RunGuiPass(Scene scene, GuiPass pass)
+    {
+        Gui.Pass = pass;
+        scene.RunGuis(Gui);
     }
 
     private void DrawCanvas(Canvas canvas, Rect above)

@@ -1,4 +1,4 @@
-using Brivanta.Game;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game;

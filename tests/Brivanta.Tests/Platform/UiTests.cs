@@ -384,6 +384,48 @@ public class UiTests
         Assert.True(commands.FindIndex(c => c.Kind == UiDrawKind.Texture) < commands.FindIndex(c => c.Source?.Name == "Panel"));
     }
 
+    [Fact]
+    public void A_frame_runs_a_layout_pass_one_pass_per_input_event_and_a_repaint_pass_that_alone_draws()
+    {
+        var texture = new Texture("bar", 4, 4);
+        PassLog? log = null;
+        var (t, _) = Screen(c => log = c.AddComponent(new PassLog(texture)));
+        var b = t.Backend;
+        (string Name, Action Input, int Events)[] frames =
+        [
+            ("nothing", () => { }, 0),
+            ("a key held down from before", () => b.Hold(Key.Space), 1),
+            ("the key still held", () => { }, 0),
+            ("the key released and another pressed", () => { b.Release(Key.Space); b.Tap(Key.Home); }, 2),
+            ("that key released, two characters typed", () => b.Type("ab"), 3),
+            ("the mouse moved with no button", () => b.MoveMouse(new Vector2(10, 10)), 0),
+            ("the button pressed", () => b.SetMouseButton(true), 1),
+            ("held still", () => { }, 0),
+            ("dragged", () => b.MoveMouse(new Vector2(30, 10)), 1),
+            ("lifted", () => b.SetMouseButton(false), 1),
+        ];
+        foreach (var (name, input, events) in frames)
+        {
+            input();
+            log!.Passes.Clear();
+            t.Step();
+            GuiPass[] expected = [GuiPass.Layout, .. Enumerable.Repeat(GuiPass.Input, events), GuiPass.Repaint];
+            Assert.True(expected.SequenceEqual(log.Passes), $"{name}: {string.Join(", ", log.Passes)}");
+            Assert.Single(t.Runtime.Ui.DrawList.Commands, c => c.Kind == UiDrawKind.Texture);
+        }
+    }
+
+    private sealed class PassLog(Texture texture) : Component, IGui
+    {
+        public List<GuiPass> Passes { get; } = [];
+
+        public void OnGui(Gui gui)
+        {
+            Passes.Add(gui.Pass);
+            gui.DrawTexture(new Rect(0, 0, 8, 8), texture);
+        }
+    }
+
     private sealed class Drawer(Texture texture) : Component, IGui
     {
         public void OnGui(Gui gui) => gui.DrawTexture(new Rect(10, 20, 63, 10), texture);

@@ -1,6 +1,6 @@
-using Brivanta.Game;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Frontend;
@@ -30,7 +30,7 @@ public class TeamSelectionTests
         Assert.Equal(CatalogueOrder, teams.paises);
         Assert.Equal(TeamCatalogue.Count, teams.paises.Count);
         Assert.Equal(32, teams.uniformes.Distinct().Count());
-        Assert.Equal(32, teams.uniformesPortero.Distinct().Count());
+        Assert.Equal(32, teams.uniformesVisita.Distinct().Count());
         Assert.Equal(32, teams.escudos.Distinct().Count());
         for (int i = 0; i < CatalogueOrder.Length; i++) Assert.Equal(i, teams.IndexOf(CatalogueOrder[i]));
         Assert.Equal(-1, teams.IndexOf("spain"));
@@ -90,26 +90,39 @@ public class TeamSelectionTests
         Assert.Equal(SceneNames.FootballMatch, game.Scene);
     }
 
-    [Fact]
-    public void The_same_team_may_play_both_sides_and_the_computer_then_wears_its_second_kit()
+    [Theory]
+    [InlineData("SPAIN", "SPAIN")]
+    [InlineData("CROATIA", "SPAIN")]
+    [InlineData("GERMANY", "ENGLAND")]
+    public void A_computer_kit_too_close_to_the_users_changes_on_the_screen_and_in_the_match(string user, string cpu)
     {
         var (game, screen) = Selection();
         var teams = TestGame.Assets.Teams;
-        while (screen.seleccion2 < screen.seleccion) screen.Aumenta2();
-        Assert.Same(teams.uniformesVisita[screen.seleccion], screen.futbolista2Material!.MainTexture);
-        screen.Decrementa();
-        Assert.Same(teams.uniformes[screen.seleccion2], screen.futbolista2Material.MainTexture);
+        int u = teams.IndexOf(user), c = teams.IndexOf(cpu);
+        Pick(screen, u, c);
+        Assert.Same(teams.uniformesVisita[c], screen.futbolista2Material!.MainTexture);
         screen.Aumenta();
+        Assert.Same(teams.CpuKit(u + 1, c), screen.futbolista2Material.MainTexture);
+        screen.Decrementa();
         screen.fijaEquipos();
         var info = game.Info;
-        Assert.Equal(info.paisPlayer, info.paisCPU);
-        Assert.Same(teams.uniformes[screen.seleccion], info.uniformePlayer);
-        Assert.Same(teams.uniformesVisita[screen.seleccion], info.uniformeCPU);
+        Assert.Same(teams.uniformes[u], info.uniformePlayer);
+        Assert.Same(teams.uniformesVisita[c], info.uniformeCPU);
 
         game.Step(2);
         var referee = game.Component<InGameState_Script>();
-        Assert.NotSame(referee.keeper!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture,
-            referee.keeper_oponent!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
+        var kits = teams.KitsFor(u, c);
+        Assert.Same(teams.uniformesPortero[kits.UserKeeper], referee.keeper!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
+        Assert.Same(teams.uniformesPortero[kits.CpuKeeper], referee.keeper_oponent!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
+        Assert.NotEqual(kits.UserKeeper, kits.CpuKeeper);
+    }
+
+    private static void Pick(GUISelecciona screen, int user, int cpu)
+    {
+        while (screen.seleccion < user) screen.Aumenta();
+        while (screen.seleccion > user) screen.Decrementa();
+        while (screen.seleccion2 < cpu) screen.Aumenta2();
+        while (screen.seleccion2 > cpu) screen.Decrementa2();
     }
 
     [Theory]

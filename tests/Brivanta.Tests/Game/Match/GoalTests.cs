@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brivanta.Game.Content;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Localization;
 using static Brivanta.Game.Match.InGameState_Script;
 
@@ -34,6 +34,28 @@ public class GoalTests
         AssertScore(match, userScores ? 1 : 0, userScores ? 0 : 1);
         Assert.Equal(userScores, referee.scoredbylocal);
         Assert.Equal(!userScores, referee.scoredbyvisiting);
+    }
+
+    // The referee hands over to the kick-off a frame before the kick-off set-up moves the ball to the centre spot;
+    // a ball that bounces in the net in between was counted a second time (seed 120 at factor 15 once gave 6-13
+    // with two goals at minute 49 from one shot).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ball_still_in_the_net_while_the_kick_off_is_set_up_scores_nothing(bool userScores)
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        match.OpenPlay();
+        var goal = match.GoalOf(userScores ? match.VisitingKeeper : match.LocalKeeper);
+        match.BallEnters(goal);
+        match.StepUntil(() => referee.state == InGameState.PREPARE_TO_KICK_OFF, 300);
+
+        match.BallEnters(goal);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.state);
+        AssertScore(match, userScores ? 1 : 0, userScores ? 0 : 1);
+        var taker = userScores ? referee.passer_oponent! : referee.passer!;
+        match.StepUntil(() => match.Ball.owner == taker.Object, 2);
     }
 
     [Fact]

@@ -1,19 +1,29 @@
-using Brivanta.Game;
-using Brivanta.Game.Match;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Simulation;
+using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
 public class MatchSimulationTests
 {
-    // Seed 17 once had the ball roll in at minute 91, after the result had been decided at the whistle.
+    // Seed 17 once had the ball roll in at minute 91, after the result had been decided at the whistle; seed 120
+    // at factor 15 counted one goal twice at minute 49.
     [Theory]
-    [InlineData(7)]
-    [InlineData(17)]
-    public void A_whole_simulated_match_reports_a_consistent_summary(int seed)
+    [InlineData(7, null)]
+    [InlineData(17, null)]
+    [InlineData(120, 15)]
+    public void A_whole_simulated_match_reports_a_consistent_summary(int seed, int? factor)
     {
         var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-        var summary = new MatchSimulation(assets, seed).Run();
+        SettingsStore? stored = null;
+        if (factor is { } f)
+        {
+            stored = new SettingsStore(null, new Log(null, echo: false));
+            stored.SetInt(StoredSettings.FactorTiempo, f);
+        }
+        var summary = new MatchSimulation(assets, seed, stored).Run();
         // The summary counts goals as the score moves, so it agrees with the score by its making; what can go wrong
         // is a goal that counts after the final whistle.
         Assert.All(summary.goals, g => Assert.InRange(g.minute, 0, FullTimeMinute));
@@ -22,8 +32,8 @@ public class MatchSimulationTests
         Assert.Equal(SceneNames.PanInicio, summary.nextScene);
         Assert.InRange(summary.frames, 1, MatchSimulation.MaxFrames - 1);
         Assert.NotEqual(summary.teams.local, summary.teams.visiting);
-        // At least the opening kick-off and the second half's.
-        Assert.True(summary.kickOffs >= 2, $"{summary.kickOffs} kick-offs");
+        // The opening kick-off, the second half's, and one after every goal.
+        Assert.Equal(summary.goals.Count + 2, summary.kickOffs);
         Assert.True(summary.throwIns + summary.corners + summary.goalKicks > 0);
         Assert.Contains("\"halfTimeMinute\":45", summary.ToJson());
     }

@@ -1,5 +1,4 @@
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 
 namespace Brivanta.Tests.Game.Shootout;
@@ -34,8 +33,8 @@ public sealed class WholeShootoutTests
     [Fact]
     public void A_simulated_tournament_plays_the_shootout_of_a_drawn_match_and_goes_on_to_its_champion()
     {
-        // Seed 8 draws a match; the shootout settles it, and the bracket takes its result.
-        var summary = new Brivanta.Game.Tournament.TournamentSimulation(TestGame.Assets, 8, new PenaltisWatch()).Run();
+        // Seed 1 draws the first match; the shootout settles it, and the bracket takes its result.
+        var summary = new Brivanta.Game.Simulation.TournamentSimulation(TestGame.Assets, 1, new PenaltisWatch()).Run();
         Assert.True(summary.Finished);
         var decided = Assert.Single(summary.stages, stage => stage.shootout != null);
         Assert.Equal(decided.score.user, decided.score.opponent);

@@ -1,6 +1,6 @@
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
-using Brivanta.Game.Tournament;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Tournament;
