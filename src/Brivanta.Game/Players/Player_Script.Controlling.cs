@@ -48,6 +48,7 @@ public sealed partial class Player_Script
             Animation.Play(FigureClips.Tackle);
             state = Player_State.TACKLE;
             ball.pressiPhonePassButton = false;
+            inGame!.Record.Tackled(Object);
         }
     }
 

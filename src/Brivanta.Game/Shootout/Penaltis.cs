@@ -98,10 +98,19 @@ public sealed class Penaltis : Component, IStart, IUpdate
         Runtime.LoadScene(SceneNames.PanInicio);
     }
 
-    /// <summary>The result of one user kick: from the goal and miss volumes, and the swipe's "saved" check.</summary>
-    public void HeTirado(bool heMarcao)
+    /// <summary>Every kick taken, in order, with what became of it.</summary>
+    public IReadOnlyList<PenaltyKick> Kicks => _kicks;
+
+    private readonly List<PenaltyKick> _kicks = new(32);
+
+    /// <summary>
+    /// The result of one user kick: from the goal and miss volumes, and the swipe's "saved" check, which tells
+    /// <paramref name="miss"/> what a kick that did not score became.
+    /// </summary>
+    public void HeTirado(bool heMarcao, KickOutcome miss = KickOutcome.Wide)
     {
         if (!Accept()) return;
+        _kicks.Add(new PenaltyKick(User: true, heMarcao ? KickOutcome.Scored : miss));
         Mark(golesUser, contUser, heMarcao);
         if (heMarcao) tanteoUser++;
         // The computer kicks first, so from the user's fifth kick on both have taken as many.
@@ -110,10 +119,11 @@ public sealed class Penaltis : Component, IStart, IUpdate
         StartModeChange();
     }
 
-    /// <summary>The result of one computer kick, from the saving-turn ball.</summary>
-    public void HanTirado(bool haMarcao)
+    /// <summary>The result of one computer kick, from the saving-turn ball (<paramref name="miss"/> as above).</summary>
+    public void HanTirado(bool haMarcao, KickOutcome miss = KickOutcome.Wide)
     {
         if (!Accept()) return;
+        _kicks.Add(new PenaltyKick(User: false, haMarcao ? KickOutcome.Scored : miss));
         Mark(golesOponent, contOponent, haMarcao);
         if (haMarcao) tanteoOponent++;
         contOponent++;
