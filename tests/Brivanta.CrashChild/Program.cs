@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
