@@ -22,7 +22,7 @@ public static class GameHost
 
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
-        if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(GameIcon.DesktopSize), iconFile, output, errors);
+        if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(options.IconSize ?? GameIcon.DesktopSize), iconFile, output, errors);
         if (options.Simulate != Simulation.None) return Simulate(options, output, errors);
         var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
         if (folder == null)

@@ -25,6 +25,15 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
     }
 
     [Fact]
+    public void Version_prints_the_version_and_the_commit_in_one_line()
+    {
+        var run = Run("--version");
+        Assert.Equal(0, run.Code);
+        Assert.Matches(@"^Brivanta Football \d+\.\d+\.\d+ \(commit ([0-9a-f]{40}|unknown)\)\n$", run.Output);
+        Assert.Equal("", run.Errors);
+    }
+
+    [Fact]
     public void A_simulated_shootout_prints_its_kicks_its_result_and_what_it_stored()
     {
         var run = Run("--simulate", "shootout", "--seed", "4", "--data-dir", Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName);
