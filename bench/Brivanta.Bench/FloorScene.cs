@@ -1,6 +1,5 @@
 using System.Numerics;
-using Brivanta.Game;
-using Brivanta.Game.Scenes;
+using Brivanta.Game.Scenes.Match;
 using Brivanta.Platform;
 
 namespace Brivanta.Bench;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Brivanta.Game;
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Bench;

@@ -56,7 +56,7 @@ internal static class Frames
         var referee = Game.Match.InGameState_Script.Of(runtime);
         long before = GC.GetAllocatedBytesForCurrentThread();
         int frames = 0;
-        while (!referee.haterminado && frames < Game.Match.MatchSimulation.MaxFrames)
+        while (!referee.haterminado && frames < Game.Simulation.MatchSimulation.MaxFrames)
         {
             runtime.Frame(seconds);
             frames++;

@@ -1,6 +1,5 @@
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
-using Brivanta.Game.Match;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Bench;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
-using Brivanta.Game.Match;
+using Brivanta.Game.Simulation;
 
 namespace Brivanta.Bench;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Brivanta.Game;
-using Brivanta.Game.Match;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 
 namespace Brivanta.Bench;

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brivanta.Desktop;
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Simulation;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Brivanta.Desktop;
-using Brivanta.Game;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Bench;

@@ -1,8 +1,8 @@
-using Brivanta.Game;
-using Brivanta.Game.Content;
-using Brivanta.Game.Match;
+using Brivanta.Game.Content.Art;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
-using Brivanta.Game.Tournament;
+using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;

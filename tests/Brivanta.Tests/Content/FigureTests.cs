@@ -1,5 +1,7 @@
 using System.Numerics;
-using Brivanta.Game.Content;
+using Brivanta.Game.Content.Art;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Content;

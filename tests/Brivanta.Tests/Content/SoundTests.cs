@@ -1,4 +1,4 @@
-using Brivanta.Game.Content;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Content;

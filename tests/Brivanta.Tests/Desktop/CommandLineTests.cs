@@ -1,6 +1,6 @@
 using Brivanta.Desktop;
-using Brivanta.Game;
-using Brivanta.Game.Content;
+using Brivanta.Game.Content.Art;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Desktop;

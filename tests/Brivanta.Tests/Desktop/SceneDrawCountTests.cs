@@ -1,5 +1,5 @@
 using Brivanta.Desktop;
-using Brivanta.Game;
+using Brivanta.Game.Setup;
 using Brivanta.Tests.Game;
 
 namespace Brivanta.Tests.Desktop;

@@ -1,8 +1,7 @@
 using System.Text.Json;
-using Brivanta.Game;
 using Brivanta.Game.Engagement;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
 using Brivanta.Tests.Game.Match;

@@ -1,6 +1,5 @@
-using Brivanta.Game;
 using Brivanta.Game.Engagement;
-using Brivanta.Game.Frontend;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
 

@@ -1,5 +1,4 @@
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Frontend;

@@ -1,5 +1,6 @@
-using Brivanta.Game.Content;
-using Brivanta.Game.Frontend;
+using Brivanta.Game.Content.Art;
+using Brivanta.Game.Content.Stadium;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Xunit.Abstractions;
 

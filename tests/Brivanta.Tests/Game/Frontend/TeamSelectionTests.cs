@@ -1,6 +1,6 @@
-using Brivanta.Game;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Frontend;

@@ -1,5 +1,5 @@
-using Brivanta.Game;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Localization;

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Brivanta.Game;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Localization;

@@ -1,5 +1,3 @@
-using Brivanta.Game.Match;
-using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 using static Brivanta.Game.Players.Player_Script;

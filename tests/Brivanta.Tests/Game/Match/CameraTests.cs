@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brivanta.Game.Content;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Presentation;
 using Brivanta.Platform;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Brivanta.Game.Content;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
-using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brivanta.Game.Content;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Localization;
 using static Brivanta.Game.Match.InGameState_Script;
 

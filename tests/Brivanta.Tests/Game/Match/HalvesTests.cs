@@ -1,10 +1,10 @@
 using System.Numerics;
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Localization;
-using Brivanta.Game.Content;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Tournament;
 using static Brivanta.Game.Match.InGameState_Script;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brivanta.Game;
-using Brivanta.Game.Scenes;
+using Brivanta.Game.Scenes.Match;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Brivanta.Game;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 

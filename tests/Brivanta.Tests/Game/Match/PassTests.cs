@@ -1,6 +1,6 @@
 using System.Numerics;
+using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Players;
-using Brivanta.Game.Content;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Match;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brivanta.Game.Content;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;

@@ -1,7 +1,6 @@
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
-using Brivanta.Game.Shootout;
 using Brivanta.Game.Players;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Shootout;

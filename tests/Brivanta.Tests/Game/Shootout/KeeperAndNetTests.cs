@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brivanta.Game.Content;
+using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Shootout;

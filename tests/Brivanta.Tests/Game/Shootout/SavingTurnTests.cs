@@ -1,8 +1,7 @@
 using System.Numerics;
-using Brivanta.Game;
-using Brivanta.Game.Content;
-using Brivanta.Game.Frontend;
-using Brivanta.Game.Scenes;
+using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Scenes.Shootout;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brivanta.Game;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
-using Brivanta.Game;
-using Brivanta.Game.Frontend;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;

@@ -1,4 +1,4 @@
-using Brivanta.Game.Frontend;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 

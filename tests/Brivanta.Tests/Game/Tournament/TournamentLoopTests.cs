@@ -1,5 +1,5 @@
-using Brivanta.Game;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;

@@ -1,0 +1,36 @@
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Content.Art;
+
+/// <summary>
+/// How far apart two kits look on the pitch: the CIEDE2000 difference between their main colours, the closest pair
+/// counting. A shirt's main colours are its own colour and, when its pattern spreads the second colour over the
+/// shirt (stripes, hoops, checks, halves, a sash), that one too; a collar, cuffs or a chest band are trim.
+/// </summary>
+internal static class KitContrast
+{
+    /// <summary>The least difference between the two sides' outfield kits.</summary>
+    public const double OutfieldApart = 25;
+
+    /// <summary>The least difference between a keeper's kit and either outfield kit, and between the two keepers.</summary>
+    public const double KeeperApart = 20;
+
+    /// <summary>The least difference between a second kit's shirt and either green of the grass.</summary>
+    public const double GrassApart = 20;
+
+    /// <summary>The colours a kit is told by at a glance.</summary>
+    public static Color[] MainColors(TeamLook kit) =>
+        ShirtPatterns.IsAllOver(kit.Pattern) ? [kit.Shirt, kit.ShirtSecond] : [kit.Shirt];
+
+    public static double Between(TeamLook a, TeamLook b)
+    {
+        double least = double.MaxValue;
+        foreach (var x in MainColors(a))
+            foreach (var y in MainColors(b))
+                least = Math.Min(least, ColorDifference.Between(x, y));
+        return least;
+    }
+
+    /// <summary>How far a kit's closest main colour is from <paramref name="color"/>.</summary>
+    public static double Between(TeamLook kit, Color color) => MainColors(kit).Min(main => ColorDifference.Between(main, color));
+}

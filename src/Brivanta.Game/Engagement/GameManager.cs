@@ -1,0 +1,17 @@
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Engagement;
+
+/// <summary>Counts the starts of the scene that holds it in the settings store; nothing reads the count yet.</summary>
+public sealed class GameManager : Component, IStart
+{
+    /// <summary>The scene's rate dialog; kept for the scene, not used.</summary>
+    public RateGame? rateGame;
+
+    public void Start()
+    {
+        var settings = Runtime.Settings;
+        settings.SetInt(StoredSettings.GameOpenCounter, settings.GetInt(StoredSettings.GameOpenCounter) + 1);
+    }
+}

@@ -1,0 +1,202 @@
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>
+/// The bracket screen: draws a new tournament or applies the result of the last tournament match to the stored
+/// bracket, shows the bracket, and then either sends the user to the next match or shows the champion for 3 s
+/// and closes the finished tournament.
+/// </summary>
+public sealed class ControladorTorneo : Component, IStart, IUpdate
+{
+    /// <summary>Seconds a finished tournament stays on the screen before it is closed.</summary>
+    public const float ClosingSeconds = 3f;
+
+    public Torneo? torneo;
+    public int user;
+
+    /// <summary>Size level of new tournaments; a stored tournament keeps its own.</summary>
+    public int levels = BracketLevels.MaxLevel;
+
+    public AguantaInfo? infoScript;
+    public SceneObject? info;
+
+    /// <summary>Shield per team number; entry 0 stands for an undecided slot and holds no picture.</summary>
+    public Texture?[] equiposSprites = [];
+    public Texture? imgSprite;
+    public Image[] posicionesUI = [];
+    public Label? txtWinner;
+    public Label? txtPlay;
+    public Label? txtQuit;
+    public SceneObject? botonPlay;
+    public SceneObject? botonQuit;
+    public SceneObject? markWinner;
+    public Font? fuenteJapo;
+    public SceneObject? panelPrin;
+
+    /// <summary>The bracket laid out for each level (element = level); the one of the tournament shown is shown.</summary>
+    public BracketView?[] brackets = [];
+
+    /// <summary>Country keys in catalogue order, for the names in the bracket.</summary>
+    public string[] paises = [];
+
+    /// <summary>The screen's heading.</summary>
+    public Label? txtTorneo;
+
+    /// <summary>The next match: the user's team against the opponent, over the bracket.</summary>
+    public NextMatchBar? nextMatch;
+
+    private BracketView? _view;
+    private bool _leaving;
+    private bool _closing;
+
+    public void Start()
+    {
+        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        infoScript = info!.GetComponent<AguantaInfo>();
+        Captions.Show(Runtime, fuenteJapo, new(txtWinner!, "winner"), new(txtPlay!, "play"), new(txtQuit!, "quit"), new(txtTorneo!, "torneo"));
+        var model = torneo!;
+        model.LoadStored();
+        if (infoScript!.nuevoTorneo) NewTournament(model);
+        else if (!model.HasBracket)
+        {
+            StartAgain(model);
+            return;
+        }
+        else ContinueTournament(model);
+        ShowBracket(model);
+        if (model.HasChampion)
+        {
+            txtWinner!.Object.SetActive(true);
+            markWinner!.SetActive(true);
+            botonPlay!.SetActive(false);
+            botonQuit!.SetActive(false);
+            _closing = true;
+            Time.Start(Wait(), this);
+        }
+        panelPrin!.SetActive(true);
+    }
+
+    public void Update()
+    {
+        if (!Runtime.Input.BackHeld || _leaving) return;
+        // Leaving while a finished tournament is shown closes it now, as the wait would have.
+        if (_closing) Close();
+        else Leave(SceneNames.PanInicio);
+    }
+
+    private void NewTournament(Torneo model)
+    {
+        user = infoScript!.equipoTorneo;
+        Runtime.Settings.SetInt(StoredSettings.EquipoUser, user);
+        model.newTournament(levels, TeamCatalogue.Count, user);
+        // A result still waiting belonged to the tournament just replaced.
+        infoScript.hasJugado = infoScript.hasGanao = false;
+    }
+
+    private void ContinueTournament(Torneo model)
+    {
+        user = Runtime.Settings.GetInt(StoredSettings.EquipoUser);
+        infoScript!.equipoTorneo = user;
+        model.teamPlayer = user;
+        if (!infoScript.hasJugado) return;
+        infoScript.hasJugado = false;
+        if (infoScript.hasGanao)
+        {
+            model.RoundResults(true);
+            if (model.HasChampion)
+                Runtime.Settings.SetInt(StoredSettings.RazonRate2, Runtime.Settings.GetInt(StoredSettings.RazonRate2) + 1);
+            infoScript.hasGanao = false;
+            return;
+        }
+        // A loss decides the user's stage against the user and every later stage by the coin: the bracket is complete.
+        for (int i = 0; i < BracketLevels.MaxLevel + 2; i++) model.RoundResults(false);
+        botonPlay!.SetActive(false);
+        botonQuit!.SetActive(false);
+    }
+
+    /// <summary>No tournament to continue (none is stored, or the stored one is damaged): the user picks a team for a new one.</summary>
+    private void StartAgain(Torneo model)
+    {
+        if (model.storedProblem is { } problem) StoredBracket.Report(Runtime, problem);
+        infoScript!.juegaTorneo = true;
+        infoScript.nuevoTorneo = true;
+        infoScript.hasJugado = false;
+        Leave(SceneNames.SeleccionTorneo);
+    }
+
+    private void ShowBracket(Torneo model)
+    {
+        _view = brackets[model.levelsTournament]!;
+        _view.Object.SetActive(true);
+        posicionesUI = _view.shields;
+        markWinner = _view.markWinner;
+        PonSprites();
+        int rival = model.HasChampion ? 0 : BracketLevels.Opponent(UserSlot());
+        foreach (var name in _view.names)
+            if (name != null) Captions.Show(Runtime, fuenteJapo, new Caption(name));
+        _view.Mark(model.positions, user, rival, paises);
+        nextMatch?.Show(user, rival == 0 ? 0 : model.Slot(rival), equiposSprites, paises, fuenteJapo);
+    }
+
+    /// <summary>Puts each slot's shield on its picture; a filled slot's picture is made visible.</summary>
+    public void PonSprites()
+    {
+        var positions = torneo!.positions;
+        for (int k = 1; k <= positions.Length; k++)
+        {
+            imgSprite = equiposSprites[positions[k - 1]];
+            posicionesUI[k - 1].Sprite = imgSprite;
+            if (imgSprite != null) posicionesUI[k - 1].Object.SetActive(true);
+        }
+    }
+
+    /// <summary>The lowest-numbered slot the user has reached: the user's place in the bracket now.</summary>
+    public int UserSlot()
+    {
+        var positions = torneo!.positions;
+        for (int k = 1; k <= positions.Length; k++)
+            if (positions[k - 1] == user) return k;
+        throw new InvalidOperationException($"Team {user} is not in the bracket.");
+    }
+
+    /// <summary>The next match: the opponent is the other slot of the user's pair.</summary>
+    public void BtnPlay()
+    {
+        if (_leaving || _closing) return;
+        infoScript!.oponenteTorneo = torneo!.Slot(BracketLevels.Opponent(UserSlot()));
+        infoScript.nuevoTorneo = false;
+        infoScript.juegaTorneo = true;
+        Leave(SceneNames.SeleccionEquipos);
+    }
+
+    /// <summary>Back to the main menu; the tournament stays stored and can be continued.</summary>
+    public void BtnQuit()
+    {
+        if (_leaving) return;
+        Leave(SceneNames.PanInicio);
+    }
+
+    /// <summary>Shows the finished tournament for <see cref="ClosingSeconds"/>, then closes it.</summary>
+    public IEnumerator<Wait> Wait()
+    {
+        yield return Platform.Wait.ForSeconds(ClosingSeconds);
+        if (!_leaving) Close();
+    }
+
+    /// <summary>Forgets the finished tournament (the next one starts from the team selection) and returns to the menu.</summary>
+    private void Close()
+    {
+        Runtime.Settings.SetInt(StoredSettings.OldTourn, 0);
+        Leave(SceneNames.PanInicio);
+    }
+
+    private void Leave(string scene)
+    {
+        _leaving = true;
+        Runtime.LoadScene(scene);
+    }
+}

@@ -1,0 +1,141 @@
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>
+/// The team selection before every match: the user picks both sides with the arrows (a tournament match passes
+/// straight through with the tournament's teams) and starts the match.
+/// </summary>
+public sealed class GUISelecciona : Component, IStart, IUpdate
+{
+    public const string ShowBannerMessage = "ShowBanner";
+
+    public Texture? imgBandera;
+    public string pais = "";
+    public Texture? imgBandera2;
+    public string pais2 = "";
+    public SceneObject? futbolista;
+    public Texture[] uniformes = [];
+    public Texture[] escudos = [];
+    public string[] paises = [];
+    public int seleccion;
+    public SceneObject? futbolista2;
+    public int seleccion2;
+    public SceneObject? loading;
+    public AguantaInfo? infoScript;
+    public SceneObject? info;
+    public Label? txtPais1;
+    public Label? txtPais2;
+    public Image? Bandera1;
+    public Image? Bandera2;
+    public SceneObject? Desactivar;
+    public Font? fuenteJapo;
+    public Label? txtLoading;
+
+    /// <summary>The kit material of each side's player model.</summary>
+    public Material? futbolistaMaterial;
+    public Material? futbolista2Material;
+
+    /// <summary>The catalogue the teams come from: it says which kit the computer wears against the user's team.</summary>
+    public TeamCatalogue? catalogo;
+
+    /// <summary>Which side is whose: the captions over the two cards.</summary>
+    public Label? txtLado1;
+    public Label? txtLado2;
+
+    /// <summary>Each side's previous and next arrows, which look disabled at the ends of the list.</summary>
+    public Button? botMenos1;
+    public Button? botMas1;
+    public Button? botMenos2;
+    public Button? botMas2;
+
+    private int Last => paises.Length - 1;
+
+    public void Start()
+    {
+        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtPais2!),
+            new(txtLado1!, "you"), new(txtLado2!, "computer"));
+        cambia();
+        cambia2();
+        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        infoScript = info!.GetComponent<AguantaInfo>();
+        if (!infoScript!.juegaTorneo) return;
+        seleccion = infoScript.equipoTorneo - 1;
+        seleccion2 = infoScript.oponenteTorneo - 1;
+        cambia();
+        cambia2();
+        fijaEquipos();
+    }
+
+    public void Update()
+    {
+        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+    }
+
+    public void cambia()
+    {
+        (imgBandera, pais) = TeamCard.Show(Runtime, seleccion, escudos, paises, Bandera1!, txtPais1!);
+        futbolistaMaterial!.MainTexture = uniformes[seleccion];
+        // The user's pick may make or end a clash with the computer's team.
+        futbolista2Material!.MainTexture = CpuKit;
+        TeamCard.ShowArrows(botMenos1, botMas1, seleccion, Last);
+    }
+
+    public void cambia2()
+    {
+        (imgBandera2, pais2) = TeamCard.Show(Runtime, seleccion2, escudos, paises, Bandera2!, txtPais2!);
+        futbolista2Material!.MainTexture = CpuKit;
+        TeamCard.ShowArrows(botMenos2, botMas2, seleccion2, Last);
+    }
+
+    /// <summary>The computer's kit: its team's second kit when its first is too close to the user's.</summary>
+    public Texture CpuKit => catalogo!.CpuKit(seleccion, seleccion2);
+
+    public void Aumenta()
+    {
+        if (seleccion >= Last) return;
+        seleccion++;
+        cambia();
+    }
+
+    public void Decrementa()
+    {
+        if (seleccion <= 0) return;
+        seleccion--;
+        cambia();
+    }
+
+    public void Aumenta2()
+    {
+        if (seleccion2 >= Last) return;
+        seleccion2++;
+        cambia2();
+    }
+
+    public void Decrementa2()
+    {
+        if (seleccion2 <= 0) return;
+        seleccion2--;
+        cambia2();
+    }
+
+    /// <summary>Commits both teams to the info carrier and starts the match.</summary>
+    public void fijaEquipos()
+    {
+        var carrier = infoScript!;
+        carrier.uniformePlayer = uniformes[seleccion];
+        carrier.escudoPlayer = escudos[seleccion];
+        carrier.paisPlayer = pais;
+        carrier.uniformeCPU = CpuKit;
+        carrier.escudoCPU = escudos[seleccion2];
+        carrier.paisCPU = pais2;
+        futbolista!.SetActive(false);
+        futbolista2!.SetActive(false);
+        Desactivar!.SetActive(false);
+        loading!.SetActive(true);
+        Object.SendMessage(ShowBannerMessage);
+        Runtime.LoadScene(SceneNames.FootballMatch);
+    }
+}

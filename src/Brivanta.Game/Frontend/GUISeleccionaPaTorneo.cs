@@ -1,0 +1,87 @@
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>The tournament team selection: the user picks the one team to lead through a new tournament.</summary>
+public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
+{
+    public Texture? imgBandera;
+    public string pais = "";
+    public SceneObject? futbolista;
+    public Texture[] uniformes = [];
+    public Texture[] escudos = [];
+    public string[] paises = [];
+    public int seleccion;
+    public SceneObject? loading;
+    public AguantaInfo? infoScript;
+    public SceneObject? info;
+    public Label? txtPais1;
+    public Image? Bandera1;
+    public SceneObject? Desactivar;
+    public Label? txtLoading;
+    public Label? txtSelectTeam;
+    public Font? fuenteJapo;
+
+    /// <summary>The kit material of the player model.</summary>
+    public Material? futbolistaMaterial;
+
+    /// <summary>The card's caption: the user's side.</summary>
+    public Label? txtLado1;
+
+    /// <summary>The card's previous and next arrows, which look disabled at the ends of the list.</summary>
+    public Button? botMenos1;
+    public Button? botMas1;
+
+    private bool _leaving;
+
+    public void Start()
+    {
+        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtSelectTeam!, "selectTeam"), new(txtLado1!, "you"));
+        cambia();
+        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        infoScript = info!.GetComponent<AguantaInfo>();
+    }
+
+    public void Update()
+    {
+        if (Runtime.Input.BackHeld && !_leaving) Runtime.LoadScene(SceneNames.PanInicio);
+    }
+
+    public void cambia()
+    {
+        (imgBandera, pais) = TeamCard.Show(Runtime, seleccion, escudos, paises, Bandera1!, txtPais1!);
+        futbolistaMaterial!.MainTexture = uniformes[seleccion];
+        TeamCard.ShowArrows(botMenos1, botMas1, seleccion, paises.Length - 1);
+    }
+
+    public void Aumenta() => Step(+1);
+
+    public void Decrementa() => Step(-1);
+
+    /// <summary>The arrows stop at both ends of the catalogue, and do nothing once the bracket is on its way.</summary>
+    private void Step(int by)
+    {
+        int next = Math.Clamp(seleccion + by, 0, paises.Length - 1);
+        if (next == seleccion || _leaving) return;
+        seleccion = next;
+        cambia();
+    }
+
+    /// <summary>Commits the team to the info carrier and opens the bracket.</summary>
+    public void fijaEquipos()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        var carrier = infoScript!;
+        carrier.equipoTorneo = seleccion + 1;
+        carrier.uniformePlayer = uniformes[seleccion];
+        carrier.escudoPlayer = escudos[seleccion];
+        carrier.paisPlayer = pais;
+        futbolista!.SetActive(false);
+        Desactivar!.SetActive(false);
+        loading!.SetActive(true);
+        Runtime.LoadScene(SceneNames.Tournament);
+    }
+}

@@ -1,0 +1,63 @@
+using Brivanta.Game.Engagement;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>
+/// The main menu: play, settings, how to play, more games; after wins it offers the rate dialog. The back key quits
+/// the game, or closes the rate dialog while it shows.
+/// </summary>
+public sealed class MainMenu : Component, IStart, IUpdate
+{
+    /// <summary>The scene's rate dialog.</summary>
+    public RateGame? rate;
+    public SceneObject? objetoinfo;
+    public AguantaInfo? scriptInfo;
+
+    /// <summary>The page of the publisher's other games.</summary>
+    public string moreGamesUrl = BuildSettings.MoreGamesUrl;
+
+    public void Start()
+    {
+        objetoinfo = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        scriptInfo = objetoinfo?.GetComponent<AguantaInfo>();
+        CheckRatePrompt();
+    }
+
+    public void Update()
+    {
+        // Only the press counts, so a back key still held from the previous screen does not quit.
+        if (!Runtime.Input.BackPressed) return;
+        if (rate is { IsOpen: true }) rate.CloseWindow();
+        else Runtime.Device.Quit();
+    }
+
+    public void buttonPlay() => Runtime.LoadScene(SceneNames.PartidoOTorneo);
+
+    public void buttonOptions() => Runtime.LoadScene(SceneNames.PanOptions);
+
+    public void buttonHow() => Runtime.LoadScene(SceneNames.PanHowToPlay);
+
+    public void buttonMoreGames() => Runtime.Device.OpenWebPage(moreGamesUrl);
+
+    /// <summary>
+    /// The rate prompt: on the visit after the first and after the tenth win, and after the first tournament won.
+    /// Both reasons may hold on one visit; the dialog then simply opens twice.
+    /// </summary>
+    private void CheckRatePrompt()
+    {
+        var settings = Runtime.Settings;
+        int wins = settings.GetInt(StoredSettings.ContWins);
+        if (settings.GetInt(StoredSettings.RazonRate1) == 1 && (wins == 1 || wins == 10))
+        {
+            rate!.Init();
+            settings.SetInt(StoredSettings.RazonRate1, settings.GetInt(StoredSettings.RazonRate1) + 1);
+        }
+        if (settings.GetInt(StoredSettings.RazonRate2) == 1)
+        {
+            rate!.Init();
+            settings.SetInt(StoredSettings.RazonRate2, settings.GetInt(StoredSettings.RazonRate2) + 1);
+        }
+    }
+}

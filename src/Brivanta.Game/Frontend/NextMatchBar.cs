@@ -1,0 +1,26 @@
+using Brivanta.Game.Localization;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>The user's next match over the bracket: both shields and names either side of "VS".</summary>
+public sealed class NextMatchBar : Component
+{
+    public Image? userShield;
+    public Label? userName;
+    public Image? rivalShield;
+    public Label? rivalName;
+
+    /// <summary>Shows <paramref name="user"/> against <paramref name="rival"/> (team numbers); hides the bar when either is 0.</summary>
+    public void Show(int user, int rival, Texture?[] shields, IReadOnlyList<string> countryKeys, Font? japanese)
+    {
+        bool shown = user != 0 && rival != 0;
+        Object.SetActive(shown);
+        if (!shown) return;
+        Captions.Show(Runtime, japanese, new(userName!), new(rivalName!));
+        userShield!.Sprite = shields[user];
+        rivalShield!.Sprite = shields[rival];
+        userName!.Text = Words.Get(Runtime, countryKeys[user - 1]);
+        rivalName!.Text = Words.Get(Runtime, countryKeys[rival - 1]);
+    }
+}

@@ -1,0 +1,101 @@
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>
+/// The choice between a single match and the tournament. Three button groups, one showing at a time: the choice;
+/// continue or new (when a tournament is stored); and the are-you-sure of a new tournament.
+/// </summary>
+public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
+{
+    public SceneObject? canvasPrin;
+    public SceneObject? imgPartido;
+    public SceneObject? imgTorneo;
+    public SceneObject? imgContinue;
+    public SceneObject? imgNew;
+    public SceneObject? imgYes;
+    public SceneObject? imgNo;
+    public Label? txtExplicacion;
+    public Label? txtSeguro;
+    public Label? txtContinue;
+    public Label? txtNew;
+    public Label? txtYes;
+    public Label? txtNo;
+    public Label? txtTorneo;
+    public Label? txtSingle;
+    public Font? fuenteJapo;
+    public AguantaInfo? infoScript;
+    public SceneObject? info;
+
+    public void Start()
+    {
+        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        infoScript = info?.GetComponent<AguantaInfo>();
+        Captions.Show(Runtime, fuenteJapo, new(txtExplicacion!, "explicacion"), new(txtSeguro!, "estasSeguro"),
+            new(txtContinue!, "continuar"), new(txtNew!, "nuevo"), new(txtYes!, "yes"), new(txtNo!, "no"),
+            new(txtTorneo!, "torneo"), new(txtSingle!, "single"));
+        canvasPrin!.SetActive(true);
+    }
+
+    public void Update()
+    {
+        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+    }
+
+    public void SingleMatch()
+    {
+        infoScript!.juegaTorneo = false;
+        Runtime.LoadScene(SceneNames.SeleccionEquipos);
+    }
+
+    public void Tournament()
+    {
+        if (StoredBracket.IsStored(Runtime))
+        {
+            Show(false, imgPartido, imgTorneo);
+            Show(true, txtExplicacion!.Object, imgContinue, imgNew);
+            return;
+        }
+        infoScript!.juegaTorneo = true;
+        infoScript.nuevoTorneo = true;
+        Runtime.LoadScene(SceneNames.SeleccionTorneo);
+    }
+
+    /// <summary>
+    /// Continues the stored tournament. A new tournament asked for earlier in this run and left before it was played
+    /// (its team selection backed out of, or its bracket left) is no longer wanted: continue shows what is stored.
+    /// </summary>
+    public void Continue()
+    {
+        infoScript!.juegaTorneo = true;
+        infoScript.nuevoTorneo = false;
+        Runtime.LoadScene(SceneNames.Tournament);
+    }
+
+    public void NewTour()
+    {
+        Show(false, txtExplicacion!.Object, imgContinue, imgNew);
+        Show(true, txtSeguro!.Object, imgYes, imgNo);
+    }
+
+    public void Yes()
+    {
+        infoScript!.juegaTorneo = true;
+        infoScript.nuevoTorneo = true;
+        Runtime.LoadScene(SceneNames.SeleccionTorneo);
+    }
+
+    public void No()
+    {
+        Show(false, txtSeguro!.Object, imgYes, imgNo);
+        Show(true, imgPartido, imgTorneo);
+    }
+
+    private static void Show(bool visible, params ReadOnlySpan<SceneObject?> objects)
+    {
+        foreach (var o in objects) o?.SetActive(visible);
+    }
+}

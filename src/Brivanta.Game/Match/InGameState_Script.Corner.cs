@@ -1,0 +1,111 @@
+using System.Numerics;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Players;
+using Brivanta.Platform;
+using static Brivanta.Game.Players.Player_Script;
+
+namespace Brivanta.Game.Match;
+
+// Over a goal line outside the goal: a corner, or a goal kick when the attacking side touched the ball last.
+public sealed partial class InGameState_Script
+{
+    /// <summary>The tag of the goal-line volume at the computer's end.</summary>
+    public const string CpuEndTag = "Corner_Oponent";
+
+    /// <summary>Where a user's corner may be aimed: keeps the aim in front of the goal the user attacks.</summary>
+    public const float CornerAimMaxZ = 27.2f, CornerAimMaxX = 17.7f, CornerAimMinX = -19.5f;
+
+    /// <summary>The corner kick: forward × 7000 plus 3300 up, as a force over one physics step.</summary>
+    public const float CornerForward = 7000f, CornerUp = 3300f;
+
+    private void Case_Corner()
+    {
+        bool localTouched = LastTouchWasLocal();
+        bool cpuEnd = cornerTrigger!.Tag == CpuEndTag;
+        if (cpuEnd == localTouched)
+        {
+            state = InGameState.GOAL_KICK;
+            return;
+        }
+        bool forUser = cpuEnd;
+        foreach (var p in FieldPlayers) p.state = Player_State.RESTING;
+        sphere!.owner = null;
+        if (forUser)
+        {
+            PutPlayersInCornerArea(oponents, TypePlayer.DEFENDER);
+            PutPlayersInCornerArea(players, TypePlayer.MIDDLER);
+            PutPlayersInCornerArea(oponents, TypePlayer.MIDDLER);
+            PutPlayersInCornerArea(players, TypePlayer.ATTACKER);
+        }
+        else
+        {
+            PutPlayersInCornerArea(players, TypePlayer.DEFENDER);
+            PutPlayersInCornerArea(players, TypePlayer.MIDDLER);
+            PutPlayersInCornerArea(oponents, TypePlayer.MIDDLER);
+            PutPlayersInCornerArea(oponents, TypePlayer.ATTACKER);
+        }
+        candidateToThrowIn = TakerFrom(forUser ? players : oponents);
+        var taker = Taker;
+        var spot = cornerSource!.Position;
+        var t = PlaceTaker(taker, spot, forUser, Player_State.CORNER_KICK);
+        sphere.Transform.Position = spot;
+        target_throw_in = t.Position + t.Forward;
+        taker.Animation.Play(FigureClips.Rest);
+        state = InGameState.CORNER_CHASING;
+    }
+
+    /// <summary>Scatters the players of <paramref name="arrayPlayers"/> of one type over the corner's penalty area.</summary>
+    public void PutPlayersInCornerArea(SceneObject[] arrayPlayers, TypePlayer type)
+    {
+        var bounds = areaCorner!.GetRequiredComponent<BoxCollider>().Bounds;
+        foreach (var p in arrayPlayers)
+        {
+            if (p.GetRequiredComponent<Player_Script>().type != type) continue;
+            float x = Runtime.Random.Range(bounds.Min.X, bounds.Max.X);
+            float z = Runtime.Random.Range(bounds.Min.Z, bounds.Max.Z);
+            p.Transform.Position = new Vector3(x, p.Transform.Position.Y, z);
+        }
+    }
+
+    private void Case_CornerChasing()
+    {
+        var taker = Taker;
+        FaceAt(taker.Transform, target_throw_in);
+        taker.state = Player_State.CORNER_KICK;
+        sphere!.Body.IsKinematic = true;
+        if (UserRestarts)
+        {
+            target_throw_in += Runtime.Scene.MainCamera!.Transform.Right * (sphere.fHorizontal / 10f);
+            if (target_throw_in.Z > CornerAimMaxZ) target_throw_in.Z = CornerAimMaxZ;
+            if (target_throw_in.X > CornerAimMaxX) target_throw_in.X = CornerAimMaxX;
+            if (target_throw_in.X < CornerAimMinX) target_throw_in.X = CornerAimMinX;
+            if (!sphere.bPassButton) return;
+        }
+        else if (!CpuWaitOver()) return;
+        taker.Animation.Play(FigureClips.Backwards);
+        state = InGameState.CORNER_DOING;
+    }
+
+    private void Case_CornerDoing()
+    {
+        var taker = Taker;
+        if (StepBackThenKick(taker.Transform, taker.Animation)) state = InGameState.CORNER_DOING_2;
+    }
+
+    private void Case_CornerDoing2()
+    {
+        var taker = Taker;
+        if (LetGoAtMiddle(taker.Animation[FigureClips.CornerKick]))
+        {
+            Launch(KickKind.Corner, taker.Transform, CornerForward, CornerUp);
+            taker.timeToBeSelectable = 1;
+        }
+        if (!taker.Animation.IsPlaying(FigureClips.CornerKick)) state = InGameState.CORNER_DONE;
+    }
+
+    private void Case_CornerDone()
+    {
+        Taker.state = Player_State.MOVE_AUTOMATIC;
+        state = InGameState.PLAYING;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+using static Brivanta.Game.Players.GoalKeeper_Script;
+
+namespace Brivanta.Game.Match;
+
+// Half time at 45 displayed minutes, full time at 90, and what follows the final whistle.
+public sealed partial class InGameState_Script
+{
+    public const int HalfTimeMinute = 45, FullTimeMinute = 90;
+
+    /// <summary>Seconds of game time between the final whistle and the next scene.</summary>
+    public const float AfterFullTime = 3f;
+
+    private static readonly Quaternion SecondHalfMinimap = Rotations.FromEuler(new Vector3(90, 270, 0));
+
+    /// <summary>Open play is driven by the players, the ball and the volumes; the referee only watches the clock.</summary>
+    private void Case_Playing()
+    {
+        int minutes = ChangeCam!.minutes;
+        if (minutes >= HalfTimeMinute && bFirstHalf == 0) bFirstHalf = 1;
+        if (minutes >= HalfTimeMinute && bFirstHalf == 1) HalfTime();
+        if (minutes >= FullTimeMinute && bFirstHalf == 2 && !haterminado)
+        {
+            haterminado = true;
+            fin();
+        }
+    }
+
+    private void HalfTime()
+    {
+        if (sonido) audioSource!.PlayOneShot(pitido!);
+        var offset = camScript!.targetOffsetPos;
+        camScript.targetOffsetPos = new Vector3(-offset.X, offset.Y, offset.Z);
+        luz!.SetActive(false);
+        luz2!.SetActive(true);
+        ChangeCam!.lado = 1;
+        minimapa!.Transform.Rotation = SecondHalfMinimap;
+        KeeperOf(keeper).state = GoalKeeper_State.RESTING;
+        KeeperOf(keeper_oponent).state = GoalKeeper_State.RESTING;
+        foreach (var p in FieldPlayers)
+        {
+            p.Transform.Position = p.resetPosition;
+            // Nobody's state changes: over the break the players rest where they stand (they hold still while
+            // the referee waits), and the second half goes on from the states the first half ended with.
+            p.Animation.Play(FigureClips.Rest);
+        }
+        // Nobody keeps the ball over the break: it waits on the centre spot.
+        sphere!.owner = null;
+        sphere.Body.IsKinematic = false;
+        sphere.Body.Velocity = sphere.Body.AngularVelocity = Vector3.Zero;
+        sphere.Transform.Position = center!.Position;
+        bFirstHalf = 2;
+        scoredbylocal = true;
+        scoredbyvisiting = false;
+        state = InGameState.PAUSE;
+    }
+
+    private void Case_Pause()
+    {
+        carteles!.Enabled = true;
+        carteles.CartelSegundoTiempo();
+    }
+
+    /// <summary>Full time: the final whistle, the result banner, a counted win, and the next scene 3 s later.</summary>
+    public void fin()
+    {
+        Anuncio?.SetActive(true);
+        if (sonido) audioSource!.PlayOneShot(triplepitido!);
+        var settings = Runtime.Settings;
+        if (score_local > score_visiting)
+        {
+            settings.SetInt(StoredSettings.RazonRate1, 1);
+            settings.SetInt(StoredSettings.ContWins, settings.GetInt(StoredSettings.ContWins) + 1);
+            carteles!.CartelWin();
+        }
+        else if (score_local < score_visiting) carteles!.CartelLose();
+        else carteles!.CartelDraw();
+        carteles.Enabled = true;
+        if (!infoScript!.juegaTorneo) Time.Start(_afterFullTime.Menu, this);
+        else if (score_local != score_visiting)
+        {
+            infoScript.hasJugado = true;
+            infoScript.hasGanao = score_local > score_visiting;
+            Time.Start(_afterFullTime.Bracket, this);
+        }
+        else Time.Start(_afterFullTime.Shootout, this);
+    }
+
+    public IEnumerator<Wait> Wait() => LoadAfterFullTime(SceneNames.PanInicio);
+
+    public IEnumerator<Wait> Wait2() => LoadAfterFullTime(SceneNames.Tournament);
+
+    public IEnumerator<Wait> Wait3() => LoadAfterFullTime(SceneNames.GameScene);
+
+    private IEnumerator<Wait> LoadAfterFullTime(string scene)
+    {
+        yield return Platform.Wait.ForSeconds(AfterFullTime);
+        Runtime.LoadScene(scene);
+    }
+
+    /// <summary>Shows both scores on their labels.</summary>
+    public void ActualizaMarcador()
+    {
+        golesLocal!.Text = ScoreText(score_local);
+        golesOponente!.Text = ScoreText(score_visiting);
+    }
+
+    private string ScoreText(int goals) =>
+        goals < _scoreTexts.Length ? _scoreTexts[goals] : goals.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The score captions, made once so that a goal writes no new text.</summary>
+    private readonly string[] _scoreTexts = [.. Enumerable.Range(0, 100).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+
+    /// <summary>
+    /// The three ways on from full time, made when the match starts (PERF: so that the final whistle makes no
+    /// garbage); only one of them is ever run.
+    /// </summary>
+    private (IEnumerator<Wait> Menu, IEnumerator<Wait> Bracket, IEnumerator<Wait> Shootout) _afterFullTime;
+
+    private void MakeFullTimeRoutines() => _afterFullTime = (Wait(), Wait2(), Wait3());
+}

@@ -1,0 +1,186 @@
+using System.Collections.Immutable;
+using System.Numerics;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
+using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+
+namespace Brivanta.Game.Players;
+
+/// <summary>
+/// A match goalkeeper ("GoalKeeper" the user's, "GoalKeeper_Oponent" the computer's); always automatic. He
+/// watches, runs out, catches low balls, holds the ball while everyone walks home, throws it out, and dives when a
+/// fast ball comes at him.
+/// <para>
+/// Other components write <see cref="state"/>: the referee (<see cref="InGameState_Script"/>: goal kicks, goals,
+/// the halves), the goal volume behind him (<see cref="Goal_Script"/>) and the dive volumes in front of the goal
+/// (<see cref="GoalKeeperJump"/>, <see cref="GoalKeeperJump_Down"/>).
+/// </para>
+/// </summary>
+public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionStay
+{
+    public enum GoalKeeper_State
+    {
+        RESTING = 0,
+        GO_ORIGIN = 1,
+        STOLE_BALL = 2,
+        GET_BALL_DOWN = 3,
+        UP_WITH_BALL = 4,
+        PASS_HAND = 5,
+        GOAL_KICK = 6,
+        JUMP_LEFT = 7,
+        JUMP_RIGHT = 8,
+        JUMP_LEFT_DOWN = 9,
+        JUMP_RIGHT_DOWN = 10,
+    }
+
+    /// <summary>The keeper runs out at a ball nearer than this.</summary>
+    public const float ReactionDistance = 10f;
+
+    public const float RunSpeed = 6f, HomeArrival = 1f, CatchHeight = 0.35f;
+
+    /// <summary>Random wait before a throw-out, both ends possible, seconds (the first wait is 1 s).</summary>
+    public const float ThrowWaitMin = 2f, ThrowWaitMax = 5f;
+
+    public const float ThrowRelease = 0.65f, ThrowForward = 9000f, ThrowUp = 1200f;
+
+    /// <summary>Sideways speed of a dive while its clip is early on, high and low.</summary>
+    public const float HighDiveSpeed = 7f, LowDiveSpeed = 4f, DiveMoveUntil = 0.45f;
+
+    private static readonly ImmutableArray<string> FullSpeedClips =
+        [FigureClips.Running, FigureClips.KeeperClearLeftUp, FigureClips.KeeperClearRightUp, FigureClips.KeeperClearLeftDown, FigureClips.KeeperClearRightDown];
+
+    public string Name = "";
+    public GoalKeeper_State state = GoalKeeper_State.RESTING;
+    public Transform? centro_campo;
+    public Sphere? sphere;
+    public Vector3 initial_Position;
+    public Transform? hand_bone;
+    public float timeToSacar = 1;
+    public CapsuleCollider? capsuleCollider;
+
+    public Animation Animation => Object.GetRequiredComponent<Animation>();
+
+    private InGameState_Script? _referee;
+
+    private InGameState_Script Referee => _referee ??= InGameState_Script.Of(Runtime);
+
+    public void Start()
+    {
+        initial_Position = Transform.Position;
+        state = GoalKeeper_State.RESTING;
+        foreach (var clip in FullSpeedClips) Animation[clip].Speed = 1;
+    }
+
+    public void Update()
+    {
+        switch (state)
+        {
+            case GoalKeeper_State.RESTING: Case_Resting(); break;
+            case GoalKeeper_State.GO_ORIGIN: Case_GoOrigin(); break;
+            case GoalKeeper_State.STOLE_BALL: RunTowards(sphere!.Transform.Position); break;
+            case GoalKeeper_State.GET_BALL_DOWN: Case_GetBallDown(); break;
+            case GoalKeeper_State.UP_WITH_BALL: Case_UpWithBall(); break;
+            case GoalKeeper_State.PASS_HAND: Case_PassHand(); break;
+            case GoalKeeper_State.JUMP_LEFT: Dive(FigureClips.KeeperClearLeftUp, -HighDiveSpeed); break;
+            case GoalKeeper_State.JUMP_RIGHT: Dive(FigureClips.KeeperClearRightUp, HighDiveSpeed); break;
+            case GoalKeeper_State.JUMP_LEFT_DOWN: Dive(FigureClips.KeeperClearLeftDown, -LowDiveSpeed); break;
+            case GoalKeeper_State.JUMP_RIGHT_DOWN: Dive(FigureClips.KeeperClearRightDown, LowDiveSpeed); break;
+        }
+    }
+
+    private void Case_Resting()
+    {
+        SetCapsuleUpright(true);
+        if (!Animation.IsPlaying(FigureClips.KeeperRest)) Animation.Play(FigureClips.KeeperRest);
+        var ball = sphere!.Transform.Position;
+        Transform.LookAt(new Vector3(ball.X, Transform.Position.Y, ball.Z));
+        if (Vector3.Distance(Transform.Position, ball) < ReactionDistance) state = GoalKeeper_State.STOLE_BALL;
+    }
+
+    private void Case_GoOrigin()
+    {
+        bool home = Transform.InverseTransformPoint(initial_Position).Length() < HomeArrival;
+        RunTowards(initial_Position);
+        if (home) state = GoalKeeper_State.RESTING;
+    }
+
+    private void RunTowards(Vector3 point)
+    {
+        Animation.Play(FigureClips.Running);
+        KeeperMoves.TurnTowards(Transform, point);
+        Transform.Position += Transform.Forward * RunSpeed * Time.DeltaTime;
+    }
+
+    private void HoldBall() => KeeperMoves.HoldBall(sphere!.Transform, hand_bone!);
+
+    private void Case_GetBallDown()
+    {
+        if (KeeperMoves.Gathered(Animation, sphere!.Transform, hand_bone!)) state = GoalKeeper_State.UP_WITH_BALL;
+    }
+
+    private void Case_UpWithBall()
+    {
+        if (KeeperMoves.Rising(Animation, Transform, sphere!.Transform, hand_bone!, centro_campo!.Position)) return;
+        sphere!.owner = null;
+        Referee.porteroSacando = true;
+        Referee.mandalosAlOrigen();
+        sphere.Body.IsKinematic = true;
+        HoldBall();
+        timeToSacar -= Time.DeltaTime;
+        if (timeToSacar >= 0) return;
+        timeToSacar = Runtime.Random.Range(ThrowWaitMin, ThrowWaitMax);
+        Animation.Play(FigureClips.KeeperThrowOut);
+        state = GoalKeeper_State.PASS_HAND;
+    }
+
+    private void Case_PassHand()
+    {
+        float n = Animation[FigureClips.KeeperThrowOut].NormalizedTime;
+        var body = sphere!.Body;
+        if (n < ThrowRelease && body.IsKinematic) HoldBall();
+        if (n > ThrowRelease && body.IsKinematic)
+        {
+            body.IsKinematic = false;
+            body.AddForce(Transform.Forward * ThrowForward + new Vector3(0, ThrowUp, 0), ForceMode.Force);
+            Referee.porteroSacando = false;
+            Referee.Record.Kicked(KickKind.KeeperThrow, Object);
+        }
+        if (!Animation.IsPlaying(FigureClips.KeeperThrowOut)) state = GoalKeeper_State.GO_ORIGIN;
+    }
+
+    private void Dive(string clip, float sideSpeed)
+    {
+        SetCapsuleUpright(false);
+        if (Animation[clip].NormalizedTime < DiveMoveUntil)
+            Transform.Position += Transform.Right * Time.DeltaTime * sideSpeed;
+        if (Animation.IsPlaying(clip)) return;
+        state = GoalKeeper_State.STOLE_BALL;
+        SetCapsuleUpright(true);
+    }
+
+    /// <summary>The body volume stands while the keeper stands and lies along his left-right axis in a dive.</summary>
+    private void SetCapsuleUpright(bool upright)
+    {
+        if (capsuleCollider != null) capsuleCollider.Direction = upright ? 1 : 0;
+    }
+
+    /// <summary>A low ball touched in open play while the keeper is on his feet is caught.</summary>
+    public void OnCollisionStay(in Collision collision)
+    {
+        if (Referee.state != InGameState.PLAYING || collision.Tag != BallTag) return;
+        if (state is not (GoalKeeper_State.RESTING or GoalKeeper_State.GO_ORIGIN or GoalKeeper_State.STOLE_BALL))
+        {
+            // A ball off a diving keeper is his save, though he is not its last toucher for the restarts.
+            if (state >= GoalKeeper_State.JUMP_LEFT) Referee.Record.Touched(Object);
+            return;
+        }
+        Referee.Touched(Object);
+        if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y >= CatchHeight) return;
+        sphere.owner = null;
+        if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
+        Animation.Play(FigureClips.KeeperGetBallFront);
+        state = GoalKeeper_State.GET_BALL_DOWN;
+        Referee.Record.Caught(Object);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
+using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+
+namespace Brivanta.Game.Players;
+
+// The kick-off, passes and shots: when the ball leaves the foot and with what velocity.
+public sealed partial class Player_Script
+{
+    /// <summary>The ball leaves the foot once the clip is past this share of its length.</summary>
+    public const float PassRelease = 0.15f, ShotRelease = 0.2f;
+
+    public const float UserPassReach = 15f, UserPassCorridor = 5f, CpuPassCorridor = 15f;
+
+    /// <summary>A pass to nobody goes straight ahead at this speed.</summary>
+    public const float PassIntoSpace = 20f;
+
+    /// <summary>Pass strength is the distance × 1.4, kept within 15..40; its lift is a fifth of it.</summary>
+    public const float PassStrengthPerUnit = 1.4f, PassStrengthMin = 15f, PassStrengthMax = 40f, PassLiftShare = 5f;
+
+    public const float ShotSpeed = 30f, UserShotLift = 5f, CpuShotLiftMin = 4f, CpuShotLiftMax = 10f;
+
+    public const float KickOffUnselectable = 2f;
+
+    private const float ReceiverSearchStart = 1000f;
+
+    private void Case_KickOffer()
+    {
+        if (!sphere!.bPassButton && Object.Tag != VisitingTag) return;
+        Animation.Play(FigureClips.Pass);
+        timeToBeSelectable = KickOffUnselectable;
+        state = Player_State.PASSING;
+        inGame!.state = InGameState.PLAYING;
+    }
+
+    private void Case_Passing()
+    {
+        if (!Animation.IsPlaying(FigureClips.Pass)) state = Player_State.MOVE_AUTOMATIC;
+        if (Animation[FigureClips.Pass].NormalizedTime <= PassRelease || !OwnsBall) return;
+        var ball = sphere!;
+        ball.owner = null;
+        inGame!.Record.Kicked(KickKind.Pass, Object);
+        var receiver = ChooseReceiver();
+        if (receiver == null)
+        {
+            ball.Body.Velocity = Transform.Forward * PassIntoSpace;
+            return;
+        }
+        ball.inputPlayer = receiver;
+        var delta = receiver.Transform.Position - Transform.Position;
+        var dir = Vector3.Normalize(delta);
+        float f = Math.Clamp(delta.Length() * PassStrengthPerUnit, PassStrengthMin, PassStrengthMax);
+        ball.Body.Velocity = new Vector3(dir.X * f, f / PassLiftShare, dir.Z * f);
+    }
+
+    /// <summary>
+    /// The team-mate to pass to, or none. The user's pass goes to the mate most nearly straight ahead within
+    /// reach; the computer's to the mate ahead with the least distance plus sideways offset.
+    /// </summary>
+    public SceneObject? ChooseReceiver()
+    {
+        bool user = Object.Tag == LocalTag;
+        var team = user ? players : oponents;
+        float best = ReceiverSearchStart;
+        SceneObject? receiver = null;
+        foreach (var mate in team)
+        {
+            if (mate == Object) continue;
+            var local = Transform.InverseTransformPoint(mate.Transform.Position);
+            float d = local.Length(), side = MathF.Abs(local.X);
+            float score = user ? side : d + side;
+            bool qualifies = user
+                ? d < UserPassReach && side < UserPassCorridor && local.Z > 0
+                : side < CpuPassCorridor && local.Z > 0;
+            if (qualifies && score < best)
+            {
+                best = score;
+                receiver = mate;
+            }
+        }
+        return receiver;
+    }
+
+    private void Case_Shooting()
+    {
+        if (!Animation.IsPlaying(FigureClips.Shoot)) state = Player_State.MOVE_AUTOMATIC;
+        if (Animation[FigureClips.Shoot].NormalizedTime <= ShotRelease || !OwnsBall) return;
+        state = Player_State.MOVE_AUTOMATIC;
+        var ball = sphere!;
+        ball.owner = null;
+        inGame!.Record.Kicked(KickKind.Shot, Object);
+        var forward = Transform.Forward;
+        float lift = Object.Tag == LocalTag ? UserShotLift : Runtime.Random.Range(CpuShotLiftMin, CpuShotLiftMax);
+        if (Object.Tag == LocalTag) barPosition = 0;
+        ball.Body.Velocity = new Vector3(forward.X * ShotSpeed, lift, forward.Z * ShotSpeed);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+using static Brivanta.Game.Match.InGameState_Script;
+
+namespace Brivanta.Game.Presentation;
+
+/// <summary>
+/// The match HUD: the clock, both teams' names and shields, the pause panel, the camera views and quit. The clock
+/// runs at the chosen speed in open play only. The referee (<see cref="InGameState_Script"/>) writes
+/// <see cref="lado"/>, the side the camera views stand on, at half time.
+/// </summary>
+public sealed class GUITimeGoals : Component, IStart, IUpdate
+{
+    public AguantaInfo? infoScript;
+    public SceneObject? info;
+    public Camera_Script? camScript;
+    public int cont;
+    public Vector3 camNuevaPos;
+    public int lado;
+    public float timeMatch;
+    public int minutes;
+    public int seconds;
+    public float TRANSFORM_TIME = 1;
+    public InGameState_Script? inGame;
+    public string equipolocal = "";
+    public string equipovisitante = "";
+    public bool pause;
+    public Image? EscudoLocal;
+    public Image? EscudoVisitante;
+    public SceneObject? panelPausa;
+    public Label? txtMinutes;
+    public Label? txtSeconds;
+    public Label? nombreLocal;
+    public Label? nombreVisitante;
+    public Label? txtQuit;
+    public Label? txtResume;
+    public Font? fuenteJapo;
+
+    /// <summary>The sound source paused with the match: the referee's (the crowd and the whistles).</summary>
+    public AudioSource? sonido;
+
+    /// <summary>The clock's captions for 0..199, made once so that the running clock writes no new text.</summary>
+    private readonly string[] _twoDigits = Enumerable.Range(0, 200)
+        .Select(n => n.ToString(n < 10 ? "00" : "0", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    public void Start()
+    {
+        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        infoScript = info!.GetComponent<AguantaInfo>()!;
+        EscudoLocal!.Sprite = infoScript.escudoPlayer;
+        EscudoVisitante!.Sprite = infoScript.escudoCPU;
+        TRANSFORM_TIME = infoScript.factorTiempo;
+        inGame = GetComponent<InGameState_Script>();
+        equipolocal = infoScript.paisPlayer;
+        equipovisitante = infoScript.paisCPU;
+        Captions.Show(Runtime, fuenteJapo, new(nombreLocal!, equipolocal), new(nombreVisitante!, equipovisitante),
+            new(txtQuit!, "quit"), new(txtResume!, "resume"));
+    }
+
+    public void Update()
+    {
+        if (inGame!.state == InGameState.PLAYING) timeMatch += Time.DeltaTime * TRANSFORM_TIME;
+        int c = (int)(timeMatch * 100);
+        minutes = c / 6000;
+        seconds = c % 6000 / 100;
+        txtMinutes!.Text = Digits(minutes);
+        txtSeconds!.Text = Digits(seconds);
+    }
+
+    /// <summary>Two digits at least, a leading zero below ten.</summary>
+    public string Digits(int value) =>
+        value < _twoDigits.Length ? _twoDigits[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The next of the six camera views (the fifth leaves the view as it is).</summary>
+    public void ChangeCam()
+    {
+        Vector3? offset = cont switch
+        {
+            0 => new Vector3(20 * lado, 3, 0),
+            1 => new Vector3(0, 5, -20),
+            2 => new Vector3(20 * lado, 5, 5),
+            3 => new Vector3(20 * lado, 5, -5),
+            4 => null,
+            _ => new Vector3(20 * lado, 14, 0),
+        };
+        cont = cont >= 5 ? 0 : cont + 1;
+        if (offset is not { } o) return;
+        camNuevaPos = o;
+        camScript!.targetOffsetPos = o;
+    }
+
+    public void PulsaPausa()
+    {
+        if (!pause)
+        {
+            Time.TimeScale = 0;
+            sonido?.Pause();
+            pause = true;
+            panelPausa!.SetActive(true);
+        }
+        else
+        {
+            Time.TimeScale = 1;
+            sonido?.UnPause();
+            pause = false;
+            panelPausa!.SetActive(false);
+        }
+    }
+
+    public void Exit()
+    {
+        Time.TimeScale = 1;
+        Runtime.LoadScene(SceneNames.PanInicio);
+    }
+}

@@ -1,0 +1,35 @@
+using Brivanta.Game.Scenes.Match;
+using Brivanta.Game.Scenes.Shootout;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>Every scene of the game by name, and the runtime that starts in the main menu.</summary>
+public static class GameScenes
+{
+    /// <param name="autoplay">The user's side is played by the built-in driver (demo mode, simulations).</param>
+    public static SceneCatalog Catalog(GameAssets assets, bool autoplay = false)
+    {
+        var catalog = new SceneCatalog()
+            .Add(SceneNames.PanInicio, rt => PanInicioScene.Build(rt, assets))
+            .Add(SceneNames.PartidoOTorneo, rt => PartidoOTorneoScene.Build(rt, assets))
+            .Add(SceneNames.PanOptions, rt => PanOptionsScene.Build(rt, assets))
+            .Add(SceneNames.PanHowToPlay, rt => PanHowToPlayScene.Build(rt, assets))
+            .Add(SceneNames.SeleccionEquipos, rt => SeleccionEquiposScene.Build(rt, assets))
+            .Add(SceneNames.SeleccionTorneo, rt => SeleccionTorneoScene.Build(rt, assets))
+            .Add(SceneNames.Tournament, rt => TournamentScene.Build(rt, assets))
+            .Add(SceneNames.FootballMatch, rt => FootballMatchScene.Build(rt, assets, autoplay))
+            .Add(SceneNames.GameScene, rt => ShootoutScene.Build(rt, assets, autoplay));
+        return catalog;
+    }
+
+    /// <summary>A runtime whose first frame builds the main menu.</summary>
+    public static Runtime Start(IBackend backend, GameAssets assets, RuntimeOptions options, bool autoplay = false)
+    {
+        TypeCheckCache.Fill(typeof(GameScenes).Assembly, typeof(Runtime).Assembly);
+        var runtime = new Runtime(backend, Catalog(assets, autoplay), options);
+        runtime.LoadScene(SceneNames.PanInicio);
+        return runtime;
+    }
+}

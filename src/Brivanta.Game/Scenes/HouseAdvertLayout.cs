@@ -1,0 +1,161 @@
+using System.Numerics;
+using Brivanta.Game.Engagement;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+using Card = Brivanta.Game.Engagement.HouseAdverts.Card;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>The house adverts' look: a banner strip across the bottom and a full-window card with a close control.</summary>
+internal sealed class HouseAdvertLayout
+{
+    /// <summary>Over every screen, dialogs included.</summary>
+    private const int SortOrder = 1000;
+
+    private static readonly Color Strip = new(15, 23, 42, 250);
+    private static readonly Color Dim = new(2, 6, 23, 215);
+    private static readonly Color Blue = new(59, 130, 246);
+    private static readonly Color Dark = new(17, 24, 39);
+    private static readonly Color[] Tiles = [new(239, 68, 68), new(59, 130, 246), new(250, 204, 21), new(34, 197, 94)];
+
+    private readonly Runtime _rt;
+    private readonly MenuKit _kit;
+    private readonly List<Caption> _captions = [];
+
+    public HouseAdvertLayout(Runtime rt, MenuKit kit)
+    {
+        _rt = rt;
+        _kit = kit;
+    }
+
+    /// <summary>How a card looks: its colour, and a star (the rating card) or the grid of game tiles.</summary>
+    private readonly record struct Look(Color Accent, bool Star)
+    {
+        /// <summary>Dark captions on the gold card, white on the blue one.</summary>
+        public Color Caption => Star ? Dark : Color.White;
+    }
+
+    /// <summary>The game's two cards: its other games, and its own store page.</summary>
+    private static readonly (Card Card, Look Look)[] Cards =
+    [
+        (new("moreGames", "moreGamesDesc", "discover", BuildSettings.MoreGamesUrl), new(Blue, Star: false)),
+        (new("rateus", "txtrate", "rate", BuildSettings.StorePageUrl), new(MenuKit.Gold, Star: true)),
+    ];
+
+    public void Build()
+    {
+        var root = _rt.Scene.Create("HouseAdverts");
+        var canvas = root.AddComponent(new Canvas { SortOrder = SortOrder, Overlay = true, Navigable = false });
+        var view = new HouseAdverts { cards = [.. Cards.Select(c => c.Card)], canvas = canvas };
+        view.banner = Banner(root, view);
+        view.bannerCards = [.. Cards.Select((c, i) => BannerCard(view.banner, c.Card, c.Look, i))];
+        var (overlay, frame) = Interstitial(root);
+        view.interstitial = overlay;
+        view.interstitialCards = [.. Cards.Select((c, i) => InterstitialCard(frame, c.Card, c.Look, i, view))];
+        // Made after the cards, so that it is drawn over them.
+        view.closeButton = _kit.Button(frame, "Close", "×", TextAlign.TopRight, 18, 18, 64, 64, view.Close, 40, MenuKit.ButtonDark).Button;
+        view.closeButton.Shortcuts = [Key.Escape, Key.PadB, Key.PadBack];
+        // Built once per run, so the words are set here rather than on a first frame.
+        Captions.Show(_rt, _kit.Assets.Japanese, [.. _captions]);
+        root.AddComponent(view);
+    }
+
+    private SceneObject Banner(SceneObject root, HouseAdverts view)
+    {
+        var strip = _rt.Scene.Create("Banner", root).AddComponent<Button>();
+        strip.AnchorMin = new Vector2(0, 1);
+        strip.AnchorMax = Vector2.One;
+        strip.Pivot = new Vector2(0.5f, 1);
+        strip.Size = new Vector2(0, Advertising.SmartBannerHeight);
+        strip.Color = Strip;
+        strip.HoverColor = new Color(30, 41, 59, 250);
+        strip.Focusable = false;
+        strip.Clicked += view.OpenBannerCard;
+        strip.Object.SetActive(false);
+        return strip.Object;
+    }
+
+    private SceneObject BannerCard(SceneObject strip, Card card, Look look, int index)
+    {
+        var group = _kit.Group(strip, "BannerCard" + index, TextAlign.Center, 0, 0, 0, 0);
+        group.Fill();
+        var o = group.Object;
+        Tag(o, TextAlign.Left, 16, 0, 96, 26, 15);
+        Icon(o, look, TextAlign.Left, 128, 0, 44);
+        Caption(_kit.Label(o, "Headline", null, 24, TextAlign.TopLeft, 190, 6, 760, 30, bold: true, align: TextAlign.Left), card.Headline);
+        var text = _kit.Label(o, "Text", null, 17, TextAlign.BottomLeft, 190, 6, 760, 24, align: TextAlign.Left);
+        text.Color = MenuKit.TextSoft;
+        Caption(text, card.Text);
+        var action = _kit.Panel(o, "Action", TextAlign.Right, 24, 0, 210, 44, look.Accent);
+        action.CornerRadius = 12;
+        var caption = _kit.Label(action.Object, "ActionCaption", null, 22, TextAlign.Center, 0, 0, 0, 0, bold: true);
+        caption.Fill(10, 4, 10, 4);
+        caption.Shadow = false;
+        caption.Color = look.Caption;
+        Caption(caption, card.Action);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>The dimmed window and the frame the cards and the close control sit in.</summary>
+    private (SceneObject Overlay, SceneObject Frame) Interstitial(SceneObject root)
+    {
+        var dim = _kit.Panel(root, "Interstitial", TextAlign.Center, 0, 0, 0, 0, Dim);
+        dim.Fill();
+        dim.CornerRadius = 0;
+        var frame = _kit.Group(dim.Object, "Frame", TextAlign.Center, 0, 0, 880, 520).Object;
+        dim.Object.SetActive(false);
+        return (dim.Object, frame);
+    }
+
+    private SceneObject InterstitialCard(SceneObject frame, Card card, Look look, int index, HouseAdverts view)
+    {
+        var panel = _kit.Panel(frame, "Card" + index, TextAlign.Center, 0, 0, 880, 520, Strip);
+        panel.CornerRadius = 28;
+        panel.BorderWidth = 3;
+        panel.BorderColor = look.Accent;
+        var o = panel.Object;
+        Tag(o, TextAlign.TopLeft, 28, 28, 110, 30, 17);
+        Icon(o, look, TextAlign.Top, 0, 60, 130);
+        Caption(_kit.Label(o, "Headline", null, 50, TextAlign.Top, 0, 212, 800, 70, bold: true), card.Headline);
+        var text = _kit.Label(o, "Text", null, 28, TextAlign.Top, 0, 290, 760, 84);
+        text.Color = MenuKit.TextSoft;
+        Caption(text, card.Text);
+        var action = _kit.Button(o, "Action", null, TextAlign.Bottom, 0, 40, 380, 84, view.OpenInterstitialCard, 34, look.Accent);
+        action.Caption.Color = look.Caption;
+        Caption(action.Caption, card.Action);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>The "Ad" tag every advert carries.</summary>
+    private void Tag(SceneObject parent, TextAlign anchor, float x, float y, float w, float h, int size)
+    {
+        var tag = _kit.Label(parent, "AdTag", null, size, anchor, x, y, w, h, bold: true);
+        tag.Background = MenuKit.Gold;
+        tag.BackgroundRadius = 6;
+        tag.Color = Dark;
+        tag.Shadow = false;
+        tag.Padding = 3;
+        Caption(tag, "advert");
+    }
+
+    /// <summary>The more-games card shows the grid of game tiles of the main menu's button, the rating card a star.</summary>
+    private void Icon(SceneObject parent, Look look, TextAlign anchor, float x, float y, float size)
+    {
+        if (look.Star)
+        {
+            var star = _rt.Scene.Create("Star", parent).AddComponent<Image>();
+            star.Place(anchor, x, y, size, size);
+            star.Sprite = _kit.Assets.StarLit;
+            return;
+        }
+        var grid = _kit.Group(parent, "Tiles", anchor, x, y, size, size).Object;
+        float tile = size * 0.45f, gap = size - 2 * tile;
+        for (int i = 0; i < 4; i++)
+            _kit.Panel(grid, "Tile" + i, TextAlign.TopLeft, i % 2 * (tile + gap), i / 2 * (tile + gap), tile, tile, Tiles[i]).CornerRadius = size / 12;
+    }
+
+    private void Caption(Label label, string word) => _captions.Add(new(label, word));
+}

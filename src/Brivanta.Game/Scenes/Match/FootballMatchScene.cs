@@ -1,0 +1,161 @@
+using System.Numerics;
+using Brivanta.Game.Engagement;
+using Brivanta.Game.Match;
+using Brivanta.Game.Players;
+using Brivanta.Game.Presentation;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes.Match;
+
+/// <summary>
+/// The full match: the referee, camera, HUD and banners on the main camera's object; the pitch and its volumes;
+/// both teams and keepers; the markers, the lights and the touch controls.
+/// </summary>
+public static class FootballMatchScene
+{
+    /// <summary>The camera's normal view lies in the narrow window its zoom returns to.</summary>
+    public const float NormalFieldOfView = 30.25f;
+
+    /// <summary>Degrees per second the view widens (and half that as it narrows): a half-degree window is never skipped at 60 Hz.</summary>
+    public const float ZoomSpeed = 20f;
+
+    /// <summary>The views are framed for a wide screen; a squarer or taller window sees as much across, and more above and below.</summary>
+    public const float WideScreen = 16f / 9f;
+
+    /// <summary>First-half camera: high on the −x side, looking across the pitch (the second half mirrors it).</summary>
+    public static readonly Vector3 FirstHalfOffset = new(-20, 14, 0);
+
+    public const int FirstHalfSide = -1;
+
+    /// <summary>
+    /// The markers over people and the ball fly at a height meant for the view from above: they live on their own
+    /// layer, which the broadcast camera leaves out and the minimap shows.
+    /// </summary>
+    public const int MarkerLayer = 8;
+
+    /// <summary>The crowd sits under the play; whistles and the cheer come on top of it.</summary>
+    private const float CrowdVolume = 0.6f;
+
+    public static void Build(Runtime rt, GameAssets assets, bool autoplay)
+    {
+        var content = assets.Match;
+        var scene = rt.Scene;
+        var carrier = AguantaInfo.Find(rt);
+        SeleccionEquiposScene.DefaultTeams(carrier, assets.Teams);
+
+        var referee = RefereeObject(rt, content);
+        var stadium = new MatchStadium(scene, content);
+        stadium.BuildGround();
+        var shadow = MatchStadium.Material("shadow", content.Shadow);
+        shadow.Transparent = true;
+        shadow.Lit = false;
+        var ring = MatchStadium.Material("selection", content.SelectionRing);
+        ring.Transparent = true;
+        ring.Lit = false;
+        stadium.BuildBall(shadow, ring);
+        var ball = stadium.Ball;
+
+        var teams = new MatchTeams(scene, content, shadow);
+        referee.localMaterial = MatchStadium.Material("kit_local", carrier.uniformePlayer);
+        referee.visitMaterial = MatchStadium.Material("kit_visiting", carrier.uniformeCPU);
+        var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());
+        var visiting = teams.FieldPlayers(false, referee.visitMaterial, referee, ball, stadium.AttackedByVisiting());
+        var kits = assets.Teams.KitsFor(carrier.paisPlayer, carrier.paisCPU);
+        var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper), ball, stadium.Center);
+        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper), ball, stadium.Center);
+        stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
+
+        referee.players = [.. local.Select(p => p.Object)];
+        referee.oponents = [.. visiting.Select(p => p.Object)];
+        referee.keeper = localKeeper.Object;
+        referee.keeper_oponent = visitingKeeper.Object;
+        referee.passer = local[MatchTeams.Taker];
+        referee.passed = local[MatchTeams.Receiver];
+        referee.passer_oponent = visiting[MatchTeams.Taker];
+        referee.passed_oponent = visiting[MatchTeams.Receiver];
+        referee.sphere = ball;
+        referee.center = stadium.Center;
+        ball.inGame = referee;
+        Markers(rt, content, referee);
+        Lights(rt, referee);
+
+        var camera = referee.Object.GetRequiredComponent<Camera_Script>();
+        camera.target = ball.Transform;
+        camera.sphere = ball;
+        var clock = referee.Object.GetRequiredComponent<GUITimeGoals>();
+        clock.camScript = camera;
+        clock.sonido = referee.audioSource;
+        referee.ChangeCam = clock;
+        referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
+        new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
+        if (autoplay)
+            scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, attackedGoal = stadium.AttackedByLocal() });
+    }
+
+    /// <summary>The main camera's object, which also carries the referee, the HUD clock and the banners.</summary>
+    private static InGameState_Script RefereeObject(Runtime rt, MatchContent content)
+    {
+        var o = rt.Scene.Create("MatchCamera");
+        o.Tag = "MainCamera";
+        o.Transform.Position = new Vector3(0, 0.3f, 0) + FirstHalfOffset;
+        o.Transform.LookAt(Vector3.Zero);
+        o.AddComponent(new Camera
+        {
+            FieldOfView = NormalFieldOfView, MinAspect = WideScreen, NearClip = 0.5f, FarClip = 300f, Background = new(14, 20, 38),
+            CullingMask = ~(1 << MarkerLayer),
+        });
+        var audio = o.AddComponent(new AudioSource { Clip = content.Crowd, Loop = true, Volume = CrowdVolume });
+        var referee = o.AddComponent(new InGameState_Script
+        {
+            audioSource = audio,
+            pitido = content.Whistle,
+            triplepitido = content.TripleWhistle,
+            golazo = content.GoalCheer,
+        });
+        o.AddComponent(new Camera_Script { targetOffsetPos = FirstHalfOffset, speed = ZoomSpeed });
+        o.AddComponent(new GUITimeGoals { lado = FirstHalfSide });
+        o.AddComponent<Cartelones>();
+        return referee;
+    }
+
+    /// <summary>A keeper's material in one of the keepers' kits (see <see cref="MatchKits"/>).</summary>
+    internal static Material KeeperKit(GameAssets assets, int kit) =>
+        MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.uniformesPortero[kit]);
+
+    /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>
+    private static void Markers(Runtime rt, MatchContent content, InGameState_Script referee)
+    {
+        referee.matPointerLocal = new Material("pointer_local") { Lit = false, Transparent = true };
+        referee.matPointerVisit = new Material("pointer_visiting") { Lit = false, Transparent = true };
+        referee.pointerplayer = Template(rt, "PointerPlayer", content.PlayerMarker, referee.matPointerLocal);
+        referee.pointercpu = Template(rt, "PointerCpu", content.PlayerMarker, referee.matPointerVisit);
+        var ballMarker = new Material("pointer_ball") { Lit = false, Color = new(255, 214, 64) };
+        referee.pointerball = Template(rt, "PointerBall", content.BallMarker, ballMarker);
+        referee.pointerball.AddComponent<Pointers>();
+    }
+
+    private static SceneObject Template(Runtime rt, string name, Mesh mesh, Material material)
+    {
+        var o = rt.Scene.Create(name);
+        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, Batched = true, Layer = MarkerLayer });
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>The two floodlight settings: the second half is lit from the other side.</summary>
+    private static void Lights(Runtime rt, InGameState_Script referee)
+    {
+        referee.luz = Light(rt, "Luz", new Vector3(55, 140, 0));
+        referee.luz2 = Light(rt, "Luz2", new Vector3(55, 220, 0));
+        referee.luz2.SetActive(false);
+    }
+
+    private static SceneObject Light(Runtime rt, string name, Vector3 euler)
+    {
+        var o = rt.Scene.Create(name);
+        o.Transform.LocalEulerAngles = euler;
+        o.AddComponent(new Light { Color = new(255, 250, 235), Intensity = 1.05f, Ambient = new(92, 98, 120) });
+        return o;
+    }
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Brivanta.Game.Match;
+using Brivanta.Game.Players;
+using Brivanta.Game.Presentation;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes.Match;
+
+/// <summary>
+/// The match's screen overlay: scoreboard and clock, camera and pause controls, the minimap, the banners, the
+/// pause panel, the advert placeholder and the touch controls (joystick, pass, shoot).
+/// </summary>
+internal sealed class MatchHud
+{
+    private static readonly Color Board = new(10, 16, 30, 215);
+    private static readonly Color PassGreen = new(34, 160, 80, 215);
+    private static readonly Color ShootBlue = new(37, 99, 235, 215);
+
+    private readonly Runtime _rt;
+    private readonly MenuKit _kit;
+
+    public MatchHud(Runtime rt, MenuKit kit)
+    {
+        _rt = rt;
+        _kit = kit;
+    }
+
+    public void Build(InGameState_Script referee, GUITimeGoals clock, Cartelones banners, Sphere ball)
+    {
+        var canvas = _rt.Scene.Create("HUD");
+        canvas.AddComponent(new Canvas { Navigable = false });
+        Scoreboard(canvas, referee, clock);
+        TopControls(canvas, clock);
+        referee.minimapa = Minimap(canvas);
+        referee.Anuncio = Advert(canvas);
+        Hint(canvas, referee);
+        TouchControls(canvas, ball);
+        // The banners and the pause panel lie over everything of the match, the bars over the players included.
+        var overlay = _rt.Scene.Create("Overlay");
+        overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
+        Banners(overlay, banners);
+        PausePanel(clock);
+    }
+
+    private void Scoreboard(SceneObject canvas, InGameState_Script referee, GUITimeGoals clock)
+    {
+        var board = _kit.Panel(canvas, "Scoreboard", TextAlign.Top, 0, 14, 700, 62, Board).Object;
+        clock.EscudoLocal = Shield(board, "EscudoLocal", TextAlign.Left, 10);
+        clock.EscudoVisitante = Shield(board, "EscudoVisitante", TextAlign.Right, 10);
+        clock.nombreLocal = _kit.Label(board, "NombreLocal", null, 26, TextAlign.Left, 66, 0, 150, 44, bold: true, align: TextAlign.Right);
+        clock.nombreVisitante = _kit.Label(board, "NombreVisitante", null, 26, TextAlign.Right, 66, 0, 150, 44, bold: true, align: TextAlign.Left);
+        referee.golesLocal = Score(board, "GolesLocal", -102);
+        referee.golesOponente = Score(board, "GolesOponente", 102);
+        var time = _kit.Panel(board, "Clock", TextAlign.Center, 0, 0, 150, 46, new Color(255, 255, 255, 28)).Object;
+        clock.txtMinutes = _kit.Label(time, "TxtMinutes", "00", 30, TextAlign.Left, 6, 0, 62, 40, bold: true, align: TextAlign.Right);
+        _kit.Label(time, "Separator", ":", 30, TextAlign.Center, 0, -2, 20, 40, bold: true);
+        clock.txtSeconds = _kit.Label(time, "TxtSeconds", "00", 30, TextAlign.Right, 6, 0, 62, 40, bold: true, align: TextAlign.Left);
+        clock.fuenteJapo = _kit.Assets.Japanese;
+    }
+
+    private Image Shield(SceneObject board, string name, TextAlign side, float x)
+    {
+        var image = _rt.Scene.Create(name, board).AddComponent<Image>();
+        image.Place(side, x, 0, 48, 48);
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    private Label Score(SceneObject board, string name, float x)
+    {
+        var label = _kit.Label(board, name, "0", 34, TextAlign.Center, x, 0, 48, 46, bold: true);
+        label.Color = MenuKit.Gold;
+        return label;
+    }
+
+    private void TopControls(SceneObject canvas, GUITimeGoals clock)
+    {
+        var camera = _kit.Button(canvas, "ChangeCam", "", TextAlign.TopRight, 112, 18, 68, 60, clock.ChangeCam, 10, Board).Button;
+        camera.Focusable = false;
+        camera.Shortcuts = [Key.C, Key.PadY];
+        var body = _kit.Panel(camera.Object, "CameraBody", TextAlign.Center, 0, 2, 38, 26, Color.White);
+        body.CornerRadius = 6;
+        _kit.Panel(body.Object, "Lens", TextAlign.Center, 0, 0, 14, 14, Board).CornerRadius = 7;
+        _kit.Panel(camera.Object, "Viewfinder", TextAlign.Center, -9, -15, 12, 6, Color.White).CornerRadius = 2;
+
+        var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
+        pause.Focusable = false;
+        // P is the screenshot key.
+        pause.Shortcuts = Scenes.PausePanel.Keys;
+        foreach (float x in new[] { -8f, 8f })
+            _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
+    }
+
+    private SceneObject Minimap(SceneObject canvas)
+    {
+        var frame = _kit.Panel(canvas, "MinimapFrame", TextAlign.Bottom, 0, 18, 210, 134, new Color(22, 101, 52, 200));
+        frame.CornerRadius = 10;
+        frame.BorderWidth = 2;
+        frame.BorderColor = new Color(255, 255, 255, 140);
+        _kit.Panel(frame.Object, "Halfway", TextAlign.Center, 0, 0, 2, 126, new Color(255, 255, 255, 110));
+        var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer });
+        map.Fill(6, 6, 6, 6);
+        // Looking down with its top towards +x, the far side for the first half's camera on the −x side.
+        map.Transform.Rotation = Rotations.FromEuler(new Vector3(90, 90, 0));
+        return map.Object;
+    }
+
+    private SceneObject Advert(SceneObject canvas)
+    {
+        var advert = _kit.Panel(canvas, "Anuncio", TextAlign.Bottom, 0, 170, 640, 84, new Color(250, 204, 21, 235));
+        advert.CornerRadius = 14;
+        var text = _kit.Label(advert.Object, "AdvertText", "BRIVANTA FOOTBALL", 34, TextAlign.Center, 0, 0, 600, 70, bold: true);
+        text.Color = new Color(17, 24, 39);
+        text.Shadow = false;
+        advert.Object.SetActive(false);
+        return advert.Object;
+    }
+
+    /// <summary>The hint over the minimap while the user's restart waits for the pass control.</summary>
+    private void Hint(SceneObject canvas, InGameState_Script referee)
+    {
+        var holder = _rt.Scene.Create("RestartHint", canvas);
+        var hint = _kit.Label(holder, "Hint", null, 30, TextAlign.Bottom, 0, 166, 700, 52, bold: true);
+        hint.Background = Board;
+        hint.BackgroundRadius = 14;
+        hint.Padding = 8;
+        hint.Shadow = false;
+        hint.Object.SetActive(false);
+        holder.AddComponent(new RestartHint { inGame = referee, hint = hint, fuenteJapo = _kit.Assets.Japanese });
+    }
+
+    private void TouchControls(SceneObject canvas, Sphere ball)
+    {
+        var area = _rt.Scene.Create("JoystickArea", canvas).AddComponent<PointerArea>();
+        area.Place(TextAlign.BottomLeft, 0, 0, 560, 430);
+        var joy = _kit.Group(area.Object, "Joy", TextAlign.TopLeft, 0, 0, 200, 200);
+        var shown = _kit.Group(joy.Object, "Aparecedor", TextAlign.Center, 0, 0, 200, 200);
+        shown.Alpha = 0;
+        var ring = _kit.Panel(shown.Object, "Ring", TextAlign.Center, 0, 0, 190, 190, new Color(255, 255, 255, 45));
+        ring.CornerRadius = 95;
+        ring.BorderWidth = 3;
+        ring.BorderColor = new Color(255, 255, 255, 120);
+        var stick = _rt.Scene.Create("Stick", shown.Object).AddComponent(new Joystick { Radius = 70 });
+        stick.Fill();
+        var knob = _kit.Panel(stick.Object, "Knob", TextAlign.Center, 0, 0, 76, 76, new Color(255, 255, 255, 190));
+        knob.CornerRadius = 38;
+        stick.Handle = knob;
+        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown });
+        ball.joystick = stick;
+
+        var controls = _rt.Scene.Create("HUDControls", canvas).AddComponent(new NewHUDControls
+        {
+            sphere = ball.Object, sphereScript = ball, fuenteJapo = _kit.Assets.Japanese,
+        });
+        var pass = RoundButton(canvas, "PassButton", 200, 40, PassGreen);
+        pass.Button.Pressed += controls.PassButtonPressed;
+        pass.Button.Released += controls.PassButtonEndPress;
+        var shoot = RoundButton(canvas, "ShootButton", 40, 150, ShootBlue);
+        shoot.Button.Pressed += controls.ShootButtonPressed;
+        shoot.Button.Released += controls.ShootButtonEndPress;
+        controls.txtPass = pass.Caption;
+        controls.txtShoot = shoot.Caption;
+    }
+
+    private (Button Button, Label Caption) RoundButton(SceneObject canvas, string name, float x, float y, Color color)
+    {
+        var round = _kit.Button(canvas, name, null, TextAlign.BottomRight, x, y, 140, 140, () => { }, 30, color);
+        round.Button.CornerRadius = 70;
+        round.Button.Focusable = false;
+        round.Button.BorderWidth = 3;
+        round.Caption.Fill(16, 16, 16, 16);
+        return round;
+    }
+
+    private void Banners(SceneObject canvas, Cartelones banners)
+    {
+        banners.fuenteJapo = _kit.Assets.Japanese;
+        var second = _kit.Button(canvas, "BotSecond", "", TextAlign.Center, 0, 0, 0, 0, banners.botEmpiezaSegundo, 10, Color.Transparent).Button;
+        second.Fill();
+        second.BorderWidth = 0;
+        second.HoverColor = second.PressedColor = new Color(255, 255, 255, 12);
+        second.Focusable = false;
+        second.Shortcuts = [Key.Enter, Key.Space, Key.PadA];
+        second.Object.SetActive(false);
+        banners.botSecond = second.Object;
+
+        banners.cartel = _kit.Label(canvas, "Cartel", null, 110, TextAlign.Center, 0, -60, 1000, 170, bold: true);
+        banners.cartel.Color = MenuKit.Gold;
+        banners.cartel.Object.SetActive(false);
+        banners.tapToPlay = _kit.Label(canvas, "TapToPlay", null, 36, TextAlign.Center, 0, 70, 900, 60);
+        banners.tapToPlay.Background = new Color(0, 0, 0, 120);
+        banners.tapToPlay.BackgroundRadius = 14;
+        banners.tapToPlay.Object.SetActive(false);
+    }
+
+    /// <summary>
+    /// The pause panel is a canvas of its own, over the banners and modal: while it shows, a click or a key reaches
+    /// only its two controls, never the pass button or the joystick under it.
+    /// </summary>
+    private void PausePanel(GUITimeGoals clock)
+    {
+        (clock.panelPausa, _, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit);
+    }
+}

@@ -1,0 +1,77 @@
+using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>
+/// The team selection: the two sides' players in their kits on a small stage, their shields and names, the
+/// arrows, and the start control.
+/// </summary>
+public static class SeleccionEquiposScene
+{
+    /// <summary>The teams shown when the screen opens (and played by a match entered without a selection).</summary>
+    public const string StartTeam = "SPAIN", StartOpponent = "BRAZIL";
+
+    /// <summary>Each side's player stands this far from the middle of the stage, clear of the side cards.</summary>
+    private const float PlayerX = 0.8f;
+
+    public static void Build(Runtime rt, GameAssets assets)
+    {
+        var teams = assets.Teams;
+        var gui = rt.Scene.Create("SeleccionEquipos").AddComponent(new GUISelecciona
+        {
+            uniformes = [.. teams.uniformes],
+            catalogo = teams,
+            escudos = [.. teams.escudos],
+            paises = [.. teams.paises],
+            seleccion = teams.IndexOf(StartTeam),
+            seleccion2 = teams.IndexOf(StartOpponent),
+            fuenteJapo = assets.Japanese,
+        });
+        // It answers the screen's "ShowBanner" when a match starts.
+        gui.Object.AddComponent<AdMobBannerInterstitial2>();
+        Stage(rt, assets, gui);
+        Overlay(rt, assets, gui);
+    }
+
+    /// <summary>Fills in the start teams for a match that was entered without a selection.</summary>
+    public static void DefaultTeams(AguantaInfo carrier, TeamCatalogue teams)
+    {
+        if (carrier.paisPlayer.Length > 0) return;
+        int a = teams.IndexOf(StartTeam), b = teams.IndexOf(StartOpponent);
+        (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
+        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.CpuKit(a, b), teams.escudos[b]);
+    }
+
+    private static void Stage(Runtime rt, GameAssets assets, GUISelecciona gui)
+    {
+        TeamStage.Set(rt, assets);
+        gui.futbolistaMaterial = new Material("kit_user");
+        gui.futbolista2Material = new Material("kit_cpu");
+        gui.futbolista = TeamStage.Player(rt.Scene, assets.Match, "Futbolista", gui.futbolistaMaterial, -PlayerX);
+        gui.futbolista2 = TeamStage.Player(rt.Scene, assets.Match, "Futbolista2", gui.futbolista2Material, PlayerX);
+        TeamStage.Flag(rt.Scene, assets, "FlagPlayer", -PlayerX, player: true);
+        TeamStage.Flag(rt.Scene, assets, "FlagCpu", PlayerX, player: false);
+    }
+
+    private static void Overlay(Runtime rt, GameAssets assets, GUISelecciona gui)
+    {
+        var kit = new MenuKit(rt, assets);
+        var canvas = rt.Scene.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        kit.Label(canvas, "SelectTeam", Words.Get(rt, "selectTeam"), 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
+        var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
+        gui.Desactivar = controls;
+        var user = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide);
+        (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = user;
+        var cpu = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2, TeamStage.CpuSide);
+        (gui.Bandera2, gui.txtPais2, gui.txtLado2, gui.botMenos2, gui.botMas2) = cpu;
+        kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42);
+        kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
+        gui.txtLoading = TeamStage.Loading(kit, canvas);
+        gui.loading = gui.txtLoading.Object;
+    }
+}

@@ -1,0 +1,44 @@
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>The tournament team selection: one team's card with its arrows, its player on the stage, and the start.</summary>
+public static class SeleccionTorneoScene
+{
+    /// <summary>The user's player stands right of the middle, clear of the card on the left.</summary>
+    private const float PlayerX = 0.35f;
+
+    public static void Build(Runtime rt, GameAssets assets)
+    {
+        var teams = assets.Teams;
+        var gui = rt.Scene.Create("SeleccionTorneo").AddComponent(new GUISeleccionaPaTorneo
+        {
+            uniformes = [.. teams.uniformes],
+            escudos = [.. teams.escudos],
+            paises = [.. teams.paises],
+            seleccion = teams.IndexOf(SeleccionEquiposScene.StartTeam),
+            fuenteJapo = assets.Japanese,
+            futbolistaMaterial = new Material("kit_user"),
+        });
+        TeamStage.Set(rt, assets);
+        gui.futbolista = TeamStage.Player(rt.Scene, assets.Match, "Futbolista", gui.futbolistaMaterial!, PlayerX);
+        TeamStage.Flag(rt.Scene, assets, "FlagPlayer", PlayerX, player: true);
+
+        var kit = new MenuKit(rt, assets);
+        var canvas = rt.Scene.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        gui.txtSelectTeam = kit.Label(canvas, "SelectTeam", null, 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
+        var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
+        gui.Desactivar = controls;
+        var card = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide);
+        (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = card;
+        // The keyboard and the pad find the focus on the start first.
+        kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42).Button.SafeChoice = true;
+        kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
+        gui.txtLoading = TeamStage.Loading(kit, canvas);
+        gui.loading = gui.txtLoading.Object;
+    }
+}

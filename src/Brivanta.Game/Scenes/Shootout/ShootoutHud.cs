@@ -1,0 +1,143 @@
+using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes.Shootout;
+
+/// <summary>
+/// The shootout's screen overlay: the pause control, the marks panel (two rows of five and the shields), the
+/// countdown, a kick's result banner, the how-to-shoot panel, the final result banner and the pause panel.
+/// </summary>
+internal sealed class ShootoutHud
+{
+    private static readonly Color Board = new(10, 16, 30, 215);
+
+    /// <summary>Sizes of the marks panel: a mark, the step between marks, a row's height.</summary>
+    private const float MarkSize = 40, MarkStep = 54, RowHeight = 50;
+
+    private readonly Runtime _rt;
+    private readonly MenuKit _kit;
+    private readonly SceneObject _canvas;
+
+    public ShootoutHud(Runtime rt, MenuKit kit)
+    {
+        _rt = rt;
+        _kit = kit;
+        _canvas = rt.Scene.Create("HUD");
+        _canvas.AddComponent(new Canvas { Navigable = false });
+    }
+
+    /// <summary>Fills in the controller's panels, marks, shields and captions.</summary>
+    public void Build(Penaltis gs, ShootoutContent content)
+    {
+        PauseButton(gs);
+        Marks(gs, content);
+        gs.panelGol = FinalBanner(out gs.pierdes);
+        gs.panelComoLanzar = HowToShoot(content.SwipeArrow, out gs.swipe);
+        gs.panelPausa = PausePanel(gs);
+        gs.check = content.MarkCheck;
+        gs.nocheck = content.MarkCross;
+        gs.fuenteJapo = _kit.Assets.Japanese;
+    }
+
+    private void PauseButton(Penaltis gs)
+    {
+        var pause = _kit.Button(_canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, gs.PulsaPausa, 10, Board).Button;
+        pause.Focusable = false;
+        pause.Shortcuts = Scenes.PausePanel.Keys;
+        foreach (float x in (ReadOnlySpan<float>)[-8f, 8f])
+            _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
+    }
+
+    /// <summary>The user's row above the computer's, each behind its shield; shown some seconds into the shootout.</summary>
+    private void Marks(Penaltis gs, ShootoutContent content)
+    {
+        float width = 20 + 50 + Penaltis.LastMark * MarkStep + MarkSize + 20;
+        var panel = _kit.Panel(_canvas, "PanelGoles", TextAlign.Top, 0, 14, width, 2 * RowHeight + 16, Board);
+        panel.CornerRadius = 16;
+        (gs.escudoPlayer, gs.golesUser) = Row(panel.Object, 8, content.MarkPending);
+        (gs.escudoCPU, gs.golesOponent) = Row(panel.Object, 8 + RowHeight, content.MarkPending);
+        gs.panelGoles = panel.Object;
+        panel.Object.SetActive(false);
+    }
+
+    private (Image Shield, Image[] Marks) Row(SceneObject panel, float y, Texture pending)
+    {
+        var shield = Picture(panel, "Escudo", 20, y + 3, 44, null);
+        var marks = new Image[Penaltis.LastMark + 1];
+        for (int i = 0; i < marks.Length; i++) marks[i] = Picture(panel, "Mark" + i, 84 + i * MarkStep, y + 5, MarkSize, pending);
+        return (shield, marks);
+    }
+
+    private Image Picture(SceneObject parent, string name, float x, float y, float size, Texture? sprite)
+    {
+        var image = _rt.Scene.Create(name, parent).AddComponent<Image>();
+        image.Place(TextAlign.TopLeft, x, y, size, size);
+        image.PreserveAspect = true;
+        image.Sprite = sprite;
+        return image;
+    }
+
+    /// <summary>"3", "2", "1", "go" in the middle of the screen; its clip's events run the countdown, then hide it.</summary>
+    public CountdownMethods Countdown(ShootoutContent content, Animation shooter)
+    {
+        var label = _kit.Label(_canvas, "Countdown", null, 170, TextAlign.Center, 0, -40, 640, 230, bold: true);
+        label.Color = MenuKit.Gold;
+        var countdown = label.Object.AddComponent(new CountdownMethods { cartel = label, shooterAnimation = shooter, fuenteJapo = _kit.Assets.Japanese });
+        label.Object.AddComponent<Desactivador>();
+        var clip = label.Object.AddComponent(new Animation { DefaultClip = ShootoutClips.Countdown });
+        clip.AddClip(content.Countdown);
+        for (int step = 0; step < 4; step++)
+        {
+            int n = step;
+            clip.Bind(ShootoutClips.SetTextureToEvent + n, () => countdown.SetTextureTo(n));
+        }
+        clip.Bind(ShootoutClips.PlayAudioEvent, () => countdown.PlayAudio(content.Beep));
+        clip.Bind(ShootoutClips.PlayAudioGoEvent, () => countdown.PlayAudio(_kit.Assets.Match.Whistle));
+        clip.Bind(ShootoutClips.SetToDoneEvent, countdown.SetToDone);
+        return countdown;
+    }
+
+    /// <summary>A kick's result ("goal", "saved", "out"): up for two seconds each time it is shown.</summary>
+    public (SceneObject Banner, Label Text) KickBanner(ShootoutContent content)
+    {
+        var text = _kit.Label(_canvas, "PanelGoal", null, 104, TextAlign.Center, 0, -150, 1000, 150, bold: true);
+        text.Color = MenuKit.Gold;
+        var banner = text.Object;
+        banner.AddComponent<Desactivador>();
+        banner.AddComponent(new Animation { DefaultClip = ShootoutClips.Banner, PlayAutomatically = true }).AddClip(content.Banner);
+        banner.SetActive(false);
+        return (banner, text);
+    }
+
+    private SceneObject FinalBanner(out Label? text)
+    {
+        var panel = _kit.Panel(_canvas, "PanelGol", TextAlign.Center, 0, 40, 820, 190, new Color(8, 14, 28, 220));
+        panel.BorderWidth = 3;
+        panel.BorderColor = MenuKit.Gold;
+        text = _kit.Label(panel.Object, "Resultado", null, 96, TextAlign.Center, 0, 0, 780, 160, bold: true);
+        text.Color = Color.White;
+        panel.Object.SetActive(false);
+        return panel.Object;
+    }
+
+    /// <summary>An arrow pointing up beside the words: shown before the user's first kick.</summary>
+    private SceneObject HowToShoot(Texture arrow, out Label? text)
+    {
+        var panel = _kit.Panel(_canvas, "PanelComoLanzar", TextAlign.Bottom, 0, 12, 820, 100, Board);
+        Picture(panel.Object, "Arrow", 40, 8, 84, arrow);
+        text = _kit.Label(panel.Object, "Swipe", null, 36, TextAlign.Left, 120, 0, 670, 86, bold: true, align: TextAlign.Left);
+        panel.Object.SetActive(false);
+        return panel.Object;
+    }
+
+    /// <summary>The match's pause panel, with a link to the publisher's other games below its two buttons.</summary>
+    private SceneObject PausePanel(Penaltis gs)
+    {
+        (var canvas, var box, gs.txtResume, gs.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, gs.PulsaPausa, gs.Exit, boxHeight: 380);
+        var links = _rt.Scene.Create("MoreGames", box).AddComponent<DireccionaScript>();
+        _kit.Button(box, "MoreGames", "Brivanta Games", TextAlign.Bottom, 0, 30, 300, 58, () => links.Go(BuildSettings.MoreGamesUrl), 26, MenuKit.ButtonDark);
+        return canvas;
+    }
+}

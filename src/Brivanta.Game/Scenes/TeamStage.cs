@@ -1,0 +1,90 @@
+using System.Numerics;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Scenes.Match;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Scenes;
+
+/// <summary>
+/// The small stage of the team selections: a camera on players in their kits before the stadium picture, with
+/// a flag on a pole behind each, and the cards, arrows and loading caption over it.
+/// </summary>
+public static class TeamStage
+{
+    /// <summary>The camera, its light and the backdrop behind the players.</summary>
+    public static void Set(Runtime rt, GameAssets assets)
+    {
+        var scene = rt.Scene;
+        var eye = scene.Create("StageCamera");
+        eye.Tag = "MainCamera";
+        eye.Transform.Position = new Vector3(0, 1.05f, -4.2f);
+        eye.Transform.LookAt(new Vector3(0, 0.75f, 0));
+        // The players keep clear of the side cards in a square or tall window as well.
+        eye.AddComponent(new Camera { FieldOfView = 38, MinAspect = FootballMatchScene.WideScreen, Background = new(12, 18, 34) });
+        var sun = scene.Create("StageLight");
+        // The light comes from behind the camera, so the players are lit from the front.
+        sun.Transform.LocalEulerAngles = new Vector3(35, 200, 0);
+        sun.AddComponent(new Light { Intensity = 1.1f, Ambient = new(95, 100, 125) });
+
+        var backdrop = scene.Create("Backdrop");
+        backdrop.Transform.Position = new Vector3(0, 1.6f, 5f);
+        backdrop.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        backdrop.Transform.LocalScale = new Vector3(16, 1, 9);
+        backdrop.AddComponent(new MeshRenderer { Mesh = assets.Match.Flat, Material = new Material("stage_backdrop") { MainTexture = assets.MenuBackdrop, Lit = false } });
+    }
+
+    /// <summary>A player in <paramref name="kit"/> standing at <paramref name="x"/>, turned a little towards the middle.</summary>
+    public static SceneObject Player(Scene scene, MatchContent stage, string name, Material kit, float x)
+    {
+        var figure = FigureBuilder.Build(scene, name, kit);
+        figure.Root.Transform.Position = new Vector3(x, 0, 0);
+        figure.Root.Transform.LocalEulerAngles = new Vector3(0, 180 + MathF.Sign(x) * 18, 0);
+        figure.Animation.Play(FigureClips.Rest);
+        var shadow = scene.Create("Shadow", figure.Root);
+        shadow.Transform.LocalScale = new Vector3(1.3f, 1, 1.3f);
+        // The stage borrows the match's ground pictures.
+        shadow.AddComponent(new MeshRenderer { Mesh = stage.Flat, Material = new Material("stage_shadow") { MainTexture = stage.Shadow, Transparent = true, Lit = false } });
+        return figure.Root;
+    }
+
+    /// <summary>A small flag on a pole behind a side, showing the carrier's flag picture for that side.</summary>
+    public static void Flag(Scene scene, GameAssets assets, string name, float x, bool player)
+    {
+        var flag = scene.Create(name);
+        flag.Transform.Position = new Vector3(x, 1.7f, 1.6f);
+        flag.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        flag.Transform.LocalScale = new Vector3(0.7f, 1, 0.45f);
+        flag.AddComponent(new MeshRenderer { Mesh = assets.Match.Flat, Material = new Material(name) { Lit = false, DoubleSided = true } });
+        flag.AddComponent(new SetShield { player = player });
+    }
+
+    /// <summary>The colours of the side captions: the user's like the flag he is given, the computer's like its own.</summary>
+    public static readonly Color UserSide = new(96, 165, 250), CpuSide = new(248, 113, 113);
+
+    /// <summary>One side's card: whose side it is, shield, name and the two arrows (no wrap-around at either end).</summary>
+    public static (Image Shield, Label Name, Label Side, Button Previous, Button Next) Card(MenuKit kit, SceneObject parent, string name,
+        TextAlign side, Action previous, Action next, Color sideColor)
+    {
+        var card = kit.Panel(parent, name, side, 40, 40, 330, 360).Object;
+        var whose = kit.Label(card, "Side", null, 30, TextAlign.Top, 0, 14, 300, 40, bold: true);
+        whose.Color = sideColor;
+        var shield = card.Runtime.Scene.Create("Shield", card).AddComponent<Image>();
+        shield.Place(TextAlign.Top, 0, 62, 130, 130);
+        shield.PreserveAspect = true;
+        var country = kit.Label(card, "Country", null, 36, TextAlign.Top, 0, 200, 300, 60, bold: true);
+        var back = kit.Button(card, "Previous", "←", TextAlign.BottomLeft, 28, 26, 120, 70, previous, 36, MenuKit.ButtonDark).Button;
+        var forward = kit.Button(card, "Next", "→", TextAlign.BottomRight, 28, 26, 120, 70, next, 36, MenuKit.ButtonDark).Button;
+        return (shield, country, whose, back, forward);
+    }
+
+    /// <summary>The loading caption in the middle of the screen, hidden until a match or the bracket is on its way.</summary>
+    public static Label Loading(MenuKit kit, SceneObject canvas)
+    {
+        var loading = kit.Label(canvas, "Loading", null, 44, TextAlign.Center, 0, 0, 600, 80, bold: true);
+        loading.Background = MenuKit.PanelShade;
+        loading.BackgroundRadius = 20;
+        loading.Object.SetActive(false);
+        return loading;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Brivanta.Game.Setup;
+
+/// <summary>The keys the game keeps in the settings store, all integers, with the value a reader assumes when absent.</summary>
+public static class StoredSettings
+{
+    /// <summary>Sound switch: 1 on, 0 off.</summary>
+    public const string IsSounded = "isSounded";
+    public const int IsSoundedDefault = 1;
+
+    /// <summary>Match-length factor: displayed match seconds per real second of play.</summary>
+    public const string FactorTiempo = "factorTiempo";
+    public const int FactorTiempoDefault = 30;
+
+    /// <summary>Wins since installation.</summary>
+    public const string ContWins = "ContWins";
+
+    /// <summary>Set to 1 on every win; raised when the rate prompt it triggers is shown.</summary>
+    public const string RazonRate1 = "razonRate1";
+
+    /// <summary>Raised when the user wins a tournament, and again when the prompt it triggers is shown.</summary>
+    public const string RazonRate2 = "razonRate2";
+
+    /// <summary>1 once the user has gone to the store page or sent feedback.</summary>
+    public const string IsAppRated = "isAppRated";
+
+    /// <summary>Starts of the game.</summary>
+    public const string GameOpenCounter = "gameOpenCounter";
+
+    /// <summary>1 while a tournament is in progress.</summary>
+    public const string OldTourn = "oldTourn";
+
+    /// <summary>Size level of the stored tournament: 1, 2 or 3 (4, 8 or 16 teams).</summary>
+    public const string Levels = "levels";
+    public const int LevelsDefault = 3;
+
+    /// <summary>Bracket stages already decided.</summary>
+    public const string Round = "round";
+
+    /// <summary>The user's team number in the stored tournament.</summary>
+    public const string EquipoUser = "equipoUser";
+
+    /// <summary>Team number drawn at <paramref name="index"/> (0..15) when the tournament was created.</summary>
+    public static string Team(int index) => "team" + index;
+
+    /// <summary>Team number in bracket slot <paramref name="slot"/> (1..31), 0 while undecided.</summary>
+    public static string Position(int slot) => "position" + slot;
+}

@@ -1,0 +1,249 @@
+using System.Numerics;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Players;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Shootout;
+
+/// <summary>
+/// The referee of the penalty shootout, on "Main Camera": records each kick as a mark, switches between the
+/// saving and the shooting turn (moving the camera between the two ends), decides the winner from the fifth user
+/// kick on, and hands the result to the tournament.
+/// </summary>
+public sealed class Penaltis : Component, IStart, IUpdate
+{
+    /// <summary>Whose turn it is; other components compare these numbers.</summary>
+    public enum InGameState
+    {
+        tirando = 0,
+        parando = 1,
+    }
+
+    /// <summary>The controller's object, by whose name the saving-turn ball finds it.</summary>
+    public const string ObjectName = "Main Camera";
+
+    /// <summary>One result per second at most, for both sides together: a ball that touches two volumes counts once.</summary>
+    public const float ResultGuard = 1f;
+
+    /// <summary>Seconds from a recorded kick to the other turn, from the decision to the tournament, to the marks panel.</summary>
+    public const float TurnChange = 3f, ReturnDelay = 2f, MarksReveal = 6f;
+
+    /// <summary>Each row shows five marks; every kick after the fifth (sudden death) writes over the last.</summary>
+    public const int LastMark = 4;
+
+    /// <summary>Camera pitch in degrees at the saving end and at the shooting end.</summary>
+    public const float SavingPitch = 4f, ShootingPitch = 2.9f;
+
+    public static readonly Vector3 SavingCamera = new(0, -3.5f, -1.5f), ShootingCamera = new(0, -2.5f, 265);
+
+    public InGameState state = InGameState.parando;
+    public int contUser, contOponent;
+    public int tanteoUser, tanteoOponent;
+    public float lastTime;
+    public Image[] golesUser = [], golesOponent = [];
+    public Texture? check, nocheck;
+    public SceneObject? shooter;
+    public SceneObject? futbolista;
+    public SceneObject? bola2;
+    public SceneObject? bolaTiro;
+    public Vector3 posIniBall;
+    public Vector3 posCam1, posCam2;
+    public TouchMonitorMio? tm, controltiros;
+    public PorteroPenalti? porteroAuto;
+    public SceneObject? guantescontrol;
+    public PenaltiGoal_Script? trigger1;
+    public MiOutPenalty? trigger2;
+    public AguantaInfo? infoScript;
+    public SceneObject? info;
+    public bool pause;
+    public SceneObject? panelPausa, panelGoles, panelGol, panelComoLanzar;
+    public Image? escudoPlayer, escudoCPU;
+    public Label? swipe, pierdes, gol, txtQuit, txtResume;
+    public Font? fuenteJapo;
+
+    /// <summary>The shootout has a winner; the tournament screen loads shortly.</summary>
+    public bool Decided { get; private set; }
+
+    private float Now => (float)Time.TimeSinceStart;
+
+    public void Start()
+    {
+        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
+        infoScript = info!.GetRequiredComponent<AguantaInfo>();
+        futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture = infoScript.uniformeCPU;
+        escudoCPU!.Sprite = infoScript.escudoCPU;
+        escudoPlayer!.Sprite = infoScript.escudoPlayer;
+        posCam1 = SavingCamera;
+        posCam2 = ShootingCamera;
+        state = InGameState.parando;
+        posIniBall = bolaTiro!.Transform.Position;
+        Time.After(MarksReveal, this, static gs => gs.ponfalse());
+        lastTime = Now;
+        Captions.Show(Runtime, fuenteJapo, new(swipe!, HowToShootWord(Runtime)), new(pierdes!), new(gol!),
+            new(txtQuit!, "quit"), new(txtResume!, "resume"));
+    }
+
+    /// <summary>
+    /// The how-to-shoot words: "drag with the mouse" where there is a mouse (a desktop), the swipe of a finger on a
+    /// touch screen alone.
+    /// </summary>
+    public static string HowToShootWord(Runtime runtime) => runtime.Input.Mouse is null ? "swipe" : "swipeMouse";
+
+    // The pad's Back button is the back key here: Escape opens the pause panel, as in the match.
+    public void Update()
+    {
+        if (!Runtime.Input.GetKey(Key.PadBack)) return;
+        Resume();
+        Runtime.LoadScene(SceneNames.PanInicio);
+    }
+
+    /// <summary>Every kick taken, in order, with what became of it.</summary>
+    public IReadOnlyList<PenaltyKick> Kicks => _kicks;
+
+    private readonly List<PenaltyKick> _kicks = new(32);
+
+    /// <summary>
+    /// The result of one user kick: from the goal and miss volumes, and the swipe's "saved" check, which tells
+    /// <paramref name="miss"/> what a kick that did not score became.
+    /// </summary>
+    public void HeTirado(bool heMarcao, KickOutcome miss = KickOutcome.Wide)
+    {
+        if (!Accept()) return;
+        _kicks.Add(new PenaltyKick(User: true, heMarcao ? KickOutcome.Scored : miss));
+        Mark(golesUser, contUser, heMarcao);
+        if (heMarcao) tanteoUser++;
+        // The computer kicks first, so from the user's fifth kick on both have taken as many.
+        if (contUser >= LastMark) comparaPuntos();
+        contUser++;
+        StartModeChange();
+    }
+
+    /// <summary>The result of one computer kick, from the saving-turn ball (<paramref name="miss"/> as above).</summary>
+    public void HanTirado(bool haMarcao, KickOutcome miss = KickOutcome.Wide)
+    {
+        if (!Accept()) return;
+        _kicks.Add(new PenaltyKick(User: false, haMarcao ? KickOutcome.Scored : miss));
+        Mark(golesOponent, contOponent, haMarcao);
+        if (haMarcao) tanteoOponent++;
+        contOponent++;
+        StartModeChange();
+    }
+
+    private bool Accept()
+    {
+        if (Now < lastTime + ResultGuard) return false;
+        lastTime = Now;
+        return true;
+    }
+
+    private void Mark(Image[] row, int kicksTaken, bool scored) =>
+        row[Math.Min(kicksTaken, LastMark)].Sprite = scored ? check : nocheck;
+
+    private void StartModeChange() => Time.After(TurnChange, this, static gs => gs.cambiaModo());
+
+    /// <summary>Ends the shootout once the goals differ after a pair of kicks; level, it goes on.</summary>
+    public void comparaPuntos()
+    {
+        if (tanteoUser == tanteoOponent) return;
+        bool won = tanteoUser > tanteoOponent;
+        infoScript!.hasJugado = true;
+        infoScript.hasGanao = won;
+        panelGol!.GetComponentInChildren<Label>()!.Text = Words.Get(Runtime, won ? "youwin" : "youlose");
+        DesactivaTriggers();
+        panelGol.SetActive(true);
+        if (won)
+        {
+            var store = Runtime.Settings;
+            store.SetInt(StoredSettings.RazonRate1, 1);
+            store.SetInt(StoredSettings.ContWins, store.GetInt(StoredSettings.ContWins, 0) + 1);
+        }
+        Decided = true;
+        Time.After(ReturnDelay, this, static gs => gs.Wait());
+    }
+
+    /// <summary>No result can arrive once the shootout is decided: the goal and miss volumes stop for good.</summary>
+    public void DesactivaTriggers()
+    {
+        trigger1!.Enabled = false;
+        trigger2!.Enabled = false;
+    }
+
+    private void Wait() => Runtime.LoadScene(SceneNames.Tournament);
+
+    private void ponfalse() => panelGoles!.SetActive(true);
+
+    /// <summary>Three seconds after a recorded kick: the other side's turn, at the other end.</summary>
+    private void cambiaModo()
+    {
+        if (state == InGameState.parando) ToShooting();
+        else ToSaving();
+    }
+
+    private void ToShooting()
+    {
+        guantescontrol!.SetActive(false);
+        controltiros!.Enabled = true;
+        state = InGameState.tirando;
+        PlaceCamera(posCam2, ShootingPitch);
+        if (contUser == 0) panelComoLanzar!.SetActive(true);
+    }
+
+    private void ToSaving()
+    {
+        panelComoLanzar!.SetActive(false);
+        state = InGameState.parando;
+        guantescontrol!.SetActive(true);
+        controltiros!.Enabled = false;
+        shooter!.SetActive(true);
+        var run = shooter.GetRequiredComponent<Animation>();
+        run.PlayFromStart(run.DefaultClip!);
+        bola2!.GetRequiredComponent<MeshRenderer>().Enabled = true;
+        tm!.doInputCalled = false;
+        var body = bolaTiro!.GetRequiredComponent<Rigidbody>();
+        body.IsKinematic = false;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        bolaTiro.Transform.Position = posIniBall;
+        porteroAuto!.state = GoalKeeper_Script.GoalKeeper_State.GO_ORIGIN;
+        PlaceCamera(posCam1, SavingPitch);
+    }
+
+    private void PlaceCamera(Vector3 position, float pitch)
+    {
+        Transform.Position = position;
+        Transform.Rotation = Rotations.FromEuler(new Vector3(pitch, 0, 0));
+    }
+
+    /// <summary>The pause control and the pause panel's resume: stops the clock and all sound, or lets them go on.</summary>
+    public void PulsaPausa()
+    {
+        if (!pause)
+        {
+            Time.TimeScale = 0;
+            Runtime.Audio.Paused = true;
+            pause = true;
+            panelPausa!.SetActive(true);
+        }
+        else
+        {
+            Resume();
+            pause = false;
+            panelPausa!.SetActive(false);
+        }
+    }
+
+    /// <summary>The pause panel's quit: the shootout counts as not played.</summary>
+    public void Exit()
+    {
+        Resume();
+        infoScript!.hasJugado = false;
+        Runtime.LoadScene(SceneNames.Tournament);
+    }
+
+    private void Resume()
+    {
+        Time.TimeScale = 1;
+        Runtime.Audio.Paused = false;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Brivanta.Game.Content.Shootout;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Shootout;
+
+/// <summary>
+/// The computer's penalty in the saving turn, on the taker's kick rig: its clip's events show the ball on the
+/// spot, start the taker's run-up, and at the moment of the kick send a ball at the user's goal.
+/// </summary>
+public sealed class Shot : Component
+{
+    /// <summary>Seconds a kicked ball lives, whatever becomes of it.</summary>
+    public const float BallLife = 3f;
+
+    /// <summary>The least upward speed of a kick.</summary>
+    public const float LeastLift = 3f;
+
+    public SceneObject? ball;
+    public float speed;
+    public Vector2 swerveRange;
+    public Vector2 randomForce;
+    public FollowTarget? ballShadow;
+    public Transform? instantiateTransform;
+    public Animation? animationTarget, animationTarget2;
+    public SceneObject? bola2;
+    public SceneObject? panelGoal;
+
+    /// <summary>Event: the run-up begins; the display ball stands on the spot.</summary>
+    public void ShowBall()
+    {
+        animationTarget2!.Play(ShootoutClips.Kick);
+        DisplayBall.Enabled = true;
+    }
+
+    /// <summary>Event: the foot meets the ball.</summary>
+    public void HideBall() => DisplayBall.Enabled = false;
+
+    private MeshRenderer DisplayBall => instantiateTransform!.Object.GetRequiredComponent<MeshRenderer>();
+
+    /// <summary>Event: the kick. A ball leaves the spot towards the camera with a random sideways and upward part.</summary>
+    public void ShootOnce()
+    {
+        bola2!.GetRequiredComponent<MeshRenderer>().Enabled = false;
+        var random = Runtime.Random;
+        float sideways = random.Range(-swerveRange.X, swerveRange.X);
+        float upward = random.Range(LeastLift, swerveRange.Y);
+        randomForce = new Vector2(sideways, upward);
+        var kicked = Runtime.Scene.Instantiate(ball!, instantiateTransform!.Position, Quaternion.Identity);
+        kicked.GetRequiredComponent<Rigidbody>().Velocity = new Vector3(sideways, upward, -speed);
+        var controller = kicked.GetRequiredComponent<BallController>();
+        controller.goalPanelTransform = panelGoal;
+        controller.cartelon = panelGoal!.GetComponentInChildren<Label>();
+        ballShadow!.target = kicked.Transform;
+        Object.SetActive(false);
+        Runtime.Scene.Destroy(kicked, BallLife);
+    }
+
+    /// <summary>Event: after the taker's reaction (the length of "angry"), he walks back and the next ball stands on the spot.</summary>
+    public void UpdateAnimation() => Time.Start(WalkBack(), this);
+
+    private IEnumerator<Wait> WalkBack()
+    {
+        yield return Wait.ForSeconds(animationTarget![ShootoutClips.Angry].Length);
+        animationTarget.Play(ShootoutClips.AnimKick);
+        bola2!.GetRequiredComponent<MeshRenderer>().Enabled = true;
+    }
+}

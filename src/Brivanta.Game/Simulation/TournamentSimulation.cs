@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Match;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
+using Brivanta.Game.Tournament;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Simulation;
+
+/// <summary>
+/// One whole tournament played headless through the real screens, as a player who presses every button at
+/// once would: the mode choice, a team picked by the seed, every match of the user's played by the built-in
+/// driver (and every shootout of a drawn match played by its own), until the champion has been shown and the
+/// main menu is back. Nothing is stored: the settings live in memory.
+/// </summary>
+public sealed class TournamentSimulation
+{
+    /// <summary>Five matches (more than the largest bracket has) and as many shootouts: beyond that it is a fault.</summary>
+    public const int MaxFrames = MatchSimulation.MaxFrames * 10;
+
+    private readonly Runtime _runtime;
+    private readonly IShootoutWatch? _shootouts;
+    private readonly int _team;
+    private readonly IReadOnlyList<string> _countries;
+    private readonly TournamentSummary _summary = new();
+    private string _scene = "";
+    private int _framesIn;
+    private StageSummary? _stage;
+    private MatchRecord? _record;
+    private IReadOnlyList<PenaltyKick>? _kicks;
+    private bool _done;
+
+    /// <param name="shootouts">Reads the shootout of a drawn match; without one a drawn match ends the run.</param>
+    /// <param name="playerSettings">The player's own settings, read only: every match lasts as long as the stored length says.</param>
+    public TournamentSimulation(GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings = null)
+        : this(GameScenes.Catalog(assets, autoplay: true), assets, seed, shootouts, playerSettings)
+    {
+    }
+
+    internal TournamentSimulation(SceneCatalog scenes, GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings)
+    {
+        _shootouts = shootouts;
+        _team = new Random(seed).Next(TeamCatalogue.Count);
+        _countries = assets.Teams.paises;
+        _runtime = new Runtime(new HeadlessBackend { RecordsUi = false }, scenes, MatchSimulation.OptionsFor(seed));
+        MatchSimulation.TakeMatchLength(_runtime, playerSettings);
+        _runtime.SceneLoaded += OnSceneLoaded;
+        _runtime.LoadScene(SceneNames.PanInicio);
+    }
+
+    public Runtime Runtime => _runtime;
+
+    /// <summary>Wall time of the frames of matches and shootouts: the rest of a run is what the screens between them cost.</summary>
+    internal TimeSpan Playing { get; private set; }
+
+    /// <summary>Plays the tournament to its end and returns the summary.</summary>
+    public TournamentSummary Run()
+    {
+        for (int frame = 0; !_done && frame < MaxFrames; frame++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            bool playing = _scene is SceneNames.FootballMatch or SceneNames.GameScene;
+            _runtime.Frame(MatchSimulation.Frame);
+            Act();
+            // The frame that builds a match or a shootout belongs to it, as it does to a simulated match.
+            if (playing || _scene is SceneNames.FootballMatch or SceneNames.GameScene) Playing += Stopwatch.GetElapsedTime(start);
+        }
+        return Finish();
+    }
+
+    private void OnSceneLoaded(string scene)
+    {
+        if (_scene == SceneNames.FootballMatch) EndMatch();
+        if (_scene == SceneNames.GameScene) EndShootout();
+        if (scene == SceneNames.Tournament) TakeResult();
+        _done |= scene == SceneNames.PanInicio && _scene == SceneNames.Tournament;
+        (_scene, _framesIn) = (scene, 0);
+    }
+
+    /// <summary>What the player does on each screen, once its first frame has run; during a match or a shootout, watches.</summary>
+    private void Act()
+    {
+        // The scene is built at the end of a frame; its components start in the next one.
+        bool first = ++_framesIn == 2;
+        switch (_scene)
+        {
+            case SceneNames.PanInicio when first: Find<MainMenu>().buttonPlay(); break;
+            case SceneNames.PartidoOTorneo when first: Find<PartidoOTorneoGUI>().Tournament(); break;
+            case SceneNames.SeleccionTorneo when first: PickTeam(Find<GUISeleccionaPaTorneo>()); break;
+            case SceneNames.Tournament when first: NextMatch(Find<ControladorTorneo>()); break;
+            case SceneNames.FootballMatch: WatchMatch(); break;
+            case SceneNames.GameScene: WatchShootout(); break;
+        }
+    }
+
+    private void PickTeam(GUISeleccionaPaTorneo selection)
+    {
+        selection.seleccion = _team;
+        selection.cambia();
+        selection.fijaEquipos();
+    }
+
+    private void NextMatch(ControladorTorneo bracket)
+    {
+        var torneo = bracket.torneo!;
+        _summary.level = torneo.levelsTournament;
+        _summary.user = Country(bracket.user);
+        if (torneo.HasChampion) return;
+        int slot = bracket.UserSlot();
+        _stage = new StageSummary { stage = torneo.round, opponent = Country(torneo.Slot(BracketLevels.Opponent(slot))) };
+        bracket.BtnPlay();
+    }
+
+    private void WatchMatch()
+    {
+        var referee = InGameState_Script.Of(_runtime);
+        _stage!.score = new Score(referee.score_local, referee.score_visiting);
+        _record = referee.Record;
+    }
+
+    private void EndMatch()
+    {
+        if (_stage == null) return;
+        if (_record != null)
+        {
+            _stage.goals = [.. _record.Goals.Select(MatchSimulation.Goal.Of)];
+            _stage.stats = MatchSimulation.Stats.Of(_record);
+            _record = null;
+        }
+        if (_shootouts == null && _stage.score.user == _stage.score.opponent) _done = true;
+    }
+
+    private void WatchShootout()
+    {
+        if (_shootouts == null) return;
+        var (user, opponent) = _shootouts.Score(_runtime);
+        _stage!.shootout = new Score(user, opponent);
+        _kicks = _shootouts.Kicks(_runtime);
+    }
+
+    private void EndShootout()
+    {
+        if (_stage == null || _kicks == null) return;
+        _stage.kicks = [.. _kicks.Select(ShootoutSimulation.Kick.Of)];
+        _kicks = null;
+    }
+
+    /// <summary>The match (and its shootout) are over: the result waits in the carrier for the bracket screen.</summary>
+    private void TakeResult()
+    {
+        var carrier = AguantaInfo.Find(_runtime);
+        if (_stage == null || !carrier.hasJugado) return;
+        _stage.won = carrier.hasGanao;
+        _summary.stages.Add(_stage);
+        _stage = null;
+    }
+
+    private TournamentSummary Finish()
+    {
+        var settings = _runtime.Settings;
+        int slots = BracketLevels.IsLevel(_summary.level) ? BracketLevels.Positions(_summary.level) : 0;
+        _summary.bracket = Enumerable.Range(1, slots).Select(k => settings.GetInt(StoredSettings.Position(k))).ToList();
+        _summary.champion = slots > 0 ? Country(settings.GetInt(StoredSettings.Position(1))) : null;
+        _summary.storedAfter = new Stored(settings.GetInt(StoredSettings.OldTourn));
+        _summary.Finished = _done && _summary.champion != null;
+        return _summary;
+    }
+
+    private T Find<T>() where T : class => _runtime.Scene.FindComponent<T>()
+        ?? throw new InvalidOperationException($"{typeof(T).Name} is missing from {_scene}.");
+
+    private string? Country(int team) => team is >= 1 and <= TeamCatalogue.Count ? _countries[team - 1] : null;
+
+    public sealed record Score(int user, int opponent);
+
+    public sealed record Stored(int oldTourn);
+
+    /// <summary>
+    /// One match of the user's: the stage it was played in (0 = the first), whom against, and how it went — the
+    /// match's goals and statistics as a simulated match gives them, and the kicks of its shootout, if it had one.
+    /// </summary>
+    public sealed class StageSummary
+    {
+        public int stage { get; init; }
+        public string? opponent { get; init; }
+        public Score score { get; set; } = new(0, 0);
+        public Score? shootout { get; set; }
+        public bool won { get; set; }
+        public List<MatchSimulation.Goal> goals { get; set; } = [];
+        public MatchSimulation.Stats? stats { get; set; }
+        public List<ShootoutSimulation.Kick>? kicks { get; set; }
+    }
+
+    /// <summary>What one simulated tournament produced; serialised as it stands, field by field.</summary>
+    public sealed class TournamentSummary
+    {
+        public int level { get; set; }
+        public string? user { get; set; }
+        public List<StageSummary> stages { get; } = [];
+        /// <summary>The team number in each slot at the end, slot 1 first.</summary>
+        public List<int> bracket { get; set; } = [];
+        public string? champion { get; set; }
+        public Stored storedAfter { get; set; } = new(0);
+
+        /// <summary>Whether the tournament ran to its champion and the main menu (false only when something stopped it).</summary>
+        [JsonIgnore]
+        public bool Finished { get; set; }
+
+        public string ToJson() => JsonSerializer.Serialize(this, GameJson.Default.TournamentSummary);
+    }
+}
