@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using Brivanta.Platform;
 
@@ -233,9 +232,6 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
     }
 
     private static byte[] Repeat(byte b, int count) => Enumerable.Repeat(b, count).ToArray();
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo(string path, uint mode);
 }
 
 /// <summary>A test that means nothing for root, who may read every file whatever its permissions say.</summary>
