@@ -82,7 +82,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (!Runtime.Input.BackHeld || _leaving) return;
+        if (!Runtime.Input.Ui.IsHeld(UiAction.Back) || _leaving) return;
         // Leaving while a finished tournament is shown closes it now, as the wait would have.
         if (_closing) Close();
         else Leave(SceneNames.PanInicio);

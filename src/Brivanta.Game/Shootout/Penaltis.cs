@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
@@ -62,6 +63,9 @@ public sealed class Penaltis : Component, IStart, IUpdate
     public Label? swipe, pierdes, gol, txtQuit, txtResume;
     public Font? fuenteJapo;
 
+    /// <summary>The user's controls.</summary>
+    public ActionMap<GameAction>? controls;
+
     /// <summary>The shootout has a winner; the tournament screen loads shortly.</summary>
     public bool Decided { get; private set; }
 
@@ -90,10 +94,10 @@ public sealed class Penaltis : Component, IStart, IUpdate
     /// </summary>
     public static string HowToShootWord(Runtime runtime) => runtime.Input.Mouse is null ? "swipe" : "swipeMouse";
 
-    // The pad's Back button is the back key here: Escape opens the pause panel, as in the match.
+    // The pad's Back button leaves from here: Escape opens the pause panel, as in the match.
     public void Update()
     {
-        if (!Runtime.Input.GetKey(Key.PadBack)) return;
+        if (!controls!.IsHeld(GameAction.Leave)) return;
         Resume();
         Runtime.LoadScene(SceneNames.PanInicio);
     }
