@@ -54,6 +54,8 @@ public sealed class GUIOptions : Component, IStart
         string? w = Words.Get(Runtime, "minutes");
         if (LabelPrefix(tiempo) is { } prefix) minutos = prefix + w;
         txtTiempo!.Text = minutos;
+        // The value captions share one size, fitted again to the new caption once the screen has fitted them.
+        if (textResizer is { ActiveSelf: true }) textResizer.GetComponent<ResizeadorTextos>()?.Refit();
         // At the ends of the range the control that would go further looks, and is, disabled.
         if (botMenos != null) botMenos.Interactable = tiempo != Shortest;
         if (botMas != null) botMas.Interactable = tiempo != Longest;

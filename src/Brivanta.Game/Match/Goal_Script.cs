@@ -53,6 +53,7 @@ public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
         referee.ActualizaMarcador();
         referee.scoredbylocal = byLocal;
         referee.scoredbyvisiting = !byLocal;
+        referee.Record.Scored(byLocal);
     }
 
     /// <summary>Pushes every net vertex within reach of the ball away from it, on the side the ball is.</summary>

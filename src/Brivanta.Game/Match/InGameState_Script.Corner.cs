@@ -97,7 +97,7 @@ public sealed partial class InGameState_Script
         var taker = Taker;
         if (LetGoAtMiddle(taker.Animation[FigureClips.CornerKick]))
         {
-            Launch(taker.Transform, CornerForward, CornerUp);
+            Launch(KickKind.Corner, taker.Transform, CornerForward, CornerUp);
             taker.timeToBeSelectable = 1;
         }
         if (!taker.Animation.IsPlaying(FigureClips.CornerKick)) state = InGameState.CORNER_DONE;

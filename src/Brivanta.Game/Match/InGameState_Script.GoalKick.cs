@@ -43,7 +43,7 @@ public sealed partial class InGameState_Script
         var kicker = Kicker;
         kicker.Transform.Position += kicker.Transform.Forward * Time.DeltaTime;
         if (!LetGoAtMiddle(kicker.Animation[FigureClips.CornerKick])) return;
-        Launch(kicker.Transform, Runtime.Random.Range(GoalKickMin, GoalKickMax), GoalKickUp);
+        Launch(KickKind.GoalKick, kicker.Transform, Runtime.Random.Range(GoalKickMin, GoalKickMax), GoalKickUp);
         kicker.state = GoalKeeper_State.GO_ORIGIN;
         state = InGameState.PLAYING;
     }

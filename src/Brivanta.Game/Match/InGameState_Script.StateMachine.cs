@@ -22,6 +22,12 @@ public sealed partial class InGameState_Script
 
     public void Update()
     {
+        Step();
+        Record.Tick(Time.DeltaTime);
+    }
+
+    private void Step()
+    {
         timeToChangeState -= Time.DeltaTime;
         if (timeToChangeState >= 0) return;
         switch (state)
@@ -133,8 +139,18 @@ public sealed partial class InGameState_Script
     }
 
     /// <summary>Sends the ball off along the taker's facing and upwards, as forces acting over one physics step.</summary>
-    private void Launch(Transform taker, float forward, float up) =>
+    private void Launch(KickKind kind, Transform taker, float forward, float up)
+    {
         sphere!.Body.AddForce(taker.Forward * forward + new Vector3(0, up, 0), ForceMode.Force);
+        Record.Kicked(kind, taker.Object);
+    }
+
+    /// <summary>A player or keeper touched the ball: he is its last toucher.</summary>
+    public void Touched(SceneObject who)
+    {
+        lastTouched = who;
+        Record.Touched(who);
+    }
 
     /// <summary>Freezes the last toucher for a restart and tells whether he played for the user's side.</summary>
     private bool LastTouchWasLocal()

@@ -67,7 +67,7 @@ public sealed partial class InGameState_Script
         if (clip.NormalizedTime < ReleasePoint && sphere!.Body.IsKinematic) sphere.Transform.Position = taker.hand_bone!.Position;
         if (LetGoAtMiddle(clip))
         {
-            Launch(taker.Transform, ThrowForward, ThrowUp);
+            Launch(KickKind.ThrowIn, taker.Transform, ThrowForward, ThrowUp);
             taker.timeToBeSelectable = 1;
         }
         if (!taker.Animation.IsPlaying(FigureClips.ThrowIn)) state = InGameState.THROW_IN_DONE;

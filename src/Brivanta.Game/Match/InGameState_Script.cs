@@ -112,6 +112,11 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
     /// <summary>The referee's own sound source (crowd bed, whistles, the goal cheer).</summary>
     public AudioSource? audioSource;
 
+    public InGameState_Script() => Record = new MatchRecord(this);
+
+    /// <summary>The statistics of the match as it is played.</summary>
+    public MatchRecord Record { get; }
+
     /// <summary>The referee of a match scene: the component on the main camera's object.</summary>
     public static InGameState_Script Of(Runtime runtime) =>
         runtime.Scene.FindWithTag("MainCamera")?.GetComponent<InGameState_Script>()

@@ -144,6 +144,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
             body.IsKinematic = false;
             body.AddForce(Transform.Forward * ThrowForward + new Vector3(0, ThrowUp, 0), ForceMode.Force);
             Referee.porteroSacando = false;
+            Referee.Record.Kicked(KickKind.KeeperThrow, Object);
         }
         if (!Animation.IsPlaying(FigureClips.KeeperThrowOut)) state = GoalKeeper_State.GO_ORIGIN;
     }
@@ -168,12 +169,18 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     public void OnCollisionStay(in Collision collision)
     {
         if (Referee.state != InGameState.PLAYING || collision.Tag != BallTag) return;
-        if (state is not (GoalKeeper_State.RESTING or GoalKeeper_State.GO_ORIGIN or GoalKeeper_State.STOLE_BALL)) return;
-        Referee.lastTouched = Object;
+        if (state is not (GoalKeeper_State.RESTING or GoalKeeper_State.GO_ORIGIN or GoalKeeper_State.STOLE_BALL))
+        {
+            // A ball off a diving keeper is his save, though he is not its last toucher for the restarts.
+            if (state >= GoalKeeper_State.JUMP_LEFT) Referee.Record.Touched(Object);
+            return;
+        }
+        Referee.Touched(Object);
         if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y >= CatchHeight) return;
         sphere.owner = null;
         if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
         Animation.Play(FigureClips.KeeperGetBallFront);
         state = GoalKeeper_State.GET_BALL_DOWN;
+        Referee.Record.Caught(Object);
     }
 }

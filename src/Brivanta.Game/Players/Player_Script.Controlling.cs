@@ -49,6 +49,7 @@ public sealed partial class Player_Script
             Animation.Play(FigureClips.Tackle);
             state = Player_State.TACKLE;
             ball.controls!.Consume(GameAction.Pass);
+            inGame!.Record.Tackled(Object);
         }
     }
 

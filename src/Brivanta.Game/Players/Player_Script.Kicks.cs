@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
 
@@ -40,6 +41,7 @@ public sealed partial class Player_Script
         if (Animation[FigureClips.Pass].NormalizedTime <= PassRelease || !OwnsBall) return;
         var ball = sphere!;
         ball.owner = null;
+        inGame!.Record.Kicked(KickKind.Pass, Object);
         var receiver = ChooseReceiver();
         if (receiver == null)
         {
@@ -88,6 +90,7 @@ public sealed partial class Player_Script
         state = Player_State.MOVE_AUTOMATIC;
         var ball = sphere!;
         ball.owner = null;
+        inGame!.Record.Kicked(KickKind.Shot, Object);
         var forward = Transform.Forward;
         float lift = Object.Tag == LocalTag ? UserShotLift : Runtime.Random.Range(CpuShotLiftMin, CpuShotLiftMax);
         if (Object.Tag == LocalTag) barPosition = 0;

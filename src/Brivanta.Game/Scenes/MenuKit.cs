@@ -119,7 +119,8 @@ public sealed class MenuKit
         holder.AddComponent(new LinkNotice { notice = label, fuenteJapo = Assets.Japanese });
     }
 
-    private void PlayClick()
+    /// <summary>The click of a menu control, when the sound is on.</summary>
+    public void PlayClick()
     {
         if (AguantaInfo.Instance(_runtime) is { IsSounded: true }) _runtime.Audio.PlayAt(Assets.Click, 0.7f);
     }

@@ -66,7 +66,7 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
         if (Now <= savedCounter + SavedAfter) return;
         // Saved: the ball can no longer reach the goal.
         Object.GetRequiredComponent<Collider>().Enabled = false;
-        Report(false, "saved");
+        Report(false, KickOutcome.Saved, "saved");
         savedCounter = Now;
     }
 
@@ -76,7 +76,7 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
         {
             case GoalName:
                 Crack(collision.Point);
-                Report(true, "goal");
+                Report(true, KickOutcome.Scored, "goal");
                 Runtime.Audio.PlayAt(glassSound!);
                 CameraShake.IncreaseMagnitude(Runtime, GoalShake);
                 Runtime.Scene.Destroy(Object);
@@ -97,7 +97,7 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
     public void OnTriggerEnter(Collider other)
     {
         if (other.Object.Name != OutName) return;
-        Report(false, "out");
+        Report(false, KickOutcome.Wide, "out");
         Runtime.Scene.Destroy(Object);
     }
 
@@ -108,10 +108,10 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
     }
 
     /// <summary>Tells the controller, found by the camera's name, and shows the banner with the result's word.</summary>
-    private void Report(bool scored, string word)
+    private void Report(bool scored, KickOutcome outcome, string word)
     {
         penal = Runtime.Scene.Find(Penaltis.ObjectName)!.GetRequiredComponent<Penaltis>();
-        penal.HanTirado(scored);
+        penal.HanTirado(scored, outcome);
         cartelon!.Text = Words.Get(Runtime, word);
         goalPanelTransform!.SetActive(true);
     }

@@ -3,6 +3,7 @@ using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;
@@ -102,10 +103,19 @@ public sealed class Penaltis : Component, IStart, IUpdate
         Runtime.LoadScene(SceneNames.PanInicio);
     }
 
-    /// <summary>The result of one user kick: from the goal and miss volumes, and the swipe's "saved" check.</summary>
-    public void HeTirado(bool heMarcao)
+    /// <summary>Every kick taken, in order, with what became of it.</summary>
+    public IReadOnlyList<PenaltyKick> Kicks => _kicks;
+
+    private readonly List<PenaltyKick> _kicks = new(32);
+
+    /// <summary>
+    /// The result of one user kick: from the goal and miss volumes, and the swipe's "saved" check, which tells
+    /// <paramref name="miss"/> what a kick that did not score became.
+    /// </summary>
+    public void HeTirado(bool heMarcao, KickOutcome miss = KickOutcome.Wide)
     {
         if (!Accept()) return;
+        _kicks.Add(new PenaltyKick(User: true, heMarcao ? KickOutcome.Scored : miss));
         Mark(golesUser, contUser, heMarcao);
         if (heMarcao) tanteoUser++;
         // The computer kicks first, so from the user's fifth kick on both have taken as many.
@@ -114,10 +124,11 @@ public sealed class Penaltis : Component, IStart, IUpdate
         StartModeChange();
     }
 
-    /// <summary>The result of one computer kick, from the saving-turn ball.</summary>
-    public void HanTirado(bool haMarcao)
+    /// <summary>The result of one computer kick, from the saving-turn ball (<paramref name="miss"/> as above).</summary>
+    public void HanTirado(bool haMarcao, KickOutcome miss = KickOutcome.Wide)
     {
         if (!Accept()) return;
+        _kicks.Add(new PenaltyKick(User: false, haMarcao ? KickOutcome.Scored : miss));
         Mark(golesOponent, contOponent, haMarcao);
         if (haMarcao) tanteoOponent++;
         contOponent++;
@@ -146,12 +157,8 @@ public sealed class Penaltis : Component, IStart, IUpdate
         panelGol!.GetComponentInChildren<Label>()!.Text = Words.Get(Runtime, won ? "youwin" : "youlose");
         DesactivaTriggers();
         panelGol.SetActive(true);
-        if (won)
-        {
-            var store = Runtime.Settings;
-            store.SetInt(StoredSettings.RazonRate1, 1);
-            store.SetInt(StoredSettings.ContWins, store.GetInt(StoredSettings.ContWins, 0) + 1);
-        }
+        // Stored at once with the win it counts, for the bracket screen to apply, whatever happens before it loads.
+        PendingResult.RecordEnd(Runtime.Settings, won, forBracket: true);
         Decided = true;
         Time.After(ReturnDelay, this, static gs => gs.Wait());
     }
@@ -227,11 +234,11 @@ public sealed class Penaltis : Component, IStart, IUpdate
         }
     }
 
-    /// <summary>The pause panel's quit: the shootout counts as not played.</summary>
+    /// <summary>The pause panel's quit: a shootout not yet decided counts as not played; a decided one stands.</summary>
     public void Exit()
     {
         Resume();
-        infoScript!.hasJugado = false;
+        if (!Decided) infoScript!.hasJugado = false;
         Runtime.LoadScene(SceneNames.Tournament);
     }
 

@@ -137,7 +137,7 @@ public sealed class TouchMonitorMio : Component, IStart, IUpdate
         golOfuera = true;
         cartelon!.Text = Words.Get(Runtime, "saved");
         goalPanel!.SetActive(true);
-        gs!.HeTirado(false);
+        gs!.HeTirado(false, KickOutcome.Saved);
     }
 
     /// <summary>Draws the swipe through its samples, just in front of the camera, for half a second.</summary>

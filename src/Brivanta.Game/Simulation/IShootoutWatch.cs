@@ -1,3 +1,4 @@
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Simulation;
@@ -10,4 +11,7 @@ public interface IShootoutWatch
 {
     /// <summary>The goals of each side so far, read in every frame of the shootout scene.</summary>
     (int User, int Opponent) Score(Runtime runtime);
+
+    /// <summary>Every kick taken so far, in order, read in every frame of the shootout scene.</summary>
+    IReadOnlyList<PenaltyKick> Kicks(Runtime runtime);
 }

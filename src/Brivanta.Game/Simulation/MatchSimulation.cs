@@ -23,8 +23,6 @@ public sealed class MatchSimulation
 
     private readonly Runtime _runtime;
     private readonly MatchSummary _summary = new();
-    private InGameState _last = InGameState.PREPARE_TO_KICK_OFF;
-    private int _lastLocal, _lastVisiting;
     private bool _fullTime;
 
     /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
@@ -75,6 +73,7 @@ public sealed class MatchSimulation
             if (next == null) Observe(referee, clock.minutes);
         }
         _summary.score = new Score(referee.score_local, referee.score_visiting);
+        TakeRecord(referee.Record);
         _summary.nextScene = next ?? "";
         return _summary;
     }
@@ -87,26 +86,10 @@ public sealed class MatchSimulation
         return (teams.paises[a], teams.paises[b]);
     }
 
-    /// <summary>Counts each restart as the referee takes it, each goal as the score moves, and the two whistles.</summary>
+    /// <summary>Notes the two whistles.</summary>
     private void Observe(InGameState_Script referee, int minute)
     {
-        var state = referee.state;
-        if (state != _last)
-        {
-            switch (state)
-            {
-                case InGameState.THROW_IN_CHASING: _summary.throwIns++; break;
-                case InGameState.CORNER_CHASING: _summary.corners++; break;
-                case InGameState.GOAL_KICK_RUNNING: _summary.goalKicks++; break;
-                case InGameState.PAUSE: _summary.halfTimeMinute = minute; break;
-                // The computer's second-half kick-off goes from the break to open play within one frame.
-                case InGameState.PLAYING when _last is InGameState.PREPARE_TO_KICK_OFF or InGameState.PAUSE: _summary.kickOffs++; break;
-            }
-            _last = state;
-        }
-        if (referee.score_local > _lastLocal) _summary.goals.Add(new Goal("local", minute));
-        if (referee.score_visiting > _lastVisiting) _summary.goals.Add(new Goal("visiting", minute));
-        (_lastLocal, _lastVisiting) = (referee.score_local, referee.score_visiting);
+        if (referee.state == InGameState.PAUSE && _summary.halfTimeMinute == 0) _summary.halfTimeMinute = minute;
         if (referee.haterminado && !_fullTime)
         {
             _fullTime = true;
@@ -114,11 +97,68 @@ public sealed class MatchSimulation
         }
     }
 
+    private void TakeRecord(MatchRecord record)
+    {
+        _summary.goals.AddRange(record.Goals.Select(Goal.Of));
+        _summary.stats = Stats.Of(record);
+        var (local, visiting) = (record.LocalSide, record.VisitingSide);
+        _summary.throwIns = local.ThrowIns + visiting.ThrowIns;
+        _summary.corners = local.Corners + visiting.Corners;
+        _summary.goalKicks = local.GoalKicks + visiting.GoalKicks;
+        _summary.kickOffs = local.KickOffs + visiting.KickOffs;
+    }
+
     public sealed record Teams(string local, string visiting);
 
     public sealed record Score(int local, int visiting);
 
-    public sealed record Goal(string side, int minute);
+    /// <summary>
+    /// A goal: the side it counted for, the clock's minute, the restart it followed (the kind, who took it, the
+    /// seconds of open play since), how the ball last left someone's foot or hands and how far from the goal, who
+    /// touched it last, and whether that makes it an own goal.
+    /// </summary>
+    public sealed record Goal(string side, int minute, RestartTaken restart, string? kick, double? distance, Toucher lastTouch, bool ownGoal)
+    {
+        public static Goal Of(GoalRecord g) => new(SideName(g.Local), g.Minute,
+            new RestartTaken(Name(g.After), SideName(g.RestartLocal), Tenths(g.SecondsSince)),
+            g.LastKick is { } k ? Name(k) : null, g.Distance is { } d ? Tenths(d) : null,
+            new Toucher(SideName(g.ToucherLocal), g.Toucher), g.OwnGoal);
+    }
+
+    public sealed record RestartTaken(string kind, string side, double seconds);
+
+    public sealed record Toucher(string side, string player);
+
+    /// <summary>
+    /// What a side did: its share of the open play's possession (percent of the time either side had the ball),
+    /// shots and those on target, saves and catches of its keeper, passes and those a team-mate took, sliding
+    /// tackles and those that won the ball, the restarts it was given, and the least stamina a carrier of its had.
+    /// </summary>
+    public sealed record SideStats(double possession, int shots, int onTarget, int saves, int catches, int passes, int passesCompleted,
+        int tackles, int tacklesWon, int kickOffs, int throwIns, int corners, int goalKicks, double lowestStamina)
+    {
+        public static SideStats Of(SideRecord s, float held) => new(held > 0 ? Tenths(100 * s.PossessionSeconds / held) : 0,
+            s.Shots, s.ShotsOnTarget, s.Saves, s.Catches, s.Passes, s.PassesCompleted, s.Tackles, s.TacklesWon,
+            s.KickOffs, s.ThrowIns, s.Corners, s.GoalKicks, Tenths(s.LowestCarrierStamina));
+    }
+
+    /// <summary>The seconds of open play, the share of them with the ball loose (percent), and each side.</summary>
+    public sealed record Stats(double openPlaySeconds, double loose, SideStats local, SideStats visiting)
+    {
+        public static Stats Of(MatchRecord r)
+        {
+            float held = r.LocalSide.PossessionSeconds + r.VisitingSide.PossessionSeconds;
+            return new(Tenths(r.OpenPlaySeconds), r.OpenPlaySeconds > 0 ? Tenths(100 * r.LooseSeconds / r.OpenPlaySeconds) : 0,
+                SideStats.Of(r.LocalSide, held), SideStats.Of(r.VisitingSide, held));
+        }
+    }
+
+    private static string SideName(bool local) => local ? "local" : "visiting";
+
+    /// <summary>An enumeration's value as the summaries spell it: kickOff, throwIn, keeperThrow …</summary>
+    private static string Name<T>(T value) where T : struct, Enum => JsonNamingPolicy.CamelCase.ConvertName(value.ToString());
+
+    private static double Tenths(float value) => Math.Round(value, 1);
 
     /// <summary>What one simulated match produced; serialised as it stands, field by field.</summary>
     public sealed class MatchSummary
@@ -126,6 +166,7 @@ public sealed class MatchSimulation
         public Teams teams { get; set; } = new("", "");
         public Score score { get; set; } = new(0, 0);
         public List<Goal> goals { get; } = [];
+        public Stats? stats { get; set; }
         public int throwIns { get; set; }
         public int corners { get; set; }
         public int goalKicks { get; set; }

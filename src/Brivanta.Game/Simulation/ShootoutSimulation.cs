@@ -32,15 +32,8 @@ public sealed class ShootoutSimulation
         _runtime.SceneLoaded += scene => next = scene;
         var gs = _runtime.Scene.FindComponent<Penaltis>()!;
         var carrier = AguantaInfo.Find(_runtime);
-        for (int frame = 0; next == null && frame < MaxFrames; frame++)
-        {
-            var (user, cpu) = (gs.contUser, gs.contOponent);
-            var (userGoals, cpuGoals) = (gs.tanteoUser, gs.tanteoOponent);
-            _runtime.Frame(MatchSimulation.Frame);
-            // The controller takes one result a second at most, so a frame adds one kick at most.
-            if (gs.contOponent > cpu) _summary.kicks.Add(new Kick("cpu", gs.tanteoOponent > cpuGoals));
-            if (gs.contUser > user) _summary.kicks.Add(new Kick("user", gs.tanteoUser > userGoals));
-        }
+        for (int frame = 0; next == null && frame < MaxFrames; frame++) _runtime.Frame(MatchSimulation.Frame);
+        _summary.kicks.AddRange(gs.Kicks.Select(Kick.Of));
         _summary.score = new Score(gs.tanteoUser, gs.tanteoOponent);
         _summary.won = carrier.hasJugado && carrier.hasGanao;
         _summary.storedAfter = new Stored(StoredValue(StoredSettings.ContWins), StoredValue(StoredSettings.RazonRate1));
@@ -52,7 +45,13 @@ public sealed class ShootoutSimulation
 
     public sealed record Teams(string user, string cpu);
 
-    public sealed record Kick(string side, bool scored);
+
+    /// <summary>One kick: whose ("user", "cpu"), whether it went in, and what became of it (scored, saved or wide).</summary>
+    public sealed record Kick(string side, bool scored, string outcome)
+    {
+        public static Kick Of(PenaltyKick k) =>
+            new(k.User ? "user" : "cpu", k.Outcome == KickOutcome.Scored, JsonNamingPolicy.CamelCase.ConvertName(k.Outcome.ToString()));
+    }
 
     public sealed record Score(int user, int cpu);
 

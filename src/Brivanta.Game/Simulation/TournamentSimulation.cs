@@ -5,6 +5,7 @@ using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
@@ -29,6 +30,8 @@ public sealed class TournamentSimulation
     private string _scene = "";
     private int _framesIn;
     private StageSummary? _stage;
+    private MatchRecord? _record;
+    private IReadOnlyList<PenaltyKick>? _kicks;
     private bool _done;
 
     /// <param name="shootouts">Reads the shootout of a drawn match; without one a drawn match ends the run.</param>
@@ -72,6 +75,7 @@ public sealed class TournamentSimulation
     private void OnSceneLoaded(string scene)
     {
         if (_scene == SceneNames.FootballMatch) EndMatch();
+        if (_scene == SceneNames.GameScene) EndShootout();
         if (scene == SceneNames.Tournament) TakeResult();
         _done |= scene == SceneNames.PanInicio && _scene == SceneNames.Tournament;
         (_scene, _framesIn) = (scene, 0);
@@ -115,11 +119,18 @@ public sealed class TournamentSimulation
     {
         var referee = InGameState_Script.Of(_runtime);
         _stage!.score = new Score(referee.score_local, referee.score_visiting);
+        _record = referee.Record;
     }
 
     private void EndMatch()
     {
         if (_stage == null) return;
+        if (_record != null)
+        {
+            _stage.goals = [.. _record.Goals.Select(MatchSimulation.Goal.Of)];
+            _stage.stats = MatchSimulation.Stats.Of(_record);
+            _record = null;
+        }
         if (_shootouts == null && _stage.score.user == _stage.score.opponent) _done = true;
     }
 
@@ -128,6 +139,14 @@ public sealed class TournamentSimulation
         if (_shootouts == null) return;
         var (user, opponent) = _shootouts.Score(_runtime);
         _stage!.shootout = new Score(user, opponent);
+        _kicks = _shootouts.Kicks(_runtime);
+    }
+
+    private void EndShootout()
+    {
+        if (_stage == null || _kicks == null) return;
+        _stage.kicks = [.. _kicks.Select(ShootoutSimulation.Kick.Of)];
+        _kicks = null;
     }
 
     /// <summary>The match (and its shootout) are over: the result waits in the carrier for the bracket screen.</summary>
@@ -160,7 +179,10 @@ public sealed class TournamentSimulation
 
     public sealed record Stored(int oldTourn);
 
-    /// <summary>One match of the user's: the stage it was played in (0 = the first), whom against, and how it went.</summary>
+    /// <summary>
+    /// One match of the user's: the stage it was played in (0 = the first), whom against, and how it went — the
+    /// match's goals and statistics as a simulated match gives them, and the kicks of its shootout, if it had one.
+    /// </summary>
     public sealed class StageSummary
     {
         public int stage { get; init; }
@@ -168,6 +190,9 @@ public sealed class TournamentSimulation
         public Score score { get; set; } = new(0, 0);
         public Score? shootout { get; set; }
         public bool won { get; set; }
+        public List<MatchSimulation.Goal> goals { get; set; } = [];
+        public MatchSimulation.Stats? stats { get; set; }
+        public List<ShootoutSimulation.Kick>? kicks { get; set; }
     }
 
     /// <summary>What one simulated tournament produced; serialised as it stands, field by field.</summary>

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Brivanta.Platform;
 
 /// <summary>
-/// A backend without a window: scripted input, a fixed text metric, silent sound that still advances, and a record
+/// A backend without a window: scripted input, a fixed text metric unless given another, silent sound that still advances, and a record
 /// of links opened, the clipboard and screenshots asked for. Tests, benchmarks and simulations run on it.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
@@ -19,11 +19,16 @@ public sealed class HeadlessBackend : IBackend
     private string _typed = "";
     private string? _pasted;
 
-    public HeadlessBackend(int width = 1280, int height = 720) => ScreenSize = (width, height);
+    /// <param name="metrics">How text is measured; by default a fixed estimate that needs no font files.</param>
+    public HeadlessBackend(int width = 1280, int height = 720, ITextMetrics? metrics = null)
+    {
+        ScreenSize = (width, height);
+        TextMetrics = metrics ?? new FixedTextMetrics();
+    }
 
     public (int Width, int Height) ScreenSize { get; set; }
 
-    public ITextMetrics TextMetrics { get; } = new FixedTextMetrics();
+    public ITextMetrics TextMetrics { get; }
 
     public bool CloseRequested { get; set; }
 

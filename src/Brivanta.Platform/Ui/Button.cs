@@ -29,6 +29,12 @@ public sealed class Button : Panel
     /// <summary>Actions that press the button while it shows, wherever the focus is (pause, the camera view).</summary>
     public IShortcut[] Shortcuts { get; set; } = [];
 
+    /// <summary>
+    /// A control that steps through values (a setting's row): while it has the focus, Left and Right (and the pad's)
+    /// step it back or on by one instead of moving the focus.
+    /// </summary>
+    public event Action<int>? Stepped;
+
     public event Action? Pressed;
     public event Action? Released;
     public event Action? Clicked;
@@ -43,6 +49,10 @@ public sealed class Button : Panel
         Clicked += operation;
         return this;
     }
+
+    internal bool Steps => Stepped != null;
+
+    internal void Step(int by) => Stepped?.Invoke(by);
 
     internal void Press()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brivanta.Platform;
 
 /// <summary>The root of a UI: a 1280 × 720 reference canvas scaled uniformly to fit the window.</summary>
@@ -23,6 +25,23 @@ public sealed class Canvas : Component
 
     /// <summary>Lays out over the whole window, also over the strip the UI keeps free at the bottom (the banner's own canvas).</summary>
     public bool Overlay { get; set; }
+
+    /// <summary>
+    /// Raised before the canvas is laid out whenever the room it lays out in, in reference units, is not what it
+    /// was (and before its first layout), with that room: a screen rearranges itself for a small window or a large UI.
+    /// </summary>
+    public event Action<Vector2>? Resized;
+
+    /// <summary>The room the canvas last laid out in, in reference units.</summary>
+    public Vector2 Area { get; private set; }
+
+    internal void Arrange(Rect area, float scale)
+    {
+        var units = new Vector2(area.Width / scale, area.Height / scale);
+        if (units == Area) return;
+        Area = units;
+        Resized?.Invoke(units);
+    }
 
     public static float ScaleFor(int width, int height) =>
         Math.Max(0.05f, Math.Min(width / ReferenceWidth, height / ReferenceHeight));

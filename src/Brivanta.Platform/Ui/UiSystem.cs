@@ -46,7 +46,10 @@ public sealed class UiSystem
     /// <summary>Typing goes to a text box now, so letter keys are not shortcuts.</summary>
     public bool IsTyping => _fieldShown && FocusedField is { IsActiveAndEnabled: true };
 
-    public float Scale => Canvas.ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+    /// <summary>Window pixels per reference unit of a canvas that covers the window.</summary>
+    public float Scale => ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+
+    private static float ScaleFor(float width, float height) => Canvas.ScaleFor((int)width, (int)height);
 
     /// <summary>
     /// The finger <paramref name="touchId"/> went down on a control and belongs to it until it lifts (so a screen
@@ -159,7 +162,10 @@ public sealed class UiSystem
     private void HandleNavigation(Input input, bool editing)
     {
         var direction = NavigationKey(input, editing);
-        if (direction != Vector2.Zero) Navigate(direction);
+        if (direction.X != 0 && ShowFocus && Focused is { Steps: true, IsActiveAndEnabled: true, Interactable: true } stepper
+            && _focusable.Contains(stepper))
+            stepper.Step((int)direction.X);
+        else if (direction != Vector2.Zero) Navigate(direction);
         // Tab and Shift+Tab cycle through the controls, as on every desktop; they are no action of the game's.
         if (!editing && input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
         bool activate = input.Ui.WasPressed(UiAction.Confirm, keyboard: !editing);
@@ -278,8 +284,10 @@ public sealed class UiSystem
     {
         var canvas = label.Object;
         while (canvas.Parent != null && canvas.GetComponent<Canvas>() == null) canvas = canvas.Parent;
-        var area = canvas.GetComponent<Canvas>() is { Overlay: true } ? Window : Above;
-        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+        var root = canvas.GetComponent<Canvas>();
+        var area = root is { Overlay: true } ? Window : Above;
+        var context = new UiContext(ScaleFor(area.Width, area.Height), 1f, _metrics, ShowFocus, Focused);
+        root?.Arrange(area, context.Scale);
         label.LayOut(context, LayOutParents(label.Object.Parent, area, context.Scale));
     }
 
@@ -298,7 +306,7 @@ public sealed class UiSystem
         get
         {
             var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
-            return new Rect(0, 0, w, Math.Max(1f, h - BottomInset * Canvas.ScaleFor(w, h)));
+            return new Rect(0, 0, w, Math.Max(1f, h - BottomInset * ScaleFor(w, h)));
         }
     }
 
@@ -343,7 +351,8 @@ public sealed class UiSystem
         }
         _collectFocus = canvas.Navigable;
         var area = canvas.Overlay ? _window : above;
-        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+        var context = new UiContext(ScaleFor(area.Width, area.Height), 1f, _metrics, ShowFocus, Focused);
+        canvas.Arrange(area, context.Scale);
         DrawTree(canvas.Object, area, context);
         if (!_caretDue) return;
         _caretDue = false;

@@ -107,6 +107,45 @@ public class UiTests
         Assert.Equal(["right:press", "right:release", "right:click"], log);
     }
 
+    [Fact]
+    public void Left_and_right_step_a_focused_stepping_control_instead_of_moving_the_focus()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c =>
+        {
+            AddButton(c, "row", 500, 100, log).Stepped += by => log.Add("row:" + by);
+            AddButton(c, "beside", 900, 100, log);
+            AddButton(c, "below", 500, 300, log);
+        });
+        var ui = t.Runtime.Ui;
+        foreach (var key in new[] { Key.Down, Key.Right, Key.Left, Key.PadRight, Key.Down })
+        {
+            t.Backend.Tap(key);
+            t.Step(2);
+        }
+        Assert.Equal(["row:1", "row:-1", "row:1"], log);
+        Assert.Equal("below", ui.Focused!.Object.Name);
+        // Once the focus is elsewhere the arrows move it as ever.
+        t.Backend.Tap(Key.Right);
+        t.Step(2);
+        Assert.Equal("beside", ui.Focused!.Object.Name);
+    }
+
+    [Fact]
+    public void A_canvas_hears_of_its_room_before_its_first_layout_and_whenever_the_room_changes()
+    {
+        var rooms = new List<Vector2>();
+        var backend = new HeadlessBackend(1280, 720);
+        var (t, canvas) = Screen(c => c.GetComponent<Canvas>()!.Resized += rooms.Add, backend);
+        t.Step(3);
+        backend.ScreenSize = (800, 800);
+        t.Step(2);
+        t.Runtime.Ui.BottomInset = 80;
+        t.Step();
+        Assert.Equal([new Vector2(1280, 720), new Vector2(1280, 1280), new Vector2(1280, 1200)], rooms);
+        Assert.Equal(rooms[^1], canvas.GetComponent<Canvas>()!.Area);
+    }
+
     /// <summary>Button layouts by centre (each 100 × 60), where the focus starts, the arrow, and where it must go.</summary>
     public static TheoryData<(string Name, float X, float Y)[], string, Key, string> Layouts() => new()
     {

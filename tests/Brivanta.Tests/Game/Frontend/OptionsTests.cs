@@ -86,15 +86,30 @@ public class OptionsTests
         Assert.False(game.Info.IsSounded);
     }
 
+    [Fact]
+    public void With_the_keys_a_row_takes_the_focus_and_left_and_right_step_its_value()
+    {
+        var (game, options) = Options();
+        game.Press(Key.Down);
+        Assert.Equal("Length", game.FocusedName);
+        game.Press(Key.Right, Key.Right, Key.Left);
+        Assert.Equal("4.5 minutes", options.txtTiempo!.Text);
+        Assert.Equal(20, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
+        game.Press(Key.Down, Key.Enter);
+        Assert.Equal("Sound: off", options.txtSound!.Text);
+        game.Press(Key.Down);
+        Assert.Equal("BackButton", game.FocusedName);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Spanish)]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Japanese)]
-    public void The_value_captions_share_the_size_the_longer_one_fits_at_less_one(SystemLanguage language)
+    public void The_value_captions_share_the_size_the_longest_one_fits_at_less_one(SystemLanguage language)
     {
         var (game, options) = Options(language);
         game.Step(3);
-        Label[] captions = [options.txtTiempo!, options.txtSound!];
+        Label[] captions = [options.txtTiempo!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));

@@ -24,8 +24,9 @@ public class MatchSimulationTests
             stored.SetInt(StoredSettings.FactorTiempo, f);
         }
         var summary = new MatchSimulation(assets, seed, stored).Run();
-        // The summary counts goals as the score moves, so it agrees with the score by its making; what can go wrong
-        // is a goal that counts after the final whistle.
+        // The goals listed are the record's, as the goal volumes counted them: they agree with the score, and none
+        // counts after the final whistle.
+        Assert.Equal(summary.score.local + summary.score.visiting, summary.goals.Count);
         Assert.All(summary.goals, g => Assert.InRange(g.minute, 0, FullTimeMinute));
         Assert.Equal(HalfTimeMinute, summary.halfTimeMinute);
         Assert.Equal(FullTimeMinute, summary.fullTimeMinute);

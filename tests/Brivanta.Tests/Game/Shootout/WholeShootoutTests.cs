@@ -1,5 +1,6 @@
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
+using Brivanta.Game.Tournament;
 
 namespace Brivanta.Tests.Game.Shootout;
 
@@ -9,6 +10,7 @@ public sealed class WholeShootoutTests
     public void The_autoplay_plays_whole_shootouts_through_the_mouse_and_hands_each_result_on()
     {
         var outcomes = new List<bool>();
+        var kicks = new List<KickOutcome>();
         foreach (int seed in (int[])[1, 2, 3, 4, 5, 6])
         {
             var s = new ShootoutGame(autoplay: true, seed: seed);
@@ -24,17 +26,24 @@ public sealed class WholeShootoutTests
             Assert.Equal(won ? 1 : 0, store.GetInt(StoredSettings.ContWins));
             Assert.Equal(won, store.HasKey(StoredSettings.ContWins) && store.HasKey(StoredSettings.RazonRate1));
             outcomes.Add(won);
+            // Every kick is in the record, in turn, the computer's first, and its goals are the score.
+            Assert.Equal(gs.contUser + gs.contOponent, gs.Kicks.Count);
+            Assert.All(gs.Kicks, (k, i) => Assert.Equal(i % 2 == 1, k.User));
+            Assert.Equal((gs.tanteoUser, gs.tanteoOponent),
+                (gs.Kicks.Count(k => k.User && k.Outcome == KickOutcome.Scored), gs.Kicks.Count(k => !k.User && k.Outcome == KickOutcome.Scored)));
+            kicks.AddRange(gs.Kicks.Select(k => k.Outcome));
         }
         // The seeds give both outcomes, so both hand-overs are seen.
         Assert.Contains(true, outcomes);
         Assert.Contains(false, outcomes);
+        Assert.Equal([KickOutcome.Scored, KickOutcome.Saved, KickOutcome.Wide], kicks.Distinct().Order());
     }
 
     [Fact]
     public void A_simulated_tournament_plays_the_shootout_of_a_drawn_match_and_goes_on_to_its_champion()
     {
-        // Seed 13 draws the first match; the shootout settles it, and the bracket takes its result.
-        var summary = new Brivanta.Game.Simulation.TournamentSimulation(TestGame.Assets, 13, new PenaltisWatch()).Run();
+        // Seed 1 draws the first match; the shootout settles it, and the bracket takes its result.
+        var summary = new Brivanta.Game.Simulation.TournamentSimulation(TestGame.Assets, 1, new PenaltisWatch()).Run();
         Assert.True(summary.Finished);
         var decided = Assert.Single(summary.stages, stage => stage.shootout != null);
         Assert.Equal(decided.score.user, decided.score.opponent);

@@ -1,5 +1,6 @@
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 
@@ -27,6 +28,8 @@ public class TournamentSimulationTests
         }
 
         public (int User, int Opponent) Score(Runtime runtime) => runtime.Scene.FindComponent<ScriptedShootout>() is { } s ? (s.user, s.opponent) : (0, 0);
+
+        public IReadOnlyList<PenaltyKick> Kicks(Runtime runtime) => [];
     }
 
     private static (TournamentSimulation.TournamentSummary Summary, int RateReason) Play(int seed)
@@ -66,6 +69,10 @@ public class TournamentSimulationTests
             var deciding = stage.shootout ?? stage.score;
             Assert.Equal(deciding.user > deciding.opponent, stage.won);
             Assert.Equal(i < summary.stages.Count - 1 || summary.champion == summary.user, stage.won);
+            // Each stage carries its match's record.
+            Assert.Equal((stage.score.user, stage.score.opponent),
+                (stage.goals.Count(g => g.side == "local"), stage.goals.Count(g => g.side == "visiting")));
+            Assert.NotNull(stage.stats);
         }
         Assert.Equal(summary.champion == summary.user, summary.stages.Count == 4 && summary.stages[^1].won);
         Assert.Contains(summary.stages, s => s.shootout != null);
