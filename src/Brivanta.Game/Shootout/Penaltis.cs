@@ -158,7 +158,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
         DesactivaTriggers();
         panelGol.SetActive(true);
         // Stored at once with the win it counts, for the bracket screen to apply, whatever happens before it loads.
-        PendingResult.RecordEnd(Runtime.Settings, won, forBracket: true);
+        PendingResult.RecordEnd(Runtime, won, forBracket: true);
         Decided = true;
         Time.After(ReturnDelay, this, static gs => gs.Wait());
     }
