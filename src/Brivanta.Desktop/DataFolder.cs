@@ -66,13 +66,40 @@ public sealed class DataFolder : IDisposable
         return tooLong ? "the name is too long" : null;
     }
 
-    /// <summary>Makes the folder if it is not there yet and locks it; or why that cannot be done.</summary>
-    private static (DataFolder?, string?) Take(string folder)
+    /// <summary>
+    /// The folder of the log and the analytics file when the command line names no data folder: the state folder,
+    /// made if need be. One that cannot be made or is unknown leaves them beside the settings, with a warning.
+    /// </summary>
+    public static (string? Path, string? Warning) OpenState(Func<string, string?> environment, Func<string?> accountHome)
+    {
+        string? folder = DataDirectory.State(environment, accountHome);
+        if (folder == null) return (null, null);
+        return Make(folder) is { } problem
+            ? (null, $"log: cannot use {Log.Excerpt(folder)} ({problem}); the log and the rating events are kept with the settings instead.")
+            : (folder, null);
+    }
+
+    /// <summary>Makes the folder if it is not there yet; or why that cannot be done.</summary>
+    private static string? Make(string folder)
     {
         try
         {
-            if (NotAFolder(folder) is { } problem) return (null, problem);
+            if (NotAFolder(folder) is { } problem) return problem;
             Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return Explain(folder, e);
+        }
+    }
+
+    /// <summary>Makes the folder if it is not there yet and locks it; or why that cannot be done.</summary>
+    private static (DataFolder?, string?) Take(string folder)
+    {
+        if (Make(folder) is { } problem) return (null, problem);
+        try
+        {
             var held = new FileStream(System.IO.Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             WriteProcessId(held);
             return (new DataFolder(folder, held, null), null);

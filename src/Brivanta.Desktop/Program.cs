@@ -14,4 +14,9 @@ if (options!.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine(ProgramVersion.Line);
+    return 0;
+}
 return GameHost.Run(options, () => new RaylibBackend(icon: GameIcon.Paint(GameIcon.WindowSize)), Console.Out, Console.Error);

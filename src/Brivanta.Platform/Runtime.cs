@@ -16,12 +16,13 @@ public sealed class Runtime
         _backend = backend;
         _scenes = scenes;
         Options = options;
-        string? dir = options.DataDirectory;
+        string? dir = options.DataDirectory, state = options.StateDirectory ?? dir;
         if (dir != null) Directory.CreateDirectory(dir);
-        Log = new Log(dir == null ? null : Path.Combine(dir, "brivanta.log"), options.EchoLog);
+        if (state != null) Directory.CreateDirectory(state);
+        Log = new Log(state == null ? null : Path.Combine(state, Log.FileName), options.EchoLog);
         Settings = new SettingsStore(dir == null ? null : Path.Combine(dir, SettingsStore.FileName), Log, options.ReadOnlySettings);
         Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log, options);
-        Analytics = new Analytics(dir, Log);
+        Analytics = new Analytics(state, Log);
         Ads = new Advertising(this, options.ServeAdverts);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         Scene = new Scene(this);

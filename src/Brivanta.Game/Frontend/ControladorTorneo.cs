@@ -91,9 +91,15 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     private void NewTournament(Torneo model)
     {
         user = infoScript!.equipoTorneo;
-        Runtime.Settings.SetInt(StoredSettings.EquipoUser, user);
-        model.newTournament(levels, TeamCatalogue.Count, user);
-        // A result still waiting belonged to the tournament just replaced.
+        var settings = Runtime.Settings;
+        // The user's team, the whole new bracket and the end of any result still waiting (it belonged to the
+        // tournament replaced) are one write: a crash leaves the old tournament or the new one, never a mix.
+        settings.ChangeTogether(() =>
+        {
+            settings.SetInt(StoredSettings.EquipoUser, user);
+            model.newTournament(levels, TeamCatalogue.Count, user);
+            PendingResult.Clear(settings);
+        });
         infoScript.hasJugado = infoScript.hasGanao = false;
     }
 
@@ -102,18 +108,24 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         user = Runtime.Settings.GetInt(StoredSettings.EquipoUser);
         infoScript!.equipoTorneo = user;
         model.teamPlayer = user;
-        if (!infoScript.hasJugado) return;
-        infoScript.hasJugado = false;
-        if (infoScript.hasGanao)
+        // The result waits in the store from the final whistle on (the carrier says the same within one run).
+        var settings = Runtime.Settings;
+        bool? result = PendingResult.Stored(settings) ?? (infoScript.hasJugado ? infoScript.hasGanao : null);
+        if (result is not { } won) return;
+        infoScript.hasJugado = infoScript.hasGanao = false;
+        // The stage it decides, the prompt it may earn and the end of its wait are one write, so it is applied once.
+        settings.ChangeTogether(() =>
         {
-            model.RoundResults(true);
-            if (model.HasChampion)
-                Runtime.Settings.SetInt(StoredSettings.RazonRate2, Runtime.Settings.GetInt(StoredSettings.RazonRate2) + 1);
-            infoScript.hasGanao = false;
-            return;
-        }
-        // A loss decides the user's stage against the user and every later stage by the coin: the bracket is complete.
-        for (int i = 0; i < BracketLevels.MaxLevel + 2; i++) model.RoundResults(false);
+            PendingResult.Clear(settings);
+            if (won)
+            {
+                model.RoundResults(true);
+                if (model.HasChampion) settings.SetInt(StoredSettings.RazonRate2, settings.GetInt(StoredSettings.RazonRate2) + 1);
+            }
+            // A loss decides the user's stage against the user and every later stage by the coin: the bracket is complete.
+            else for (int i = 0; i < BracketLevels.MaxLevel + 2; i++) model.RoundResults(false);
+        });
+        if (won) return;
         botonPlay!.SetActive(false);
         botonQuit!.SetActive(false);
     }

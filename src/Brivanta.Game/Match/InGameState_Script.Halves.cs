@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 
@@ -69,13 +70,11 @@ public sealed partial class InGameState_Script
     {
         Anuncio?.SetActive(true);
         if (sonido) audioSource!.PlayOneShot(triplepitido!);
-        var settings = Runtime.Settings;
-        if (score_local > score_visiting)
-        {
-            settings.SetInt(StoredSettings.RazonRate1, 1);
-            settings.SetInt(StoredSettings.ContWins, settings.GetInt(StoredSettings.ContWins) + 1);
-            carteles!.CartelWin();
-        }
+        bool won = score_local > score_visiting, decided = score_local != score_visiting;
+        // The result of a tournament match is stored now, with the win it counts: the bracket screen takes it from
+        // the store, so a crash during the advert or the wait that follows loses nothing.
+        if (won || (decided && infoScript!.juegaTorneo)) PendingResult.RecordEnd(Runtime.Settings, won, forBracket: infoScript!.juegaTorneo);
+        if (won) carteles!.CartelWin();
         else if (score_local < score_visiting) carteles!.CartelLose();
         else carteles!.CartelDraw();
         carteles.Enabled = true;

@@ -1,3 +1,5 @@
+using Brivanta.Platform;
+
 namespace Brivanta.Game.Setup;
 
 /// <summary>The keys the game keeps in the settings store, all integers, with the value a reader assumes when absent.</summary>
@@ -38,6 +40,20 @@ public static class StoredSettings
 
     /// <summary>The user's team number in the stored tournament.</summary>
     public const string EquipoUser = "equipoUser";
+
+    /// <summary>
+    /// The result of the user's last tournament match while the bracket has yet to take it: 0 none, 1 lost, 2 won
+    /// (<see cref="Tournament.PendingResult"/>).
+    /// </summary>
+    public const string PendingResult = "pendingResult";
+
+    /// <summary>A won match: a reason to offer the rate dialog, and one win more (the count stops at its largest value).</summary>
+    public static void CountWin(SettingsStore settings)
+    {
+        settings.SetInt(RazonRate1, 1);
+        int wins = settings.GetInt(ContWins);
+        settings.SetInt(ContWins, wins == int.MaxValue ? wins : wins + 1);
+    }
 
     /// <summary>Team number drawn at <paramref name="index"/> (0..15) when the tournament was created.</summary>
     public static string Team(int index) => "team" + index;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Tournament;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
@@ -152,12 +153,8 @@ public sealed class Penaltis : Component, IStart, IUpdate
         panelGol!.GetComponentInChildren<Label>()!.Text = Words.Get(Runtime, won ? "youwin" : "youlose");
         DesactivaTriggers();
         panelGol.SetActive(true);
-        if (won)
-        {
-            var store = Runtime.Settings;
-            store.SetInt(StoredSettings.RazonRate1, 1);
-            store.SetInt(StoredSettings.ContWins, store.GetInt(StoredSettings.ContWins, 0) + 1);
-        }
+        // Stored at once with the win it counts, for the bracket screen to apply, whatever happens before it loads.
+        PendingResult.RecordEnd(Runtime.Settings, won, forBracket: true);
         Decided = true;
         Time.After(ReturnDelay, this, static gs => gs.Wait());
     }
@@ -233,11 +230,11 @@ public sealed class Penaltis : Component, IStart, IUpdate
         }
     }
 
-    /// <summary>The pause panel's quit: the shootout counts as not played.</summary>
+    /// <summary>The pause panel's quit: a shootout not yet decided counts as not played; a decided one stands.</summary>
     public void Exit()
     {
         Resume();
-        infoScript!.hasJugado = false;
+        if (!Decided) infoScript!.hasJugado = false;
         Runtime.LoadScene(SceneNames.Tournament);
     }
 

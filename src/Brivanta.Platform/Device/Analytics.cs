@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Brivanta.Platform;
 
 /// <summary>
-/// Usage events, kept on this machine: each one is appended as a line of JSON to analytics.jsonl in the data folder
-/// (in memory only without one). Nothing is ever sent anywhere.
+/// Usage events, kept on this machine: each one is appended as a line of JSON to analytics.jsonl beside the
+/// log (in memory only without a folder). Nothing is ever sent anywhere.
 /// </summary>
 public sealed class Analytics
 {

@@ -3,6 +3,8 @@ namespace Brivanta.Platform;
 /// <summary>The game's diagnostic log: one line per event, appended to a file and echoed to standard error.</summary>
 public sealed class Log
 {
+    public const string FileName = "brivanta.log";
+
     private readonly string? _path;
     private readonly bool _echo;
     private readonly List<string> _lines = [];

@@ -5,7 +5,8 @@ namespace Brivanta.Platform;
 
 /// <summary>
 /// Integers under string keys, kept in a JSON file. Every set is written through at once, to a temporary file
-/// that then replaces the store, so a crash or a power cut never leaves half a file. A damaged file is set aside
+/// that then replaces the store, so a crash or a power cut never leaves half a file; keys that belong together
+/// change together (<see cref="ChangeTogether"/>). A damaged file is set aside
 /// under a time-stamped name (the newest few are kept) and what could be read of it is written back at once in a
 /// clean file. Anything that is not a regular file of reasonable size, or that may not be read, is left alone,
 /// and the run keeps its settings in memory.
@@ -22,6 +23,10 @@ public sealed class SettingsStore
     private readonly string? _writesTo;
     private readonly Log _log;
     private bool _writeFailureLogged;
+
+    /// <summary>The values before the change under way in <see cref="ChangeTogether"/>, or null outside one.</summary>
+    private Dictionary<string, int>? _batch;
+    private bool _batchChanged;
 
     /// <param name="path">The store's file, or null for a store that lives in memory only.</param>
     /// <param name="readOnly">
@@ -42,7 +47,40 @@ public sealed class SettingsStore
     {
         if (_values.TryGetValue(key, out int old) && old == value && (_writesTo == null || File.Exists(_writesTo))) return;
         _values[key] = value;
-        Save();
+        if (_batch != null) _batchChanged = true;
+        else Save();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="change"/> and stores every key it sets in one file replacement when it returns, so the
+    /// file holds all of those changes or none of them (a bracket and its stage counter, a win and the result it
+    /// counts). A change made inside another joins the outer one. If <paramref name="change"/> throws, the store
+    /// goes back to the values it had before and writes nothing.
+    /// </summary>
+    public void ChangeTogether(Action change)
+    {
+        if (_batch != null)
+        {
+            change();
+            return;
+        }
+        _batch = new Dictionary<string, int>(_values, StringComparer.Ordinal);
+        _batchChanged = false;
+        try
+        {
+            change();
+        }
+        catch
+        {
+            _values.Clear();
+            foreach (var (key, value) in _batch) _values[key] = value;
+            throw;
+        }
+        finally
+        {
+            _batch = null;
+        }
+        if (_batchChanged) Save();
     }
 
     /// <summary>Reads the file; tells whether the store may write it from now on.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using Brivanta.Platform;
 
@@ -23,6 +22,40 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
         Assert.Equal(60, reopened.GetInt("factorTiempo", 30));
         Assert.Equal(3, reopened.GetInt("ContWins"));
         Assert.False(File.Exists(StorePath + ".tmp"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Keys_changed_together_reach_the_file_in_one_write_or_not_at_all()
+    {
+        var log = new Log(null, echo: false);
+        var store = new SettingsStore(StorePath, log);
+        store.SetInt("round", 1);
+        string before = File.ReadAllText(StorePath);
+        store.ChangeTogether(() =>
+        {
+            store.SetInt("position2", 7);
+            store.ChangeTogether(() => store.SetInt("position3", 9));
+            // Nothing is on disk until the outermost change is done, and the store reads its own new values.
+            Assert.Equal(before, File.ReadAllText(StorePath));
+            Assert.Equal(9, store.GetInt("position3"));
+            store.SetInt("round", 2);
+        });
+        var reopened = new SettingsStore(StorePath, log);
+        Assert.Equal((7, 9, 2), (reopened.GetInt("position2"), reopened.GetInt("position3"), reopened.GetInt("round")));
+
+        // A change that fails half-way leaves the store and the file as they were.
+        before = File.ReadAllText(StorePath);
+        Assert.Throws<InvalidOperationException>(() => store.ChangeTogether(() =>
+        {
+            store.SetInt("position2", 0);
+            store.SetInt("levels", 1);
+            throw new InvalidOperationException();
+        }));
+        Assert.Equal((7, false), (store.GetInt("position2"), store.HasKey("levels")));
+        Assert.Equal(before, File.ReadAllText(StorePath));
+        store.SetInt("ContWins", 1);
+        Assert.False(new SettingsStore(StorePath, log).HasKey("levels"));
         Assert.Empty(log.Lines);
     }
 
@@ -199,9 +232,6 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
     }
 
     private static byte[] Repeat(byte b, int count) => Enumerable.Repeat(b, count).ToArray();
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo(string path, uint mode);
 }
 
 /// <summary>A test that means nothing for root, who may read every file whatever its permissions say.</summary>

@@ -32,6 +32,8 @@ public sealed class StoredBracketTests : IDisposable
         { "a team twice in the first stage", "position20", 1 },
         { "the user knocked out with the tournament unfinished", "position15", 2 },
         { "\"oldTourn\" is neither 0 nor 1", "oldTourn", 2 },
+        // What a crash half-way through a new draw used to leave: the team keys of one draw, the slots of another.
+        { "a first stage that is not the draw stored beside it", "team5", 20 },
     };
 
     [Theory]

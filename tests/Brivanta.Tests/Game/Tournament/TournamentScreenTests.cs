@@ -257,6 +257,56 @@ public class TournamentScreenTests
         Assert.Equal(Words(game, game.Component<ControladorTorneo>().paises[Model(game).Slot(6) - 1]), bar.rivalName!.Text);
     }
 
+    // The result used to wait in memory through the advert and the wait after the whistle, while the win it
+    // counted was already stored: a crash there lost the win from the bracket.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_result_stored_at_its_whistle_outlives_the_game_and_the_bracket_applies_it_once(bool won, bool shootout)
+    {
+        string folder = Directory.CreateTempSubdirectory("brivanta-pending-").FullName;
+        try
+        {
+            var played = new TestGame(dataDirectory: folder);
+            StoredTournaments.Fresh(played.Runtime.Settings, 3, user: 1);
+            played.Info.juegaTorneo = true;
+            if (shootout)
+            {
+                played.Load(SceneNames.GameScene);
+                var gs = played.Component<Brivanta.Game.Shootout.Penaltis>();
+                (gs.tanteoUser, gs.tanteoOponent) = won ? (5, 4) : (4, 5);
+                gs.comparaPuntos();
+            }
+            else
+            {
+                played.Load(SceneNames.FootballMatch);
+                var referee = Brivanta.Game.Match.InGameState_Script.Of(played.Runtime);
+                (referee.score_local, referee.score_visiting, referee.haterminado) = (won ? 2 : 0, 1, true);
+                referee.fin();
+            }
+            // The game ends here, before the bracket screen: the next start finds the result in the folder.
+            var next = new TestGame(dataDirectory: folder);
+            var game = Bracket(null, Continuing(), game: next);
+            var settings = next.Runtime.Settings;
+            Assert.Equal(won ? 1 : 0, settings.GetInt(StoredSettings.ContWins));
+            Assert.Equal(PendingResult.None, settings.GetInt(StoredSettings.PendingResult));
+            if (won) Assert.Equal((1, 1), (Model(game).round, Model(game).Slot(15)));
+            else Assert.True(Model(game).HasChampion);
+            var applied = StoredTournaments.Slots(settings);
+
+            if (!won) return;
+            game.Load(SceneNames.PanInicio);
+            Bracket(null, Continuing(), game: game);
+            Assert.Equal(1, Model(game).round);
+            Assert.Equal(applied, StoredTournaments.Slots(settings));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Quit_and_the_back_key_leave_the_tournament_stored_for_continuing()
     {
