@@ -82,7 +82,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (!Runtime.Input.BackHeld || _leaving) return;
+        if (!Runtime.Input.Ui.IsHeld(UiAction.Back) || _leaving) return;
         // Leaving while a finished tournament is shown closes it now, as the wait would have.
         if (_closing) Close();
         else Leave(SceneNames.PanInicio);
@@ -120,7 +120,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
             if (won)
             {
                 model.RoundResults(true);
-                if (model.HasChampion) settings.SetInt(StoredSettings.RazonRate2, settings.GetInt(StoredSettings.RazonRate2) + 1);
+                if (model.HasChampion) StoredSettings.CountUp(Runtime, StoredSettings.RazonRate2);
             }
             // A loss decides the user's stage against the user and every later stage by the coin: the bracket is complete.
             else for (int i = 0; i < BracketLevels.MaxLevel + 2; i++) model.RoundResults(false);

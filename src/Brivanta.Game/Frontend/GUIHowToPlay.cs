@@ -40,7 +40,7 @@ public sealed class GUIHowToPlay : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+        if (Runtime.Input.Ui.IsHeld(UiAction.Back)) Runtime.LoadScene(SceneNames.PanInicio);
     }
 
     public void Back() => Runtime.LoadScene(SceneNames.PanInicio);

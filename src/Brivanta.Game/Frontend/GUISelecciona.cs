@@ -71,7 +71,7 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+        if (Runtime.Input.Ui.IsHeld(UiAction.Back)) Runtime.LoadScene(SceneNames.PanInicio);
     }
 
     public void cambia()

@@ -46,7 +46,7 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (Runtime.Input.BackHeld && !_leaving) Runtime.LoadScene(SceneNames.PanInicio);
+        if (Runtime.Input.Ui.IsHeld(UiAction.Back) && !_leaving) Runtime.LoadScene(SceneNames.PanInicio);
     }
 
     public void cambia()

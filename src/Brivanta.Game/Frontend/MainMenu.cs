@@ -28,7 +28,7 @@ public sealed class MainMenu : Component, IStart, IUpdate
     public void Update()
     {
         // Only the press counts, so a back key still held from the previous screen does not quit.
-        if (!Runtime.Input.BackPressed) return;
+        if (!Runtime.Input.Ui.WasPressed(UiAction.Back)) return;
         if (rate is { IsOpen: true }) rate.CloseWindow();
         else Runtime.Device.Quit();
     }

@@ -42,7 +42,7 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+        if (Runtime.Input.Ui.IsHeld(UiAction.Back)) Runtime.LoadScene(SceneNames.PanInicio);
     }
 
     public void SingleMatch()

@@ -73,7 +73,7 @@ public sealed partial class InGameState_Script
         bool won = score_local > score_visiting, decided = score_local != score_visiting;
         // The result of a tournament match is stored now, with the win it counts: the bracket screen takes it from
         // the store, so a crash during the advert or the wait that follows loses nothing.
-        if (won || (decided && infoScript!.juegaTorneo)) PendingResult.RecordEnd(Runtime.Settings, won, forBracket: infoScript!.juegaTorneo);
+        if (won || (decided && infoScript!.juegaTorneo)) PendingResult.RecordEnd(Runtime, won, forBracket: infoScript!.juegaTorneo);
         if (won) carteles!.CartelWin();
         else if (score_local < score_visiting) carteles!.CartelLose();
         else carteles!.CartelDraw();

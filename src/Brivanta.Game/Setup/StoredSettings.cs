@@ -47,12 +47,23 @@ public static class StoredSettings
     /// </summary>
     public const string PendingResult = "pendingResult";
 
-    /// <summary>A won match: a reason to offer the rate dialog, and one win more (the count stops at its largest value).</summary>
-    public static void CountWin(SettingsStore settings)
+    /// <summary>A won match: a reason to offer the rate dialog, and one win more.</summary>
+    public static void CountWin(Runtime runtime)
     {
-        settings.SetInt(RazonRate1, 1);
-        int wins = settings.GetInt(ContWins);
-        settings.SetInt(ContWins, wins == int.MaxValue ? wins : wins + 1);
+        runtime.Settings.SetInt(RazonRate1, 1);
+        CountUp(runtime, ContWins);
+    }
+
+    /// <summary>Adds one to the count under <paramref name="key"/>; a count at its largest value stays there rather than turn negative (said in the log).</summary>
+    public static void CountUp(Runtime runtime, string key)
+    {
+        int count = runtime.Settings.GetInt(key);
+        if (count == int.MaxValue)
+        {
+            runtime.Log.Write($"settings: \"{key}\" is at its largest value, {count}, and stays there.");
+            return;
+        }
+        runtime.Settings.SetInt(key, count + 1);
     }
 
     /// <summary>Team number drawn at <paramref name="index"/> (0..15) when the tournament was created.</summary>

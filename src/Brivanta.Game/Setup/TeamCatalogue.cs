@@ -12,25 +12,20 @@ public sealed class TeamCatalogue
 {
     public const int Count = 32;
 
-    private readonly IReadOnlyList<TeamLook> _looks;
-    private readonly TeamLook[] _seconds;
-    private readonly Lazy<MatchKits[]> _kits;
+    private readonly KitColors[] _firstColors, _secondColors, _keeperColors;
 
     public TeamCatalogue()
     {
-        _looks = TeamLooks.All;
-        _seconds = [.. _looks.Select(look => ClashLooks.For(look, _looks))];
-        paises = [.. _looks.Select(l => l.Key)];
-        uniformes = [.. _looks.Select(KitPainter.PaintKit)];
-        uniformesVisita = [.. _seconds.Select(KitPainter.PaintSecondKit)];
+        var looks = TeamLooks.All;
+        TeamLook[] seconds = [.. looks.Select(look => ClashLooks.For(look, looks))];
+        paises = [.. looks.Select(l => l.Key)];
+        uniformes = [.. looks.Select(KitPainter.PaintKit)];
+        uniformesVisita = [.. seconds.Select(KitPainter.PaintSecondKit)];
         uniformesPortero = [.. KeeperLooks.All.Select(KitPainter.PaintKeeperKit)];
-        escudos = [.. _looks.Select(ShieldPainter.PaintShield)];
-        _kits = new(() =>
-        [
-            .. from user in Enumerable.Range(0, Count)
-               from cpu in Enumerable.Range(0, Count)
-               select MatchKits.Choose(_looks[user], _looks[cpu], _seconds[cpu]),
-        ]);
+        escudos = [.. looks.Select(ShieldPainter.PaintShield)];
+        _firstColors = [.. looks.Select(look => new KitColors(look))];
+        _secondColors = [.. seconds.Select(look => new KitColors(look))];
+        _keeperColors = [.. KeeperLooks.All.Select(look => new KitColors(look))];
     }
 
     /// <summary>Country keys, which are also the word keys of the teams' names.</summary>
@@ -55,7 +50,7 @@ public sealed class TeamCatalogue
     }
 
     /// <summary>What each side wears when the user plays catalogue index <paramref name="user"/> against <paramref name="cpu"/>.</summary>
-    public MatchKits KitsFor(int user, int cpu) => _kits.Value[user * Count + cpu];
+    public MatchKits KitsFor(int user, int cpu) => MatchKits.Choose(_firstColors[user], _firstColors[cpu], _secondColors[cpu], _keeperColors);
 
     /// <summary>The same by country keys; a key the catalogue does not hold counts as its first team.</summary>
     public MatchKits KitsFor(string user, string cpu) => KitsFor(Math.Max(0, IndexOf(user)), Math.Max(0, IndexOf(cpu)));

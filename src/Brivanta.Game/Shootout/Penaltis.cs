@@ -1,8 +1,9 @@
 using System.Numerics;
-using Brivanta.Game.Tournament;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;
@@ -63,6 +64,9 @@ public sealed class Penaltis : Component, IStart, IUpdate
     public Label? swipe, pierdes, gol, txtQuit, txtResume;
     public Font? fuenteJapo;
 
+    /// <summary>The user's controls.</summary>
+    public ActionMap<GameAction>? controls;
+
     /// <summary>The shootout has a winner; the tournament screen loads shortly.</summary>
     public bool Decided { get; private set; }
 
@@ -91,10 +95,10 @@ public sealed class Penaltis : Component, IStart, IUpdate
     /// </summary>
     public static string HowToShootWord(Runtime runtime) => runtime.Input.Mouse is null ? "swipe" : "swipeMouse";
 
-    // The pad's Back button is the back key here: Escape opens the pause panel, as in the match.
+    // The pad's Back button leaves from here: Escape opens the pause panel, as in the match.
     public void Update()
     {
-        if (!Runtime.Input.GetKey(Key.PadBack)) return;
+        if (!controls!.IsHeld(GameAction.Leave)) return;
         Resume();
         Runtime.LoadScene(SceneNames.PanInicio);
     }
@@ -154,7 +158,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
         DesactivaTriggers();
         panelGol.SetActive(true);
         // Stored at once with the win it counts, for the bracket screen to apply, whatever happens before it loads.
-        PendingResult.RecordEnd(Runtime.Settings, won, forBracket: true);
+        PendingResult.RecordEnd(Runtime, won, forBracket: true);
         Decided = true;
         Time.After(ReturnDelay, this, static gs => gs.Wait());
     }

@@ -28,9 +28,9 @@ public static class PendingResult
     /// The end of a match that counts, in one write: a win is counted for the rate prompt, and a tournament
     /// match's result waits for the bracket.
     /// </summary>
-    public static void RecordEnd(SettingsStore settings, bool won, bool forBracket) => settings.ChangeTogether(() =>
+    public static void RecordEnd(Runtime runtime, bool won, bool forBracket) => runtime.Settings.ChangeTogether(() =>
     {
-        if (won) StoredSettings.CountWin(settings);
-        if (forBracket) Store(settings, won);
+        if (won) StoredSettings.CountWin(runtime);
+        if (forBracket) Store(runtime.Settings, won);
     });
 }

@@ -33,6 +33,7 @@ public sealed class Analytics
         if (_path == null) return;
         try
         {
+            if (!Log.IsFileOrNothing(_path)) throw new IOException("it is not a regular file");
             File.AppendAllText(_path, line + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -36,7 +36,11 @@ public sealed class SettingsStore
     public SettingsStore(string? path, Log log, bool readOnly = false)
     {
         _log = log;
-        if (path != null && Load(path, readOnly)) _writesTo = path;
+        if (path == null) return;
+        // A settings.json that is a link keeps being one: the store reads, sets aside and writes where it points.
+        string file = SettingsFile.FollowLinks(path);
+        if (file != path) _log.Write($"settings: {Log.Excerpt(path)} is a link; the settings are kept in {Log.Excerpt(file)}, where it points.");
+        if (Load(file, readOnly)) _writesTo = file;
     }
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int v) ? v : defaultValue;
@@ -131,8 +135,10 @@ public sealed class SettingsStore
         string temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            ClearTemporary(temporary);
+            // A new file of its own: never one that appeared under the name (a pipe would hang the write, a link
+            // would send it elsewhere).
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(Serialize());
                 stream.Flush(flushToDisk: true);
@@ -145,6 +151,19 @@ public sealed class SettingsStore
             _writeFailureLogged = true;
             _log.Write($"settings: could not write {path} ({e.Message}); changes are kept for this run only.");
         }
+    }
+
+    /// <summary>
+    /// Removes whatever holds the temporary name: a copy left by a crash, or something that is not a file at all
+    /// (said once in the log). A folder there cannot be removed, and the write that follows fails and says so.
+    /// </summary>
+    private void ClearTemporary(string temporary)
+    {
+        // A link is judged as itself, not by what it points to: it is removed, never followed.
+        var kind = new FileInfo(temporary).LinkTarget != null ? FileKind.Special : FileKinds.Of(temporary, out _);
+        if (kind is FileKind.Absent or FileKind.Folder) return;
+        if (kind != FileKind.Regular) _log.Write($"settings: {Log.Excerpt(temporary)} is not a regular file; it is removed to write the settings.");
+        File.Delete(temporary);
     }
 
     private byte[] Serialize()

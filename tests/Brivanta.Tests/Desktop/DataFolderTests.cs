@@ -104,4 +104,17 @@ public sealed class DataFolderTests() : TempFolderTest("brivanta-data-")
         using var third = DataFolder.Open(data, _ => null, () => null).Folder!;
         Assert.False(third.ReadOnly);
     }
+
+    // The lock file is only a file: someone tidying the folder may delete it while the game runs.
+    [Fact]
+    public void A_copy_keeps_its_folder_when_the_lock_file_is_deleted_under_it()
+    {
+        string data = Path.Combine(Folder, "data");
+        using var first = DataFolder.Open(data, _ => null, () => null).Folder!;
+        Assert.False(first.ReadOnly);
+        File.Delete(Path.Combine(data, DataFolder.LockFile));
+        using var second = DataFolder.Open(data, _ => null, () => null).Folder!;
+        Assert.True(second.ReadOnly);
+        Assert.Contains("another copy of the game", second.Warning);
+    }
 }

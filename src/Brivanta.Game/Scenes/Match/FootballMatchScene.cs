@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
@@ -77,6 +78,7 @@ public static class FootballMatchScene
         referee.sphere = ball;
         referee.center = stadium.Center;
         ball.inGame = referee;
+        ball.controls = PlayerSlots.First(rt);
         Markers(rt, content, referee);
         Lights(rt, referee);
 
@@ -90,7 +92,7 @@ public static class FootballMatchScene
         referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
         new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
         if (autoplay)
-            scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, attackedGoal = stadium.AttackedByLocal() });
+            scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, controls = ball.controls, attackedGoal = stadium.AttackedByLocal() });
     }
 
     /// <summary>The main camera's object, which also carries the referee, the HUD clock and the banners.</summary>

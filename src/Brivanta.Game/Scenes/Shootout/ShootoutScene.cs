@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
@@ -25,6 +26,7 @@ public static class ShootoutScene
         var scene = rt.Scene;
 
         var gs = MainCamera(rt);
+        gs.controls = PlayerSlots.First(rt);
         var stadium = new ShootoutStadium(scene, match, content);
         var cast = new ShootoutCast(scene, match, content);
         var hud = new ShootoutHud(rt, new MenuKit(rt, assets));
@@ -54,7 +56,7 @@ public static class ShootoutScene
         hud.Countdown(content, shot.GetRequiredComponent<Animation>());
         scene.Create("Textos").AddComponent(new TextosPenaltis { swipe = gs.swipe, pierdes = gs.pierdes, gol = gs.gol, fuenteJapo = assets.Japanese });
         if (autoplay) scene.Create("Autoplay").AddComponent(new ShootoutAutoplay { gs = gs, tm = tm, seed = rt.Random.Range(0, int.MaxValue) });
-        else scene.Create("PadPointer").AddComponent(new PadPointer { gs = gs });
+        else scene.Create("PadPointer").AddComponent(new PadPointer { gs = gs, controls = gs.controls });
     }
 
     /// <summary>"Main Camera": the camera at the saving end, the controller, and the shake a computer goal gives.</summary>

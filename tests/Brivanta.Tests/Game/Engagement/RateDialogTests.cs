@@ -212,5 +212,11 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
         var again = new TestGame(dataDirectory: Folder);
         Assert.Equal(2, again.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
+
+        // A count at its largest stays there: it used to turn negative.
+        again.Runtime.Settings.SetInt(StoredSettings.GameOpenCounter, int.MaxValue);
+        var last = new TestGame(dataDirectory: Folder);
+        Assert.Equal(int.MaxValue, last.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
+        Assert.Single(last.Runtime.Log.Lines, l => l.Contains("largest value"));
     }
 }

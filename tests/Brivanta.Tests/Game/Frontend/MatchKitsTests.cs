@@ -90,6 +90,21 @@ public class MatchKitsTests(ITestOutputHelper output)
         Assert.Equal(Teams.KitsFor(0, spain), Teams.KitsFor("ATLANTIS", "SPAIN"));
     }
 
+    [Fact]
+    public void Choosing_the_kits_allocates_nothing_so_the_selection_screen_can_ask_on_every_arrow()
+    {
+        void AllPairings()
+        {
+            for (int user = 0; user < TeamCatalogue.Count; user++)
+                for (int cpu = 0; cpu < TeamCatalogue.Count; cpu++)
+                    _ = Teams.CpuKit(user, cpu);
+        }
+        AllPairings();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AllPairings();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>The colours covering at least a fifth of the shirt's torso, front and back.</summary>
     private static Color[] MainColors(Texture kit)
     {
