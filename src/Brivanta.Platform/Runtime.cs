@@ -62,7 +62,10 @@ public sealed class Runtime
 
     public bool ShouldQuit => Device.QuitRequested || _backend.CloseRequested;
 
-    /// <summary>Adds a source of input read every frame after the devices; a component source ends with its object.</summary>
+    /// <summary>
+    /// Adds a source of pointer input (a pointer steered by keys, a demo player's hand) read every frame after the
+    /// devices and the actions they make; a component source ends with its object.
+    /// </summary>
     public void AddInputSource(IInputSource source) => _inputSources.Add(source);
 
     public void RemoveInputSource(IInputSource source) => _inputSources.Remove(source);
@@ -79,6 +82,7 @@ public sealed class Runtime
     {
         Input.BeginSampling();
         _backend.SampleInput(Input.State);
+        Input.UpdateActions();
         FeedInputSources();
         Input.EndSampling();
         Time.BeginFrame(realSeconds);

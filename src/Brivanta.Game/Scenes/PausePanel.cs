@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -8,8 +9,8 @@ namespace Brivanta.Game.Scenes;
 /// </summary>
 internal static class PausePanel
 {
-    /// <summary>The keys that pause the game and resume it.</summary>
-    public static readonly Key[] Keys = [Key.Escape, Key.Pause, Key.PadStart];
+    /// <summary>What pauses the game and resumes it.</summary>
+    public static IShortcut[] Pausing(Runtime rt) => [PlayerSlots.First(rt).Shortcut(GameAction.Pause)];
 
     private const float BoxWidth = 460, ButtonWidth = 360, ButtonHeight = 84, Margin = 50;
 
@@ -30,7 +31,7 @@ internal static class PausePanel
         // surprise. The keys that paused resume (the pause button beneath is out of reach), and the pad's B backs
         // out of the panel as it backs out of any menu.
         resumeButton.Button.SafeChoice = true;
-        resumeButton.Button.Shortcuts = [.. Keys, Key.PadB];
+        resumeButton.Button.Shortcuts = [.. Pausing(rt), rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         canvas.SetActive(false);
         return (canvas, box, resumeButton.Caption, quitButton.Caption);
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Brivanta.Game.Tournament;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;
@@ -63,6 +64,12 @@ public sealed class Penaltis : Component, IStart, IUpdate
     public Label? swipe, pierdes, gol, txtQuit, txtResume;
     public Font? fuenteJapo;
 
+    /// <summary>The user's controls.</summary>
+    public ActionMap<GameAction>? controls;
+
+    /// <summary>The match the shootout decides: whose kit the kicker wears, whose shields the score rows show.</summary>
+    public MatchSetup? setup;
+
     /// <summary>The shootout has a winner; the tournament screen loads shortly.</summary>
     public bool Decided { get; private set; }
 
@@ -72,9 +79,9 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetRequiredComponent<AguantaInfo>();
-        futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture = infoScript.uniformeCPU;
-        escudoCPU!.Sprite = infoScript.escudoCPU;
-        escudoPlayer!.Sprite = infoScript.escudoPlayer;
+        futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture = setup!.CpuKit;
+        escudoCPU!.Sprite = setup.Cpu.Shield;
+        escudoPlayer!.Sprite = setup.User.Shield;
         posCam1 = SavingCamera;
         posCam2 = ShootingCamera;
         state = InGameState.parando;
@@ -91,12 +98,12 @@ public sealed class Penaltis : Component, IStart, IUpdate
     /// </summary>
     public static string HowToShootWord(Runtime runtime) => runtime.Input.Mouse is null ? "swipe" : "swipeMouse";
 
-    // The pad's Back button is the back key here: Escape opens the pause panel, as in the match.
+    // The pad's Back button leaves from here: Escape opens the pause panel, as in the match.
     public void Update()
     {
-        if (!Runtime.Input.GetKey(Key.PadBack)) return;
+        if (!controls!.IsHeld(GameAction.Leave)) return;
         Resume();
-        Runtime.LoadScene(SceneNames.PanInicio);
+        Navigator.Go(Runtime, Screen.MainMenu);
     }
 
     /// <summary>Every kick taken, in order, with what became of it.</summary>
@@ -166,7 +173,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
         trigger2!.Enabled = false;
     }
 
-    private void Wait() => Runtime.LoadScene(SceneNames.Tournament);
+    private void Wait() => Navigator.Go(Runtime, Screen.Bracket);
 
     private void ponfalse() => panelGoles!.SetActive(true);
 
@@ -235,7 +242,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         Resume();
         if (!Decided) infoScript!.hasJugado = false;
-        Runtime.LoadScene(SceneNames.Tournament);
+        Navigator.Go(Runtime, Screen.Bracket);
     }
 
     private void Resume()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
@@ -30,7 +31,7 @@ internal sealed class MatchHud
         var canvas = _rt.Scene.Create("HUD");
         canvas.AddComponent(new Canvas { Navigable = false });
         Scoreboard(canvas, referee, clock);
-        TopControls(canvas, clock);
+        TopControls(canvas, clock, ball.controls!);
         referee.minimapa = Minimap(canvas);
         referee.Anuncio = Advert(canvas);
         Hint(canvas, referee);
@@ -38,7 +39,7 @@ internal sealed class MatchHud
         // The banners and the pause panel lie over everything of the match, the bars over the players included.
         var overlay = _rt.Scene.Create("Overlay");
         overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
-        Banners(overlay, banners);
+        Banners(overlay, banners, ball.controls!);
         PausePanel(clock);
     }
 
@@ -73,11 +74,11 @@ internal sealed class MatchHud
         return label;
     }
 
-    private void TopControls(SceneObject canvas, GUITimeGoals clock)
+    private void TopControls(SceneObject canvas, GUITimeGoals clock, ActionMap<GameAction> controls)
     {
         var camera = _kit.Button(canvas, "ChangeCam", "", TextAlign.TopRight, 112, 18, 68, 60, clock.ChangeCam, 10, Board).Button;
         camera.Focusable = false;
-        camera.Shortcuts = [Key.C, Key.PadY];
+        camera.Shortcuts = [controls.Shortcut(GameAction.Camera)];
         var body = _kit.Panel(camera.Object, "CameraBody", TextAlign.Center, 0, 2, 38, 26, Color.White);
         body.CornerRadius = 6;
         _kit.Panel(body.Object, "Lens", TextAlign.Center, 0, 0, 14, 14, Board).CornerRadius = 7;
@@ -86,7 +87,7 @@ internal sealed class MatchHud
         var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
         // P is the screenshot key.
-        pause.Shortcuts = Scenes.PausePanel.Keys;
+        pause.Shortcuts = Scenes.PausePanel.Pausing(_rt);
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
@@ -145,12 +146,11 @@ internal sealed class MatchHud
         var knob = _kit.Panel(stick.Object, "Knob", TextAlign.Center, 0, 0, 76, 76, new Color(255, 255, 255, 190));
         knob.CornerRadius = 38;
         stick.Handle = knob;
-        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown });
-        ball.joystick = stick;
+        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown, controls = ball.controls });
 
         var controls = _rt.Scene.Create("HUDControls", canvas).AddComponent(new NewHUDControls
         {
-            sphere = ball.Object, sphereScript = ball, fuenteJapo = _kit.Assets.Japanese,
+            controls = ball.controls, fuenteJapo = _kit.Assets.Japanese,
         });
         var pass = RoundButton(canvas, "PassButton", 200, 40, PassGreen);
         pass.Button.Pressed += controls.PassButtonPressed;
@@ -172,7 +172,7 @@ internal sealed class MatchHud
         return round;
     }
 
-    private void Banners(SceneObject canvas, Cartelones banners)
+    private void Banners(SceneObject canvas, Cartelones banners, ActionMap<GameAction> controls)
     {
         banners.fuenteJapo = _kit.Assets.Japanese;
         var second = _kit.Button(canvas, "BotSecond", "", TextAlign.Center, 0, 0, 0, 0, banners.botEmpiezaSegundo, 10, Color.Transparent).Button;
@@ -180,7 +180,7 @@ internal sealed class MatchHud
         second.BorderWidth = 0;
         second.HoverColor = second.PressedColor = new Color(255, 255, 255, 12);
         second.Focusable = false;
-        second.Shortcuts = [Key.Enter, Key.Space, Key.PadA];
+        second.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Confirm), controls.Shortcut(GameAction.Pass)];
         second.Object.SetActive(false);
         banners.botSecond = second.Object;
 
