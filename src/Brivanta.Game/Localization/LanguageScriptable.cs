@@ -112,4 +112,6 @@ public sealed record LanguageScriptable
     public string howFullScreen { get; init; } = "";
     public string howRestarts { get; init; } = "";
     public string linkFailed { get; init; } = "";
+    public string uiScale { get; init; } = "";
+    public string percent { get; init; } = "";
 }

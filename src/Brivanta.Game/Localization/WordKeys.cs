@@ -109,6 +109,8 @@ public static class WordKeys
         "howFullScreen" => t.howFullScreen,
         "howRestarts" => t.howRestarts,
         "linkFailed" => t.linkFailed,
+        "uiScale" => t.uiScale,
+        "percent" => t.percent,
         _ => null,
     };
 }

@@ -70,6 +70,7 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
             music?.Stop();
         }
         factorTiempo = ReadFactor(Runtime.Settings);
+        Accessibility.Read(Runtime.Settings).Apply(Runtime);
         Runtime.Device.KeepScreenAwake();
     }
 

@@ -27,6 +27,7 @@ public sealed class WordTableFileTests
         "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
         "kickoffHint", "throwinHint", "cornerHint", "you", "computer", "keySpace",
         "keyPause", "howCamera", "howFullScreen", "howRestarts", "linkFailed",
+        "uiScale", "percent",
     ];
 
     [Theory]
