@@ -15,7 +15,9 @@ public sealed record CommandLineOptions
     public int? Seed { get; init; }
     public Simulation Simulate { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? WriteIcon { get; init; }
+    public int? IconSize { get; init; }
 }
 
 /// <summary>What --simulate plays: nothing, one match, a whole tournament, or one penalty shootout.</summary>

@@ -55,7 +55,7 @@ internal sealed class HouseAdvertLayout
         view.interstitialCards = [.. Cards.Select((c, i) => InterstitialCard(frame, c.Card, c.Look, i, view))];
         // Made after the cards, so that it is drawn over them.
         view.closeButton = _kit.Button(frame, "Close", "×", TextAlign.TopRight, 18, 18, 64, 64, view.Close, 40, MenuKit.ButtonDark).Button;
-        view.closeButton.Shortcuts = [Key.Escape, Key.PadB, Key.PadBack];
+        view.closeButton.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Back), _rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         // Built once per run, so the words are set here rather than on a first frame.
         Captions.Show(_rt, _kit.Assets.Japanese, [.. _captions]);
         root.AddComponent(view);

@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
@@ -104,7 +105,7 @@ public static class PanInicioScene
         info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
         rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
         rt.Scene.Create("AdMobBanner").AddComponent<AdMobBanner>();
-        rt.Scene.Create("ScreenShotTaker").AddComponent(new ScreenShotTaker { FileName = ScreenshotStem });
+        rt.Scene.Create("ScreenShotTaker").AddComponent(new ScreenShotTaker { FileName = ScreenshotStem, controls = PlayerSlots.First(rt) });
         new HouseAdvertLayout(rt, new MenuKit(rt, assets)).Build();
         return info;
     }

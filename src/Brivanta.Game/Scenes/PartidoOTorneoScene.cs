@@ -57,7 +57,7 @@ public static class PartidoOTorneoScene
         (gui.imgNo, gui.txtNo) = (no.Button.Object, no.Caption);
         foreach (var hidden in new[] { gui.imgContinue, gui.imgNew, gui.imgYes, gui.imgNo }) hidden.SetActive(false);
 
-        var back = kit.BackButton(canvas, () => rt.LoadScene(SceneNames.PanInicio));
+        var back = kit.BackButton(canvas, () => Navigator.Go(rt, Screen.MainMenu));
         compact.Place(back.Button, TextAlign.TopLeft, Edge, Edge, 72, 56);
     }
 

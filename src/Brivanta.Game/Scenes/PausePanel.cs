@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -9,8 +10,8 @@ namespace Brivanta.Game.Scenes;
 /// </summary>
 internal static class PausePanel
 {
-    /// <summary>The keys that pause the game and resume it.</summary>
-    public static readonly Key[] Keys = [Key.Escape, Key.Pause, Key.PadStart];
+    /// <summary>What pauses the game and resumes it.</summary>
+    public static IShortcut[] Pausing(Runtime rt) => [PlayerSlots.First(rt).Shortcut(GameAction.Pause)];
 
     private const float BoxWidth = 460, ButtonWidth = 360, ButtonHeight = 84, Margin = 50;
 
@@ -34,7 +35,7 @@ internal static class PausePanel
         // surprise. The keys that paused resume (the pause button beneath is out of reach), and the pad's B backs
         // out of the panel as it backs out of any menu.
         resumeButton.Button.SafeChoice = true;
-        resumeButton.Button.Shortcuts = [.. Keys, Key.PadB];
+        resumeButton.Button.Shortcuts = [.. Pausing(rt), rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         float saved = 2 * (Margin - CompactMargin) + 2 * (ButtonHeight - CompactButton) + (300 - 2 * Margin - 2 * ButtonHeight - CompactGap);
         new CompactLayout(root, new Vector2(BoxWidth + 40, boxHeight + 40))
             .Place(box.GetComponent<Panel>()!, TextAlign.Center, 0, 0, BoxWidth, boxHeight - saved)

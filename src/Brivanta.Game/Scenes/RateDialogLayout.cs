@@ -76,7 +76,7 @@ internal sealed class RateDialogLayout
     {
         // Close enough together that the arrow keys go from one to the other rather than up to the stars.
         var way = _kit.Button(panel, leave.Name, null, TextAlign.BottomLeft, 80, 34, 280, 76, leave.Act, 32, MenuKit.ButtonDark);
-        way.Button.Shortcuts = [Key.PadB];
+        way.Button.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         var on = _kit.Button(panel, go.Name, null, TextAlign.BottomRight, 80, 34, 280, 76, go.Act, 32);
         _compact.Place(way.Button, TextAlign.BottomLeft, 40, 14, 240, 56).Place(on.Button, TextAlign.BottomRight, 40, 14, 240, 56);
         return (way.Caption, on);

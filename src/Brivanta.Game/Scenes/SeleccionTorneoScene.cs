@@ -16,9 +16,7 @@ public static class SeleccionTorneoScene
         var teams = assets.Teams;
         var gui = rt.Scene.Create("SeleccionTorneo").AddComponent(new GUISeleccionaPaTorneo
         {
-            uniformes = [.. teams.uniformes],
-            escudos = [.. teams.escudos],
-            paises = [.. teams.paises],
+            catalogo = teams,
             seleccion = teams.IndexOf(SeleccionEquiposScene.StartTeam),
             fuenteJapo = assets.Japanese,
             futbolistaMaterial = new Material("kit_user"),

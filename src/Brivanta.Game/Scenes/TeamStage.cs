@@ -78,7 +78,7 @@ public static class TeamStage
     {
         var title = kit.Label(canvas, "SelectTeam", heading, 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
         var play = kit.Button(controls, "Start", Words.Get(canvas.Runtime, "play"), TextAlign.Bottom, 0, 40, 340, 92, start, 42).Button;
-        var back = kit.BackButton(controls, () => canvas.Runtime.LoadScene(SceneNames.PanInicio)).Button;
+        var back = kit.BackButton(controls, () => Navigator.Go(canvas.Runtime, Screen.MainMenu)).Button;
         compact.Set(title, (e, room) => ((Label)e.Place(TextAlign.Top, 0, Edge, room.X - 2 * 96, 50)).MaxSize = 36)
             .Place(play, TextAlign.Bottom, 0, Edge, 240, 52).Place(back, TextAlign.TopLeft, Edge, Edge, 72, 56);
         compact.Set(controls.GetComponent<UiElement>()!, (e, _) => e.Fill());

@@ -3,17 +3,17 @@ using System.Numerics;
 namespace Brivanta.Platform;
 
 /// <summary>
-/// The game's view of its input devices for the current frame: keys held, pressed and released, the two steering
-/// axes, touches (the left mouse button acts as one finger) and the back key.
+/// The game's view of its input devices for the current frame: keys held, pressed and released, the pad's stick,
+/// touches (the left mouse button acts as one finger), and the actions every person's controls make of them.
 /// </summary>
 public sealed class Input
 {
     /// <summary>Touch id of the mouse acting as a finger.</summary>
     public const int MouseTouchId = -1;
 
-    private const float StickDeadZone = 0.2f;
-
     private readonly InputState _current = new();
+    private readonly List<IActionMap> _maps = [];
+    private int _sourceEvents;
     private readonly bool[] _previous;
     private readonly Touch[] _touches = new Touch[InputState.MaxTouches + 1];
     private bool _mouseWasDown;
@@ -21,7 +21,24 @@ public sealed class Input
     private bool _tapQueued;
     private Vector2? _mouseWas;
 
-    internal Input() => _previous = new bool[_current.Held.Length];
+    internal Input()
+    {
+        _previous = new bool[_current.Held.Length];
+        Ui = CreateMap<UiAction>();
+        Ui.Assign(InputDevice.Keyboard, UiBindings.Keyboard);
+        Ui.Assign(InputDevice.Pad(), UiBindings.Pad);
+    }
+
+    /// <summary>Everyone's menu controls: every device through the <see cref="UiBindings"/>.</summary>
+    public ActionMap<UiAction> Ui { get; }
+
+    /// <summary>A person's controls, read every frame from now on (after the menus').</summary>
+    public ActionMap<TAction> CreateMap<TAction>() where TAction : struct, Enum
+    {
+        var map = new ActionMap<TAction>();
+        _maps.Add(map);
+        return map;
+    }
 
     /// <summary>The state the backend fills each frame.</summary>
     internal InputState State => _current;
@@ -31,7 +48,8 @@ public sealed class Input
     /// <summary>
     /// The input events of this frame, as an immediate-mode toolkit sees them: each key pressed, released or
     /// repeated by the system, each character typed, each finger put down, moved or lifted (a mouse held still
-    /// sends nothing). The UI runs one pass more for each.
+    /// sends nothing), and each action a source (the built-in player) presses or lets go, as its key would. The UI
+    /// runs one pass more for each.
     /// </summary>
     public int EventCount { get; private set; }
 
@@ -56,24 +74,14 @@ public sealed class Input
     /// <summary>The key went down, or the system repeated it while held (for editing text).</summary>
     public bool GetKeyTyped(Key key) => GetKeyDown(key) || _current.Repeated[(int)key];
 
-    /// <summary>The device back key: Escape or the game pad's back button.</summary>
-    public bool BackHeld => GetKey(Key.Escape) || GetKey(Key.PadBack);
+    /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
+    public Vector2 LeftStick => _current.LeftStick;
 
-    public bool BackPressed => GetKeyDown(Key.Escape) || GetKeyDown(Key.PadBack);
-
-    /// <summary>"Horizontal" or "Vertical": arrows and WASD (−1, 0 or 1) plus the left stick, within −1..1.</summary>
-    public float GetAxis(string name) => name switch
+    /// <summary>Called by the runtime once the devices are read: every person's controls take this frame's state.</summary>
+    internal void UpdateActions()
     {
-        "Horizontal" => Axis(Key.Left, Key.A, Key.Right, Key.D, _current.LeftStick.X),
-        "Vertical" => Axis(Key.Down, Key.S, Key.Up, Key.W, _current.LeftStick.Y),
-        _ => 0f,
-    };
-
-    private float Axis(Key negative, Key negative2, Key positive, Key positive2, float stick)
-    {
-        float keys = (GetKey(positive) || GetKey(positive2) ? 1f : 0f) - (GetKey(negative) || GetKey(negative2) ? 1f : 0f);
-        float pad = MathF.Abs(stick) < StickDeadZone ? 0f : stick;
-        return Math.Clamp(keys + pad, -1f, 1f);
+        _sourceEvents = 0;
+        foreach (var map in _maps) _sourceEvents += map.Update(this);
     }
 
     /// <summary>Called by the runtime after the backend filled <see cref="State"/>.</summary>
@@ -88,7 +96,7 @@ public sealed class Input
 
     private int CountEvents()
     {
-        int events = _current.TypedCount;
+        int events = _current.TypedCount + _sourceEvents;
         for (int k = 0; k < _previous.Length; k++)
             if (_current.Held[k] != _previous[k] || _current.Repeated[k]) events++;
         for (int i = 0; i < TouchCount; i++)

@@ -26,8 +26,8 @@ public sealed class Button : Panel
     public const float DisabledContentAlpha = 0.4f;
     public Color FocusColor { get; set; } = new(255, 214, 64);
 
-    /// <summary>Keys that press the button while it shows, wherever the focus is (e.g. P for pause).</summary>
-    public Key[] Shortcuts { get; set; } = [];
+    /// <summary>Actions that press the button while it shows, wherever the focus is (pause, the camera view).</summary>
+    public IShortcut[] Shortcuts { get; set; } = [];
 
     /// <summary>
     /// A control that steps through values (a setting's row): while it has the focus, Left and Right (and the pad's)
@@ -60,7 +60,7 @@ public sealed class Button : Panel
         Pressed?.Invoke();
     }
 
-    /// <summary>Called with each shortcut key as it goes down or comes up.</summary>
+    /// <summary>Called with each shortcut as it goes down or comes up.</summary>
     internal void Shortcut(bool down)
     {
         if (down && !IsPressed) Press();

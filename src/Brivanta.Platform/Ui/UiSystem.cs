@@ -86,7 +86,7 @@ public sealed class UiSystem
         HandleHover(input.Mouse);
         bool editing = HandleTextEntry(input);
         HandleNavigation(input, editing);
-        HandleShortcuts(input);
+        HandleShortcuts();
     }
 
     /// <summary>
@@ -175,8 +175,9 @@ public sealed class UiSystem
             && _focusable.Contains(stepper))
             stepper.Step((int)direction.X);
         else if (direction != Vector2.Zero) Navigate(direction);
+        // Tab and Shift+Tab cycle through the controls, as on every desktop; they are no action of the game's.
         if (!editing && input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
-        bool activate = (!editing && input.GetKeyDown(Key.Enter)) || input.GetKeyDown(Key.PadA);
+        bool activate = input.Ui.WasPressed(UiAction.Confirm, keyboard: !editing);
         if (!activate) return;
         // On a screen nobody has used the keys on yet, the first press puts the focus on its default control.
         if (Focused == null || !_focusable.Contains(Focused))
@@ -195,20 +196,20 @@ public sealed class UiSystem
         f.Release(inside: true);
     }
 
-    private void HandleShortcuts(Input input)
+    private void HandleShortcuts()
     {
         for (int i = 0; i < _interactive.Count; i++)
         {
             if (_interactive[i] is not Button { Interactable: true } b || b.Shortcuts.Length == 0 || !b.IsActiveAndEnabled) continue;
-            foreach (var key in b.Shortcuts)
+            foreach (var shortcut in b.Shortcuts)
             {
-                if (input.GetKeyDown(key))
+                if (shortcut.WentDown)
                 {
                     b.Shortcut(down: true);
                     // Whoever works a control by key goes on with keys: a panel it opens shows its focus.
                     ShowFocus = true;
                 }
-                else if (input.GetKeyUp(key) && b.IsPressed) b.Shortcut(down: false);
+                else if (shortcut.WentUp && b.IsPressed) b.Shortcut(down: false);
             }
         }
     }
@@ -216,10 +217,11 @@ public sealed class UiSystem
     /// <param name="editing">A text box takes the keyboard's Left and Right; Tab leaves it like Down.</param>
     private static Vector2 NavigationKey(Input input, bool editing)
     {
-        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.PadUp)) return new Vector2(0, -1);
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.PadDown) || (editing && input.GetKeyDown(Key.Tab))) return new Vector2(0, 1);
-        if ((!editing && input.GetKeyDown(Key.Left)) || input.GetKeyDown(Key.PadLeft)) return new Vector2(-1, 0);
-        if ((!editing && input.GetKeyDown(Key.Right)) || input.GetKeyDown(Key.PadRight)) return new Vector2(1, 0);
+        var ui = input.Ui;
+        if (ui.WasPressed(UiAction.Up)) return new Vector2(0, -1);
+        if (ui.WasPressed(UiAction.Down) || (editing && input.GetKeyDown(Key.Tab))) return new Vector2(0, 1);
+        if (ui.WasPressed(UiAction.Left, keyboard: !editing)) return new Vector2(-1, 0);
+        if (ui.WasPressed(UiAction.Right, keyboard: !editing)) return new Vector2(1, 0);
         return Vector2.Zero;
     }
 

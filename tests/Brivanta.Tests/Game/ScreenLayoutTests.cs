@@ -27,68 +27,68 @@ public class ScreenLayoutTests
 
     private static readonly Dictionary<string, State> States = new()
     {
-        ["rate dialog"] = new(SceneNames.PanInicio, g => g.Component<RateGame>().Init()),
-        ["feedback"] = new(SceneNames.PanInicio, g =>
+        ["rate dialog"] = new(Navigator.MainMenu, g => g.Component<RateGame>().Init()),
+        ["feedback"] = new(Navigator.MainMenu, g =>
         {
             g.Component<RateGame>().Init();
             g.Component<RateGame>().ShowFeedBack();
         }),
-        ["share notice"] = new(SceneNames.PanInicio, g => g.Component<Share>().shareText()),
-        ["link notice"] = new(SceneNames.PanInicio, g =>
+        ["share notice"] = new(Navigator.MainMenu, g => g.Component<Share>().shareText()),
+        ["link notice"] = new(Navigator.MainMenu, g =>
         {
             g.Backend.CanOpenLinks = false;
             Frontend.MenuTests.Click(g, "MoreGames");
         }),
-        ["advert banner"] = new(SceneNames.PanInicio, Adverts: true),
-        ["full-window advert"] = new(SceneNames.PanInicio, g =>
+        ["advert banner"] = new(Navigator.MainMenu, Adverts: true),
+        ["full-window advert"] = new(Navigator.MainMenu, g =>
         {
             var advert = g.Runtime.Ads.CreateInterstitial("layout");
             advert.LoadAd(new AdRequest());
             g.Step(90);
             advert.Show();
         }, Adverts: true),
-        ["continue or new"] = new(SceneNames.PartidoOTorneo, g => g.Component<PartidoOTorneoGUI>().Tournament(),
+        ["continue or new"] = new(Navigator.ModeChoice, g => g.Component<PartidoOTorneoGUI>().Tournament(),
             Stored: s => StoredTournaments.Fresh(s, 3)),
-        ["are you sure"] = new(SceneNames.PartidoOTorneo, g =>
+        ["are you sure"] = new(Navigator.ModeChoice, g =>
         {
             g.Component<PartidoOTorneoGUI>().Tournament();
             g.Component<PartidoOTorneoGUI>().NewTour();
         }, Stored: s => StoredTournaments.Fresh(s, 3)),
-        ["bracket of 16"] = new(SceneNames.Tournament, Stored: s => StoredTournaments.Fresh(s, 3)),
-        ["bracket of 4"] = new(SceneNames.Tournament, Stored: s => StoredTournaments.Fresh(s, 1)),
-        ["champion"] = new(SceneNames.Tournament, Stored: s =>
+        ["bracket of 16"] = new(Navigator.Bracket, Stored: s => StoredTournaments.Fresh(s, 3)),
+        ["bracket of 4"] = new(Navigator.Bracket, Stored: s => StoredTournaments.Fresh(s, 1)),
+        ["champion"] = new(Navigator.Bracket, Stored: s =>
         {
             StoredTournaments.Fresh(s, 3);
             StoredTournaments.Advance(s, 4);
         }),
-        ["match paused"] = new(SceneNames.FootballMatch, g => g.Component<GUITimeGoals>().PulsaPausa()),
-        ["goal"] = new(SceneNames.FootballMatch, g => g.Component<Cartelones>().CartelGol()),
+        ["match paused"] = new(Navigator.Match, g => g.Component<GUITimeGoals>().PulsaPausa()),
+        ["goal"] = new(Navigator.Match, g => g.Component<Cartelones>().CartelGol()),
         // The referee waits in its pause while the half-time banner shows.
-        ["half time"] = new(SceneNames.FootballMatch, g => g.Component<InGameState_Script>().state = InGameState_Script.InGameState.PAUSE),
-        ["won"] = new(SceneNames.FootballMatch, g => FullTime(g, 2, 1)),
-        ["lost"] = new(SceneNames.FootballMatch, g => FullTime(g, 0, 3)),
-        ["drawn"] = new(SceneNames.FootballMatch, g => FullTime(g, 1, 1)),
-        ["match advert"] = new(SceneNames.FootballMatch, g => g.Component<InGameState_Script>().Anuncio!.SetActive(true)),
-        ["shootout marks"] = new(SceneNames.GameScene, g => Kicking(g)),
-        ["how to shoot"] = new(SceneNames.GameScene, g =>
+        ["half time"] = new(Navigator.Match, g => g.Component<InGameState_Script>().state = InGameState_Script.InGameState.PAUSE),
+        ["won"] = new(Navigator.Match, g => FullTime(g, 2, 1)),
+        ["lost"] = new(Navigator.Match, g => FullTime(g, 0, 3)),
+        ["drawn"] = new(Navigator.Match, g => FullTime(g, 1, 1)),
+        ["match advert"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Anuncio!.SetActive(true)),
+        ["shootout marks"] = new(Navigator.Shootout, g => Kicking(g)),
+        ["how to shoot"] = new(Navigator.Shootout, g =>
         {
             var shootout = Kicking(g);
             shootout.panelComoLanzar!.SetActive(true);
             shootout.swipe!.Text = Words.Get(g.Runtime, Penaltis.HowToShootWord(g.Runtime));
         }),
-        ["kick saved"] = new(SceneNames.GameScene, g =>
+        ["kick saved"] = new(Navigator.Shootout, g =>
         {
             var shootout = Kicking(g);
             shootout.gol!.Object.SetActive(true);
             shootout.gol.Text = Words.Get(g.Runtime, "saved");
         }),
-        ["shootout lost"] = new(SceneNames.GameScene, g =>
+        ["shootout lost"] = new(Navigator.Shootout, g =>
         {
             var shootout = Kicking(g);
             shootout.panelGol!.SetActive(true);
             shootout.pierdes!.Text = Words.Get(g.Runtime, "youlose");
         }),
-        ["shootout paused"] = new(SceneNames.GameScene, g => g.Component<Penaltis>().PulsaPausa()),
+        ["shootout paused"] = new(Navigator.Shootout, g => g.Component<Penaltis>().PulsaPausa()),
     };
 
     /// <summary>The shootout under way: the countdown is over and the marks show.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;
@@ -16,10 +17,11 @@ public class InputTests
     public void The_horizontal_axis_adds_arrows_wasd_and_the_stick_within_one(Key[] held, float stick, float expected)
     {
         var t = new TestRuntime(_ => { });
+        var person = PlayerSlots.First(t.Runtime);
         foreach (var k in held) t.Backend.Hold(k);
         t.Backend.LeftStick = new Vector2(stick, 0);
         t.Step();
-        Assert.Equal(expected, t.Runtime.Input.GetAxis("Horizontal"), 4);
+        Assert.Equal(expected, person.Axis(GameAction.MoveLeft, GameAction.MoveRight), 4);
     }
 
     [Fact]
@@ -29,14 +31,14 @@ public class InputTests
         var input = t.Runtime.Input;
         t.Backend.Hold(Key.Escape);
         t.Step();
-        Assert.True(input.BackPressed && input.BackHeld);
+        Assert.True(input.Ui.WasPressed(UiAction.Back) && input.Ui.IsHeld(UiAction.Back));
         t.Step();
-        Assert.False(input.BackPressed);
-        Assert.True(input.BackHeld);
+        Assert.False(input.Ui.WasPressed(UiAction.Back));
+        Assert.True(input.Ui.IsHeld(UiAction.Back));
         t.Backend.Release(Key.Escape);
         t.Step();
         Assert.True(input.GetKeyUp(Key.Escape));
-        Assert.False(input.BackHeld);
+        Assert.False(input.Ui.IsHeld(UiAction.Back));
         t.Step();
         Assert.False(input.GetKeyUp(Key.Escape));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
@@ -37,14 +38,14 @@ internal sealed class MatchHud
         var canvas = _rt.Scene.Create("HUD");
         var compact = new CompactLayout(canvas.AddComponent(new Canvas { Navigable = false }), Designed);
         Scoreboard(canvas, referee, clock, compact);
-        TopControls(canvas, clock, compact);
+        TopControls(canvas, clock, ball.controls!, compact);
         referee.minimapa = Minimap(canvas, compact);
         referee.Anuncio = Advert(canvas, compact);
         Hint(canvas, referee, compact);
         TouchControls(canvas, ball, compact);
         // The banners and the pause panel lie over everything of the match, the bars over the players included.
         var overlay = _rt.Scene.Create("Overlay");
-        Banners(overlay, banners, new CompactLayout(overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder }), Designed));
+        Banners(overlay, banners, ball.controls!, new CompactLayout(overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder }), Designed));
         PausePanel(clock);
     }
 
@@ -88,11 +89,11 @@ internal sealed class MatchHud
     }
 
     /// <summary>On a compact screen the two controls stand one under the other in the corner.</summary>
-    private void TopControls(SceneObject canvas, GUITimeGoals clock, CompactLayout compact)
+    private void TopControls(SceneObject canvas, GUITimeGoals clock, ActionMap<GameAction> controls, CompactLayout compact)
     {
         var camera = _kit.Button(canvas, "ChangeCam", "", TextAlign.TopRight, 112, 18, 68, 60, clock.ChangeCam, 10, Board).Button;
         camera.Focusable = false;
-        camera.Shortcuts = [Key.C, Key.PadY];
+        camera.Shortcuts = [controls.Shortcut(GameAction.Camera)];
         compact.Place(camera, TextAlign.TopRight, 12, 72, 60, 54);
         var body = _kit.Panel(camera.Object, "CameraBody", TextAlign.Center, 0, 2, 38, 26, Color.White);
         body.CornerRadius = 6;
@@ -102,7 +103,7 @@ internal sealed class MatchHud
         var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
         // P is the screenshot key.
-        pause.Shortcuts = Scenes.PausePanel.Keys;
+        pause.Shortcuts = Scenes.PausePanel.Pausing(_rt);
         compact.Place(pause, TextAlign.TopRight, 12, 10, 60, 54);
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
@@ -169,12 +170,11 @@ internal sealed class MatchHud
         var knob = _kit.Panel(stick.Object, "Knob", TextAlign.Center, 0, 0, 76, 76, new Color(255, 255, 255, 190));
         knob.CornerRadius = 38;
         stick.Handle = knob;
-        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown });
-        ball.joystick = stick;
+        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown, controls = ball.controls });
 
         var controls = _rt.Scene.Create("HUDControls", canvas).AddComponent(new NewHUDControls
         {
-            sphere = ball.Object, sphereScript = ball, fuenteJapo = _kit.Assets.Japanese,
+            controls = ball.controls, fuenteJapo = _kit.Assets.Japanese,
         });
         var pass = RoundButton(canvas, "PassButton", 200, 40, PassGreen);
         Compact(compact, pass, 128, 12);
@@ -209,7 +209,7 @@ internal sealed class MatchHud
     /// On a compact screen the banner narrows to keep clear of the round controls at the right and stands under the
     /// restart hint, which may show with it; the half-time prompt takes the hint's place.
     /// </summary>
-    private void Banners(SceneObject canvas, Cartelones banners, CompactLayout compact)
+    private void Banners(SceneObject canvas, Cartelones banners, ActionMap<GameAction> controls, CompactLayout compact)
     {
         banners.fuenteJapo = _kit.Assets.Japanese;
         var second = _kit.Button(canvas, "BotSecond", "", TextAlign.Center, 0, 0, 0, 0, banners.botEmpiezaSegundo, 10, Color.Transparent).Button;
@@ -217,7 +217,7 @@ internal sealed class MatchHud
         second.BorderWidth = 0;
         second.HoverColor = second.PressedColor = new Color(255, 255, 255, 12);
         second.Focusable = false;
-        second.Shortcuts = [Key.Enter, Key.Space, Key.PadA];
+        second.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Confirm), controls.Shortcut(GameAction.Pass)];
         second.Object.SetActive(false);
         banners.botSecond = second.Object;
 

@@ -53,7 +53,7 @@ internal sealed class ShootoutHud
     {
         var pause = _kit.Button(_canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, gs.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
-        pause.Shortcuts = Scenes.PausePanel.Keys;
+        pause.Shortcuts = Scenes.PausePanel.Pausing(_rt);
         foreach (float x in (ReadOnlySpan<float>)[-8f, 8f])
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }

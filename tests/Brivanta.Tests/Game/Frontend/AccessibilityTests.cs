@@ -25,7 +25,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
     public void The_stored_ui_size_is_the_size_of_the_next_run_from_its_first_frame()
     {
         var first = new TestGame(dataDirectory: Folder);
-        first.Load(SceneNames.PanOptions);
+        first.Load(Navigator.Options);
         first.Component<AccessibilityOptions>().StepScale(2);
         Assert.Equal(1.5f, first.Runtime.Ui.ChosenScale);
         var next = new TestGame(dataDirectory: Folder);
@@ -36,7 +36,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
     public void At_the_largest_size_the_options_page_and_the_focused_row_stays_in_sight()
     {
         var game = new TestGame();
-        game.Load(SceneNames.PanOptions);
+        game.Load(Navigator.Options);
         var pages = game.Component<OptionPages>();
         Assert.Equal(1, pages.Pages);
         // To 200 % with the keys: the row keeps the focus, and the page it is on shows.
