@@ -62,7 +62,7 @@ public static class SeleccionEquiposScene
         var kit = new MenuKit(rt, assets);
         var canvas = rt.Scene.Create("Canvas");
         canvas.AddComponent<Canvas>();
-        kit.Label(canvas, "SelectTeam", Words.Get(rt, "selectTeam"), 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
+        kit.Label(canvas, "SelectTeam", Words.Get(rt, "selectTeams"), 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
         var user = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide);

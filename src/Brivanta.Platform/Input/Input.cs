@@ -11,10 +11,19 @@ public sealed class Input
     /// <summary>Touch id of the mouse acting as a finger.</summary>
     public const int MouseTouchId = -1;
 
+    /// <summary>The most presses of one key kept waiting to be shown (a key drummed faster than the frames).</summary>
+    public const int MaxWaitingPresses = 4;
+
     private readonly InputState _current = new();
     private readonly List<IActionMap> _maps = [];
     private int _sourceEvents;
+
+    // The keys as the game sees them this frame and the last, and presses still to be shown, one every other frame.
+    private readonly bool[] _held;
     private readonly bool[] _previous;
+    private readonly int[] _waiting;
+    private bool _otherKeyPressed;
+    private bool _fenced;
     private readonly Touch[] _touches = new Touch[InputState.MaxTouches + 1];
     private bool _mouseWasDown;
     private bool _tapEnding;
@@ -23,7 +32,9 @@ public sealed class Input
 
     internal Input()
     {
-        _previous = new bool[_current.Held.Length];
+        _held = new bool[_current.Held.Length];
+        _previous = new bool[_held.Length];
+        _waiting = new int[_held.Length];
         Ui = CreateMap<UiAction>();
         Ui.Assign(InputDevice.Keyboard, UiBindings.Keyboard);
         Ui.Assign(InputDevice.Pad(), UiBindings.Pad);
@@ -65,11 +76,25 @@ public sealed class Input
     /// <summary>Text the player pasted this frame, or null.</summary>
     public string? Pasted => _current.Pasted;
 
-    public bool GetKey(Key key) => _current.Held[(int)key];
+    public bool GetKey(Key key) => _held[(int)key];
 
-    public bool GetKeyDown(Key key) => _current.Held[(int)key] && !_previous[(int)key];
+    public bool GetKeyDown(Key key) => _held[(int)key] && !_previous[(int)key];
 
-    public bool GetKeyUp(Key key) => !_current.Held[(int)key] && _previous[(int)key];
+    public bool GetKeyUp(Key key) => !_held[(int)key] && _previous[(int)key];
+
+    /// <summary>
+    /// Any key or button went down in this frame, a key the game has no name for included, or the mouse or a
+    /// finger touched — but for the keys in <paramref name="except"/> (those that work on every screen, say).
+    /// </summary>
+    public bool AnyPressed(ReadOnlySpan<Key> except = default)
+    {
+        if (_otherKeyPressed) return true;
+        for (int k = 1; k < _held.Length; k++)
+            if (_held[k] && !_previous[k] && !except.Contains((Key)k)) return true;
+        for (int i = 0; i < TouchCount; i++)
+            if (_touches[i].Phase == TouchPhase.Began) return true;
+        return false;
+    }
 
     /// <summary>The key went down, or the system repeated it while held (for editing text).</summary>
     public bool GetKeyTyped(Key key) => GetKeyDown(key) || _current.Repeated[(int)key];
@@ -77,7 +102,51 @@ public sealed class Input
     /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
     public Vector2 LeftStick => _current.LeftStick;
 
-    /// <summary>Called by the runtime once the devices are read: every person's controls take this frame's state.</summary>
+    /// <summary>
+    /// The scene was replaced: what was pressed before the player saw the new one was meant for the old one. Keys
+    /// pressed by then count as held from before in the new scene's first frame, and presses still waiting to be
+    /// shown are dropped.
+    /// </summary>
+    internal void SceneChanged() => _fenced = true;
+
+    /// <summary>
+    /// Called by the runtime once the backend has read the devices: turns what was held and pressed since the last
+    /// frame into this frame's keys. Every press is shown, however short: a key pressed and let go between two
+    /// frames is held for one frame, and a second press of a key (a double tap, a press while it was still shown
+    /// held) waits for the frame after its release, so a drummed key presses as often as it was struck.
+    /// </summary>
+    internal void TakeKeys()
+    {
+        var down = _current.Held;
+        var presses = _current.Presses;
+        for (int k = 0; k < _held.Length; k++)
+        {
+            bool was = _previous[k];
+            if (_fenced)
+            {
+                _waiting[k] = 0;
+                _held[k] = down[k];
+                if (down[k]) _previous[k] = true;
+                continue;
+            }
+            int waiting = Math.Min(_waiting[k] + presses[k], MaxWaitingPresses);
+            bool now;
+            if (waiting == 0) now = down[k];
+            // It came up between the frames and went down again: the release shows first.
+            else if (was) now = false;
+            else
+            {
+                now = true;
+                waiting--;
+            }
+            _held[k] = now;
+            _waiting[k] = waiting;
+        }
+        _otherKeyPressed = _current.OtherKeyPressed && !_fenced;
+        _fenced = false;
+    }
+
+    /// <summary>Called by the runtime once the keys are taken: every person's controls take this frame's state.</summary>
     internal void UpdateActions()
     {
         _sourceEvents = 0;
@@ -98,7 +167,7 @@ public sealed class Input
     {
         int events = _current.TypedCount + _sourceEvents;
         for (int k = 0; k < _previous.Length; k++)
-            if (_current.Held[k] != _previous[k] || _current.Repeated[k]) events++;
+            if (_held[k] != _previous[k] || _current.Repeated[k]) events++;
         for (int i = 0; i < TouchCount; i++)
         {
             var t = _touches[i];
@@ -143,7 +212,9 @@ public sealed class Input
     /// <summary>Called by the runtime before the backend samples the next frame.</summary>
     internal void BeginSampling()
     {
-        Array.Copy(_current.Held, _previous, _previous.Length);
+        Array.Copy(_held, _previous, _previous.Length);
+        Array.Clear(_current.Presses);
+        _current.OtherKeyPressed = false;
         _current.TouchCount = 0;
         _current.TypedCount = 0;
         _current.Pasted = null;

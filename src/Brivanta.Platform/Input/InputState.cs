@@ -9,7 +9,17 @@ public sealed class InputState
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
+    /// <summary>Keys down at the moment the devices were read.</summary>
     public bool[] Held { get; } = new bool[KeyCount];
+
+    /// <summary>
+    /// How many times each key went down since the last frame, taps too short to be seen held among them (a
+    /// backend that cannot tell leaves them 0, and a key found held counts as pressed once).
+    /// </summary>
+    public int[] Presses { get; } = new int[KeyCount];
+
+    /// <summary>A key the game has no name for went down since the last frame (for "press any key").</summary>
+    public bool OtherKeyPressed { get; set; }
 
     /// <summary>Keys the system repeated this frame because they are held (text editing follows the repeat).</summary>
     public bool[] Repeated { get; } = new bool[KeyCount];
@@ -43,7 +53,9 @@ public sealed class InputState
     public void Clear()
     {
         Array.Clear(Held);
+        Array.Clear(Presses);
         Array.Clear(Repeated);
+        OtherKeyPressed = false;
         Pasted = null;
         LeftStick = Vector2.Zero;
         Mouse = null;

@@ -29,6 +29,7 @@ public class InputTests
     {
         var t = new TestRuntime(_ => { });
         var input = t.Runtime.Input;
+        t.Step();
         t.Backend.Hold(Key.Escape);
         t.Step();
         Assert.True(input.Ui.WasPressed(UiAction.Back) && input.Ui.IsHeld(UiAction.Back));
@@ -83,5 +84,99 @@ public class InputTests
         Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
         t.Step();
         Assert.Equal(0, input.TouchCount);
+    }
+
+    // Taps between two frames → the key in the frames that follow: P pressed, h held, . up. Past four, the rest
+    // of a drummed key is let go.
+    [Theory]
+    [InlineData(1, "P.")]
+    [InlineData(2, "P.P.")]
+    [InlineData(3, "P.P.P.")]
+    [InlineData(9, "P.P.P.P....")]
+    public void Every_tap_of_a_key_between_two_frames_presses_it_once_in_a_frame_of_its_own(int taps, string expected)
+    {
+        var t = new TestRuntime(_ => { });
+        var input = t.Runtime.Input;
+        t.Step();
+        for (int i = 0; i < taps; i++) t.Backend.Tap(Key.Space);
+        var seen = new System.Text.StringBuilder();
+        for (int f = 0; f < expected.Length; f++)
+        {
+            t.Step();
+            seen.Append(input.GetKeyDown(Key.Space) ? 'P' : input.GetKey(Key.Space) ? 'h' : '.');
+        }
+        Assert.Equal(expected, seen.ToString());
+    }
+
+    [Fact]
+    public void A_key_let_go_and_struck_again_between_two_frames_shows_its_release_before_the_new_press()
+    {
+        var t = new TestRuntime(_ => { });
+        var input = t.Runtime.Input;
+        var person = PlayerSlots.First(t.Runtime);
+        t.Step();
+        t.Backend.Hold(Key.Space);
+        t.Step(2);
+        t.Backend.Tap(Key.Space);
+        t.Step();
+        Assert.True(input.GetKeyUp(Key.Space) && person.WasReleased(GameAction.Pass));
+        t.Step();
+        Assert.True(input.GetKeyDown(Key.Space) && person.WasPressed(GameAction.Pass));
+        t.Step();
+        Assert.True(input.GetKey(Key.Space) && !input.GetKeyDown(Key.Space), "still held, as the key is");
+    }
+
+    [Fact]
+    public void Keys_struck_before_a_new_scene_showed_are_not_taken_by_it_though_a_key_still_down_stays_held()
+    {
+        var t = new TestRuntime(_ => { });
+        var input = t.Runtime.Input;
+        t.Step();
+        // Enter struck twice on the old screen: the first press is its, the second would fall to the new one.
+        t.Backend.Tap(Key.Enter);
+        t.Backend.Tap(Key.Enter);
+        t.Runtime.LoadScene("other");
+        t.Step();
+        Assert.True(input.Ui.WasPressed(UiAction.Confirm));
+        // Escape goes down while the new scene is made.
+        t.Backend.Hold(Key.Escape);
+        t.Step();
+        Assert.False(input.Ui.WasPressed(UiAction.Confirm) || input.Ui.WasPressed(UiAction.Back) || input.AnyPressed());
+        Assert.True(input.Ui.IsHeld(UiAction.Back));
+        t.Step(3);
+        Assert.False(input.Ui.WasPressed(UiAction.Confirm) || input.Ui.WasPressed(UiAction.Back));
+        t.Backend.Release(Key.Escape);
+        t.Step();
+        t.Backend.Hold(Key.Escape);
+        t.Step();
+        Assert.True(input.Ui.WasPressed(UiAction.Back), "pressed again on the new screen, it counts");
+    }
+
+    [Fact]
+    public void Any_key_button_or_click_counts_as_any_press_but_for_the_keys_left_out()
+    {
+        var t = new TestRuntime(_ => { });
+        var input = t.Runtime.Input;
+        t.Step();
+        Key[] global = [Key.P, Key.F11];
+        foreach (var key in new[] { Key.Space, Key.PadB, Key.Enter })
+        {
+            t.Backend.Tap(key);
+            t.Step();
+            Assert.True(input.AnyPressed(global), key.ToString());
+            t.Step();
+            Assert.False(input.AnyPressed(global), "nothing new in the frame after");
+        }
+        t.Backend.Tap(Key.P);
+        t.Step();
+        Assert.False(input.AnyPressed(global));
+        Assert.True(input.AnyPressed());
+        t.Backend.TapOtherKey();
+        t.Step();
+        Assert.True(input.AnyPressed(global));
+        t.Backend.MoveMouse(new Vector2(10, 10));
+        t.Backend.TapMouse();
+        t.Step();
+        Assert.True(input.AnyPressed(global));
     }
 }
