@@ -38,7 +38,7 @@ public static class PartidoOTorneoScene
         (gui.imgNo, gui.txtNo) = (no.Button.Object, no.Caption);
         foreach (var hidden in new[] { gui.imgContinue, gui.imgNew, gui.imgYes, gui.imgNo }) hidden.SetActive(false);
 
-        kit.BackButton(canvas, () => rt.LoadScene(SceneNames.PanInicio));
+        kit.BackButton(canvas, () => Navigator.Go(rt, Screen.MainMenu));
     }
 
     /// <summary>A question over the two answer buttons, hidden until its group shows.</summary>

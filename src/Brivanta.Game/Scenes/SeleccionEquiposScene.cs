@@ -23,10 +23,7 @@ public static class SeleccionEquiposScene
         var teams = assets.Teams;
         var gui = rt.Scene.Create("SeleccionEquipos").AddComponent(new GUISelecciona
         {
-            uniformes = [.. teams.uniformes],
             catalogo = teams,
-            escudos = [.. teams.escudos],
-            paises = [.. teams.paises],
             seleccion = teams.IndexOf(StartTeam),
             seleccion2 = teams.IndexOf(StartOpponent),
             fuenteJapo = assets.Japanese,
@@ -37,14 +34,9 @@ public static class SeleccionEquiposScene
         Overlay(rt, assets, gui);
     }
 
-    /// <summary>Fills in the start teams for a match that was entered without a selection.</summary>
-    public static void DefaultTeams(AguantaInfo carrier, TeamCatalogue teams)
-    {
-        if (carrier.paisPlayer.Length > 0) return;
-        int a = teams.IndexOf(StartTeam), b = teams.IndexOf(StartOpponent);
-        (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
-        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.CpuKit(a, b), teams.escudos[b]);
-    }
+    /// <summary>The match the carrier holds; a match entered without a selection is played by the start teams.</summary>
+    public static MatchSetup MatchToPlay(AguantaInfo carrier, TeamCatalogue teams) =>
+        carrier.Setup ??= MatchSetup.Of(teams, teams.IndexOf(StartTeam), teams.IndexOf(StartOpponent), carrier.Length, carrier.Mode);
 
     private static void Stage(Runtime rt, GameAssets assets, GUISelecciona gui)
     {
@@ -70,7 +62,7 @@ public static class SeleccionEquiposScene
         var cpu = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2, TeamStage.CpuSide);
         (gui.Bandera2, gui.txtPais2, gui.txtLado2, gui.botMenos2, gui.botMas2) = cpu;
         kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42);
-        kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
+        kit.BackButton(controls, () => Navigator.Go(rt, Screen.MainMenu));
         gui.txtLoading = TeamStage.Loading(kit, canvas);
         gui.loading = gui.txtLoading.Object;
     }

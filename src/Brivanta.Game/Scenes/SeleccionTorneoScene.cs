@@ -16,9 +16,7 @@ public static class SeleccionTorneoScene
         var teams = assets.Teams;
         var gui = rt.Scene.Create("SeleccionTorneo").AddComponent(new GUISeleccionaPaTorneo
         {
-            uniformes = [.. teams.uniformes],
-            escudos = [.. teams.escudos],
-            paises = [.. teams.paises],
+            catalogo = teams,
             seleccion = teams.IndexOf(SeleccionEquiposScene.StartTeam),
             fuenteJapo = assets.Japanese,
             futbolistaMaterial = new Material("kit_user"),
@@ -37,7 +35,7 @@ public static class SeleccionTorneoScene
         (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = card;
         // The keyboard and the pad find the focus on the start first.
         kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42).Button.SafeChoice = true;
-        kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
+        kit.BackButton(controls, () => Navigator.Go(rt, Screen.MainMenu));
         gui.txtLoading = TeamStage.Loading(kit, canvas);
         gui.loading = gui.txtLoading.Object;
     }

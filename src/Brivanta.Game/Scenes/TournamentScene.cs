@@ -24,8 +24,7 @@ public static class TournamentScene
         {
             torneo = torneo,
             levels = Level,
-            equiposSprites = [null, .. teams.escudos],
-            paises = [.. teams.paises],
+            catalogo = teams,
             fuenteJapo = assets.Japanese,
         });
         var kit = new MenuKit(rt, assets);

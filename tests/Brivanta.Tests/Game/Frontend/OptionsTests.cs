@@ -11,7 +11,7 @@ public class OptionsTests
     {
         var game = new TestGame(language);
         if (storedFactor is { } f) game.Info.SetFactorTiempo(f);
-        game.Load(SceneNames.PanOptions);
+        game.Load(Navigator.Options);
         return (game, game.Component<GUIOptions>());
     }
 
@@ -36,7 +36,7 @@ public class OptionsTests
         }
         Assert.Equal(["3 minutes", "4.5 minutes", "6 minutes", "9 minutes", "9 minutes"], captions);
         Assert.Equal(10, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
-        Assert.Equal(10f, game.Info.factorTiempo);
+        Assert.Equal(10f, game.Info.Length.Factor);
     }
 
     [Fact]
@@ -81,8 +81,8 @@ public class OptionsTests
         MenuTests.Click(game, "Longer");
         MenuTests.Click(game, "Sound");
         MenuTests.Click(game, "BackButton");
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
-        Assert.Equal(20f, game.Info.factorTiempo);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
+        Assert.Equal(20f, game.Info.Length.Factor);
         Assert.False(game.Info.IsSounded);
     }
 
