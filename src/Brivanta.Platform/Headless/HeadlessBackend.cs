@@ -83,7 +83,7 @@ public sealed class HeadlessBackend : IBackend
     {
         Array.Clear(state.Held);
         foreach (var k in _held) state.Held[(int)k] = true;
-        foreach (var k in _tapped) state.Presses[(int)k]++;
+        foreach (var k in _tapped) state.AddPress(k);
         _tapped.Clear();
         state.OtherKeyPressed = _otherTapped;
         _otherTapped = false;

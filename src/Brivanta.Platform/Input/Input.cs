@@ -11,17 +11,17 @@ public sealed class Input
     /// <summary>Touch id of the mouse acting as a finger.</summary>
     public const int MouseTouchId = -1;
 
-    /// <summary>The most presses of one key kept waiting to be shown (a key drummed faster than the frames).</summary>
-    public const int MaxWaitingPresses = 4;
+    /// <summary>The most presses kept waiting to be shown (keys drummed faster than the frames); later ones are dropped.</summary>
+    public const int MaxWaitingPresses = 8;
 
     private readonly InputState _current = new();
     private readonly List<IActionMap> _maps = [];
     private int _sourceEvents;
 
-    // The keys as the game sees them this frame and the last, and presses still to be shown, one every other frame.
+    // The keys as the game sees them this frame and the last, and the presses still to be shown, in order.
     private readonly bool[] _held;
     private readonly bool[] _previous;
-    private readonly int[] _waiting;
+    private readonly Queue<Key> _waiting = new(MaxWaitingPresses);
     private bool _otherKeyPressed;
     private bool _fenced;
     private readonly Touch[] _touches = new Touch[InputState.MaxTouches + 1];
@@ -34,7 +34,6 @@ public sealed class Input
     {
         _held = new bool[_current.Held.Length];
         _previous = new bool[_held.Length];
-        _waiting = new int[_held.Length];
         Ui = CreateMap<UiAction>();
         Ui.Assign(InputDevice.Keyboard, UiBindings.Keyboard);
         Ui.Assign(InputDevice.Pad(), UiBindings.Pad);
@@ -103,47 +102,45 @@ public sealed class Input
     public Vector2 LeftStick => _current.LeftStick;
 
     /// <summary>
-    /// The scene was replaced: what was pressed before the player saw the new one was meant for the old one. Keys
-    /// pressed by then count as held from before in the new scene's first frame, and presses still waiting to be
-    /// shown are dropped.
+    /// The scene was replaced: what was struck before the player saw the new one was meant for the old one. Keys
+    /// down by then count as held from before in the new scene's first frame, and presses still waiting to be shown
+    /// are dropped.
     /// </summary>
     internal void SceneChanged() => _fenced = true;
 
     /// <summary>
-    /// Called by the runtime once the backend has read the devices: turns what was held and pressed since the last
-    /// frame into this frame's keys. Every press is shown, however short: a key pressed and let go between two
-    /// frames is held for one frame, and a second press of a key (a double tap, a press while it was still shown
-    /// held) waits for the frame after its release, so a drummed key presses as often as it was struck.
+    /// Called by the runtime once the backend has read the devices: turns what was held and struck since the last
+    /// frame into this frame's keys. Every press is shown, in the order the keys were struck, however short: a key
+    /// pressed and let go between two frames is held for one frame. When presses come faster than the frames, they
+    /// wait and show one a frame, and a key struck again waits for a frame showing it up, so a drummed key presses
+    /// as often as it was struck and "Enter, then Down" is never taken as "Down, then Enter".
     /// </summary>
     internal void TakeKeys()
     {
         var down = _current.Held;
-        var presses = _current.Presses;
-        for (int k = 0; k < _held.Length; k++)
+        if (_fenced)
         {
-            bool was = _previous[k];
-            if (_fenced)
+            _fenced = false;
+            _waiting.Clear();
+            _otherKeyPressed = false;
+            for (int k = 0; k < _held.Length; k++)
             {
-                _waiting[k] = 0;
                 _held[k] = down[k];
                 if (down[k]) _previous[k] = true;
-                continue;
             }
-            int waiting = Math.Min(_waiting[k] + presses[k], MaxWaitingPresses);
-            bool now;
-            if (waiting == 0) now = down[k];
-            // It came up between the frames and went down again: the release shows first.
-            else if (was) now = false;
-            else
-            {
-                now = true;
-                waiting--;
-            }
-            _held[k] = now;
-            _waiting[k] = waiting;
+            return;
         }
-        _otherKeyPressed = _current.OtherKeyPressed && !_fenced;
-        _fenced = false;
+        for (int i = 0; i < _current.PressedCount; i++)
+            if (_waiting.Count < MaxWaitingPresses) _waiting.Enqueue(_current.Pressed[i]);
+        Array.Copy(down, _held, _held.Length);
+        // A key whose press waits shows up until its turn.
+        foreach (var key in _waiting) _held[(int)key] = false;
+        if (_waiting.TryPeek(out var next) && !_previous[(int)next])
+        {
+            _waiting.Dequeue();
+            _held[(int)next] = true;
+        }
+        _otherKeyPressed = _current.OtherKeyPressed;
     }
 
     /// <summary>Called by the runtime once the keys are taken: every person's controls take this frame's state.</summary>
@@ -213,7 +210,7 @@ public sealed class Input
     internal void BeginSampling()
     {
         Array.Copy(_held, _previous, _previous.Length);
-        Array.Clear(_current.Presses);
+        _current.PressedCount = 0;
         _current.OtherKeyPressed = false;
         _current.TouchCount = 0;
         _current.TypedCount = 0;

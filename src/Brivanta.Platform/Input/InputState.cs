@@ -13,10 +13,12 @@ public sealed class InputState
     public bool[] Held { get; } = new bool[KeyCount];
 
     /// <summary>
-    /// How many times each key went down since the last frame, taps too short to be seen held among them (a
-    /// backend that cannot tell leaves them 0, and a key found held counts as pressed once).
+    /// The keys that went down since the last frame, in the order they were struck, taps too short to be seen held
+    /// among them (a backend that cannot tell leaves it empty, and a key found held counts as pressed once).
     /// </summary>
-    public int[] Presses { get; } = new int[KeyCount];
+    public Key[] Pressed { get; } = new Key[16];
+
+    public int PressedCount { get; set; }
 
     /// <summary>A key the game has no name for went down since the last frame (for "press any key").</summary>
     public bool OtherKeyPressed { get; set; }
@@ -53,7 +55,7 @@ public sealed class InputState
     public void Clear()
     {
         Array.Clear(Held);
-        Array.Clear(Presses);
+        PressedCount = 0;
         Array.Clear(Repeated);
         OtherKeyPressed = false;
         Pasted = null;
@@ -69,6 +71,12 @@ public sealed class InputState
     {
         foreach (char c in text)
             if (TypedCount < Typed.Length) Typed[TypedCount++] = c;
+    }
+
+    /// <summary>Notes a key struck; those past the room are dropped.</summary>
+    public void AddPress(Key key)
+    {
+        if (PressedCount < Pressed.Length) Pressed[PressedCount++] = key;
     }
 
     public void AddTouch(Touch touch)

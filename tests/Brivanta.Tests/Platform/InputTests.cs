@@ -86,26 +86,33 @@ public class InputTests
         Assert.Equal(0, input.TouchCount);
     }
 
-    // Taps between two frames → the key in the frames that follow: P pressed, h held, . up. Past four, the rest
-    // of a drummed key is let go.
+    // Keys tapped between two frames, in order → each key in the frames that follow: P pressed, h held, . up. Past
+    // eight waiting presses, the rest of a drummed key is let go.
     [Theory]
-    [InlineData(1, "P.")]
-    [InlineData(2, "P.P.")]
-    [InlineData(3, "P.P.P.")]
-    [InlineData(9, "P.P.P.P....")]
-    public void Every_tap_of_a_key_between_two_frames_presses_it_once_in_a_frame_of_its_own(int taps, string expected)
+    [InlineData("S", "S:P.")]
+    [InlineData("SS", "S:P.P.")]
+    [InlineData("SSS", "S:P.P.P.")]
+    [InlineData("SSSSSSSSSSS", "S:P.P.P.P.P.P.P.P....")]
+    [InlineData("ED", "E:P.. D:.P.")]
+    [InlineData("DE", "D:P.. E:.P.")]
+    [InlineData("DDE", "D:P.P. E:...P")]
+    [InlineData("SDS", "S:P.P. D:.P..")]
+    public void Every_key_struck_between_two_frames_presses_once_in_its_own_frame_in_the_order_struck(string struck, string expected)
     {
         var t = new TestRuntime(_ => { });
         var input = t.Runtime.Input;
         t.Step();
-        for (int i = 0; i < taps; i++) t.Backend.Tap(Key.Space);
-        var seen = new System.Text.StringBuilder();
-        for (int f = 0; f < expected.Length; f++)
+        var keys = new Dictionary<char, Key> { ['S'] = Key.Space, ['E'] = Key.Enter, ['D'] = Key.Down };
+        foreach (char c in struck) t.Backend.Tap(keys[c]);
+        var seen = expected.Split(' ').ToDictionary(e => e[0], _ => new System.Text.StringBuilder());
+        int frames = expected.Split(' ')[0].Length - 2;
+        for (int f = 0; f < frames; f++)
         {
             t.Step();
-            seen.Append(input.GetKeyDown(Key.Space) ? 'P' : input.GetKey(Key.Space) ? 'h' : '.');
+            foreach (var (c, line) in seen)
+                line.Append(input.GetKeyDown(keys[c]) ? 'P' : input.GetKey(keys[c]) ? 'h' : '.');
         }
-        Assert.Equal(expected, seen.ToString());
+        Assert.Equal(expected, string.Join(' ', seen.Select(e => e.Key + ":" + e.Value)));
     }
 
     [Fact]
