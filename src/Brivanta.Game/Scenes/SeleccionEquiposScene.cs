@@ -56,7 +56,7 @@ public static class SeleccionEquiposScene
         var compact = new CompactLayout(canvas.AddComponent<Canvas>(), TeamStage.Designed);
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
-        TeamStage.Frame(kit, canvas, controls, compact, Words.Get(rt, "selectTeam"), gui.fijaEquipos);
+        TeamStage.Frame(kit, canvas, controls, compact, Words.Get(rt, "selectTeams"), gui.fijaEquipos);
         var user = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide, compact);
         (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = user;
         var cpu = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2, TeamStage.CpuSide, compact);
