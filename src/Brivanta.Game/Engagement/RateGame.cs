@@ -6,6 +6,7 @@ namespace Brivanta.Game.Engagement;
 /// <summary>
 /// The rate dialog of the main menu: a row of stars, then the store page for four or five, or a feedback message
 /// that goes out as a new mail for fewer. Once the player has gone to the store or sent feedback it never opens again.
+/// Every way out of it records how it ended (<see cref="AnalyticsManager.ReportRateType"/>), once.
 /// </summary>
 public sealed class RateGame : Component
 {
@@ -24,6 +25,9 @@ public sealed class RateGame : Component
     public SceneObject? feedBackPanel;
     public InputField? userMessage;
     public int ratedApp;
+
+    /// <summary>Puts up the main menu's notice with the word of a key: for a feedback mail that could not be opened.</summary>
+    public Action<string>? showNotice;
 
     /// <summary>Whether the dialog shows.</summary>
     public bool IsOpen => Object.ActiveSelf;
@@ -58,6 +62,7 @@ public sealed class RateGame : Component
 
     public void AcceptRating()
     {
+        AnalyticsManager.ReportRateApp(Runtime, ratedApp);
         if (ratedApp >= StoreStars) RateMarket();
         else ShowFeedBack();
     }
@@ -66,7 +71,7 @@ public sealed class RateGame : Component
     {
         Runtime.Device.OpenWebPage(link);
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        CloseWindow();
+        Leave("store");
     }
 
     /// <summary>The feedback panel replaces the stars; typing goes to the message at once. Nothing is stored yet.</summary>
@@ -81,11 +86,30 @@ public sealed class RateGame : Component
     public void SendMail()
     {
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        CloseWindow();
-        Runtime.Device.OpenLink(MailLink.Compose(mailTo, FeedbackSubject, userMessage!.Text));
+        Leave("feedback");
+        string message = userMessage!.Text;
+        Runtime.Device.OpenLink(MailLink.Compose(mailTo, FeedbackSubject, message), _ => MailNotOpened(message));
     }
 
-    public void RateLater() => Object.SetActive(false);
+    /// <summary>
+    /// No mail program took the message: it goes to the clipboard with the address, the notice says so, and the
+    /// game is not taken as rated (the dialog comes again at the next prompt).
+    /// </summary>
+    private void MailNotOpened(string message)
+    {
+        Runtime.Settings.SetInt(StoredSettings.IsAppRated, 0);
+        Runtime.Device.CopyToClipboard($"{mailTo}\n{FeedbackSubject}\n\n{message}");
+        showNotice?.Invoke("mailFailed");
+    }
 
-    public void CloseWindow() => Object.SetActive(false);
+    public void RateLater() => Leave("later");
+
+    /// <summary>The close buttons and the back key.</summary>
+    public void CloseWindow() => Leave("close");
+
+    private void Leave(string how)
+    {
+        Object.SetActive(false);
+        AnalyticsManager.ReportRateType(Runtime, how);
+    }
 }

@@ -5,7 +5,7 @@ namespace Brivanta.Game.Frontend;
 
 /// <summary>
 /// A short notice on screen when a page the player asked for (more games, the store) could not be opened; the
-/// device has already written why to the log.
+/// device has already written why to the log. A screen may also put up a notice of its own (<see cref="Show"/>).
 /// </summary>
 public sealed class LinkNotice : Component, IStart, IUpdate
 {
@@ -28,8 +28,16 @@ public sealed class LinkNotice : Component, IStart, IUpdate
     public void Update()
     {
         if (Runtime.Device.LinkFailures == _seen) return;
+        Show("linkFailed");
+    }
+
+    /// <summary>Puts up the word for <paramref name="key"/> for <see cref="ShowFor"/> seconds, in place of any notice showing.</summary>
+    public void Show(string key)
+    {
+        // A link that failed on the way to this notice is told by this notice.
         _seen = Runtime.Device.LinkFailures;
-        notice!.Object.SetActive(true);
+        notice!.Text = Words.Get(Runtime, key) ?? "";
+        notice.Object.SetActive(true);
         _hide?.Cancel();
         _hide = Time.After(ShowFor, () => notice.Object.SetActive(false), this);
     }

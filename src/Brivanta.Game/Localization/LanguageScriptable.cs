@@ -121,4 +121,6 @@ public sealed record LanguageScriptable
     public string anyKey { get; init; } = "";
     public string uiScale { get; init; } = "";
     public string percent { get; init; } = "";
+    public string mailFailed { get; init; } = "";
+    public string secondCopy { get; init; } = "";
 }

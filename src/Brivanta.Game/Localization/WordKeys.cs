@@ -118,6 +118,8 @@ public static class WordKeys
         "anyKey" => t.anyKey,
         "uiScale" => t.uiScale,
         "percent" => t.percent,
+        "mailFailed" => t.mailFailed,
+        "secondCopy" => t.secondCopy,
         _ => null,
     };
 }
