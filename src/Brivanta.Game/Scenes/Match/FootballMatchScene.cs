@@ -90,7 +90,7 @@ public static class FootballMatchScene
         clock.setup = setup;
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
-        referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
+        referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock, referee = referee });
         new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, controls = ball.controls, attackedGoal = stadium.AttackedByLocal() });
