@@ -12,6 +12,12 @@ public static class PlayerSlots
     /// <summary>The first person, the user, who steers the user's side; seated the first time anyone asks.</summary>
     public static ActionMap<GameAction> First(Runtime runtime) => runtime.Instances.Shared<Seats>().First ??= Seat(runtime);
 
+    /// <summary>Whether anyone seated pressed <paramref name="action"/> this frame.</summary>
+    public static bool AnyPressed(Runtime runtime, GameAction action) => First(runtime).WasPressed(action);
+
+    /// <summary>Whether anyone seated holds <paramref name="action"/>.</summary>
+    public static bool AnyHolds(Runtime runtime, GameAction action) => First(runtime).IsHeld(action);
+
     private static ActionMap<GameAction> Seat(Runtime runtime)
     {
         var map = runtime.Input.CreateMap<GameAction>();

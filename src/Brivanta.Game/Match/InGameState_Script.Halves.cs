@@ -97,7 +97,8 @@ public sealed partial class InGameState_Script
     private IEnumerator<Wait> LoadAfterFullTime(string scene)
     {
         yield return Platform.Wait.ForSeconds(AfterFullTime);
-        Runtime.LoadScene(scene);
+        // The full-time screen comes first where it shows: leaving it goes on to the same scene.
+        if (FullTimeScreen?.Show(scene) != true) Runtime.LoadScene(scene);
     }
 
     /// <summary>Shows both scores on their labels.</summary>

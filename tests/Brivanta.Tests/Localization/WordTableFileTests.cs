@@ -27,6 +27,8 @@ public sealed class WordTableFileTests
         "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
         "kickoffHint", "throwinHint", "cornerHint", "you", "computer", "keySpace",
         "keyPause", "howCamera", "howFullScreen", "howRestarts", "linkFailed",
+        "replay", "replayskip", "savingreplay", "replaysOn", "replaysOff", "fulltime", "goals", "nogoals", "owngoal",
+        "watchgoal", "statPossession", "statShots", "statOnTarget", "statSaves", "statPasses", "statTackles", "statCorners",
     ];
 
     [Theory]
