@@ -91,6 +91,7 @@ public sealed class Runtime
     {
         Input.BeginSampling();
         _backend.SampleInput(Input.State);
+        Input.TakeKeys();
         Input.UpdateActions();
         FeedInputSources();
         Input.EndSampling();
@@ -144,6 +145,7 @@ public sealed class Runtime
         Log.Write($"scene {name}");
         _scenes[name](this);
         ScenesLoaded++;
+        Input.SceneChanged();
         SceneLoaded?.Invoke(name);
     }
 }

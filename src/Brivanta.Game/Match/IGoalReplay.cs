@@ -1,3 +1,5 @@
+using Brivanta.Game.Setup;
+
 namespace Brivanta.Game.Match;
 
 /// <summary>
@@ -15,10 +17,10 @@ public interface IGoalReplay
 
 /// <summary>
 /// What the player sees between the final whistle and the next scene (the full-time screen): the referee hands it
-/// the next scene once the result has shown for its seconds.
+/// the next screen once the result has shown for its seconds.
 /// </summary>
 public interface IFullTimeScreen
 {
-    /// <summary>Shows the screen; it goes on to <paramref name="nextScene"/> when the player leaves it. False when it does not show (nobody watches).</summary>
-    bool Show(string nextScene);
+    /// <summary>Shows the screen; it goes on to <paramref name="next"/> when the player leaves it. False when it does not show.</summary>
+    bool Show(Screen next);
 }

@@ -18,7 +18,7 @@ public sealed class MatchGame
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
         SystemLanguage language = SystemLanguage.English, bool replays = false)
     {
-        Game = TestGame.StartingIn(SceneNames.FootballMatch, autoplay, seed, adverts, backend, language,
+        Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language,
             settings => settings.SetInt(StoredSettings.Replays, replays ? 1 : 0));
         Referee = InGameState_Script.Of(Game.Runtime);
     }
