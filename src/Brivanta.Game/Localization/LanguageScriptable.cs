@@ -119,4 +119,5 @@ public sealed record LanguageScriptable
     public string outLast16 { get; init; } = "";
     public string championIs { get; init; } = "";
     public string anyKey { get; init; } = "";
+    public string keptNote { get; init; } = "";
 }

@@ -116,6 +116,7 @@ public static class WordKeys
         "outLast16" => t.outLast16,
         "championIs" => t.championIs,
         "anyKey" => t.anyKey,
+        "keptNote" => t.keptNote,
         _ => null,
     };
 }

@@ -29,6 +29,11 @@ public static class SeleccionTorneoScene
         var canvas = rt.Scene.Create("Canvas");
         canvas.AddComponent<Canvas>();
         gui.txtSelectTeam = kit.Label(canvas, "SelectTeam", null, 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
+        gui.txtKept = kit.Label(canvas, "Kept", null, 26, TextAlign.Top, 0, 96, 860, 44);
+        gui.txtKept.Background = MenuKit.PanelShade;
+        gui.txtKept.BackgroundRadius = 14;
+        gui.txtKept.Padding = 6;
+        gui.txtKept.Shadow = false;
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
         var card = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide);
