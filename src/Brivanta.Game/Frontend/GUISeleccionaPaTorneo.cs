@@ -47,7 +47,9 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
         Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtSelectTeam!, "selectTeam"), new(txtLado1!, "you"),
             new(txtKept!, "keptNote"));
         // The stored tournament is only replaced when the new one is drawn: backing out of here keeps it.
-        txtKept!.Object.SetActive(StoredBracket.IsStored(Runtime));
+        // (The mode choice has already reported a damaged one.)
+        var settings = Runtime.Settings;
+        txtKept!.Object.SetActive(settings.GetInt(StoredSettings.OldTourn) != 0 && StoredBracket.Problem(settings) == null);
         cambia();
         infoScript = AguantaInfo.Find(Runtime);
     }

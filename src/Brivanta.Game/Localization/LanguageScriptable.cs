@@ -120,4 +120,6 @@ public sealed record LanguageScriptable
     public string championIs { get; init; } = "";
     public string anyKey { get; init; } = "";
     public string keptNote { get; init; } = "";
+    public string paused { get; init; } = "";
+    public string quitAsk { get; init; } = "";
 }

@@ -117,6 +117,8 @@ public static class WordKeys
         "championIs" => t.championIs,
         "anyKey" => t.anyKey,
         "keptNote" => t.keptNote,
+        "paused" => t.paused,
+        "quitAsk" => t.quitAsk,
         _ => null,
     };
 }

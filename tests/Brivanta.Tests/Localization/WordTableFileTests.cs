@@ -35,6 +35,8 @@ public sealed class WordTableFileTests
         "championIs",
         "anyKey",
         "keptNote",
+        "paused",
+        "quitAsk",
     ];
 
     [Theory]
