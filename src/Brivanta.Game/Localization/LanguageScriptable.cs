@@ -119,6 +119,8 @@ public sealed record LanguageScriptable
     public string outLast16 { get; init; } = "";
     public string championIs { get; init; } = "";
     public string anyKey { get; init; } = "";
+    public string uiScale { get; init; } = "";
+    public string percent { get; init; } = "";
     public string keptNote { get; init; } = "";
     public string paused { get; init; } = "";
     public string quitAsk { get; init; } = "";

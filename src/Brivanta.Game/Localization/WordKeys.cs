@@ -116,6 +116,8 @@ public static class WordKeys
         "outLast16" => t.outLast16,
         "championIs" => t.championIs,
         "anyKey" => t.anyKey,
+        "uiScale" => t.uiScale,
+        "percent" => t.percent,
         "keptNote" => t.keptNote,
         "paused" => t.paused,
         "quitAsk" => t.quitAsk,

@@ -34,6 +34,7 @@ public sealed class WordTableFileTests
         "outLast16",
         "championIs",
         "anyKey",
+        "uiScale", "percent",
         "keptNote",
         "paused",
         "quitAsk",
