@@ -5,7 +5,7 @@ namespace Brivanta.Game.Scenes;
 
 /// <summary>
 /// The pause panel of a game screen (the match, the shootout): a shade over everything on a modal canvas of its
-/// own, and a box with Resume and Quit. Built hidden.
+/// own, and a box with Resume and Quit. Built hidden; it opens by itself when a pad is pulled out.
 /// </summary>
 internal static class PausePanel
 {
@@ -33,6 +33,7 @@ internal static class PausePanel
         resumeButton.Button.SafeChoice = true;
         resumeButton.Button.Shortcuts = [.. Pausing(rt), rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         canvas.SetActive(false);
+        rt.Scene.Create("PadWatch").AddComponent(new PadPullPause { panel = canvas, pause = resume });
         return (canvas, box, resumeButton.Caption, quitButton.Caption);
     }
 }

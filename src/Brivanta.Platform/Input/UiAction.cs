@@ -28,5 +28,7 @@ public static class UiBindings
 
     public static readonly BindingTable<UiAction> Pad = new(DeviceKind.Pad,
         new(Key.PadUp, UiAction.Up), new(Key.PadDown, UiAction.Down), new(Key.PadLeft, UiAction.Left), new(Key.PadRight, UiAction.Right),
+        new(Control.LeftStick(StickDirection.Up), UiAction.Up), new(Control.LeftStick(StickDirection.Down), UiAction.Down),
+        new(Control.LeftStick(StickDirection.Left), UiAction.Left), new(Control.LeftStick(StickDirection.Right), UiAction.Right),
         new(Key.PadA, UiAction.Confirm), new(Key.PadBack, UiAction.Back), new(Key.PadB, UiAction.Dismiss));
 }
