@@ -125,7 +125,7 @@ public static class GameHost
             double now = clock.Elapsed.TotalSeconds;
             runtime.Frame(headless ? HeadlessFrame : (float)(now - last));
             last = now;
-            if (frame == 1 && options.Scene is { } scene && scene != SceneNames.PanInicio) runtime.LoadScene(scene);
+            if (frame == 1 && options.Scene is { } scene && Navigator.ScreenOf(scene) is { } screen and not Screen.MainMenu) Navigator.Go(runtime, screen);
             if (frame >= options.Frames) break;
         }
     }

@@ -41,7 +41,7 @@ while (true)
         take = () =>
         {
             (carrier.juegaTorneo, carrier.nuevoTorneo, carrier.equipoTorneo) = (true, true, team);
-            Load(SceneNames.Tournament);
+            Load(Navigator.Bracket);
             // As the play button does: the next visit continues this tournament.
             carrier.nuevoTorneo = false;
         };
@@ -50,12 +50,12 @@ while (true)
     {
         bool won = ResultWaits(settings) ? settings.GetInt(StoredSettings.PendingResult) == PendingResult.Won : carrier.hasGanao;
         step = won ? "apply won" : "apply lost";
-        take = () => Load(SceneNames.Tournament);
+        take = () => Load(Navigator.Bracket);
     }
     else
     {
         carrier.juegaTorneo = true;
-        Load(SceneNames.FootballMatch);
+        Load(Navigator.Match);
         var referee = InGameState_Script.Of(runtime);
         bool won = random.Next(2) == 0;
         step = won ? "whistle won" : "whistle lost";

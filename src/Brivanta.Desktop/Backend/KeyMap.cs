@@ -17,6 +17,14 @@ internal static class KeyMap
     /// <summary>A second key that also counts (the keypad's Enter as Enter, for text and the menus alike).</summary>
     public static KeyboardKey? AlternateKeyboard(Key key) => key == Key.Enter ? KeyboardKey.KpEnter : null;
 
+    /// <summary>The game's key a Raylib key press stands for: its own, or Enter for the keypad's Enter.</summary>
+    public static Key? Named(KeyboardKey pressed)
+    {
+        foreach (var key in KeyboardKeys)
+            if (ByKey[(int)key] == pressed) return key;
+        return null;
+    }
+
     private static KeyboardKey[] Build()
     {
         var table = new KeyboardKey[(int)Key.PadA];

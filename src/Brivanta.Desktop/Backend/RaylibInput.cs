@@ -19,7 +19,7 @@ internal sealed class RaylibInput : IDisposable
         var held = state.Held;
         foreach (var key in KeyMap.KeyboardKeys) held[(int)key] = IsHeld(key);
         DrainPressed();
-        ReadTaps(held);
+        NotePresses(state);
         ReadRepeats(state.Repeated);
         var mouse = Raylib.GetMousePosition() * pointerScale;
         state.Mouse = mouse;
@@ -59,14 +59,16 @@ internal sealed class RaylibInput : IDisposable
     }
 
     /// <summary>
-    /// A key pressed and let go between two frames is never seen held; Raylib queues every press, so such a tap
-    /// still counts as held for this one frame.
+    /// Raylib queues every press in order, so a key pressed and let go between two frames, never seen held, and a
+    /// key struck twice are still noted; the input shows each of them.
     /// </summary>
-    private void ReadTaps(bool[] held)
+    private void NotePresses(InputState state)
     {
         foreach (var pressed in _pressed)
-            foreach (var key in KeyMap.KeyboardKeys)
-                if (KeyMap.Keyboard(key) == pressed || KeyMap.AlternateKeyboard(key) == pressed) held[(int)key] = true;
+        {
+            if (KeyMap.Named(pressed) is { } key) state.AddPress(key);
+            else state.OtherKeyPressed = true;
+        }
     }
 
     /// <summary>A press the X server saw over the window while Raylib saw the button neither down nor let go.</summary>

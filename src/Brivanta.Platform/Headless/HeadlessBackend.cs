@@ -9,7 +9,8 @@ namespace Brivanta.Platform;
 public sealed class HeadlessBackend : IBackend
 {
     private readonly HashSet<Key> _held = [];
-    private readonly HashSet<Key> _tapped = [];
+    private readonly List<Key> _tapped = [];
+    private bool _otherTapped;
     private readonly List<Touch> _touches = [];
     private readonly List<string> _links = [];
     private readonly List<string> _screenshots = [];
@@ -97,8 +98,14 @@ public sealed class HeadlessBackend : IBackend
         else _held.Remove(key);
     }
 
-    /// <summary>Holds a key (or a button of pad 0) for the next frame only.</summary>
+    /// <summary>
+    /// Presses and lets go of a key before the next frame; tapped twice, it was struck twice in between. A button of
+    /// pad 0 is held for the next frame.
+    /// </summary>
     public void Tap(Key key) => _tapped.Add(key);
+
+    /// <summary>Taps a key the game has no name for (a letter, F5) before the next frame.</summary>
+    public void TapOtherKey() => _otherTapped = true;
 
     /// <summary>Moves the mouse pointer, in window pixels from the top-left.</summary>
     public void MoveMouse(Vector2 position) => _mouse = position;
@@ -131,9 +138,11 @@ public sealed class HeadlessBackend : IBackend
         foreach (var k in _tapped)
         {
             if (Control.IsPadButton(k)) state.Pads[0][k] = true;
-            else state.Held[(int)k] = true;
+            else state.AddPress(k);
         }
         _tapped.Clear();
+        state.OtherKeyPressed = _otherTapped;
+        _otherTapped = false;
         state.Mouse = _mouse;
         state.MouseDown = _mouseDown;
         state.MouseTapped = _mouseTapped;

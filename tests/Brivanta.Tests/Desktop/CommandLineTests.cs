@@ -7,7 +7,7 @@ namespace Brivanta.Tests.Desktop;
 
 public class CommandLineTests
 {
-    private static (CommandLineOptions? Options, string? Error) Parse(params string[] args) => CommandLine.Parse(args, SceneNames.All);
+    private static (CommandLineOptions? Options, string? Error) Parse(params string[] args) => CommandLine.Parse(args, Navigator.SceneNames);
 
     [Fact]
     public void Every_option_is_read_with_its_value()

@@ -50,7 +50,7 @@ public sealed class TestGame
     {
         var data = new TheoryData<SystemLanguage, string>();
         foreach (var language in new[] { SystemLanguage.Spanish, SystemLanguage.English, SystemLanguage.Japanese })
-            foreach (var scene in SceneNames.All)
+            foreach (var scene in Navigator.SceneNames)
                 data.Add(language, scene);
         return data;
     }

@@ -42,8 +42,7 @@ public static class FootballMatchScene
     {
         var content = assets.Match;
         var scene = rt.Scene;
-        var carrier = AguantaInfo.Find(rt);
-        SeleccionEquiposScene.DefaultTeams(carrier, assets.Teams);
+        var setup = SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams);
 
         var referee = RefereeObject(rt, content);
         var stadium = new MatchStadium(scene, content);
@@ -58,11 +57,12 @@ public static class FootballMatchScene
         var ball = stadium.Ball;
 
         var teams = new MatchTeams(scene, content, shadow);
-        referee.localMaterial = MatchStadium.Material("kit_local", carrier.uniformePlayer);
-        referee.visitMaterial = MatchStadium.Material("kit_visiting", carrier.uniformeCPU);
+        referee.setup = setup;
+        referee.localMaterial = MatchStadium.Material("kit_local", setup.User.Kit);
+        referee.visitMaterial = MatchStadium.Material("kit_visiting", setup.CpuKit);
         var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());
         var visiting = teams.FieldPlayers(false, referee.visitMaterial, referee, ball, stadium.AttackedByVisiting());
-        var kits = assets.Teams.KitsFor(carrier.paisPlayer, carrier.paisCPU);
+        var kits = setup.Kits;
         var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper), ball, stadium.Center);
         var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper), ball, stadium.Center);
         stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
@@ -87,6 +87,7 @@ public static class FootballMatchScene
         camera.sphere = ball;
         var clock = referee.Object.GetRequiredComponent<GUITimeGoals>();
         clock.camScript = camera;
+        clock.setup = setup;
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
         referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
@@ -123,7 +124,7 @@ public static class FootballMatchScene
 
     /// <summary>A keeper's material in one of the keepers' kits (see <see cref="MatchKits"/>).</summary>
     internal static Material KeeperKit(GameAssets assets, int kit) =>
-        MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.uniformesPortero[kit]);
+        MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.KeeperKits[kit]);
 
     /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>
     private static void Markers(Runtime rt, MatchContent content, InGameState_Script referee)
