@@ -1,5 +1,3 @@
-using Brivanta.Game;
-using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
-using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes.Match;
@@ -127,7 +127,7 @@ internal sealed class MatchHud
         hint.Padding = 8;
         hint.Shadow = false;
         hint.Object.SetActive(false);
-        holder.AddComponent(new RestartHint { inGame = referee, hint = hint, fuenteJapo = _kit.Assets.Japanese });
+        holder.AddComponent(new RestartHint { match = referee.Match, passer = referee.passer, hint = hint, fuenteJapo = _kit.Assets.Japanese });
     }
 
     private void TouchControls(SceneObject canvas, Sphere ball)

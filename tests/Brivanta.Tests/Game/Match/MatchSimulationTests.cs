@@ -2,7 +2,7 @@ using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Simulation;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 

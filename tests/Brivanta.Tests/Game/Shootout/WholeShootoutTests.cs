@@ -1,6 +1,5 @@
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
-using Brivanta.Game.Tournament;
 
 namespace Brivanta.Tests.Game.Shootout;
 

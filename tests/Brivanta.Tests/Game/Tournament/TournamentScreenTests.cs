@@ -281,8 +281,8 @@ public class TournamentScreenTests
             else
             {
                 played.Load(Navigator.Match);
-                var referee = Brivanta.Game.Match.InGameState_Script.Of(played.Runtime);
-                (referee.score_local, referee.score_visiting, referee.haterminado) = (won ? 2 : 0, 1, true);
+                var referee = Brivanta.Game.Rules.InGameState_Script.Of(played.Runtime);
+                (referee.Match.score_local, referee.Match.score_visiting, referee.Match.haterminado) = (won ? 2 : 0, 1, true);
                 referee.fin();
             }
             // The game ends here, before the bracket screen: the next start finds the result in the folder.
