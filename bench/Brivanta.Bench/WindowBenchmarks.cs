@@ -45,6 +45,7 @@ internal static class WindowBenchmarks
 
         Frames.WarmUp(runtime, Navigator.Match, Settle * 3, Frame, afresh: true);
         var floor = Match(report, backend, assets, runtime);
+        HudAtEveryScale(report, backend, runtime);
         var shootout = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 1 }, autoplay: true);
         Frames.WarmUp(shootout, Navigator.Shootout, Settle * 3, Frame, afresh: true);
         int draws = Shootout(report, backend, assets, shootout);
@@ -148,6 +149,29 @@ internal static class WindowBenchmarks
         report.Figure("matchTriangles", worst.Triangles);
         report.Figure("matchVertexBytes", worst.BytesSent);
         return spec;
+    }
+
+    /// <summary>
+    /// The match's HUD at every UI size the options offer: the HUD drawn alone (its boxes and text as the match drew
+    /// them at that size) against a bare frame, within the main menu's budget; and what a match frame allocates at
+    /// that size. The match is left at the designed size.
+    /// </summary>
+    private static void HudAtEveryScale(Report report, RaylibBackend backend, Runtime match)
+    {
+        double worst = 0;
+        foreach (int scale in Accessibility.UiScales)
+        {
+            match.Ui.ChosenScale = scale / 100f;
+            Frames.Run(match, Block, Frame);
+            var hud = FloorScene.Start(backend, null, 0, [.. match.Ui.DrawList.Commands]);
+            Frames.Run(hud, Settle, Frame);
+            var (_, _, ratio) = Frames.SideBySide(Rounds, Block, () => hud.Frame(Frame), backend.PresentBare);
+            report.Add($"match HUD alone at {scale} % / bare frame", ratio, "x", "budget 1.5 x (the menu's)");
+            report.Add($"bytes allocated per rendered match frame at {scale} %", Frames.BytesEach(Counted / 4, () => match.Frame(Frame)), "B", "budget 0");
+            worst = Math.Max(worst, ratio);
+        }
+        match.Ui.ChosenScale = 1f;
+        report.Figure("hudOverBare", worst);
     }
 
     /// <summary>

@@ -82,6 +82,7 @@ public sealed class Runtime
     {
         Input.BeginSampling();
         _backend.SampleInput(Input.State);
+        Input.TakeKeys();
         Input.UpdateActions();
         FeedInputSources();
         Input.EndSampling();
@@ -131,6 +132,7 @@ public sealed class Runtime
         Log.Write($"scene {name}");
         _scenes[name](this);
         ScenesLoaded++;
+        Input.SceneChanged();
         SceneLoaded?.Invoke(name);
     }
 }

@@ -72,6 +72,7 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
             music?.Stop();
         }
         Length = MatchLength.Read(Runtime.Settings);
+        Accessibility.Read(Runtime.Settings).Apply(Runtime);
         Runtime.Device.KeepScreenAwake();
     }
 

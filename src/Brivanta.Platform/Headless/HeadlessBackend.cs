@@ -9,7 +9,8 @@ namespace Brivanta.Platform;
 public sealed class HeadlessBackend : IBackend
 {
     private readonly HashSet<Key> _held = [];
-    private readonly HashSet<Key> _tapped = [];
+    private readonly List<Key> _tapped = [];
+    private bool _otherTapped;
     private readonly List<Touch> _touches = [];
     private readonly List<string> _links = [];
     private readonly List<string> _screenshots = [];
@@ -56,8 +57,11 @@ public sealed class HeadlessBackend : IBackend
 
     public void Release(Key key) => _held.Remove(key);
 
-    /// <summary>Holds a key for the next frame only.</summary>
+    /// <summary>Presses and lets go of a key before the next frame; tapped twice, it was struck twice in between.</summary>
     public void Tap(Key key) => _tapped.Add(key);
+
+    /// <summary>Taps a key the game has no name for (a letter, F5) before the next frame.</summary>
+    public void TapOtherKey() => _otherTapped = true;
 
     /// <summary>Moves the mouse pointer, in window pixels from the top-left.</summary>
     public void MoveMouse(Vector2 position) => _mouse = position;
@@ -79,8 +83,10 @@ public sealed class HeadlessBackend : IBackend
     {
         Array.Clear(state.Held);
         foreach (var k in _held) state.Held[(int)k] = true;
-        foreach (var k in _tapped) state.Held[(int)k] = true;
+        foreach (var k in _tapped) state.AddPress(k);
         _tapped.Clear();
+        state.OtherKeyPressed = _otherTapped;
+        _otherTapped = false;
         state.LeftStick = LeftStick;
         state.Mouse = _mouse;
         state.MouseDown = _mouseDown;

@@ -11,10 +11,19 @@ public sealed class Input
     /// <summary>Touch id of the mouse acting as a finger.</summary>
     public const int MouseTouchId = -1;
 
+    /// <summary>The most presses kept waiting to be shown (keys drummed faster than the frames); later ones are dropped.</summary>
+    public const int MaxWaitingPresses = 8;
+
     private readonly InputState _current = new();
     private readonly List<IActionMap> _maps = [];
     private int _sourceEvents;
+
+    // The keys as the game sees them this frame and the last, and the presses still to be shown, in order.
+    private readonly bool[] _held;
     private readonly bool[] _previous;
+    private readonly Queue<Key> _waiting = new(MaxWaitingPresses);
+    private bool _otherKeyPressed;
+    private bool _fenced;
     private readonly Touch[] _touches = new Touch[InputState.MaxTouches + 1];
     private bool _mouseWasDown;
     private bool _tapEnding;
@@ -23,7 +32,8 @@ public sealed class Input
 
     internal Input()
     {
-        _previous = new bool[_current.Held.Length];
+        _held = new bool[_current.Held.Length];
+        _previous = new bool[_held.Length];
         Ui = CreateMap<UiAction>();
         Ui.Assign(InputDevice.Keyboard, UiBindings.Keyboard);
         Ui.Assign(InputDevice.Pad(), UiBindings.Pad);
@@ -65,11 +75,25 @@ public sealed class Input
     /// <summary>Text the player pasted this frame, or null.</summary>
     public string? Pasted => _current.Pasted;
 
-    public bool GetKey(Key key) => _current.Held[(int)key];
+    public bool GetKey(Key key) => _held[(int)key];
 
-    public bool GetKeyDown(Key key) => _current.Held[(int)key] && !_previous[(int)key];
+    public bool GetKeyDown(Key key) => _held[(int)key] && !_previous[(int)key];
 
-    public bool GetKeyUp(Key key) => !_current.Held[(int)key] && _previous[(int)key];
+    public bool GetKeyUp(Key key) => !_held[(int)key] && _previous[(int)key];
+
+    /// <summary>
+    /// Any key or button went down in this frame, a key the game has no name for included, or the mouse or a
+    /// finger touched — but for the keys in <paramref name="except"/> (those that work on every screen, say).
+    /// </summary>
+    public bool AnyPressed(ReadOnlySpan<Key> except = default)
+    {
+        if (_otherKeyPressed) return true;
+        for (int k = 1; k < _held.Length; k++)
+            if (_held[k] && !_previous[k] && !except.Contains((Key)k)) return true;
+        for (int i = 0; i < TouchCount; i++)
+            if (_touches[i].Phase == TouchPhase.Began) return true;
+        return false;
+    }
 
     /// <summary>The key went down, or the system repeated it while held (for editing text).</summary>
     public bool GetKeyTyped(Key key) => GetKeyDown(key) || _current.Repeated[(int)key];
@@ -77,7 +101,49 @@ public sealed class Input
     /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
     public Vector2 LeftStick => _current.LeftStick;
 
-    /// <summary>Called by the runtime once the devices are read: every person's controls take this frame's state.</summary>
+    /// <summary>
+    /// The scene was replaced: what was struck before the player saw the new one was meant for the old one. Keys
+    /// down by then count as held from before in the new scene's first frame, and presses still waiting to be shown
+    /// are dropped.
+    /// </summary>
+    internal void SceneChanged() => _fenced = true;
+
+    /// <summary>
+    /// Called by the runtime once the backend has read the devices: turns what was held and struck since the last
+    /// frame into this frame's keys. Every press is shown, in the order the keys were struck, however short: a key
+    /// pressed and let go between two frames is held for one frame. When presses come faster than the frames, they
+    /// wait and show one a frame, and a key struck again waits for a frame showing it up, so a drummed key presses
+    /// as often as it was struck and "Enter, then Down" is never taken as "Down, then Enter".
+    /// </summary>
+    internal void TakeKeys()
+    {
+        var down = _current.Held;
+        if (_fenced)
+        {
+            _fenced = false;
+            _waiting.Clear();
+            _otherKeyPressed = false;
+            for (int k = 0; k < _held.Length; k++)
+            {
+                _held[k] = down[k];
+                if (down[k]) _previous[k] = true;
+            }
+            return;
+        }
+        for (int i = 0; i < _current.PressedCount; i++)
+            if (_waiting.Count < MaxWaitingPresses) _waiting.Enqueue(_current.Pressed[i]);
+        Array.Copy(down, _held, _held.Length);
+        // A key whose press waits shows up until its turn.
+        foreach (var key in _waiting) _held[(int)key] = false;
+        if (_waiting.TryPeek(out var next) && !_previous[(int)next])
+        {
+            _waiting.Dequeue();
+            _held[(int)next] = true;
+        }
+        _otherKeyPressed = _current.OtherKeyPressed;
+    }
+
+    /// <summary>Called by the runtime once the keys are taken: every person's controls take this frame's state.</summary>
     internal void UpdateActions()
     {
         _sourceEvents = 0;
@@ -98,7 +164,7 @@ public sealed class Input
     {
         int events = _current.TypedCount + _sourceEvents;
         for (int k = 0; k < _previous.Length; k++)
-            if (_current.Held[k] != _previous[k] || _current.Repeated[k]) events++;
+            if (_held[k] != _previous[k] || _current.Repeated[k]) events++;
         for (int i = 0; i < TouchCount; i++)
         {
             var t = _touches[i];
@@ -143,7 +209,9 @@ public sealed class Input
     /// <summary>Called by the runtime before the backend samples the next frame.</summary>
     internal void BeginSampling()
     {
-        Array.Copy(_current.Held, _previous, _previous.Length);
+        Array.Copy(_held, _previous, _previous.Length);
+        _current.PressedCount = 0;
+        _current.OtherKeyPressed = false;
         _current.TouchCount = 0;
         _current.TypedCount = 0;
         _current.Pasted = null;

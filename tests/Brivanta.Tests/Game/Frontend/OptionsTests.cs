@@ -97,6 +97,10 @@ public class OptionsTests
         Assert.Equal(20, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Sound: off", options.txtSound!.Text);
+        game.Press(Key.Down, Key.Right);
+        Assert.Equal("UiScale", game.FocusedName);
+        Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
+        Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
         game.Press(Key.Down);
         Assert.Equal("BackButton", game.FocusedName);
     }
@@ -109,7 +113,7 @@ public class OptionsTests
     {
         var (game, options) = Options(language);
         game.Step(3);
-        Label[] captions = [options.txtTiempo!];
+        Label[] captions = [options.txtTiempo!, game.Component<AccessibilityOptions>().txtScale!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));

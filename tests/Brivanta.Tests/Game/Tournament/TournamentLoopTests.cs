@@ -17,7 +17,7 @@ public class TournamentLoopTests
         var screen = game.Component<GUISeleccionaPaTorneo>();
         Assert.Equal("España", screen.txtPais1!.Text);
         Assert.Equal("Cargando…", screen.txtLoading!.Text);
-        Assert.Contains("Elige los equipos", game.ShownTexts);
+        Assert.Contains("Elige tu equipo", game.ShownTexts);
         for (int i = 0; i < 40; i++) screen.Decrementa();
         Assert.Equal("ALGERIA", screen.User.Country);
         for (int i = 0; i < 40; i++) screen.Aumenta();
