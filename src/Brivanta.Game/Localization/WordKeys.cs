@@ -118,6 +118,9 @@ public static class WordKeys
         "anyKey" => t.anyKey,
         "uiScale" => t.uiScale,
         "percent" => t.percent,
+        "keptNote" => t.keptNote,
+        "paused" => t.paused,
+        "quitAsk" => t.quitAsk,
         _ => null,
     };
 }

@@ -126,6 +126,16 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
         return Math.Clamp(sum, -1f, 1f);
     }
 
+    /// <summary>The keys and buttons of the assigned devices that make <paramref name="action"/> (its stick directions left out).</summary>
+    public Key[] KeysOf(TAction action)
+    {
+        var keys = new List<Key>();
+        foreach (var assignment in _devices)
+            foreach (var (control, bound) in assignment.Table.Bindings)
+                if (!control.IsStick && Index(bound) == Index(action) && !keys.Contains(control.Key)) keys.Add(control.Key);
+        return [.. keys];
+    }
+
     /// <summary>The action as a button's shortcut.</summary>
     public IShortcut Shortcut(TAction action) => _shortcuts[Index(action)] ??= new ActionShortcut(this, action);
 

@@ -151,4 +151,26 @@ public class HudTests
         Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
     }
+
+    [Fact]
+    public void The_pause_panel_says_paused_and_a_tournament_match_asks_before_it_is_left_since_it_would_be_replayed()
+    {
+        var match = new MatchGame();
+        match.Referee.Match.Setup = match.Referee.Match.Setup with { Mode = MatchMode.TournamentStage };
+        match.Game.Press(Key.Escape);
+        Assert.Contains("Paused", match.Game.ShownTexts);
+        match.Game.Press(Key.Down, Key.Enter);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
+        Assert.Contains("Leave this match? It will be replayed from the start.", string.Join(" ", match.Game.ShownTexts));
+        Assert.Equal("QuitNo", match.Game.FocusedName);
+        // No (or the key that paused) goes back to the panel, which leaves nothing.
+        match.Game.Press(Key.Enter);
+        Assert.Equal("Resume", match.Game.FocusedName);
+        match.Game.Press(Key.Down, Key.Enter, Key.Escape);
+        Assert.Equal("Resume", match.Game.FocusedName);
+        Assert.Equal(0, match.Runtime.Time.TimeScale);
+        match.Game.Press(Key.Down, Key.Enter, Key.Left, Key.Enter);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
+    }
 }
