@@ -91,6 +91,25 @@ public class HudTests
     }
 
     [Fact]
+    public void A_pad_pulled_out_in_play_pauses_the_match_and_plugging_it_back_leaves_it_paused()
+    {
+        var match = new MatchGame();
+        match.Backend.PlugPad(1);
+        match.Step(2);
+        Assert.False(match.Clock.pause);
+        match.Backend.UnplugPad(1);
+        match.Step();
+        Assert.True(match.Clock.pause && match.Clock.panelPausa!.ActiveSelf);
+        Assert.Equal(0, match.Runtime.Time.TimeScale);
+        match.Backend.PlugPad(1);
+        match.Step(2);
+        Assert.True(match.Clock.pause, "plugged back in, the player resumes when he is ready");
+        match.Backend.UnplugPad(1);
+        match.Step();
+        Assert.True(match.Clock.pause, "a pad pulled out while paused does not resume");
+    }
+
+    [Fact]
     public void The_pause_panel_covers_the_bars_drawn_over_the_players()
     {
         var match = new MatchGame();

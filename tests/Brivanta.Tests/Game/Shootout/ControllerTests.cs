@@ -190,6 +190,18 @@ public sealed class ControllerTests
     }
 
     [Fact]
+    public void A_pad_pulled_out_pauses_the_shootout()
+    {
+        var s = new ShootoutGame();
+        s.Backend.PlugPad(0, PadLayout.PlayStation);
+        s.Step(2);
+        s.Backend.UnplugPad(0);
+        s.Step();
+        Assert.True(s.Gs.pause && s.Gs.panelPausa!.ActiveSelf);
+        Assert.True(s.Runtime.Audio.Paused);
+    }
+
+    [Fact]
     public void Quitting_from_the_pause_panel_counts_the_shootout_as_not_played()
     {
         var s = new ShootoutGame();
