@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Brivanta.Game.Rules;
+using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 
 namespace Brivanta.Bench;

@@ -124,4 +124,21 @@ public sealed record LanguageScriptable
     public string keptNote { get; init; } = "";
     public string paused { get; init; } = "";
     public string quitAsk { get; init; } = "";
+    public string replay { get; init; } = "";
+    public string replayskip { get; init; } = "";
+    public string savingreplay { get; init; } = "";
+    public string replaysOn { get; init; } = "";
+    public string replaysOff { get; init; } = "";
+    public string fulltime { get; init; } = "";
+    public string goals { get; init; } = "";
+    public string nogoals { get; init; } = "";
+    public string owngoal { get; init; } = "";
+    public string watchgoal { get; init; } = "";
+    public string statPossession { get; init; } = "";
+    public string statShots { get; init; } = "";
+    public string statOnTarget { get; init; } = "";
+    public string statSaves { get; init; } = "";
+    public string statPasses { get; init; } = "";
+    public string statTackles { get; init; } = "";
+    public string statCorners { get; init; } = "";
 }

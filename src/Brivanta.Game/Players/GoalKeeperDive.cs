@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Controls;
+using Brivanta.Game.Match;
 using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Match;
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
 

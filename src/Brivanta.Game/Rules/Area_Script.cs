@@ -1,3 +1,4 @@
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;

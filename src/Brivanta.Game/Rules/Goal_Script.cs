@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brivanta.Game.Content.Sounds;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
@@ -15,6 +17,9 @@ public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
     public Vector3[] arrayOriginalVertices = [];
 
     private NetBulge? _net;
+
+    /// <summary>The net of this goal, from the goal's first frame on.</summary>
+    public NetBulge? Net => _net;
 
     public void Start()
     {

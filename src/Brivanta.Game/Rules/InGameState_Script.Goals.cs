@@ -57,6 +57,8 @@ public sealed partial class InGameState_Script
             timeToKickOff = GoalToKickOff;
         }
         PonEnKickOff();
+        // The goal is shown again before the kick-off is taken: the game is held while it is.
+        GoalReplay?.ShowLastGoal();
     }
 
     /// <summary>Shows both scores on their labels.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
@@ -98,7 +99,8 @@ public sealed partial class InGameState_Script
     private IEnumerator<Wait> LoadAfterFullTime(Screen next)
     {
         yield return Platform.Wait.ForSeconds(AfterFullTime);
-        Navigator.Go(Runtime, next);
+        // The full-time screen comes first where it shows: leaving it goes on to the same screen.
+        if (FullTimeScreen?.Show(next) != true) Navigator.Go(Runtime, next);
     }
 
     /// <summary>

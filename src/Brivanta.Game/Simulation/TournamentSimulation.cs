@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Controls;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Replays;
 using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
@@ -92,15 +94,33 @@ public static class FootballMatchScene
         clock.match = match;
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
-        referee.Object.GetRequiredComponent<Cartelones>().match = match;
+        var banners = referee.Object.GetRequiredComponent<Cartelones>();
+        banners.match = match;
         referee.Object.AddComponent(new AdMobBannerInterstitial { clock = match.Clock });
-        new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
+        var hud = new MatchHud(rt, new MenuKit(rt, assets));
+        var overlay = hud.Build(referee, clock, banners, ball);
+        // Nobody watches a simulation: it plays straight on, as it always has.
+        if (!rt.Options.Unwatched) Replays(rt, referee, hud, overlay, banners);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver
             {
                 match = match, sphere = ball, oponents = referee.oponents, view = referee.Transform, controls = ball.controls,
                 attackedGoal = stadium.AttackedByLocal(),
             });
+    }
+
+    /// <summary>
+    /// The recording of what is seen (made after everything that moves, so it records each frame's last word) and
+    /// the replays of goals.
+    /// </summary>
+    private static void Replays(Runtime rt, InGameState_Script referee, MatchHud hud, SceneObject overlay, Cartelones banners)
+    {
+        var o = rt.Scene.Create("Replays");
+        var recorder = o.AddComponent(new ReplayRecorder { referee = referee });
+        referee.GoalReplay = o.AddComponent(new GoalReplays
+        {
+            recorder = recorder, referee = referee, hud = overlay, banners = banners, badge = hud.ReplayBadge(),
+        });
     }
 
     /// <summary>The main camera's object, which also carries the referee, the HUD clock and the banners.</summary>

@@ -4,6 +4,7 @@ using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Presentation;
 using Brivanta.Game.Rules;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.Player_Script;

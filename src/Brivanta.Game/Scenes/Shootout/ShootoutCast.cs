@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;

@@ -1,4 +1,5 @@
 using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Rules;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;

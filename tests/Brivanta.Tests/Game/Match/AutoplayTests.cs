@@ -1,4 +1,7 @@
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Match;
+using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
 using static Brivanta.Game.Rules.InGameState_Script;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Stadium;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Tournament;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;

@@ -3,6 +3,7 @@ using Brivanta.Game.Players;
 using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 using static Brivanta.Game.Rules.InGameState_Script;

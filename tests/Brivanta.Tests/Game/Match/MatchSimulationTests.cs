@@ -1,3 +1,5 @@
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Simulation;

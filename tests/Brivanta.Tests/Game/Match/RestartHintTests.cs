@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
 using static Brivanta.Game.Rules.InGameState_Script;
 

@@ -1,5 +1,9 @@
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
