@@ -1,5 +1,5 @@
 using Brivanta.Game.Match;
-using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 
 namespace Brivanta.Game.Engagement;
@@ -16,11 +16,8 @@ public sealed class AdMobBannerInterstitial : InterstitialPlacement, Platform.IU
     /// <summary>Seconds of game time after the whistle by which the advert is asked for, half a second before the next scene.</summary>
     public const float LatestAfterWhistle = InGameState_Script.AfterFullTime - 0.5f;
 
-    /// <summary>The match clock.</summary>
-    public GUITimeGoals? ChangeCam;
-
-    /// <summary>The referee, whose whistle starts the wait for the advert.</summary>
-    public InGameState_Script? referee;
+    /// <summary>The match: its clock, and whether the final whistle has gone.</summary>
+    public MatchModel? match;
 
     /// <summary>The advert has been asked for.</summary>
     public bool haterminado;
@@ -32,8 +29,8 @@ public sealed class AdMobBannerInterstitial : InterstitialPlacement, Platform.IU
     public void Update()
     {
         if (haterminado) return;
-        if (referee!.haterminado) _sinceWhistle += Time.DeltaTime;
-        if (ChangeCam!.minutes < AdvertMinute && _sinceWhistle < LatestAfterWhistle) return;
+        if (match!.haterminado) _sinceWhistle += Time.DeltaTime;
+        if (match.Clock.minutes < AdvertMinute && _sinceWhistle < LatestAfterWhistle) return;
         haterminado = true;
         ShowBanner();
     }
