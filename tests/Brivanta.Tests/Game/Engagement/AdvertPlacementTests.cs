@@ -129,13 +129,13 @@ public class AdvertPlacementTests
     [InlineData(60, true)]
     public void The_match_end_advert_comes_once_at_minute_91_or_before_the_next_screen_whichever_is_first(int factor, bool at91)
     {
-        var match = new MatchGame(adverts: true);
+        var match = new MatchGame(adverts: true, factor: factor);
         match.Step(Loaded);
-        match.Clock.TRANSFORM_TIME = factor;
+        Assert.Equal(factor, match.Referee.Match.Clock.TRANSFORM_TIME);
         FullTime(match);
         match.StepUntil(() => match.Runtime.Ads.Showing != null, 300);
         Assert.Equal(Navigator.Match, match.Game.Scene);
-        Assert.Equal(at91, match.Clock.minutes >= AdMobBannerInterstitial.AdvertMinute);
+        Assert.Equal(at91, match.Referee.Match.Clock.minutes >= AdMobBannerInterstitial.AdvertMinute);
         match.Backend.Tap(Key.Escape);
         match.Step(2);
         Assert.Null(match.Runtime.Ads.Showing);
