@@ -124,4 +124,11 @@ public sealed record LanguageScriptable
     public string keptNote { get; init; } = "";
     public string paused { get; init; } = "";
     public string quitAsk { get; init; } = "";
+    public string mailFailed { get; init; } = "";
+    public string discardAsk { get; init; } = "";
+    public string discardDesc { get; init; } = "";
+    public string keepWriting { get; init; } = "";
+    public string discard { get; init; } = "";
+    public string shotSaved { get; init; } = "";
+    public string shotFailed { get; init; } = "";
 }

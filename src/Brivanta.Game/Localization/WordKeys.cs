@@ -121,6 +121,13 @@ public static class WordKeys
         "keptNote" => t.keptNote,
         "paused" => t.paused,
         "quitAsk" => t.quitAsk,
+        "mailFailed" => t.mailFailed,
+        "discardAsk" => t.discardAsk,
+        "discardDesc" => t.discardDesc,
+        "keepWriting" => t.keepWriting,
+        "discard" => t.discard,
+        "shotSaved" => t.shotSaved,
+        "shotFailed" => t.shotFailed,
         _ => null,
     };
 }

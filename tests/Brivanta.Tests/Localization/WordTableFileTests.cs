@@ -38,6 +38,13 @@ public sealed class WordTableFileTests
         "keptNote",
         "paused",
         "quitAsk",
+        "mailFailed",
+        "discardAsk",
+        "discardDesc",
+        "keepWriting",
+        "discard",
+        "shotSaved",
+        "shotFailed",
     ];
 
     [Theory]
