@@ -8,7 +8,8 @@ namespace Brivanta.Game.Scenes;
 
 /// <summary>
 /// The pause panel of a game screen (the match, the shootout): a shade over everything on a modal canvas of its
-/// own, and a box with its title, Resume and Quit; a quit that costs a match that counts asks first. Built hidden.
+/// own, and a box with its title, Resume and Quit; a quit that costs a match that counts asks first. Built hidden;
+/// it opens by itself when a pad is pulled out.
 /// </summary>
 internal static class PausePanel
 {
@@ -72,6 +73,7 @@ internal static class PausePanel
         // Built with the scene, after the word lookup: the words are set here rather than on a first frame.
         Captions.Show(rt, kit.Assets.Japanese, new(title, "paused"), new(ask, "quitAsk"), new(yes.Caption, "yes"), new(no.Caption, "no"));
         canvas.SetActive(false);
+        rt.Scene.Create("PadWatch").AddComponent(new PadPullPause { panel = canvas, pause = resume });
         return (canvas, resumeButton.Caption, quitButton.Caption);
     }
 }

@@ -96,11 +96,24 @@ public sealed class Device
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Keeps the screen from dimming or sleeping while the game runs; the log says how, or that nothing here can.</summary>
     public void KeepScreenAwake()
     {
+        if (ScreenKeptAwake) return;
         ScreenKeptAwake = true;
-        _services.KeepScreenAwake(true);
+        Log.Write($"screen saver: {_services.KeepScreenAwake(true)}");
     }
+
+    /// <summary>Lets the screen saver work again (the game is ending).</summary>
+    public void LetScreenSleep()
+    {
+        if (!ScreenKeptAwake) return;
+        ScreenKeptAwake = false;
+        Log.Write($"screen saver: {_services.KeepScreenAwake(false)}");
+    }
+
+    /// <summary>Rumbles game pad <paramref name="pad"/> (see <see cref="IDeviceServices.Rumble"/>).</summary>
+    public void Rumble(int pad, float low, float high, int milliseconds) => _services.Rumble(pad, low, high, milliseconds);
 
     public void SaveScreenshot(string path) => _services.RequestScreenshot(path);
 

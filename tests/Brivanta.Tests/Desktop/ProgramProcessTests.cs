@@ -203,7 +203,9 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>What a run says on standard error besides the one line per scene change.</summary>
-    private static string[] Warnings(string text) => [.. Lines(text).Where(l => !l.StartsWith("scene ", StringComparison.Ordinal))];
+    /// <summary>The log's lines less those every run writes: where it went, and how the screen is kept awake.</summary>
+    private static string[] Warnings(string text) =>
+        [.. Lines(text).Where(l => !l.StartsWith("scene ", StringComparison.Ordinal) && !l.StartsWith("screen saver: ", StringComparison.Ordinal))];
 
     private (int Code, string Output, string Errors) Run(params string[] args) => Run(args, Folder);
 
@@ -261,5 +263,5 @@ internal sealed class UnwritablePictures : IBackend
 
     public void RequestScreenshot(string path) => _asked.Add(path);
 
-    public void KeepScreenAwake(bool awake) { }
+    public string KeepScreenAwake(bool awake) => "not held off (a test backend)";
 }

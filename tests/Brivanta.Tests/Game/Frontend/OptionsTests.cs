@@ -97,6 +97,8 @@ public class OptionsTests
         Assert.Equal(20, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Sound: off", options.txtSound!.Text);
+        game.Press(Key.Down, Key.Enter);
+        Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
         game.Press(Key.Down, Key.Right);
         Assert.Equal("UiScale", game.FocusedName);
         Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
@@ -150,5 +152,21 @@ public class OptionsTests
         Assert.NotEqual(on.Position, knob.Position);
         options.cambiaSonido();
         Assert.Equal(on, (button.Color, knob.Position));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Goal replays: on", "Goal replays: off")]
+    [InlineData(SystemLanguage.Japanese, "ゴールのリプレイ：オン", "ゴールのリプレイ：オフ")]
+    public void Goal_replays_are_on_until_switched_off_and_the_switch_is_stored_and_read_back(SystemLanguage language, string on, string off)
+    {
+        var (game, _) = Options(language);
+        var option = game.Component<ReplayOption>();
+        Assert.Equal(on, option.caption!.Text);
+        MenuTests.Click(game, "Replays");
+        Assert.Equal(off, option.caption.Text);
+        Assert.False(option.look!.IsOn);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.Replays, 1));
+        game.Load(Navigator.Options);
+        Assert.Equal(off, game.Component<ReplayOption>().caption!.Text);
     }
 }

@@ -1,3 +1,6 @@
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
@@ -187,6 +190,18 @@ public sealed class ControllerTests
         Assert.False(s.Gs.pause || s.Gs.panelPausa.ActiveSelf || s.Runtime.Audio.Paused);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
         Assert.Equal(Navigator.Shootout, s.Game.Scene);
+    }
+
+    [Fact]
+    public void A_pad_pulled_out_pauses_the_shootout()
+    {
+        var s = new ShootoutGame();
+        s.Backend.PlugPad(0, PadLayout.PlayStation);
+        s.Step(2);
+        s.Backend.UnplugPad(0);
+        s.Step();
+        Assert.True(s.Gs.pause && s.Gs.panelPausa!.ActiveSelf);
+        Assert.True(s.Runtime.Audio.Paused);
     }
 
     [Fact]
