@@ -118,6 +118,16 @@ public static class WordKeys
         "anyKey" => t.anyKey,
         "uiScale" => t.uiScale,
         "percent" => t.percent,
+        "markerColour" => t.markerColour,
+        "markerShape" => t.markerShape,
+        "colourYellow" => t.colourYellow,
+        "colourWhite" => t.colourWhite,
+        "colourCyan" => t.colourCyan,
+        "colourMagenta" => t.colourMagenta,
+        "colourOrange" => t.colourOrange,
+        "shapeRing" => t.shapeRing,
+        "shapeArrow" => t.shapeArrow,
+        "shapeNumber" => t.shapeNumber,
         _ => null,
     };
 }

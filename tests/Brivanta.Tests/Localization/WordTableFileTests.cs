@@ -35,6 +35,7 @@ public sealed class WordTableFileTests
         "championIs",
         "anyKey",
         "uiScale", "percent",
+        "markerColour", "markerShape", "colourYellow", "colourWhite", "colourCyan", "colourMagenta", "colourOrange", "shapeRing", "shapeArrow", "shapeNumber",
     ];
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
@@ -55,6 +56,7 @@ public static class FootballMatchScene
         ring.Lit = false;
         stadium.BuildBall(shadow, ring);
         var ball = stadium.Ball;
+        Marker(rt, assets, ball, ring);
 
         var teams = new MatchTeams(scene, content, shadow);
         referee.setup = setup;
@@ -94,6 +96,21 @@ public static class FootballMatchScene
         new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, controls = ball.controls, attackedGoal = stadium.AttackedByLocal() });
+    }
+
+    /// <summary>
+    /// The steered footballer's marker as the options have it: the ring on the grass in the colour chosen, or the
+    /// arrow or the numbered badge over his head in its place.
+    /// </summary>
+    private static void Marker(Runtime rt, GameAssets assets, Sphere ball, Material ring)
+    {
+        var seeing = Accessibility.Read(rt.Settings);
+        ring.Color = MarkerColours.Of(seeing.MarkerColour);
+        ball.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Enabled = seeing.MarkerShape == MarkerShape.Ring;
+        ball.Object.AddComponent(new OverheadMarker
+        {
+            sphere = ball, shape = seeing.MarkerShape, colour = ring.Color, arrow = assets.Match.MarkerArrow, font = assets.Bold,
+        });
     }
 
     /// <summary>The main camera's object, which also carries the referee, the HUD clock and the banners.</summary>

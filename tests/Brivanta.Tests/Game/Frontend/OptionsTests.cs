@@ -101,8 +101,10 @@ public class OptionsTests
         Assert.Equal("UiScale", game.FocusedName);
         Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
         Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
-        game.Press(Key.Down);
-        Assert.Equal("BackButton", game.FocusedName);
+        // A row whose values go round steps on with Enter too.
+        game.Press(Key.Down, Key.Right, Key.Enter);
+        Assert.Equal("MarkerColour", game.FocusedName);
+        Assert.Equal("Cyan", game.Component<AccessibilityOptions>().txtColour!.Text);
     }
 
     [Theory]
@@ -113,7 +115,8 @@ public class OptionsTests
     {
         var (game, options) = Options(language);
         game.Step(3);
-        Label[] captions = [options.txtTiempo!, game.Component<AccessibilityOptions>().txtScale!];
+        var readability = game.Component<AccessibilityOptions>();
+        Label[] captions = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
@@ -122,6 +125,31 @@ public class OptionsTests
         (longer.MinSize, longer.MaxSize, longer.BestFit) = (1, ResizeadorTextos.LargestFit, true);
         game.Step();
         Assert.Equal(longer.ChosenSize - 1, shared);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Spanish)]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void Every_value_of_every_row_fits_its_box_as_it_is_stepped_to(SystemLanguage language)
+    {
+        var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared));
+        game.Load(Navigator.Options);
+        var options = game.Component<GUIOptions>();
+        var readability = game.Component<AccessibilityOptions>();
+        game.Step(3);
+        Action[] steps =
+        [
+            options.MasTiempo, options.MasTiempo, options.MasTiempo, options.MasTiempo,
+            () => readability.StepColour(1), () => readability.StepColour(1), () => readability.StepColour(1), () => readability.StepColour(1),
+            () => readability.StepShape(1), () => readability.StepShape(1), options.cambiaSonido,
+        ];
+        foreach (var step in steps)
+        {
+            step();
+            game.Step();
+            Assert.Empty(UiLayout.Problems(game.Runtime));
+        }
     }
 
     [Theory]
