@@ -44,6 +44,7 @@ public static class GameHost
                 foreach (var warning in new[] { folder.Warning, stateWarning })
                     if (warning != null) runtime.Log.Write(warning);
                 Loop(runtime, options, backend is HeadlessBackend);
+                runtime.Device.LetScreenSleep();
                 // The log has said which picture could not be written and why.
                 return runtime.Device.ScreenshotsFailed > 0 ? ScreenshotNotWritten : 0;
             }

@@ -121,6 +121,9 @@ public sealed record LanguageScriptable
     public string anyKey { get; init; } = "";
     public string uiScale { get; init; } = "";
     public string percent { get; init; } = "";
+    public string keptNote { get; init; } = "";
+    public string paused { get; init; } = "";
+    public string quitAsk { get; init; } = "";
     public string markerColour { get; init; } = "";
     public string markerShape { get; init; } = "";
     public string colourYellow { get; init; } = "";

@@ -35,6 +35,9 @@ public sealed class WordTableFileTests
         "championIs",
         "anyKey",
         "uiScale", "percent",
+        "keptNote",
+        "paused",
+        "quitAsk",
         "markerColour", "markerShape", "colourYellow", "colourWhite", "colourCyan", "colourMagenta", "colourOrange", "shapeRing", "shapeArrow", "shapeNumber",
     ];
 

@@ -3,6 +3,7 @@ using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes.Match;
@@ -239,6 +240,8 @@ internal sealed class MatchHud
     /// </summary>
     private void PausePanel(GUITimeGoals clock)
     {
-        (clock.panelPausa, _, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit);
+        // A tournament match left half-way is replayed from the start: the quit asks first.
+        (clock.panelPausa, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit,
+            () => clock.setup?.Mode == MatchMode.TournamentStage);
     }
 }

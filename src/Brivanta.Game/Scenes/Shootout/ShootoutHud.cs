@@ -145,12 +145,10 @@ internal sealed class ShootoutHud
         return panel.Object;
     }
 
-    /// <summary>The match's pause panel, with a link to the publisher's other games below its two buttons.</summary>
+    /// <summary>The pause panel; a shootout left before it is decided costs its match, which is replayed, so the quit asks first.</summary>
     private SceneObject PausePanel(Penaltis gs)
     {
-        (var canvas, var box, gs.txtResume, gs.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, gs.PulsaPausa, gs.Exit, boxHeight: 380);
-        var links = _rt.Scene.Create("MoreGames", box).AddComponent<DireccionaScript>();
-        _kit.Button(box, "MoreGames", "Brivanta Games", TextAlign.Bottom, 0, 30, 300, 58, () => links.Go(BuildSettings.MoreGamesUrl), 26, MenuKit.ButtonDark);
+        (var canvas, gs.txtResume, gs.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, gs.PulsaPausa, gs.Exit, () => !gs.Decided);
         return canvas;
     }
 }

@@ -8,6 +8,7 @@ using Brivanta.Tests.Game.Match;
 
 namespace Brivanta.Tests.Game.Engagement;
 
+[Collection(AllocationCounting.Name)]
 public class AdvertPlacementTests
 {
     /// <summary>Frames of the game's 60 Hz until an advert requested now has loaded.</summary>
