@@ -98,7 +98,8 @@ public sealed partial class InGameState_Script
     private IEnumerator<Wait> LoadAfterFullTime(Screen next)
     {
         yield return Platform.Wait.ForSeconds(AfterFullTime);
-        Navigator.Go(Runtime, next);
+        // The full-time screen comes first where it shows: leaving it goes on to the same screen.
+        if (FullTimeScreen?.Show(next) != true) Navigator.Go(Runtime, next);
     }
 
     /// <summary>Shows both scores on their labels.</summary>

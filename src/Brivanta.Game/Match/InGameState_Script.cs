@@ -120,6 +120,12 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
     /// <summary>The statistics of the match as it is played.</summary>
     public MatchRecord Record { get; }
 
+    /// <summary>Shows each goal again before its restart, if the match has it.</summary>
+    public IGoalReplay? GoalReplay { get; set; }
+
+    /// <summary>Comes between the final whistle and the next scene, if the match has it.</summary>
+    public IFullTimeScreen? FullTimeScreen { get; set; }
+
     /// <summary>The referee of a match scene: the component on the main camera's object.</summary>
     public static InGameState_Script Of(Runtime runtime) =>
         runtime.Scene.FindWithTag("MainCamera")?.GetComponent<InGameState_Script>()

@@ -23,6 +23,7 @@ public static class PanOptionsScene
         var panel = kit.Panel(canvas, "OptionsPanel", TextAlign.Top, 0, OptionPages.BelowTitle, OptionPages.MaxWidth, 440);
         var pages = canvas.AddComponent(new OptionPages { panel = panel, title = title });
         var options = MatchAndSound(rt, kit, panel.Object, pages);
+        Replays(rt, kit, panel.Object, pages);
         var readability = Readability(rt, kit, panel.Object, pages);
         FittingGroup(rt, panel.Object, options, readability);
         Footer(rt, kit, panel.Object, pages, options);
@@ -57,6 +58,14 @@ public static class PanOptionsScene
         resizer.SetActive(false);
         resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!] });
         options.textResizer = readability.textResizer = resizer;
+    }
+
+    /// <summary>Whether each goal is shown again before its kick-off.</summary>
+    private static void Replays(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var option = rt.Scene.Create("ReplayOption").AddComponent(new ReplayOption { fuenteJapo = kit.Assets.Japanese });
+        var row = Switch(kit, panel, pages, "Replays", option.Toggle);
+        (option.caption, option.look) = (row.Caption, row.Look);
     }
 
     /// <summary>What makes the game easier to read: the size of the UI, the steered footballer's marker.</summary>

@@ -49,8 +49,11 @@ public sealed class MatchSimulation
         return runtime;
     }
 
-    /// <summary>A simulation's runtime: seeded, in English, and without adverts (nobody is there to close one, and a shown advert pauses the match).</summary>
-    public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+    /// <summary>
+    /// A simulation's runtime: seeded, in English, unwatched (no replays, no full-time screen) and without adverts
+    /// (nobody is there to close one, and a shown advert pauses the match).
+    /// </summary>
+    public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false, Unwatched = true };
 
     /// <summary>Gives a simulation's runtime, before its first frame, the match length stored in the player's settings.</summary>
     public static void TakeMatchLength(Runtime runtime, SettingsStore? playerSettings)

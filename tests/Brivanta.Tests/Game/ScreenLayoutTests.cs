@@ -74,6 +74,12 @@ public class ScreenLayoutTests
         ["lost"] = new(Navigator.Match, g => FullTime(g, 0, 3)),
         ["drawn"] = new(Navigator.Match, g => FullTime(g, 1, 1)),
         ["match advert"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Anuncio!.SetActive(true)),
+        // What a replay shows in place of the match's overlay.
+        ["replay"] = new(Navigator.Match, g =>
+        {
+            g.Runtime.Scene.Find("HUD")!.SetActive(false);
+            g.Runtime.Scene.Objects.First(o => o.Name == "ReplayCanvas").SetActive(true);
+        }),
         ["shootout marks"] = new(Navigator.Shootout, g => Kicking(g)),
         ["how to shoot"] = new(Navigator.Shootout, g =>
         {

@@ -5,6 +5,7 @@ using Brivanta.Game.Engagement;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Presentation.Replays;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -93,7 +94,11 @@ public static class FootballMatchScene
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
         referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
-        new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
+        var hud = new MatchHud(rt, new MenuKit(rt, assets));
+        var banners = referee.Object.GetRequiredComponent<Cartelones>();
+        var overlay = hud.Build(referee, clock, banners, ball);
+        // Nobody watches a simulation: it plays straight on, as it always has.
+        if (!rt.Options.Unwatched) Replays(rt, referee, hud, overlay, banners);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, controls = ball.controls, attackedGoal = stadium.AttackedByLocal() });
     }
@@ -110,6 +115,20 @@ public static class FootballMatchScene
         ball.Object.AddComponent(new OverheadMarker
         {
             sphere = ball, shape = seeing.MarkerShape, colour = ring.Color, arrow = assets.Match.MarkerArrow, font = assets.Bold,
+        });
+    }
+
+    /// <summary>
+    /// The recording of what is seen (made after everything that moves, so it records each frame's last word) and
+    /// the replays of goals.
+    /// </summary>
+    private static void Replays(Runtime rt, InGameState_Script referee, MatchHud hud, SceneObject overlay, Cartelones banners)
+    {
+        var o = rt.Scene.Create("Replays");
+        var recorder = o.AddComponent(new ReplayRecorder { referee = referee });
+        referee.GoalReplay = o.AddComponent(new GoalReplays
+        {
+            recorder = recorder, referee = referee, hud = overlay, banners = banners, badge = hud.ReplayBadge(),
         });
     }
 

@@ -97,13 +97,15 @@ public class OptionsTests
         Assert.Equal(20, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Sound: off", options.txtSound!.Text);
-        game.Press(Key.Down, Key.Right);
-        Assert.Equal("UiScale", game.FocusedName);
+        game.Press(Key.Down, Key.Enter);
+        Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
+        Down(game, "UiScale");
+        game.Press(Key.Right);
         Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
         Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
         // A row whose values go round steps on with Enter too.
-        game.Press(Key.Down, Key.Right, Key.Enter);
-        Assert.Equal("MarkerColour", game.FocusedName);
+        Down(game, "MarkerColour");
+        game.Press(Key.Right, Key.Enter);
         Assert.Equal("Cyan", game.Component<AccessibilityOptions>().txtColour!.Text);
     }
 
@@ -125,6 +127,13 @@ public class OptionsTests
         (longer.MinSize, longer.MaxSize, longer.BestFit) = (1, ResizeadorTextos.LargestFit, true);
         game.Step();
         Assert.Equal(longer.ChosenSize - 1, shared);
+    }
+
+    /// <summary>Goes down the rows with the keys until <paramref name="row"/> has the focus.</summary>
+    private static void Down(TestGame game, string row)
+    {
+        for (int i = 0; i < 20 && game.FocusedName != row; i++) game.Press(Key.Down);
+        Assert.Equal(row, game.FocusedName);
     }
 
     [Theory]
@@ -178,5 +187,21 @@ public class OptionsTests
         Assert.NotEqual(on.Position, knob.Position);
         options.cambiaSonido();
         Assert.Equal(on, (button.Color, knob.Position));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Goal replays: on", "Goal replays: off")]
+    [InlineData(SystemLanguage.Japanese, "ゴールのリプレイ：オン", "ゴールのリプレイ：オフ")]
+    public void Goal_replays_are_on_until_switched_off_and_the_switch_is_stored_and_read_back(SystemLanguage language, string on, string off)
+    {
+        var (game, _) = Options(language);
+        var option = game.Component<ReplayOption>();
+        Assert.Equal(on, option.caption!.Text);
+        MenuTests.Click(game, "Replays");
+        Assert.Equal(off, option.caption.Text);
+        Assert.False(option.look!.IsOn);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.Replays, 1));
+        game.Load(Navigator.Options);
+        Assert.Equal(off, game.Component<ReplayOption>().caption!.Text);
     }
 }
