@@ -1,9 +1,9 @@
-using Brivanta.Game;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
@@ -69,7 +69,7 @@ public class ScreenLayoutTests
         ["match paused"] = new(Navigator.Match, g => g.Component<GUITimeGoals>().PulsaPausa()),
         ["goal"] = new(Navigator.Match, g => g.Component<Cartelones>().CartelGol()),
         // The referee waits in its pause while the half-time banner shows.
-        ["half time"] = new(Navigator.Match, g => g.Component<InGameState_Script>().state = InGameState_Script.InGameState.PAUSE),
+        ["half time"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Match.state = InGameState.PAUSE),
         ["won"] = new(Navigator.Match, g => FullTime(g, 2, 1)),
         ["lost"] = new(Navigator.Match, g => FullTime(g, 0, 3)),
         ["drawn"] = new(Navigator.Match, g => FullTime(g, 1, 1)),
@@ -115,7 +115,7 @@ public class ScreenLayoutTests
     private static void FullTime(TestGame game, int user, int computer)
     {
         var referee = game.Component<InGameState_Script>();
-        (referee.score_local, referee.score_visiting) = (user, computer);
+        (referee.Match.score_local, referee.Match.score_visiting) = (user, computer);
         referee.fin();
     }
 
