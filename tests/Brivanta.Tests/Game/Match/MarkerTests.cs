@@ -1,5 +1,5 @@
 using Brivanta.Game.Content.Stadium;
-using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Presentation;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
