@@ -26,8 +26,8 @@ public sealed class RateGame : Component
     public InputField? userMessage;
     public int ratedApp;
 
-    /// <summary>Puts up the main menu's notice with the word of a key: for a feedback mail that could not be opened.</summary>
-    public Action<string>? showNotice;
+    /// <summary>The question asked before a written message is thrown away, in the feedback panel's place.</summary>
+    public SceneObject? discardPanel;
 
     /// <summary>Whether the dialog shows.</summary>
     public bool IsOpen => Object.ActiveSelf;
@@ -49,6 +49,7 @@ public sealed class RateGame : Component
         }
         else mainPanel!.SetActive(false);
         feedBackPanel!.SetActive(false);
+        discardPanel?.SetActive(false);
     }
 
     /// <summary>Chooses <paramref name="rate"/> stars: they light, the others go out.</summary>
@@ -71,7 +72,7 @@ public sealed class RateGame : Component
     {
         Runtime.Device.OpenWebPage(link);
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        Leave("store");
+        Close("store");
     }
 
     /// <summary>The feedback panel replaces the stars; typing goes to the message at once. Nothing is stored yet.</summary>
@@ -86,30 +87,67 @@ public sealed class RateGame : Component
     public void SendMail()
     {
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        Leave("feedback");
+        Close("feedback");
         string message = userMessage!.Text;
         Runtime.Device.OpenLink(MailLink.Compose(mailTo, FeedbackSubject, message), _ => MailNotOpened(message));
     }
 
     /// <summary>
-    /// No mail program took the message: it goes to the clipboard with the address, the notice says so, and the
-    /// game is not taken as rated (the dialog comes again at the next prompt).
+    /// No mail program took the message: it goes to the clipboard with the address (the main menu's notice says no
+    /// mail program opened), and the game is not taken as rated, so the dialog comes again at the next prompt.
     /// </summary>
     private void MailNotOpened(string message)
     {
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 0);
         Runtime.Device.CopyToClipboard($"{mailTo}\n{FeedbackSubject}\n\n{message}");
-        showNotice?.Invoke("mailFailed");
     }
 
-    public void RateLater() => Leave("later");
+    public void RateLater() => Close("later");
 
-    /// <summary>The close buttons and the back key.</summary>
-    public void CloseWindow() => Leave("close");
+    /// <summary>Closes the dialog as its close control or the back key does, whatever it shows.</summary>
+    public void CloseWindow() => Close("close");
 
-    private void Leave(string how)
+    private void Close(string how)
     {
         Object.SetActive(false);
         AnalyticsManager.ReportRateType(Runtime, how);
+    }
+
+    /// <summary>
+    /// The way out (the back key, the close control): the dialog closes, but a message written and not sent is
+    /// not thrown away without asking; asked, the way out goes back to writing.
+    /// </summary>
+    /// <returns>Whether the dialog closed.</returns>
+    public bool Leave()
+    {
+        if (discardPanel is { ActiveSelf: true })
+        {
+            KeepWriting();
+            return false;
+        }
+        if (feedBackPanel is { ActiveSelf: true } && userMessage!.Text.Length > 0 && discardPanel != null)
+        {
+            feedBackPanel.SetActive(false);
+            discardPanel.SetActive(true);
+            return false;
+        }
+        CloseWindow();
+        return true;
+    }
+
+    /// <summary>Back to the message, as it was, the keyboard in it.</summary>
+    public void KeepWriting()
+    {
+        discardPanel!.SetActive(false);
+        feedBackPanel!.SetActive(true);
+        Runtime.Ui.Focus(userMessage);
+    }
+
+    /// <summary>Throws the message away and closes; nothing is stored, so the next prompt asks again.</summary>
+    public void Discard()
+    {
+        userMessage!.Text = "";
+        discardPanel!.SetActive(false);
+        CloseWindow();
     }
 }

@@ -40,7 +40,15 @@ public sealed class WordTableFileTests
         "quitAsk",
         "replay", "replayskip", "savingreplay", "replaysOn", "replaysOff", "fulltime", "goals", "nogoals", "owngoal",
         "watchgoal", "statPossession", "statShots", "statOnTarget", "statSaves", "statPasses", "statTackles", "statCorners",
-        "mailFailed", "secondCopy",
+        "markerColour", "markerShape", "colourYellow", "colourWhite", "colourCyan", "colourMagenta", "colourOrange", "shapeRing", "shapeArrow", "shapeNumber",
+        "mailFailed",
+        "discardAsk",
+        "discardDesc",
+        "keepWriting",
+        "discard",
+        "shotSaved",
+        "shotFailed",
+        "secondCopy",
     ];
 
     [Theory]
