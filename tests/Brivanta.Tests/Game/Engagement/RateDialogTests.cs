@@ -65,7 +65,8 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (2, 1, 2);
         referee.state = InGameState_Script.InGameState.PLAYING;
         match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 400);
+        match.LeaveFullTime();
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         match.Step(2);
         var rate = Dialog(match.Game);
         Assert.True(rate.IsOpen && rate.mainPanel!.ActiveSelf && !rate.feedBackPanel!.ActiveSelf);
