@@ -141,4 +141,21 @@ public sealed record LanguageScriptable
     public string statPasses { get; init; } = "";
     public string statTackles { get; init; } = "";
     public string statCorners { get; init; } = "";
+    public string markerColour { get; init; } = "";
+    public string markerShape { get; init; } = "";
+    public string colourYellow { get; init; } = "";
+    public string colourWhite { get; init; } = "";
+    public string colourCyan { get; init; } = "";
+    public string colourMagenta { get; init; } = "";
+    public string colourOrange { get; init; } = "";
+    public string shapeRing { get; init; } = "";
+    public string shapeArrow { get; init; } = "";
+    public string shapeNumber { get; init; } = "";
+    public string mailFailed { get; init; } = "";
+    public string discardAsk { get; init; } = "";
+    public string discardDesc { get; init; } = "";
+    public string keepWriting { get; init; } = "";
+    public string discard { get; init; } = "";
+    public string shotSaved { get; init; } = "";
+    public string shotFailed { get; init; } = "";
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -32,8 +33,11 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     /// <summary>Frames the full-time screen stays before the driver goes on from it.</summary>
     public const int ScreenPatience = 180;
 
-    public InGameState_Script? referee;
+    /// <summary>The match it plays, the ball, the computer's players and the view it steers in (the match camera's).</summary>
+    public MatchModel? match;
     public Sphere? sphere;
+    public SceneObject[] oponents = [];
+    public Transform? view;
 
     /// <summary>The controls it plays with: those of the person who steers the side.</summary>
     public ActionMap<GameAction>? controls;
@@ -83,7 +87,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
         // and goes on from the full-time screen after a look.
         if (Runtime.Held)
         {
-            if (referee!.haterminado) _back = TapAfter(ref _screenFrames, ScreenPatience);
+            if (match!.haterminado) _back = TapAfter(ref _screenFrames, ScreenPatience);
             return;
         }
         _screenFrames = 0;
@@ -96,13 +100,13 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
         }
         _advertFrames = 0;
         var ball = sphere!;
-        switch (referee!.state)
+        switch (match!.state)
         {
             case InGameState.PREPARE_TO_KICK_OFF:
                 _pass = TapWhenReady();
                 break;
             case InGameState.THROW_IN_CHASING or InGameState.CORNER_CHASING:
-                if (IsLocalSide(referee.candidateToThrowIn)) _pass = TapWhenReady();
+                if (IsLocalSide(match.candidateToThrowIn)) _pass = TapWhenReady();
                 break;
             case InGameState.PLAYING:
                 _restartFrames = 0;
@@ -152,7 +156,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
 
     private bool UnderPressure(Vector3 me)
     {
-        foreach (var o in referee!.oponents)
+        foreach (var o in oponents)
             if (Vector3.Distance(o.Transform.Position, me) < PressureDistance) return true;
         return false;
     }
@@ -170,7 +174,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     {
         direction.Y = 0;
         if (direction.LengthSquared() < 0.04f) return;
-        var view = referee!.Transform;
+        var view = this.view!;
         var right = Flat(view.Right);
         var forward = Flat(view.Forward);
         var d = Vector3.Normalize(direction);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brivanta.Game.Presentation;
+using Brivanta.Game.Replays;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes.Match;

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Brivanta.Game.Localization;
-using Brivanta.Game.Presentation;
+using Brivanta.Game.Match;
+using Brivanta.Game.Replays;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
 using Brivanta.Tests.Game.Match;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Replays;
 
@@ -14,10 +15,10 @@ public class FullTimeScreenTests
     /// <summary>Calls full time at once: the second half's clock at 90 minutes, then the result's seconds until the screen shows.</summary>
     private static FullTimeScreen EndMatch(MatchGame match)
     {
-        var referee = match.Referee;
-        referee.bFirstHalf = 2;
-        match.Clock.timeMatch = FullTimeMinute * 60;
-        if (referee.state != InGameState.PLAYING) referee.state = InGameState.PLAYING;
+        var model = match.Referee.Match;
+        model.bFirstHalf = 2;
+        model.Clock.timeMatch = FullTimeMinute * 60;
+        if (model.state != InGameState.PLAYING) model.state = InGameState.PLAYING;
         match.StepUntil(() => match.FullTime.Showing, 400);
         return match.FullTime;
     }
@@ -26,9 +27,9 @@ public class FullTimeScreenTests
     private static void Score(MatchGame match, bool intoVisitingGoal, bool touchedByLocal)
     {
         match.OpenPlay();
-        match.Referee.Touched(touchedByLocal ? match.Referee.players[4] : match.Referee.oponents[4]);
+        match.Referee.Match.Touched(touchedByLocal ? match.Referee.players[4] : match.Referee.oponents[4]);
         match.BallEnters(match.GoalOf(intoVisitingGoal ? match.VisitingKeeper : match.LocalKeeper));
-        match.StepUntil(() => match.Referee.state == InGameState.PREPARE_TO_KICK_OFF, 300);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.PREPARE_TO_KICK_OFF, 300);
     }
 
     [Theory]
@@ -39,18 +40,18 @@ public class FullTimeScreenTests
     {
         var match = new MatchGame(autoplay: true, seed: 1, language: language);
         match.StepUntil(() => match.Referee.Record.Goals.Count >= 3, 20_000);
-        match.StepUntil(() => match.Referee.state == InGameState.PLAYING, 600);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.PLAYING, 600);
         var screen = EndMatch(match);
-        var (record, referee, rt) = (match.Referee.Record, match.Referee, match.Runtime);
+        var (record, model, rt) = (match.Referee.Record, match.Referee.Match, match.Runtime);
 
-        Assert.Equal($"{referee.score_local} – {referee.score_visiting}", screen.score!.Text);
+        Assert.Equal($"{model.score_local} – {model.score_visiting}", screen.score!.Text);
         Assert.Equal(Words.Get(rt, "fulltime"), screen.title!.Text);
         var shown = screen.wideRows.Where(r => r.Button.Object.ActiveSelf).ToList();
         Assert.Equal(record.Goals.Count, shown.Count);
         for (int i = 0; i < shown.Count; i++)
         {
             var goal = record.Goals[i];
-            var team = goal.Local ? referee.setup!.User : referee.setup!.Cpu;
+            var team = goal.Local ? model.Setup.User : model.Setup.Cpu;
             Assert.StartsWith($"{goal.Minute}'  {Words.Get(rt, team.Country)}", shown[i].Caption.Text);
             Assert.Equal(team.Shield, shown[i].Shield.Sprite);
         }
@@ -77,7 +78,7 @@ public class FullTimeScreenTests
         Score(match, intoVisitingGoal: false, touchedByLocal: true);
         var screen = EndMatch(match);
         var row = screen.wideRows[0];
-        Assert.Equal($"{match.Referee.Record.Goals[0].Minute}'  {Words.Get(match.Runtime, match.Referee.setup!.Cpu.Country)} (own goal)", row.Caption.Text);
+        Assert.Equal($"{match.Referee.Record.Goals[0].Minute}'  {Words.Get(match.Runtime, match.Referee.Match.Setup.Cpu.Country)} (own goal)", row.Caption.Text);
         Assert.False(screen.noGoals!.Object.ActiveSelf);
 
         var goalless = EndMatch(new MatchGame());

@@ -1,11 +1,12 @@
 using System.Globalization;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
-using Brivanta.Game.Presentation.Replays;
+using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
-namespace Brivanta.Game.Presentation;
+namespace Brivanta.Game.Replays;
 
 /// <summary>
 /// The match in numbers, over the stopped match once the result has shown: the score, every goal (its minute and
@@ -113,13 +114,14 @@ public sealed class FullTimeScreen : Component, IStart, IFullTimeScreen
 
     private void Fill()
     {
-        var setup = referee!.setup!;
+        var match = referee!.Match;
+        var setup = match.Setup;
         var record = referee.Record;
         localName!.Text = Words.Get(Runtime, setup.User.Country);
         visitingName!.Text = Words.Get(Runtime, setup.Cpu.Country);
         localShield!.Sprite = statShields.Local.Sprite = setup.User.Shield;
         visitingShield!.Sprite = statShields.Visiting.Sprite = setup.Cpu.Shield;
-        score!.Text = Number(referee.score_local) + " – " + Number(referee.score_visiting);
+        score!.Text = Number(match.score_local) + " – " + Number(match.score_visiting);
         var goals = record.Goals;
         noGoals!.Object.SetActive(goals.Count == 0);
         hint!.Object.SetActive(goals.Count > 0);
