@@ -38,10 +38,10 @@ internal static class HitchBenchmarks
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 3, ServeAdverts = false }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
         AguantaInfo.Find(runtime).SetFactorTiempo(Shortest);
-        double menuLoad = LoadSeconds(runtime, SceneNames.PanOptions);
-        LoadSeconds(runtime, SceneNames.SeleccionEquipos);
+        double menuLoad = LoadSeconds(runtime, backend, SceneNames.PanOptions);
+        LoadSeconds(runtime, backend, SceneNames.SeleccionEquipos);
         Frames.Run(runtime, 30, Frame);
-        double matchLoad = LoadSeconds(runtime, SceneNames.FootballMatch);
+        double matchLoad = LoadSeconds(runtime, backend, SceneNames.FootballMatch);
         report.Add("menu to menu (main menu to settings), to its first drawn frame", menuLoad, "s");
         report.Add("Play on the team selection to the first drawn match frame", matchLoad, "s", "budget 0.5 s (native)");
         report.Add("  match load / menu load", matchLoad / menuLoad, "x", "budget 2 x");
@@ -50,13 +50,15 @@ internal static class HitchBenchmarks
 
         var first = WholeMatch(runtime, backend);
         Hitches(report, "match", "match", first);
-        runtime.LoadScene(SceneNames.GameScene);
-        runtime.Frame(Frame);
+        LoadSeconds(runtime, backend, SceneNames.GameScene);
         var shootout = Play(runtime, backend, SceneNames.GameScene, () => false);
         Hitches(report, "shootout", "shootout", shootout);
-        report.Add("bytes sent to the card in a shootout frame (most, whole shootout)", shootout.MostBytes, "B", "budget 32768 B");
+        report.Add("bytes sent to the card in a shootout frame (most, after its first drawn frame)", shootout.MostBytes, "B",
+            $"budget 32768 B (frame {shootout.MostBytesFrame})");
         report.Figure("shootoutBytesSent", shootout.MostBytes);
-        double rematchLoad = LoadSeconds(runtime, SceneNames.FootballMatch);
+        // The screen after the shootout settles first, as the bracket does in a tournament.
+        Frames.Run(runtime, 60, Frame);
+        double rematchLoad = LoadSeconds(runtime, backend, SceneNames.FootballMatch);
         var rematch = WholeMatch(runtime, backend);
         Hitches(report, "match after the shootout", "rematch", rematch);
         report.Add("  its load, the shootout to the first drawn match frame", rematchLoad, "s");
@@ -66,17 +68,24 @@ internal static class HitchBenchmarks
         report.Figure("rematchDrawOverFirst", drawRatio);
     }
 
-    /// <summary>Wall seconds from asking for <paramref name="scene"/> to the end of the first frame that drew it.</summary>
-    private static double LoadSeconds(Runtime runtime, string scene)
+    /// <summary>
+    /// Wall seconds from asking for <paramref name="scene"/> to the end of the first frame that drew it: its 3D
+    /// scene too, when it has a camera.
+    /// </summary>
+    private static double LoadSeconds(Runtime runtime, RaylibBackend backend, string scene)
     {
         var clock = Stopwatch.StartNew();
         runtime.LoadScene(scene);
         do runtime.Frame(Frame);
-        while (runtime.SceneName != scene && clock.Elapsed.TotalSeconds < 60);
+        while (!Drawn(runtime, backend, scene) && clock.Elapsed.TotalSeconds < 60);
         return clock.Elapsed.TotalSeconds;
     }
 
-    private sealed record Played(double[] Seconds, double MedianToHandOff, long MostBytes);
+    private static bool Drawn(Runtime runtime, RaylibBackend backend, string scene) =>
+        runtime.SceneName == scene && runtime.PendingScene == null &&
+        (runtime.Scene.MainCamera is not { IsActiveAndEnabled: true } || backend.Counts.MeshDraws > 0);
+
+    private sealed record Played(double[] Seconds, double MedianToHandOff, long MostBytes, int MostBytesFrame);
 
     /// <summary>The match just loaded, from the frame after its first to the final whistle.</summary>
     private static Played WholeMatch(Runtime runtime, RaylibBackend backend)
@@ -94,6 +103,7 @@ internal static class HitchBenchmarks
         var whole = new List<double>(20000);
         var toHandOff = new List<double>(20000);
         long most = 0;
+        int mostAt = -1;
         while (runtime.SceneName == scene && !over() && whole.Count < MostFrames)
         {
             long start = ThreadClock.Nanoseconds();
@@ -101,9 +111,9 @@ internal static class HitchBenchmarks
             long end = ThreadClock.Nanoseconds();
             whole.Add((end - start) / 1e9);
             toHandOff.Add((backend.HandedOffProcessorTime - start) / 1e9);
-            most = Math.Max(most, backend.Counts.BytesSent);
+            if (backend.Counts.BytesSent > most) (most, mostAt) = (backend.Counts.BytesSent, whole.Count - 1);
         }
-        return new Played([.. whole], Frames.Median([.. toHandOff]), most);
+        return new Played([.. whole], Frames.Median([.. toHandOff]), most, mostAt);
     }
 
     private static void Hitches(Report report, string what, string name, Played played)

@@ -33,8 +33,9 @@ public static class GameHost
         using (folder)
         {
             var assets = new GameAssets(GameAssets.FindDirectory());
-            if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
+            // PERF: the pictures are painted in the background while the window opens.
             if (!options.Headless) assets.PreparePictures();
+            if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
             // A folder named on the command line keeps everything; otherwise the log goes to the state folder.
             var (state, stateWarning) = options.DataDirectory == null
                 ? DataFolder.OpenState(Environment.GetEnvironmentVariable, AccountHome.FromSystem) : (null, null);
