@@ -38,10 +38,10 @@ internal static class HitchBenchmarks
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 3, ServeAdverts = false }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
         AguantaInfo.Find(runtime).SetFactorTiempo(Shortest);
-        double menuLoad = LoadSeconds(runtime, backend, SceneNames.PanOptions);
-        LoadSeconds(runtime, backend, SceneNames.SeleccionEquipos);
+        double menuLoad = LoadSeconds(runtime, backend, Navigator.Options);
+        LoadSeconds(runtime, backend, Navigator.TeamSelection);
         Frames.Run(runtime, 30, Frame);
-        double matchLoad = LoadSeconds(runtime, backend, SceneNames.FootballMatch);
+        double matchLoad = LoadSeconds(runtime, backend, Navigator.Match);
         report.Add("menu to menu (main menu to settings), to its first drawn frame", menuLoad, "s");
         report.Add("Play on the team selection to the first drawn match frame", matchLoad, "s", "budget 0.5 s (native)");
         report.Add("  match load / menu load", matchLoad / menuLoad, "x", "budget 2 x");
@@ -50,15 +50,15 @@ internal static class HitchBenchmarks
 
         var first = WholeMatch(runtime, backend);
         Hitches(report, "match", "match", first);
-        LoadSeconds(runtime, backend, SceneNames.GameScene);
-        var shootout = Play(runtime, backend, SceneNames.GameScene, () => false);
+        LoadSeconds(runtime, backend, Navigator.Shootout);
+        var shootout = Play(runtime, backend, Navigator.Shootout, () => false);
         Hitches(report, "shootout", "shootout", shootout);
         report.Add("bytes sent to the card in a shootout frame (most, after its first drawn frame)", shootout.MostBytes, "B",
             $"budget 32768 B (frame {shootout.MostBytesFrame})");
         report.Figure("shootoutBytesSent", shootout.MostBytes);
         // The screen after the shootout settles first, as the bracket does in a tournament.
         Frames.Run(runtime, 60, Frame);
-        double rematchLoad = LoadSeconds(runtime, backend, SceneNames.FootballMatch);
+        double rematchLoad = LoadSeconds(runtime, backend, Navigator.Match);
         var rematch = WholeMatch(runtime, backend);
         Hitches(report, "match after the shootout", "rematch", rematch);
         report.Add("  its load, the shootout to the first drawn match frame", rematchLoad, "s");
@@ -91,7 +91,7 @@ internal static class HitchBenchmarks
     private static Played WholeMatch(Runtime runtime, RaylibBackend backend)
     {
         var referee = InGameState_Script.Of(runtime);
-        return Play(runtime, backend, SceneNames.FootballMatch, () => referee.haterminado);
+        return Play(runtime, backend, Navigator.Match, () => referee.haterminado);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ internal sealed class Report
     /// <summary>Figures added to the line later: every run reports them too, after all the others, so that the earlier order stands.</summary>
     private static readonly string[] Appended =
     [
-        "shootoutDraws", "aotSimulatedOverRealOneCore", "aotStartupOverJit", "aotPeakRssOverJit",
+        "shootoutDraws", "hudOverBare", "aotSimulatedOverRealOneCore", "aotStartupOverJit", "aotPeakRssOverJit",
         "matchFrameP99OverMedian", "matchFrameMaxOverMedian", "shootoutFrameP99OverMedian", "shootoutFrameMaxOverMedian",
         "rematchFrameP99OverMedian", "rematchFrameMaxOverMedian", "rematchDrawOverFirst", "matchLoadSeconds",
         "matchLoadOverMenuLoad", "shootoutBytesSent", "idleMenuCpuOverUncapped",

@@ -45,6 +45,7 @@ public static class GameHost
                 foreach (var warning in new[] { folder.Warning, stateWarning })
                     if (warning != null) runtime.Log.Write(warning);
                 Loop(runtime, options, backend);
+                runtime.Device.LetScreenSleep();
                 // The log has said which picture could not be written and why.
                 return runtime.Device.ScreenshotsFailed > 0 ? ScreenshotNotWritten : 0;
             }
@@ -129,7 +130,7 @@ public static class GameHost
             double now = clock.Elapsed.TotalSeconds;
             runtime.Frame(headless ? HeadlessFrame : (float)(now - last));
             last = now;
-            if (frame == 1 && options.Scene is { } scene && scene != SceneNames.PanInicio) runtime.LoadScene(scene);
+            if (frame == 1 && options.Scene is { } scene && Navigator.ScreenOf(scene) is { } screen and not Screen.MainMenu) Navigator.Go(runtime, screen);
             if (frame >= options.Frames) break;
         }
     }

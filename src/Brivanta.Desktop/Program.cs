@@ -2,7 +2,7 @@ using Brivanta.Desktop;
 using Brivanta.Game.Content.Art;
 using Brivanta.Game.Setup;
 
-var (options, error) = CommandLine.Parse(args, SceneNames.All);
+var (options, error) = CommandLine.Parse(args, Navigator.SceneNames);
 if (error != null)
 {
     Console.Error.WriteLine($"brivanta: {error}");

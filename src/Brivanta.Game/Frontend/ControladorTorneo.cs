@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
@@ -22,10 +23,9 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     public int levels = BracketLevels.MaxLevel;
 
     public AguantaInfo? infoScript;
-    public SceneObject? info;
 
-    /// <summary>Shield per team number; entry 0 stands for an undecided slot and holds no picture.</summary>
-    public Texture?[] equiposSprites = [];
+    /// <summary>The teams, by number, for the shields and names in the bracket.</summary>
+    public TeamCatalogue? catalogo;
     public Texture? imgSprite;
     public Image[] posicionesUI = [];
     public Label? txtWinner;
@@ -40,14 +40,23 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     /// <summary>The bracket laid out for each level (element = level); the one of the tournament shown is shown.</summary>
     public BracketView?[] brackets = [];
 
-    /// <summary>Country keys in catalogue order, for the names in the bracket.</summary>
-    public string[] paises = [];
-
     /// <summary>The screen's heading.</summary>
     public Label? txtTorneo;
 
     /// <summary>The next match: the user's team against the opponent, over the bracket.</summary>
     public NextMatchBar? nextMatch;
+
+    /// <summary>A finished tournament's champion, named under the headline that tells what became of the user.</summary>
+    public Label? txtChampion;
+
+    /// <summary>Says that any key or click closes a finished tournament.</summary>
+    public Label? txtAnyKey;
+
+    /// <summary>Real seconds a finished tournament takes no key, so a key still drummed from the match does not skip it.</summary>
+    public const float AnyKeyAfter = 0.5f;
+
+    private Key[] _globalKeys = [];
+    private double _shownAt;
 
     private BracketView? _view;
     private bool _leaving;
@@ -55,9 +64,9 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
 
     public void Start()
     {
-        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
-        infoScript = info!.GetComponent<AguantaInfo>();
-        Captions.Show(Runtime, fuenteJapo, new(txtWinner!, "winner"), new(txtPlay!, "play"), new(txtQuit!, "quit"), new(txtTorneo!, "torneo"));
+        infoScript = AguantaInfo.Find(Runtime);
+        Captions.Show(Runtime, fuenteJapo, new(txtWinner!, "winner"), new(txtPlay!, "play"), new(txtQuit!, "quit"), new(txtTorneo!, "torneo"),
+            new(txtChampion!), new(txtAnyKey!, "anyKey"));
         var model = torneo!;
         model.LoadStored();
         if (infoScript!.nuevoTorneo) NewTournament(model);
@@ -68,24 +77,59 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         }
         else ContinueTournament(model);
         ShowBracket(model);
-        if (model.HasChampion)
-        {
-            txtWinner!.Object.SetActive(true);
-            markWinner!.SetActive(true);
-            botonPlay!.SetActive(false);
-            botonQuit!.SetActive(false);
-            _closing = true;
-            Time.Start(Wait(), this);
-        }
+        if (model.HasChampion) ShowFinished(model);
         panelPrin!.SetActive(true);
     }
 
     public void Update()
     {
-        if (!Runtime.Input.Ui.IsHeld(UiAction.Back) || _leaving) return;
-        // Leaving while a finished tournament is shown closes it now, as the wait would have.
-        if (_closing) Close();
-        else Leave(SceneNames.PanInicio);
+        if (_leaving) return;
+        var input = Runtime.Input;
+        // Leaving while a finished tournament is shown closes it now, as the wait would have; so does any key or click.
+        if (_closing && (input.Ui.IsHeld(UiAction.Back) || (Time.RealTimeSinceStart - _shownAt >= AnyKeyAfter && input.AnyPressed(_globalKeys))))
+            Close();
+        else if (!_closing && input.Ui.IsHeld(UiAction.Back)) Leave(Screen.MainMenu);
+    }
+
+    /// <summary>
+    /// What became of the user, by the highest slot he reached: the word of the finished tournament's headline
+    /// (slot 1 the champion, 2–3 the final, 4–7 the semi-finals, 8–15 the quarter-finals, 16–31 the round of 16).
+    /// </summary>
+    public static string OutcomeWord(int userSlot) => System.Numerics.BitOperations.Log2((uint)userSlot) switch
+    {
+        0 => "winner",
+        1 => "runnerUp",
+        2 => "outSemi",
+        3 => "outQuarter",
+        _ => "outLast16",
+    };
+
+    /// <summary>
+    /// A finished tournament: the headline says what became of the user, the line under it names the champion
+    /// (when it is not the user), and the foot says that any key or click goes on; it closes by itself after
+    /// <see cref="ClosingSeconds"/>.
+    /// </summary>
+    private void ShowFinished(Torneo model)
+    {
+        int slot = UserSlot();
+        txtTorneo!.Object.SetActive(false);
+        txtWinner!.Text = Words.Get(Runtime, OutcomeWord(slot));
+        txtWinner.Color = slot == 1 ? BracketView.PathGold : Color.White;
+        txtWinner.Object.SetActive(true);
+        if (slot != 1)
+        {
+            var champion = Words.Get(Runtime, catalogo!.All[model.Slot(1) - 1].Country) ?? "";
+            txtChampion!.Text = Words.Get(Runtime, "championIs")?.Replace("{0}", champion);
+            txtChampion.Object.SetActive(true);
+        }
+        txtAnyKey!.Object.SetActive(true);
+        markWinner!.SetActive(true);
+        botonPlay!.SetActive(false);
+        botonQuit!.SetActive(false);
+        _globalKeys = [.. Runtime.Input.Ui.KeysOf(UiAction.FullScreen), .. PlayerSlots.First(Runtime).KeysOf(GameAction.Screenshot)];
+        _shownAt = Time.RealTimeSinceStart;
+        _closing = true;
+        Time.Start(Wait(), this);
     }
 
     private void NewTournament(Torneo model)
@@ -137,7 +181,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         infoScript!.juegaTorneo = true;
         infoScript.nuevoTorneo = true;
         infoScript.hasJugado = false;
-        Leave(SceneNames.SeleccionTorneo);
+        Leave(Screen.TournamentTeam);
     }
 
     private void ShowBracket(Torneo model)
@@ -150,8 +194,8 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         int rival = model.HasChampion ? 0 : BracketLevels.Opponent(UserSlot());
         foreach (var name in _view.names)
             if (name != null) Captions.Show(Runtime, fuenteJapo, new Caption(name));
-        _view.Mark(model.positions, user, rival, paises);
-        nextMatch?.Show(user, rival == 0 ? 0 : model.Slot(rival), equiposSprites, paises, fuenteJapo);
+        _view.Mark(model.positions, user, rival, catalogo!);
+        nextMatch?.Show(user, rival == 0 ? 0 : model.Slot(rival), catalogo!, fuenteJapo);
     }
 
     /// <summary>Puts each slot's shield on its picture; a filled slot's picture is made visible.</summary>
@@ -160,7 +204,8 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         var positions = torneo!.positions;
         for (int k = 1; k <= positions.Length; k++)
         {
-            imgSprite = equiposSprites[positions[k - 1]];
+            // An undecided slot (team 0) has no picture.
+            imgSprite = positions[k - 1] is var team and > 0 ? catalogo!.All[team - 1].Shield : null;
             posicionesUI[k - 1].Sprite = imgSprite;
             if (imgSprite != null) posicionesUI[k - 1].Object.SetActive(true);
         }
@@ -182,14 +227,14 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         infoScript!.oponenteTorneo = torneo!.Slot(BracketLevels.Opponent(UserSlot()));
         infoScript.nuevoTorneo = false;
         infoScript.juegaTorneo = true;
-        Leave(SceneNames.SeleccionEquipos);
+        Leave(Screen.TeamSelection);
     }
 
     /// <summary>Back to the main menu; the tournament stays stored and can be continued.</summary>
     public void BtnQuit()
     {
         if (_leaving) return;
-        Leave(SceneNames.PanInicio);
+        Leave(Screen.MainMenu);
     }
 
     /// <summary>Shows the finished tournament for <see cref="ClosingSeconds"/>, then closes it.</summary>
@@ -203,12 +248,12 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     private void Close()
     {
         Runtime.Settings.SetInt(StoredSettings.OldTourn, 0);
-        Leave(SceneNames.PanInicio);
+        Leave(Screen.MainMenu);
     }
 
-    private void Leave(string scene)
+    private void Leave(Screen screen)
     {
         _leaving = true;
-        Runtime.LoadScene(scene);
+        Navigator.Go(Runtime, screen);
     }
 }

@@ -33,11 +33,11 @@ public sealed class MainMenu : Component, IStart, IUpdate
         else Runtime.Device.Quit();
     }
 
-    public void buttonPlay() => Runtime.LoadScene(SceneNames.PartidoOTorneo);
+    public void buttonPlay() => Navigator.Go(Runtime, Screen.ModeChoice);
 
-    public void buttonOptions() => Runtime.LoadScene(SceneNames.PanOptions);
+    public void buttonOptions() => Navigator.Go(Runtime, Screen.Options);
 
-    public void buttonHow() => Runtime.LoadScene(SceneNames.PanHowToPlay);
+    public void buttonHow() => Navigator.Go(Runtime, Screen.HowToPlay);
 
     public void buttonMoreGames() => Runtime.Device.OpenWebPage(moreGamesUrl);
 

@@ -19,6 +19,9 @@ public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
 
     private NetBulge? _net;
 
+    /// <summary>The net of this goal, from the goal's first frame on.</summary>
+    public NetBulge? Net => _net;
+
     public void Start()
     {
         sphere = Runtime.Scene.FindComponent<Sphere>();

@@ -92,6 +92,8 @@ public sealed partial class InGameState_Script
             timeToKickOff = 4;
         }
         PonEnKickOff();
+        // The goal is shown again before the kick-off is taken: the game is held while it is.
+        GoalReplay?.ShowLastGoal();
     }
 
     /// <summary>Kick-off preparation, with every field player back on his starting spot.</summary>

@@ -112,10 +112,19 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
     /// <summary>The referee's own sound source (crowd bed, whistles, the goal cheer).</summary>
     public AudioSource? audioSource;
 
+    /// <summary>The match being played: its teams and kits, its length and what it is for.</summary>
+    public MatchSetup? setup;
+
     public InGameState_Script() => Record = new MatchRecord(this);
 
     /// <summary>The statistics of the match as it is played.</summary>
     public MatchRecord Record { get; }
+
+    /// <summary>Shows each goal again before its restart, if the match has it.</summary>
+    public IGoalReplay? GoalReplay { get; set; }
+
+    /// <summary>Comes between the final whistle and the next scene, if the match has it.</summary>
+    public IFullTimeScreen? FullTimeScreen { get; set; }
 
     /// <summary>The referee of a match scene: the component on the main camera's object.</summary>
     public static InGameState_Script Of(Runtime runtime) =>
@@ -145,10 +154,10 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
 
     public void LoadTeams()
     {
-        localMaterial!.MainTexture = infoScript!.uniformePlayer;
-        visitMaterial!.MainTexture = infoScript.uniformeCPU;
-        matPointerLocal!.MainTexture = infoScript.escudoPlayer;
-        matPointerVisit!.MainTexture = infoScript.escudoCPU;
+        localMaterial!.MainTexture = setup!.User.Kit;
+        visitMaterial!.MainTexture = setup.CpuKit;
+        matPointerLocal!.MainTexture = setup.User.Shield;
+        matPointerVisit!.MainTexture = setup.Cpu.Shield;
     }
 
     private void PlaceMarkers()

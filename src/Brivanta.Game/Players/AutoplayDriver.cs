@@ -75,6 +75,8 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
         _decided = Time.FrameCount;
         _pass = _shoot = _confirm = _back = false;
         _stick = null;
+        // Nothing of the match moves while the game is held (a replay shows): the driver watches, as a person would.
+        if (Runtime.Held) return;
         _frame++;
         // An advert over the window holds the game still; an unattended demo would wait for ever.
         if (Runtime.Ads.Showing != null)

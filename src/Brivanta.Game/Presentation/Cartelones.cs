@@ -82,7 +82,8 @@ public sealed class Cartelones : Component, IStart
     // PERF: made with the banners, so that the first goal of a match makes no delegate.
     private readonly Action<Cartelones> _hide = static banners => banners.Hide();
 
-    private void Hide()
+    /// <summary>Hides the banner and the prompt now and switches the component off.</summary>
+    public void Hide()
     {
         cartel!.Object.SetActive(false);
         tapToPlay!.Object.SetActive(false);

@@ -104,9 +104,12 @@ internal sealed class HouseAdvertLayout
         var dim = _kit.Panel(root, "Interstitial", TextAlign.Center, 0, 0, 0, 0, Dim);
         dim.Fill();
         dim.CornerRadius = 0;
-        var frame = _kit.Group(dim.Object, "Frame", TextAlign.Center, 0, 0, 880, 520).Object;
+        var frame = _kit.Group(dim.Object, "Frame", TextAlign.Center, 0, 0, 880, 520);
+        // A card drawn to one size: in less room (a small window, a large UI) it is drawn as large as the window holds it.
+        frame.FitContent = frame.Size;
+        new CompactLayout(root.GetRequiredComponent<Canvas>(), frame.Size + new Vector2(40, 40)).Set(frame, (e, _) => e.Fill(10, 10, 10, 10));
         dim.Object.SetActive(false);
-        return (dim.Object, frame);
+        return (dim.Object, frame.Object);
     }
 
     private SceneObject InterstitialCard(SceneObject frame, Card card, Look look, int index, HouseAdverts view)

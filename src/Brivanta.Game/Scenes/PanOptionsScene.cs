@@ -19,12 +19,13 @@ public static class PanOptionsScene
         rt.Scene.Create("Back").AddComponent<Back>();
         var kit = new MenuKit(rt, assets);
         var canvas = kit.Screen();
-        var title = rt.Scene.Create("TitleGroup", canvas);
-        kit.Title(title, 48);
+        var title = kit.Title(canvas, 48);
         var panel = kit.Panel(canvas, "OptionsPanel", TextAlign.Top, 0, OptionPages.BelowTitle, OptionPages.MaxWidth, 440);
         var pages = canvas.AddComponent(new OptionPages { panel = panel, title = title });
         var options = MatchAndSound(rt, kit, panel.Object, pages);
-        FittingGroup(rt, panel.Object, options);
+        Replays(rt, kit, panel.Object, pages);
+        var readability = Readability(rt, kit, panel.Object, pages);
+        FittingGroup(rt, panel.Object, options, readability);
         Footer(rt, kit, panel.Object, pages, options);
         canvas.GetRequiredComponent<Canvas>().Resized += pages.Arrange;
     }
@@ -51,12 +52,30 @@ public static class PanOptionsScene
     /// The values of the stepping rows share one size (their boxes are alike), fitted once they hold their words;
     /// the screen's component activates the group at the end of its set-up.
     /// </summary>
-    private static void FittingGroup(Runtime rt, SceneObject panel, GUIOptions options)
+    private static void FittingGroup(Runtime rt, SceneObject panel, GUIOptions options, AccessibilityOptions readability)
     {
         var resizer = rt.Scene.Create("TextResizer", panel);
         resizer.SetActive(false);
-        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!] });
-        options.textResizer = resizer;
+        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, readability.txtScale!] });
+        options.textResizer = readability.textResizer = resizer;
+    }
+
+    /// <summary>Whether each goal is shown again before its kick-off.</summary>
+    private static void Replays(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var option = rt.Scene.Create("ReplayOption").AddComponent(new ReplayOption { fuenteJapo = kit.Assets.Japanese });
+        var row = Switch(kit, panel, pages, "Replays", option.Toggle);
+        (option.caption, option.look) = (row.Caption, row.Look);
+    }
+
+    /// <summary>What makes the game easier to read: the size of the UI.</summary>
+    private static AccessibilityOptions Readability(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var options = rt.Scene.Create("AccessibilityOptions").AddComponent<AccessibilityOptions>();
+        var scale = Stepper(kit, panel, pages, "UiScale", "ScaleLess", "←", "ScaleMore", "→", options.StepScale);
+        (options.txtScale, options.scaleLess, options.scaleMore) = (scale.Value, scale.Less, scale.More);
+        Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value));
+        return options;
     }
 
     /// <summary>The back control at the left of the panel's foot, the page arrows and the page number at its right.</summary>

@@ -16,6 +16,10 @@ public static class StoredSettings
     public const string FactorTiempo = "factorTiempo";
     public const int FactorTiempoDefault = 30;
 
+    /// <summary>Replays of goals: 1 each goal is shown again before its restart, 0 play restarts at once.</summary>
+    public const string Replays = "replays";
+    public const int ReplaysDefault = 1;
+
     /// <summary>Wins since installation.</summary>
     public const string ContWins = "ContWins";
 

@@ -67,6 +67,9 @@ public sealed class Penaltis : Component, IStart, IUpdate
     /// <summary>The user's controls.</summary>
     public ActionMap<GameAction>? controls;
 
+    /// <summary>The match the shootout decides: whose kit the kicker wears, whose shields the score rows show.</summary>
+    public MatchSetup? setup;
+
     /// <summary>The shootout has a winner; the tournament screen loads shortly.</summary>
     public bool Decided { get; private set; }
 
@@ -76,9 +79,9 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetRequiredComponent<AguantaInfo>();
-        futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture = infoScript.uniformeCPU;
-        escudoCPU!.Sprite = infoScript.escudoCPU;
-        escudoPlayer!.Sprite = infoScript.escudoPlayer;
+        futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture = setup!.CpuKit;
+        escudoCPU!.Sprite = setup.Cpu.Shield;
+        escudoPlayer!.Sprite = setup.User.Shield;
         posCam1 = SavingCamera;
         posCam2 = ShootingCamera;
         state = InGameState.parando;
@@ -100,7 +103,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         if (!controls!.IsHeld(GameAction.Leave)) return;
         Resume();
-        Runtime.LoadScene(SceneNames.PanInicio);
+        Navigator.Go(Runtime, Screen.MainMenu);
     }
 
     /// <summary>Every kick taken, in order, with what became of it.</summary>
@@ -170,7 +173,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
         trigger2!.Enabled = false;
     }
 
-    private void Wait() => Runtime.LoadScene(SceneNames.Tournament);
+    private void Wait() => Navigator.Go(Runtime, Screen.Bracket);
 
     private void ponfalse() => panelGoles!.SetActive(true);
 
@@ -239,7 +242,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         Resume();
         if (!Decided) infoScript!.hasJugado = false;
-        Runtime.LoadScene(SceneNames.Tournament);
+        Navigator.Go(Runtime, Screen.Bracket);
     }
 
     private void Resume()

@@ -28,29 +28,32 @@ public sealed class MatchSimulation
     /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
     public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
     {
-        _runtime = StartHeadless(assets, seed, SceneNames.FootballMatch, playerSettings, out var local, out var visiting);
+        _runtime = StartHeadless(assets, seed, Screen.Match, playerSettings, out var local, out var visiting);
         _summary.teams = new Teams(local, visiting);
     }
 
     /// <summary>
     /// A headless game with the built-in driver, seeded, that has set up the main menu (with the stored match
     /// length of <paramref name="playerSettings"/>, if given), given the carrier two teams drawn from the seed,
-    /// and loaded <paramref name="scene"/>.
+    /// and gone to <paramref name="screen"/>.
     /// </summary>
-    internal static Runtime StartHeadless(GameAssets assets, int seed, string scene, SettingsStore? playerSettings, out string user, out string cpu)
+    internal static Runtime StartHeadless(GameAssets assets, int seed, Screen screen, SettingsStore? playerSettings, out string user, out string cpu)
     {
         var runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, OptionsFor(seed), autoplay: true);
         TakeMatchLength(runtime, playerSettings);
         runtime.Frame(Frame);
         runtime.Frame(Frame);
         (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new GameRandom(seed));
-        runtime.LoadScene(scene);
+        Navigator.Go(runtime, screen);
         runtime.Frame(Frame);
         return runtime;
     }
 
-    /// <summary>A simulation's runtime: seeded, in English, and without adverts (nobody is there to close one, and a shown advert pauses the match).</summary>
-    public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+    /// <summary>
+    /// A simulation's runtime: seeded, in English, unwatched (no replays, no full-time screen) and without adverts
+    /// (nobody is there to close one, and a shown advert pauses the match).
+    /// </summary>
+    public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false, Unwatched = true };
 
     /// <summary>Gives a simulation's runtime, before its first frame, the match length stored in the player's settings.</summary>
     public static void TakeMatchLength(Runtime runtime, SettingsStore? playerSettings)
@@ -81,9 +84,8 @@ public sealed class MatchSimulation
     private static (string User, string Cpu) ChooseTeams(AguantaInfo carrier, TeamCatalogue teams, GameRandom random)
     {
         int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
-        (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
-        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.CpuKit(a, b), teams.escudos[b]);
-        return (teams.paises[a], teams.paises[b]);
+        var setup = carrier.Setup = MatchSetup.Of(teams, a, b, carrier.Length, MatchMode.Single);
+        return (setup.User.Country, setup.Cpu.Country);
     }
 
     /// <summary>Notes the two whistles.</summary>

@@ -21,7 +21,7 @@ public sealed class ShootoutSimulation
 
     public ShootoutSimulation(GameAssets assets, int seed)
     {
-        _runtime = MatchSimulation.StartHeadless(assets, seed, SceneNames.GameScene, null, out var user, out var cpu);
+        _runtime = MatchSimulation.StartHeadless(assets, seed, Screen.Shootout, null, out var user, out var cpu);
         _summary.teams = new Teams(user, cpu);
     }
 

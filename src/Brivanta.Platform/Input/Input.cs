@@ -3,18 +3,34 @@ using System.Numerics;
 namespace Brivanta.Platform;
 
 /// <summary>
-/// The game's view of its input devices for the current frame: keys held, pressed and released, the pad's stick,
-/// touches (the left mouse button acts as one finger), and the actions every person's controls make of them.
+/// The game's view of its input devices for the current frame: keys held, pressed and released, the game pads'
+/// buttons and sticks, pads plugged in and pulled out, touches (the left mouse button acts as one finger), which
+/// device was used last, and the actions every person's controls make of them.
 /// </summary>
 public sealed class Input
 {
     /// <summary>Touch id of the mouse acting as a finger.</summary>
     public const int MouseTouchId = -1;
 
+    /// <summary>The most presses kept waiting to be shown (keys drummed faster than the frames); later ones are dropped.</summary>
+    public const int MaxWaitingPresses = 8;
+
     private readonly InputState _current = new();
     private readonly List<IActionMap> _maps = [];
     private int _sourceEvents;
+
+    // The keys as the game sees them this frame and the last, and the presses still to be shown, in order.
+    private readonly bool[] _held;
     private readonly bool[] _previous;
+    private readonly bool[][] _padsBefore = new bool[InputState.MaxPads][];
+    private readonly bool[] _connectedBefore = new bool[InputState.MaxPads];
+
+    // The frame each device was last used in (keyboard first, then the pads), to tell which one a player holds.
+    private readonly long[] _usedAt = new long[1 + InputState.MaxPads];
+    private long _frame;
+    private readonly Queue<Key> _waiting = new(MaxWaitingPresses);
+    private bool _otherKeyPressed;
+    private bool _fenced;
     private readonly Touch[] _touches = new Touch[InputState.MaxTouches + 1];
     private bool _mouseWasDown;
     private bool _tapEnding;
@@ -23,10 +39,12 @@ public sealed class Input
 
     internal Input()
     {
-        _previous = new bool[_current.Held.Length];
+        _held = new bool[_current.Held.Length];
+        _previous = new bool[_held.Length];
+        for (int p = 0; p < InputState.MaxPads; p++) _padsBefore[p] = new bool[PadState.ButtonCount];
         Ui = CreateMap<UiAction>();
         Ui.Assign(InputDevice.Keyboard, UiBindings.Keyboard);
-        Ui.Assign(InputDevice.Pad(), UiBindings.Pad);
+        for (int p = 0; p < InputState.MaxPads; p++) Ui.Assign(InputDevice.Pad(p), UiBindings.Pad);
     }
 
     /// <summary>Everyone's menu controls: every device through the <see cref="UiBindings"/>.</summary>
@@ -35,7 +53,7 @@ public sealed class Input
     /// <summary>A person's controls, read every frame from now on (after the menus').</summary>
     public ActionMap<TAction> CreateMap<TAction>() where TAction : struct, Enum
     {
-        var map = new ActionMap<TAction>();
+        var map = new ActionMap<TAction>(this);
         _maps.Add(map);
         return map;
     }
@@ -65,19 +83,103 @@ public sealed class Input
     /// <summary>Text the player pasted this frame, or null.</summary>
     public string? Pasted => _current.Pasted;
 
-    public bool GetKey(Key key) => _current.Held[(int)key];
+    /// <summary>A keyboard key is held (a pad button is read from its pad, <see cref="GetButton"/>).</summary>
+    public bool GetKey(Key key) => IsKeyboard(key) && _held[(int)key];
 
-    public bool GetKeyDown(Key key) => _current.Held[(int)key] && !_previous[(int)key];
+    public bool GetKeyDown(Key key) => IsKeyboard(key) && _held[(int)key] && !_previous[(int)key];
 
-    public bool GetKeyUp(Key key) => !_current.Held[(int)key] && _previous[(int)key];
+    public bool GetKeyUp(Key key) => IsKeyboard(key) && !_held[(int)key] && _previous[(int)key];
+
+    /// <summary>
+    /// Any key or button went down in this frame, a key the game has no name for included, or the mouse or a
+    /// finger touched — but for the keys in <paramref name="except"/> (those that work on every screen, say).
+    /// </summary>
+    public bool AnyPressed(ReadOnlySpan<Key> except = default)
+    {
+        if (_otherKeyPressed) return true;
+        for (int k = 1; k < _held.Length; k++)
+            if (_held[k] && !_previous[k] && !IsModifier((Key)k) && !except.Contains((Key)k)) return true;
+        for (int p = 0; p < InputState.MaxPads; p++)
+            for (int b = 0; b < PadState.ButtonCount; b++)
+                if (_current.Pads[p].Buttons[b] && !_padsBefore[p][b] && !except.Contains(Key.PadA + b)) return true;
+        for (int i = 0; i < TouchCount; i++)
+            if (_touches[i].Phase == TouchPhase.Began) return true;
+        return false;
+    }
 
     /// <summary>The key went down, or the system repeated it while held (for editing text).</summary>
-    public bool GetKeyTyped(Key key) => GetKeyDown(key) || _current.Repeated[(int)key];
+    public bool GetKeyTyped(Key key) => GetKeyDown(key) || (IsKeyboard(key) && _current.Repeated[(int)key]);
 
-    /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
-    public Vector2 LeftStick => _current.LeftStick;
+    private static bool IsKeyboard(Key key) => (uint)key < (uint)Key.PadA;
 
-    /// <summary>Called by the runtime once the devices are read: every person's controls take this frame's state.</summary>
+    /// <summary>Shift, Ctrl, Alt and the system key on their own are no key a player presses to go on (Alt+Tab is not).</summary>
+    private static bool IsModifier(Key key) => key is >= Key.LeftControl and <= Key.RightSuper;
+
+    /// <summary>Button <paramref name="button"/> of pad <paramref name="pad"/> is held.</summary>
+    public bool GetButton(int pad, Key button) => _current.Pads[pad][button];
+
+    public bool GetButtonDown(int pad, Key button) => _current.Pads[pad][button] && !_padsBefore[pad][button - Key.PadA];
+
+    public bool GetButtonUp(int pad, Key button) => !_current.Pads[pad][button] && _padsBefore[pad][button - Key.PadA];
+
+    /// <summary>Pad <paramref name="pad"/>'s left stick, each axis in −1..1, y up.</summary>
+    public Vector2 LeftStick(int pad) => _current.Pads[pad].LeftStick;
+
+    /// <summary>Pad <paramref name="pad"/> as read this frame (plugged in, its layout, whether it rumbles).</summary>
+    public PadState Pad(int pad) => _current.Pads[pad];
+
+    /// <summary>Pad <paramref name="pad"/> was pulled out since the last frame.</summary>
+    public bool WasUnplugged(int pad) => _connectedBefore[pad] && !_current.Pads[pad].Connected;
+
+    /// <summary>Pad <paramref name="pad"/> was plugged in since the last frame.</summary>
+    public bool WasPluggedIn(int pad) => !_connectedBefore[pad] && _current.Pads[pad].Connected;
+
+    /// <summary>The frame a key, click, button or stick past the dead zone was last used on <paramref name="device"/>; 0 for never.</summary>
+    internal long UsedAt(InputDevice device) => _usedAt[device.Kind == DeviceKind.Keyboard ? 0 : 1 + device.Number];
+
+    /// <summary>
+    /// The scene was replaced: what was struck before the player saw the new one was meant for the old one. Keys
+    /// down by then count as held from before in the new scene's first frame, and presses still waiting to be shown
+    /// are dropped.
+    /// </summary>
+    internal void SceneChanged() => _fenced = true;
+
+    /// <summary>
+    /// Called by the runtime once the backend has read the devices: turns what was held and struck since the last
+    /// frame into this frame's keys. Every press is shown, in the order the keys were struck, however short: a key
+    /// pressed and let go between two frames is held for one frame. When presses come faster than the frames, they
+    /// wait and show one a frame, and a key struck again waits for a frame showing it up, so a drummed key presses
+    /// as often as it was struck and "Enter, then Down" is never taken as "Down, then Enter".
+    /// </summary>
+    internal void TakeKeys()
+    {
+        var down = _current.Held;
+        if (_fenced)
+        {
+            _fenced = false;
+            _waiting.Clear();
+            _otherKeyPressed = false;
+            for (int k = 0; k < _held.Length; k++)
+            {
+                _held[k] = down[k];
+                if (down[k]) _previous[k] = true;
+            }
+            return;
+        }
+        for (int i = 0; i < _current.PressedCount; i++)
+            if (_waiting.Count < MaxWaitingPresses) _waiting.Enqueue(_current.Pressed[i]);
+        Array.Copy(down, _held, _held.Length);
+        // A key whose press waits shows up until its turn.
+        foreach (var key in _waiting) _held[(int)key] = false;
+        if (_waiting.TryPeek(out var next) && !_previous[(int)next])
+        {
+            _waiting.Dequeue();
+            _held[(int)next] = true;
+        }
+        _otherKeyPressed = _current.OtherKeyPressed;
+    }
+
+    /// <summary>Called by the runtime once the keys are taken: every person's controls take this frame's state.</summary>
     internal void UpdateActions()
     {
         _sourceEvents = 0;
@@ -87,6 +189,7 @@ public sealed class Input
     /// <summary>Called by the runtime after the backend filled <see cref="State"/>.</summary>
     internal void EndSampling()
     {
+        NoteUse();
         TouchCount = 0;
         for (int i = 0; i < _current.TouchCount; i++) _touches[TouchCount++] = _current.Touches[i];
         AddMouseTouch();
@@ -94,11 +197,30 @@ public sealed class Input
         _mouseWas = _current.Mouse;
     }
 
+    /// <summary>Stamps the devices used this frame: a key or click goes to the keyboard, a button or a stick past the dead zone to its pad.</summary>
+    private void NoteUse()
+    {
+        _frame++;
+        bool keyboard = _current.TypedCount > 0 || _otherKeyPressed || (_current.MouseDown && !_mouseWasDown) || _current.MouseTapped;
+        for (int k = 0; k < _previous.Length && !keyboard; k++) keyboard = _held[k] && !_previous[k];
+        if (keyboard) _usedAt[0] = _frame;
+        for (int p = 0; p < InputState.MaxPads; p++)
+        {
+            var pad = _current.Pads[p];
+            bool used = MathF.Abs(pad.LeftStick.X) >= Control.StickDeadZone || MathF.Abs(pad.LeftStick.Y) >= Control.StickDeadZone;
+            for (int b = 0; b < pad.Buttons.Length && !used; b++) used = pad.Buttons[b] && !_padsBefore[p][b];
+            if (used) _usedAt[1 + p] = _frame;
+        }
+    }
+
     private int CountEvents()
     {
         int events = _current.TypedCount + _sourceEvents;
         for (int k = 0; k < _previous.Length; k++)
-            if (_current.Held[k] != _previous[k] || _current.Repeated[k]) events++;
+            if (_held[k] != _previous[k] || _current.Repeated[k]) events++;
+        for (int p = 0; p < InputState.MaxPads; p++)
+            for (int b = 0; b < PadState.ButtonCount; b++)
+                if (_current.Pads[p].Buttons[b] != _padsBefore[p][b]) events++;
         for (int i = 0; i < TouchCount; i++)
         {
             var t = _touches[i];
@@ -143,7 +265,14 @@ public sealed class Input
     /// <summary>Called by the runtime before the backend samples the next frame.</summary>
     internal void BeginSampling()
     {
-        Array.Copy(_current.Held, _previous, _previous.Length);
+        Array.Copy(_held, _previous, _previous.Length);
+        for (int p = 0; p < InputState.MaxPads; p++)
+        {
+            Array.Copy(_current.Pads[p].Buttons, _padsBefore[p], PadState.ButtonCount);
+            _connectedBefore[p] = _current.Pads[p].Connected;
+        }
+        _current.PressedCount = 0;
+        _current.OtherKeyPressed = false;
         _current.TouchCount = 0;
         _current.TypedCount = 0;
         _current.Pasted = null;

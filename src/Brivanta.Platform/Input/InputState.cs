@@ -7,15 +7,30 @@ public sealed class InputState
 {
     public const int MaxTouches = 10;
 
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    /// <summary>The game pads read at once; the backend keeps each pad at its number while it stays plugged in.</summary>
+    public const int MaxPads = 4;
 
+    private static readonly int KeyCount = (int)Key.PadA;
+
+    /// <summary>Keyboard keys down at the moment the devices were read, by <see cref="Key"/>.</summary>
     public bool[] Held { get; } = new bool[KeyCount];
+
+    /// <summary>
+    /// The keys that went down since the last frame, in the order they were struck, taps too short to be seen held
+    /// among them (a backend that cannot tell leaves it empty, and a key found held counts as pressed once).
+    /// </summary>
+    public Key[] Pressed { get; } = new Key[16];
+
+    public int PressedCount { get; set; }
+
+    /// <summary>A key the game has no name for went down since the last frame (for "press any key").</summary>
+    public bool OtherKeyPressed { get; set; }
 
     /// <summary>Keys the system repeated this frame because they are held (text editing follows the repeat).</summary>
     public bool[] Repeated { get; } = new bool[KeyCount];
 
-    /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
-    public Vector2 LeftStick { get; set; }
+    /// <summary>The game pads, by number; one that is not plugged in reads as nothing held.</summary>
+    public PadState[] Pads { get; } = [new(), new(), new(), new()];
 
     /// <summary>The mouse pointer in window pixels from the top-left, or null when there is no mouse.</summary>
     public Vector2? Mouse { get; set; }
@@ -43,9 +58,11 @@ public sealed class InputState
     public void Clear()
     {
         Array.Clear(Held);
+        PressedCount = 0;
         Array.Clear(Repeated);
+        OtherKeyPressed = false;
         Pasted = null;
-        LeftStick = Vector2.Zero;
+        foreach (var pad in Pads) pad.Clear();
         Mouse = null;
         MouseDown = false;
         MouseTapped = false;
@@ -57,6 +74,12 @@ public sealed class InputState
     {
         foreach (char c in text)
             if (TypedCount < Typed.Length) Typed[TypedCount++] = c;
+    }
+
+    /// <summary>Notes a key struck; those past the room are dropped.</summary>
+    public void AddPress(Key key)
+    {
+        if (PressedCount < Pressed.Length) Pressed[PressedCount++] = key;
     }
 
     public void AddTouch(Touch touch)

@@ -43,6 +43,17 @@ public sealed class Canvas : Component
         Resized?.Invoke(units);
     }
 
-    public static float ScaleFor(int width, int height) =>
-        Math.Max(0.05f, Math.Min(width / ReferenceWidth, height / ReferenceHeight));
+    /// <summary>
+    /// The least area, in reference units, a canvas keeps however large the player makes the UI: the size of the
+    /// reference canvas at 200 %. A window too small for the size chosen gets the largest that leaves this much.
+    /// </summary>
+    public const float LeastWidth = ReferenceWidth / 2, LeastHeight = ReferenceHeight / 2;
+
+    /// <param name="factor">The size the player chose for the UI: 1 as designed, 2 twice as large.</param>
+    public static float ScaleFor(int width, int height, float factor = 1f)
+    {
+        float fit = Math.Min(width / ReferenceWidth, height / ReferenceHeight);
+        float largest = Math.Max(fit, Math.Min(width / LeastWidth, height / LeastHeight));
+        return Math.Max(0.05f, Math.Min(fit * factor, largest));
+    }
 }

@@ -46,10 +46,19 @@ public sealed class UiSystem
     /// <summary>Typing goes to a text box now, so letter keys are not shortcuts.</summary>
     public bool IsTyping => _fieldShown && FocusedField is { IsActiveAndEnabled: true };
 
+    /// <summary>The size the player chose for the whole UI: 1 as designed, 2 twice as large.</summary>
+    public float ChosenScale
+    {
+        get => _chosenScale;
+        set => _chosenScale = Math.Clamp(value, 0.5f, 2f);
+    }
+
+    private float _chosenScale = 1f;
+
     /// <summary>Window pixels per reference unit of a canvas that covers the window.</summary>
     public float Scale => ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
 
-    private static float ScaleFor(float width, float height) => Canvas.ScaleFor((int)width, (int)height);
+    private float ScaleFor(float width, float height) => Canvas.ScaleFor((int)width, (int)height, _chosenScale);
 
     /// <summary>
     /// The finger <paramref name="touchId"/> went down on a control and belongs to it until it lifts (so a screen
@@ -288,14 +297,25 @@ public sealed class UiSystem
         var area = root is { Overlay: true } ? Window : Above;
         var context = new UiContext(ScaleFor(area.Width, area.Height), 1f, _metrics, ShowFocus, Focused);
         root?.Arrange(area, context.Scale);
-        label.LayOut(context, LayOutParents(label.Object.Parent, area, context.Scale));
+        var (parent, scale) = LayOutParents(label.Object.Parent, area, context.Scale);
+        label.LayOut(context with { Scale = scale }, parent);
     }
 
-    private Rect LayOutParents(SceneObject? obj, Rect area, float scale)
+    private (Rect Rect, float Scale) LayOutParents(SceneObject? obj, Rect area, float scale)
     {
-        if (obj == null || obj.GetComponent<Canvas>() != null) return area;
-        var parent = LayOutParents(obj.Parent, area, scale);
-        return obj.GetComponent<UiElement>() is { FullBleed: var bleed } element ? element.Layout(bleed ? Window : parent, scale) : parent;
+        if (obj == null || obj.GetComponent<Canvas>() != null) return (area, scale);
+        var (parent, parentScale) = LayOutParents(obj.Parent, area, scale);
+        if (obj.GetComponent<UiElement>() is not { } element) return (parent, parentScale);
+        var rect = element.Layout(element.FullBleed ? Window : parent, parentScale);
+        return element.FitContent is { } design ? Fit(rect, design, parentScale) : (rect, parentScale);
+    }
+
+    /// <summary>The room and the scale in which the content of an element that fits its content lays out.</summary>
+    private static (Rect Rect, float Scale) Fit(Rect rect, Vector2 design, float scale)
+    {
+        float fitted = Math.Min(scale, Math.Min(rect.Width / design.X, rect.Height / design.Y));
+        float w = design.X * fitted, h = design.Y * fitted;
+        return (new Rect(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h), fitted);
     }
 
     private Rect Window => new(0, 0, _runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
@@ -315,7 +335,8 @@ public sealed class UiSystem
     /// below <see cref="Canvas.ImmediateModeOrder"/> and those from it on. The layout pass and one pass for each
     /// input event of the frame run first; they draw nothing.
     /// </summary>
-    internal void Draw(Scene scene)
+    /// <param name="held">The runtime holds the game: only the immediate-mode components that run while it is draw.</param>
+    internal void Draw(Scene scene, bool held)
     {
         DrawList.Clear();
         DrawList.Recording = _runtime.Backend.PaintsUi;
@@ -325,19 +346,19 @@ public sealed class UiSystem
         _fieldShown = false;
         _window = Window;
         var above = Above;
-        RunGuiPass(scene, GuiPass.Layout);
-        for (int e = 0; e < _runtime.Input.EventCount; e++) RunGuiPass(scene, GuiPass.Input);
+        RunGuiPass(scene, GuiPass.Layout, held);
+        for (int e = 0; e < _runtime.Input.EventCount; e++) RunGuiPass(scene, GuiPass.Input, held);
         int i = 0;
         for (; i < _canvases.Count && _canvases[i].SortOrder < Canvas.ImmediateModeOrder; i++) DrawCanvas(_canvases[i], above);
-        RunGuiPass(scene, GuiPass.Repaint);
+        RunGuiPass(scene, GuiPass.Repaint, held);
         for (; i < _canvases.Count; i++) DrawCanvas(_canvases[i], above);
         SettleFocus();
     }
 
-    private void RunGuiPass(Scene scene, GuiPass pass)
+    private void RunGuiPass(Scene scene, GuiPass pass, bool held)
     {
         Gui.Pass = pass;
-        scene.RunGuis(Gui);
+        scene.RunGuis(Gui, held);
     }
 
     private void DrawCanvas(Canvas canvas, Rect above)
@@ -392,6 +413,11 @@ public sealed class UiSystem
             if (element.Enabled) Draw(element, context);
             // What a disabled button shows (its caption, its picture) fades with it.
             if (element is Button { Interactable: false }) context = context with { Alpha = context.Alpha * Button.DisabledContentAlpha };
+            if (element.FitContent is { } design)
+            {
+                (rect, float scale) = Fit(rect, design, context.Scale);
+                context = context with { Scale = scale };
+            }
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i], rect, context);

@@ -7,7 +7,7 @@ namespace Brivanta.Tests.Desktop;
 
 public class CommandLineTests
 {
-    private static (CommandLineOptions? Options, string? Error) Parse(params string[] args) => CommandLine.Parse(args, SceneNames.All);
+    private static (CommandLineOptions? Options, string? Error) Parse(params string[] args) => CommandLine.Parse(args, Navigator.SceneNames);
 
     [Fact]
     public void Every_option_is_read_with_its_value()
@@ -141,6 +141,7 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.Equal("icon.png", options!.WriteIcon);
         string file = Path.Combine(Path.GetTempPath(), $"brivanta-icon-{Guid.NewGuid():N}", "icon.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         try
         {
             Assert.Equal(0, GameHost.Run(options with { WriteIcon = file }, () => throw new InvalidOperationException("no window"), TextWriter.Null, TextWriter.Null));

@@ -27,6 +27,19 @@ public sealed class WordTableFileTests
         "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
         "kickoffHint", "throwinHint", "cornerHint", "you", "computer", "keySpace",
         "keyPause", "howCamera", "howFullScreen", "howRestarts", "linkFailed",
+        "selectTeams",
+        "runnerUp",
+        "outSemi",
+        "outQuarter",
+        "outLast16",
+        "championIs",
+        "anyKey",
+        "uiScale", "percent",
+        "keptNote",
+        "paused",
+        "quitAsk",
+        "replay", "replayskip", "savingreplay", "replaysOn", "replaysOff", "fulltime", "goals", "nogoals", "owngoal",
+        "watchgoal", "statPossession", "statShots", "statOnTarget", "statSaves", "statPasses", "statTackles", "statCorners",
     ];
 
     [Theory]

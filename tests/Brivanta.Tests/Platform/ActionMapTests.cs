@@ -19,6 +19,8 @@ public class ActionMapTests
         var person = game.Runtime.Input.CreateMap<Act>();
         person.Assign(InputDevice.Keyboard, Keys);
         person.Assign(InputDevice.Pad(), Pad);
+        // Keys pressed before the scene showed count for nothing in its first frame: the tests press after it.
+        game.Step();
         return (game, person);
     }
 

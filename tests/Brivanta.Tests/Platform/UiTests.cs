@@ -131,6 +131,23 @@ public class UiTests
         Assert.Equal("beside", ui.Focused!.Object.Name);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1f, 1f)]
+    [InlineData(1280, 720, 2f, 2f)]
+    [InlineData(1280, 720, 0.75f, 0.75f)]
+    [InlineData(800, 600, 2f, 1.25f)]
+    [InlineData(1920, 1080, 1.5f, 2.25f)]
+    // A window too small for the size chosen keeps the room of the reference canvas at 200 %, 640 × 360 or more.
+    [InlineData(640, 480, 2f, 1f)]
+    [InlineData(400, 300, 2f, 0.625f)]
+    [InlineData(400, 300, 1.25f, 0.390625f)]
+    public void The_ui_scale_is_the_windows_fit_times_the_size_chosen_as_far_as_the_window_holds_it(int width, int height, float chosen, float scale)
+    {
+        Assert.Equal(scale, Canvas.ScaleFor(width, height, chosen), 4);
+        float w = width / Canvas.ScaleFor(width, height, chosen), h = height / Canvas.ScaleFor(width, height, chosen);
+        Assert.True(w >= Canvas.LeastWidth - 0.01f && h >= Canvas.LeastHeight - 0.01f, $"{w} × {h}");
+    }
+
     [Fact]
     public void A_canvas_hears_of_its_room_before_its_first_layout_and_whenever_the_room_changes()
     {

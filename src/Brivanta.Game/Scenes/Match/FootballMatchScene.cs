@@ -4,6 +4,7 @@ using Brivanta.Game.Engagement;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Presentation.Replays;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -42,8 +43,7 @@ public static class FootballMatchScene
     {
         var content = assets.Match;
         var scene = rt.Scene;
-        var carrier = AguantaInfo.Find(rt);
-        SeleccionEquiposScene.DefaultTeams(carrier, assets.Teams);
+        var setup = SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams);
 
         var referee = RefereeObject(rt, content);
         var stadium = new MatchStadium(scene, content);
@@ -58,11 +58,12 @@ public static class FootballMatchScene
         var ball = stadium.Ball;
 
         var teams = new MatchTeams(scene, content, shadow);
-        referee.localMaterial = MatchStadium.Material("kit_local", carrier.uniformePlayer);
-        referee.visitMaterial = MatchStadium.Material("kit_visiting", carrier.uniformeCPU);
+        referee.setup = setup;
+        referee.localMaterial = MatchStadium.Material("kit_local", setup.User.Kit);
+        referee.visitMaterial = MatchStadium.Material("kit_visiting", setup.CpuKit);
         var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());
         var visiting = teams.FieldPlayers(false, referee.visitMaterial, referee, ball, stadium.AttackedByVisiting());
-        var kits = assets.Teams.KitsFor(carrier.paisPlayer, carrier.paisCPU);
+        var kits = setup.Kits;
         var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper), ball, stadium.Center);
         var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper), ball, stadium.Center);
         stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
@@ -87,12 +88,31 @@ public static class FootballMatchScene
         camera.sphere = ball;
         var clock = referee.Object.GetRequiredComponent<GUITimeGoals>();
         clock.camScript = camera;
+        clock.setup = setup;
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
         referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
-        new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
+        var hud = new MatchHud(rt, new MenuKit(rt, assets));
+        var banners = referee.Object.GetRequiredComponent<Cartelones>();
+        var overlay = hud.Build(referee, clock, banners, ball);
+        // Nobody watches a simulation: it plays straight on, as it always has.
+        if (!rt.Options.Unwatched) Replays(rt, referee, hud, overlay, banners);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, controls = ball.controls, attackedGoal = stadium.AttackedByLocal() });
+    }
+
+    /// <summary>
+    /// The recording of what is seen (made after everything that moves, so it records each frame's last word) and
+    /// the replays of goals.
+    /// </summary>
+    private static void Replays(Runtime rt, InGameState_Script referee, MatchHud hud, SceneObject overlay, Cartelones banners)
+    {
+        var o = rt.Scene.Create("Replays");
+        var recorder = o.AddComponent(new ReplayRecorder { referee = referee });
+        referee.GoalReplay = o.AddComponent(new GoalReplays
+        {
+            recorder = recorder, referee = referee, hud = overlay, banners = banners, badge = hud.ReplayBadge(),
+        });
     }
 
     /// <summary>The main camera's object, which also carries the referee, the HUD clock and the banners.</summary>
@@ -123,7 +143,7 @@ public static class FootballMatchScene
 
     /// <summary>A keeper's material in one of the keepers' kits (see <see cref="MatchKits"/>).</summary>
     internal static Material KeeperKit(GameAssets assets, int kit) =>
-        MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.uniformesPortero[kit]);
+        MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.KeeperKits[kit]);
 
     /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>
     private static void Markers(Runtime rt, MatchContent content, InGameState_Script referee)

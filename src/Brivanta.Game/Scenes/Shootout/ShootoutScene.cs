@@ -19,14 +19,14 @@ public static class ShootoutScene
 {
     public static void Build(Runtime rt, GameAssets assets, bool autoplay)
     {
-        var carrier = AguantaInfo.Find(rt);
-        SeleccionEquiposScene.DefaultTeams(carrier, assets.Teams);
+        var setup = SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams);
         var match = assets.Match;
         var content = assets.Shootout;
         var scene = rt.Scene;
 
         var gs = MainCamera(rt);
         gs.controls = PlayerSlots.First(rt);
+        gs.setup = setup;
         var stadium = new ShootoutStadium(scene, match, content);
         var cast = new ShootoutCast(scene, match, content);
         var hud = new ShootoutHud(rt, new MenuKit(rt, assets));
@@ -41,7 +41,7 @@ public static class ShootoutScene
         var (shootingScenery, goal, net) = stadium.ShootingEnd();
         var ball = cast.ShotBall();
         gs.bolaTiro = ball.Object;
-        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, assets.Teams.KitsFor(carrier.paisPlayer, carrier.paisCPU).CpuKeeper), ball.Object,
+        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, setup.Kits.CpuKeeper), ball.Object,
             stadium.ShootingPitchCentre);
         var tm = SwipeInput(rt, gs, ball, kickBanner, kickText, assets.Japanese);
         Volumes(stadium, gs, tm, goal, net, kickBanner, kickText, assets.Japanese);

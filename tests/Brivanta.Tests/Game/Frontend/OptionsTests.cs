@@ -11,7 +11,7 @@ public class OptionsTests
     {
         var game = new TestGame(language);
         if (storedFactor is { } f) game.Info.SetFactorTiempo(f);
-        game.Load(SceneNames.PanOptions);
+        game.Load(Navigator.Options);
         return (game, game.Component<GUIOptions>());
     }
 
@@ -36,7 +36,7 @@ public class OptionsTests
         }
         Assert.Equal(["3 minutes", "4.5 minutes", "6 minutes", "9 minutes", "9 minutes"], captions);
         Assert.Equal(10, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
-        Assert.Equal(10f, game.Info.factorTiempo);
+        Assert.Equal(10f, game.Info.Length.Factor);
     }
 
     [Fact]
@@ -81,8 +81,8 @@ public class OptionsTests
         MenuTests.Click(game, "Longer");
         MenuTests.Click(game, "Sound");
         MenuTests.Click(game, "BackButton");
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
-        Assert.Equal(20f, game.Info.factorTiempo);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
+        Assert.Equal(20f, game.Info.Length.Factor);
         Assert.False(game.Info.IsSounded);
     }
 
@@ -97,6 +97,12 @@ public class OptionsTests
         Assert.Equal(20, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Sound: off", options.txtSound!.Text);
+        game.Press(Key.Down, Key.Enter);
+        Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
+        game.Press(Key.Down, Key.Right);
+        Assert.Equal("UiScale", game.FocusedName);
+        Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
+        Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
         game.Press(Key.Down);
         Assert.Equal("BackButton", game.FocusedName);
     }
@@ -109,7 +115,7 @@ public class OptionsTests
     {
         var (game, options) = Options(language);
         game.Step(3);
-        Label[] captions = [options.txtTiempo!];
+        Label[] captions = [options.txtTiempo!, game.Component<AccessibilityOptions>().txtScale!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
@@ -146,5 +152,21 @@ public class OptionsTests
         Assert.NotEqual(on.Position, knob.Position);
         options.cambiaSonido();
         Assert.Equal(on, (button.Color, knob.Position));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Goal replays: on", "Goal replays: off")]
+    [InlineData(SystemLanguage.Japanese, "ゴールのリプレイ：オン", "ゴールのリプレイ：オフ")]
+    public void Goal_replays_are_on_until_switched_off_and_the_switch_is_stored_and_read_back(SystemLanguage language, string on, string off)
+    {
+        var (game, _) = Options(language);
+        var option = game.Component<ReplayOption>();
+        Assert.Equal(on, option.caption!.Text);
+        MenuTests.Click(game, "Replays");
+        Assert.Equal(off, option.caption.Text);
+        Assert.False(option.look!.IsOn);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.Replays, 1));
+        game.Load(Navigator.Options);
+        Assert.Equal(off, game.Component<ReplayOption>().caption!.Text);
     }
 }

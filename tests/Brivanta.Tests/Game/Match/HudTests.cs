@@ -39,7 +39,7 @@ public class HudTests
         // The referee holds the state as it is.
         referee.timeToChangeState = 1000;
         match.Step(60);
-        Assert.Equal(runs ? match.Game.Info.factorTiempo : 0, match.Clock.timeMatch, 2);
+        Assert.Equal(runs ? match.Game.Info.Length.Factor : 0, match.Clock.timeMatch, 2);
     }
 
     [Fact]
@@ -87,6 +87,25 @@ public class HudTests
         Assert.False(clock.panelPausa!.ActiveSelf);
         Assert.False(clock.pause);
         Assert.True(match.Referee.audioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_pad_pulled_out_in_play_pauses_the_match_and_plugging_it_back_leaves_it_paused()
+    {
+        var match = new MatchGame();
+        match.Backend.PlugPad(1);
+        match.Step(2);
+        Assert.False(match.Clock.pause);
+        match.Backend.UnplugPad(1);
+        match.Step();
+        Assert.True(match.Clock.pause && match.Clock.panelPausa!.ActiveSelf);
+        Assert.Equal(0, match.Runtime.Time.TimeScale);
+        match.Backend.PlugPad(1);
+        match.Step(2);
+        Assert.True(match.Clock.pause, "plugged back in, the player resumes when he is ready");
+        match.Backend.UnplugPad(1);
+        match.Step();
+        Assert.True(match.Clock.pause, "a pad pulled out while paused does not resume");
     }
 
     [Fact]
@@ -147,7 +166,29 @@ public class HudTests
         Assert.Equal(0, match.Runtime.Time.TimeScale);
         Assert.Equal("Quit", match.Game.FocusedName);
         match.Game.Press(Key.Enter);
-        Assert.Equal(SceneNames.PanInicio, match.Game.Scene);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_pause_panel_says_paused_and_a_tournament_match_asks_before_it_is_left_since_it_would_be_replayed()
+    {
+        var match = new MatchGame();
+        match.Clock.setup = match.Clock.setup! with { Mode = MatchMode.TournamentStage };
+        match.Game.Press(Key.Escape);
+        Assert.Contains("Paused", match.Game.ShownTexts);
+        match.Game.Press(Key.Down, Key.Enter);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
+        Assert.Contains("Leave this match? It will be replayed from the start.", string.Join(" ", match.Game.ShownTexts));
+        Assert.Equal("QuitNo", match.Game.FocusedName);
+        // No (or the key that paused) goes back to the panel, which leaves nothing.
+        match.Game.Press(Key.Enter);
+        Assert.Equal("Resume", match.Game.FocusedName);
+        match.Game.Press(Key.Down, Key.Enter, Key.Escape);
+        Assert.Equal("Resume", match.Game.FocusedName);
+        Assert.Equal(0, match.Runtime.Time.TimeScale);
+        match.Game.Press(Key.Down, Key.Enter, Key.Left, Key.Enter);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
     }
 }

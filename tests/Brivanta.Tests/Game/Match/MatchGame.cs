@@ -10,14 +10,16 @@ namespace Brivanta.Tests.Game.Match;
 
 /// <summary>
 /// The game started straight in the full match, its first frame run (no main menu before it); handles on the
-/// match's parts.
+/// match's parts. Goals are not shown again unless <c>replays</c> asks for it: the kick-off follows a goal as the
+/// rules have it.
 /// </summary>
 public sealed class MatchGame
 {
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
-        SystemLanguage language = SystemLanguage.English)
+        SystemLanguage language = SystemLanguage.English, bool replays = false)
     {
-        Game = TestGame.StartingIn(SceneNames.FootballMatch, autoplay, seed, adverts, backend, language);
+        Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language,
+            settings => settings.SetInt(StoredSettings.Replays, replays ? 1 : 0));
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 

@@ -2,6 +2,7 @@ using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
+using Brivanta.Tests.Game.Frontend;
 
 namespace Brivanta.Tests.Game.Shootout;
 
@@ -72,7 +73,7 @@ public sealed class ControllerTests
         s.StepSeconds(1.9f);
         Assert.Empty(s.Loaded);
         s.StepSeconds(0.2f);
-        Assert.Equal(SceneNames.Tournament, s.Loaded[0]);
+        Assert.Equal(Navigator.Bracket, s.Loaded[0]);
     }
 
     [Fact]
@@ -155,15 +156,15 @@ public sealed class ControllerTests
         Assert.False(s.Gs.panelGoles!.ActiveSelf);
         s.StepSeconds(6.05f);
         Assert.True(s.Gs.panelGoles.ActiveSelf);
-        Assert.Equal(s.Game.Info.escudoCPU, s.Gs.escudoCPU!.Sprite);
-        Assert.Equal(s.Game.Info.escudoPlayer, s.Gs.escudoPlayer!.Sprite);
+        Assert.Equal(s.Game.Info.Setup!.Cpu.Shield, s.Gs.escudoCPU!.Sprite);
+        Assert.Equal(s.Game.Info.Setup!.User.Shield, s.Gs.escudoPlayer!.Sprite);
     }
 
     [Fact]
     public void The_taker_wears_the_computer_team_kit()
     {
         var s = new ShootoutGame();
-        Assert.Same(s.Game.Info.uniformeCPU, s.Gs.futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
+        Assert.Same(s.Game.Info.Setup!.CpuKit, s.Gs.futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
     }
 
     [Theory]
@@ -185,7 +186,19 @@ public sealed class ControllerTests
         s.Step(2);
         Assert.False(s.Gs.pause || s.Gs.panelPausa.ActiveSelf || s.Runtime.Audio.Paused);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
-        Assert.Equal(SceneNames.GameScene, s.Game.Scene);
+        Assert.Equal(Navigator.Shootout, s.Game.Scene);
+    }
+
+    [Fact]
+    public void A_pad_pulled_out_pauses_the_shootout()
+    {
+        var s = new ShootoutGame();
+        s.Backend.PlugPad(0, PadLayout.PlayStation);
+        s.Step(2);
+        s.Backend.UnplugPad(0);
+        s.Step();
+        Assert.True(s.Gs.pause && s.Gs.panelPausa!.ActiveSelf);
+        Assert.True(s.Runtime.Audio.Paused);
     }
 
     [Fact]
@@ -197,9 +210,24 @@ public sealed class ControllerTests
         s.Gs.Exit();
         s.Step();
         Assert.False(s.Game.Info.hasJugado);
-        Assert.Equal(SceneNames.Tournament, s.Loaded[0]);
+        Assert.Equal(Navigator.Bracket, s.Loaded[0]);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
         Assert.False(s.Runtime.Audio.Paused);
+    }
+
+    [Fact]
+    public void The_pause_panels_quit_asks_before_an_undecided_shootout_is_left_and_the_panel_holds_nothing_else()
+    {
+        var s = new ShootoutGame();
+        s.Gs.PulsaPausa();
+        s.Step(2);
+        Assert.Contains("Paused", s.Game.ShownTexts);
+        Assert.Equal(0, s.Game.Count("MoreGames"));
+        MenuTests.Click(s.Game, "Quit");
+        Assert.Equal(Navigator.Shootout, s.Game.Scene);
+        Assert.Contains("Leave this match? It will be replayed from the start.", string.Join(" ", s.Game.ShownTexts));
+        MenuTests.Click(s.Game, "QuitYes");
+        Assert.Equal(Navigator.Bracket, s.Loaded[0]);
     }
 
     [Fact]
@@ -210,7 +238,7 @@ public sealed class ControllerTests
         s.Gs.PulsaPausa();
         s.Backend.Hold(Key.PadBack);
         s.Step(2);
-        Assert.Equal(SceneNames.PanInicio, s.Loaded[0]);
+        Assert.Equal(Navigator.MainMenu, s.Loaded[0]);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
         Assert.False(s.Runtime.Audio.Paused);
         Assert.True(s.Game.Info.hasJugado);
@@ -235,7 +263,7 @@ public sealed class ControllerTests
     {
         var game = new TestGame();
         game.Backend.MoveMouse(new(10, 10));
-        game.Load(SceneNames.GameScene);
+        game.Load(Navigator.Shootout);
         Assert.Equal(game.Component<Penaltis>().swipe!.Text, Brivanta.Game.Localization.Words.Get(game.Runtime, "swipeMouse"));
     }
 }

@@ -4,6 +4,7 @@ using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Shootout;
 
+[Collection(AllocationCounting.Name)]
 public sealed class SwipeTests
 {
     private static Vector3 Impulse(ShootoutGame s) => s.Ball.Velocity * s.Ball.Mass;

@@ -16,7 +16,7 @@ public sealed class WholeShootoutTests
             var s = new ShootoutGame(autoplay: true, seed: seed);
             var gs = s.Gs;
             s.StepUntil(() => s.Loaded.Count > 0, 60 * 150);
-            Assert.Equal(SceneNames.Tournament, s.Loaded[0]);
+            Assert.Equal(Navigator.Bracket, s.Loaded[0]);
             Assert.True(gs.contUser >= 5 && gs.contUser == gs.contOponent);
             Assert.NotEqual(gs.tanteoUser, gs.tanteoOponent);
             bool won = gs.tanteoUser > gs.tanteoOponent;

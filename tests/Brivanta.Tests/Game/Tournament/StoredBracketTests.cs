@@ -43,16 +43,16 @@ public sealed class StoredBracketTests : IDisposable
         WriteStore(key, value);
         var before = TournamentKeys();
         var game = new TestGame(dataDirectory: _dir);
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.nuevoTorneo, what);
         Assert.Single(game.Runtime.Log.Lines, line => line.StartsWith("tournament: ", StringComparison.Ordinal));
 
         // Straight into the bracket, as continuing would: still none, and the team selection opens.
         game.Info.nuevoTorneo = false;
-        game.Load(SceneNames.Tournament);
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        game.Load(Navigator.Bracket);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.Equal(2, game.Runtime.Log.Lines.Count(line => line.StartsWith("tournament: ", StringComparison.Ordinal)));
         Assert.Equal(before, TournamentKeys());
     }

@@ -14,7 +14,7 @@ public class TournamentScreenTests
         game ??= new TestGame();
         store?.Invoke(game.Runtime.Settings);
         carrier(game.Info);
-        game.Runtime.LoadScene(SceneNames.Tournament);
+        game.Runtime.LoadScene(Navigator.Bracket);
         game.Step();
         if (level is { } l) game.Component<ControladorTorneo>().levels = l;
         game.Step();
@@ -45,14 +45,14 @@ public class TournamentScreenTests
         var shields = controller.posicionesUI;
         Assert.Equal(7, shields.Length);
         Assert.Equal([false, false, false, true, true, true, true], shields.Select(s => s.Object.ActiveInHierarchy));
-        Assert.All(shields[3..], s => Assert.Contains(s.Sprite, game.Component<ControladorTorneo>().equiposSprites));
+        Assert.All(shields[3..], s => Assert.Contains(s.Sprite, game.Component<ControladorTorneo>().catalogo!.All.Select(t => t.Shield)));
         Assert.False(Shown(game, "TxtWinner") || Shown(game, "MarkWinner"));
         Assert.True(Shown(game, "BotonPlay") && Shown(game, "BotonQuit"));
         Assert.Equal(6, game.Runtime.Settings.GetInt(StoredSettings.EquipoUser));
         Assert.Contains("Play", game.ShownTexts);
         var view = controller.brackets[1]!;
         for (int k = 4; k <= 7; k++)
-            Assert.Equal(Words(game, controller.paises[Model(game).Slot(k) - 1]), view.names[k - 1]!.Text);
+            Assert.Equal(Words(game, controller.catalogo!.All[Model(game).Slot(k) - 1].Country), view.names[k - 1]!.Text);
     }
 
     public static TheoryData<bool, bool, bool, string> CarrierFlags => new()
@@ -116,12 +116,12 @@ public class TournamentScreenTests
         Assert.Contains("Champions!", game.ShownTexts);
 
         game.Step(170);
-        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal(Navigator.Bracket, game.Scene);
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
         game.Step(15);
         // (The main menu's rate prompt then takes its own turn with the reason.)
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
         Assert.False(StoredBracket.IsStored(game.Runtime));
     }
@@ -137,8 +137,55 @@ public class TournamentScreenTests
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
         Assert.True(Shown(game, "TxtWinner"));
         game.Step(3 * 60 + 5);
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+    }
+
+    // Stages the user won before the result applied, and whether that result is a win → the headline, and the
+    // champion's line (the bracket's slot 1) when the champion is another team.
+    [Theory]
+    [InlineData(0, false, "Knocked out in the round of 16", true)]
+    [InlineData(1, false, "Knocked out in the quarter-finals", true)]
+    [InlineData(2, false, "Knocked out in the semi-finals", true)]
+    [InlineData(3, false, "Runner-up", true)]
+    [InlineData(3, true, "Champions!", false)]
+    public void A_finished_tournament_says_what_became_of_the_user_then_names_the_champion_and_that_any_key_goes_on(
+        int stagesWon, bool wonLast, string headline, bool championLine)
+    {
+        var game = new TestGame();
+        StoredTournaments.Fresh(game.Runtime.Settings, 3, user: 1);
+        StoredTournaments.Advance(game.Runtime.Settings, stagesWon);
+        Bracket(null, Continuing(played: true, won: wonLast), game: game);
+        var controller = game.Component<ControladorTorneo>();
+        Assert.Equal(headline, controller.txtWinner!.Text);
+        Assert.True(Shown(game, "TxtWinner") && Shown(game, "TxtAnyKey"));
+        Assert.False(Shown(game, "Title"), "the headline takes the screen's name's place");
+        Assert.Contains("Press any key or click to continue", game.ShownTexts);
+        string champion = Words(game, controller.catalogo!.All[Model(game).Slot(1) - 1].Country);
+        Assert.Equal(championLine, Shown(game, "TxtChampion"));
+        if (championLine) Assert.Contains("Champion: " + champion, game.ShownTexts);
+        if (!wonLast) Assert.DoesNotContain("Champions!", game.ShownTexts);
+    }
+
+    [Fact]
+    public void Any_key_or_click_closes_a_finished_tournament_but_not_in_its_first_half_second_nor_the_screenshot_key()
+    {
+        var game = Bracket(s => StoredTournaments.Fresh(s, 1, user: 1), Continuing(played: true, won: false));
+        game.Press(Key.Space);
+        Assert.Equal(Navigator.Bracket, game.Scene);
+        game.Step(30);
+        game.Press(Key.P);
+        Assert.Equal(Navigator.Bracket, game.Scene);
+        game.Press(Key.Enter);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+
+        var clicked = Bracket(s => StoredTournaments.Fresh(s, 1, user: 1), Continuing(played: true, won: false));
+        clicked.Step(30);
+        clicked.Backend.MoveMouse(new System.Numerics.Vector2(200, 200));
+        clicked.Backend.TapMouse();
+        clicked.Step(2);
+        Assert.Equal(Navigator.MainMenu, clicked.Scene);
     }
 
     [Fact]
@@ -147,7 +194,7 @@ public class TournamentScreenTests
         var game = Bracket(s => StoredTournaments.Fresh(s, 1, user: 1), Continuing(played: true, won: false));
         game.Backend.Hold(Key.Escape);
         game.Step(2);
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
     }
 
@@ -179,7 +226,7 @@ public class TournamentScreenTests
         int opponent = game.Info.oponenteTorneo;
         Assert.Equal(2, opponent);
         // What the shootout's quit leaves: no result to apply.
-        game.Load(SceneNames.PanInicio);
+        game.Load(Navigator.MainMenu);
         Bracket(null, info => info.hasJugado = false, game: game);
         Assert.Equal(before, Model(game).positions);
         game.Component<ControladorTorneo>().BtnPlay();
@@ -194,12 +241,12 @@ public class TournamentScreenTests
         var stored = StoredTournaments.Slots(game.Runtime.Settings);
         MenuTests.Click(game, "BotonPlay");
         game.Step(3);
-        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Equal(Navigator.Match, game.Scene);
         var clock = game.Component<Brivanta.Game.Presentation.GUITimeGoals>();
         clock.PulsaPausa();
         clock.Exit();
         game.Step(2);
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
         Assert.Equal(stored, StoredTournaments.Slots(game.Runtime.Settings));
         Assert.True(StoredBracket.IsStored(game.Runtime));
         Assert.False(game.Info.hasJugado);
@@ -216,9 +263,9 @@ public class TournamentScreenTests
         controller.BtnPlay();
         controller.BtnQuit();
         game.Step();
-        Assert.Equal(SceneNames.SeleccionEquipos, game.Scene);
+        Assert.Equal(Navigator.TeamSelection, game.Scene);
         game.Step();
-        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Equal(Navigator.Match, game.Scene);
         Assert.Equal(2, loads);
         Assert.Equal((4, 3), (game.Info.equipoTorneo, game.Info.oponenteTorneo));
     }
@@ -254,7 +301,7 @@ public class TournamentScreenTests
         Assert.Equal(Color.White, view.shields[30].Tint);
         Assert.Equal(BracketView.EmptyCard, view.cards[0].Color);
         var bar = game.Component<NextMatchBar>();
-        Assert.Equal(Words(game, game.Component<ControladorTorneo>().paises[Model(game).Slot(6) - 1]), bar.rivalName!.Text);
+        Assert.Equal(Words(game, game.Component<ControladorTorneo>().catalogo!.All[Model(game).Slot(6) - 1].Country), bar.rivalName!.Text);
     }
 
     // The result used to wait in memory through the advert and the wait after the whistle, while the win it
@@ -273,14 +320,14 @@ public class TournamentScreenTests
             played.Info.juegaTorneo = true;
             if (shootout)
             {
-                played.Load(SceneNames.GameScene);
+                played.Load(Navigator.Shootout);
                 var gs = played.Component<Brivanta.Game.Shootout.Penaltis>();
                 (gs.tanteoUser, gs.tanteoOponent) = won ? (5, 4) : (4, 5);
                 gs.comparaPuntos();
             }
             else
             {
-                played.Load(SceneNames.FootballMatch);
+                played.Load(Navigator.Match);
                 var referee = Brivanta.Game.Match.InGameState_Script.Of(played.Runtime);
                 (referee.score_local, referee.score_visiting, referee.haterminado) = (won ? 2 : 0, 1, true);
                 referee.fin();
@@ -296,7 +343,7 @@ public class TournamentScreenTests
             var applied = StoredTournaments.Slots(settings);
 
             if (!won) return;
-            game.Load(SceneNames.PanInicio);
+            game.Load(Navigator.MainMenu);
             Bracket(null, Continuing(), game: game);
             Assert.Equal(1, Model(game).round);
             Assert.Equal(applied, StoredTournaments.Slots(settings));
@@ -316,7 +363,7 @@ public class TournamentScreenTests
             if (byKey) game.Backend.Hold(Key.Escape);
             else MenuTests.Click(game, "BotonQuit");
             game.Step(2);
-            Assert.Equal(SceneNames.PanInicio, game.Scene);
+            Assert.Equal(Navigator.MainMenu, game.Scene);
             Assert.True(StoredBracket.IsStored(game.Runtime));
         }
     }
@@ -325,7 +372,7 @@ public class TournamentScreenTests
     public void With_no_tournament_to_continue_the_screen_sends_the_user_to_pick_a_team()
     {
         var game = Bracket(null, Continuing());
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.nuevoTorneo);
         Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.StartsWith("tournament:", StringComparison.Ordinal));
     }

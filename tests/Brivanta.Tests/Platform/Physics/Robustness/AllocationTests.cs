@@ -4,6 +4,7 @@ using Brivanta.Platform;
 namespace Brivanta.Tests.Platform.Physics;
 
 // A match steps physics fifty times a second; steady play must not feed the garbage collector.
+[Collection(AllocationCounting.Name)]
 public sealed class AllocationTests
 {
     [Fact]
