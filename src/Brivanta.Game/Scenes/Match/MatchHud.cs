@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
-using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -178,7 +178,7 @@ internal sealed class MatchHud
         hint.Shadow = false;
         compact.Place(hint, TextAlign.Top, 0, 74, 440, 50, 26);
         hint.Object.SetActive(false);
-        holder.AddComponent(new RestartHint { inGame = referee, hint = hint, fuenteJapo = _kit.Assets.Japanese });
+        holder.AddComponent(new RestartHint { match = referee.Match, passer = referee.passer, hint = hint, fuenteJapo = _kit.Assets.Japanese });
     }
 
     private void TouchControls(SceneObject canvas, Sphere ball, CompactLayout compact)
@@ -268,6 +268,6 @@ internal sealed class MatchHud
     {
         // A tournament match left half-way is replayed from the start: the quit asks first.
         (clock.panelPausa, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit,
-            () => clock.setup?.Mode == MatchMode.TournamentStage);
+            () => clock.match?.Setup.Mode == MatchMode.TournamentStage);
     }
 }

@@ -2,9 +2,10 @@ using System.Numerics;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -66,7 +67,7 @@ public sealed class MatchGame
             Step();
             if (condition()) return i;
         }
-        throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxFrames} frames (state {Referee.state}).");
+        throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxFrames} frames (state {Referee.Match.state}).");
     }
 
     /// <summary>
@@ -82,7 +83,7 @@ public sealed class MatchGame
             p.state = Player_Script.Player_State.MOVE_AUTOMATIC;
         }
         Ball.owner = null;
-        Referee.state = InGameState.PLAYING;
+        Referee.Match.state = InGameState.PLAYING;
     }
 
     public SceneObject Touching(Toucher who) => who switch

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Brivanta.Game.Presentation.Replays;
+using Brivanta.Game.Match;
+using Brivanta.Game.Replays;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Match;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Replays;
 
@@ -79,14 +81,14 @@ public class InstantReplayTests
         var match = new MatchGame(autoplay: true, seed: Seed, replays: true);
         var seen = Seen(match);
         PlayToFirstReplay(match, seen);
-        var (referee, clock, time) = (match.Referee, match.Clock, match.Runtime.Time);
-        var before = (clock.timeMatch, time.TimeSinceStart, referee.score_local + referee.score_visiting, referee.timeToChangeState, match.Ball.owner);
+        var (referee, clock, time) = (match.Referee, match.Referee.Match.Clock, match.Runtime.Time);
+        var before = (clock.timeMatch, time.TimeSinceStart, referee.Match.score_local + referee.Match.score_visiting, referee.Match.timeToChangeState, match.Ball.owner);
         int frames = 0;
         while (match.Runtime.Held)
         {
             // The kick-off is set up and waits: its taker has not been given the ball.
-            Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.state);
-            Assert.Equal(before, (clock.timeMatch, time.TimeSinceStart, referee.score_local + referee.score_visiting, referee.timeToChangeState, match.Ball.owner));
+            Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.Match.state);
+            Assert.Equal(before, (clock.timeMatch, time.TimeSinceStart, referee.Match.score_local + referee.Match.score_visiting, referee.Match.timeToChangeState, match.Ball.owner));
             Assert.Contains("REPLAY", match.Game.ShownTexts);
             match.Step();
             frames++;
@@ -115,8 +117,8 @@ public class InstantReplayTests
             straight.Step();
             Assert.Equal(Where(seenStraight), Where(seenShown));
         }
-        Assert.Equal((straight.Referee.score_local, straight.Referee.score_visiting), (shown.Referee.score_local, shown.Referee.score_visiting));
-        Assert.Equal(straight.Clock.timeMatch, shown.Clock.timeMatch);
+        Assert.Equal((straight.Referee.Match.score_local, straight.Referee.Match.score_visiting), (shown.Referee.Match.score_local, shown.Referee.Match.score_visiting));
+        Assert.Equal(straight.Referee.Match.Clock.timeMatch, shown.Referee.Match.Clock.timeMatch);
     }
 
     public static TheoryData<string> Skips => ["Space", "LeftControl", "Escape", "PadA", "PadX", "PadStart", "mouse", "touch"];
@@ -165,8 +167,8 @@ public class InstantReplayTests
     public void With_replays_off_the_kick_off_follows_at_once_and_the_goal_is_still_kept_for_full_time()
     {
         var match = new MatchGame(autoplay: true, seed: Seed, replays: false);
-        match.StepUntil(() => match.Referee.state == InGameState.GOAL, 20_000);
-        int frames = match.StepUntil(() => match.Referee.state == InGameState.PREPARE_TO_KICK_OFF, 200);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.GOAL, 20_000);
+        int frames = match.StepUntil(() => match.Referee.Match.state == InGameState.PREPARE_TO_KICK_OFF, 200);
         Assert.InRange(frames, (int)(HoldOff * 60), (int)(HoldOff * 60) + 2);
         Assert.False(match.Runtime.Held);
         Assert.DoesNotContain(match.Runtime.Log.Lines, l => l.StartsWith("replay", StringComparison.Ordinal));

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Brivanta.Game.Presentation.Replays;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Replays;
 
 namespace Brivanta.Tests.Game.Replays;
 

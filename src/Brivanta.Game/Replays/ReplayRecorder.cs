@@ -1,8 +1,9 @@
 using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
-namespace Brivanta.Game.Presentation.Replays;
+namespace Brivanta.Game.Replays;
 
 /// <summary>
 /// Records the match as it is seen, once a frame after everything has moved: the last <see cref="RingSeconds"/>

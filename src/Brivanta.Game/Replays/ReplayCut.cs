@@ -2,7 +2,7 @@ using System.Numerics;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Platform;
 
-namespace Brivanta.Game.Presentation.Replays;
+namespace Brivanta.Game.Replays;
 
 /// <summary>The two angles a goal is shown from.</summary>
 public enum ReplayAngle

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brivanta.Platform;
 
-namespace Brivanta.Game.Match;
+namespace Brivanta.Game.Rules;
 
 /// <summary>
 /// A goal net that gives way round a ball: every vertex within <see cref="Radius"/> of the ball, with the ball

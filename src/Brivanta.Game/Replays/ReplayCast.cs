@@ -1,9 +1,10 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
-using Brivanta.Game.Match;
+using Brivanta.Game.Content.Sounds;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
 
-namespace Brivanta.Game.Presentation.Replays;
+namespace Brivanta.Game.Replays;
 
 /// <summary>
 /// Everything of the match a replay shows: the figures of both sides and both keepers (root placement, and the
@@ -74,7 +75,7 @@ public sealed class ReplayCast
     /// <summary>Writes the match as it stands now onto the tape, as its newest moment at game time <paramref name="time"/>.</summary>
     public void Record(ReplayTape tape, double time)
     {
-        int i = tape.Append(time, (byte)_referee.state);
+        int i = tape.Append(time, (byte)_referee.Match.state);
         for (int f = 0; f < _roots.Length; f++)
         {
             ref var frame = ref tape.Figure(i, f);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Brivanta.Game.Content.Figures;
 
-namespace Brivanta.Game.Presentation.Replays;
+namespace Brivanta.Game.Replays;
 
 /// <summary>How one figure stood in a moment of the match: where its root was, and the clip and clip time that posed it.</summary>
 public struct FigureFrame

@@ -1,9 +1,11 @@
 using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
+using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
-namespace Brivanta.Game.Presentation.Replays;
+namespace Brivanta.Game.Replays;
 
 /// <summary>
 /// Shows goals again: each goal once its hold-off is over and the kick-off is set up, before it is taken (unless
