@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Brivanta.Desktop;
-using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
@@ -91,7 +91,7 @@ internal static class HitchBenchmarks
     private static Played WholeMatch(Runtime runtime, RaylibBackend backend)
     {
         var referee = InGameState_Script.Of(runtime);
-        return Play(runtime, backend, Navigator.Match, () => referee.haterminado);
+        return Play(runtime, backend, Navigator.Match, () => referee.Match.haterminado);
     }
 
     /// <summary>
