@@ -141,4 +141,14 @@ public sealed record LanguageScriptable
     public string statPasses { get; init; } = "";
     public string statTackles { get; init; } = "";
     public string statCorners { get; init; } = "";
+    public string markerColour { get; init; } = "";
+    public string markerShape { get; init; } = "";
+    public string colourYellow { get; init; } = "";
+    public string colourWhite { get; init; } = "";
+    public string colourCyan { get; init; } = "";
+    public string colourMagenta { get; init; } = "";
+    public string colourOrange { get; init; } = "";
+    public string shapeRing { get; init; } = "";
+    public string shapeArrow { get; init; } = "";
+    public string shapeNumber { get; init; } = "";
 }

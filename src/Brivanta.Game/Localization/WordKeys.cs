@@ -138,6 +138,16 @@ public static class WordKeys
         "statPasses" => t.statPasses,
         "statTackles" => t.statTackles,
         "statCorners" => t.statCorners,
+        "markerColour" => t.markerColour,
+        "markerShape" => t.markerShape,
+        "colourYellow" => t.colourYellow,
+        "colourWhite" => t.colourWhite,
+        "colourCyan" => t.colourCyan,
+        "colourMagenta" => t.colourMagenta,
+        "colourOrange" => t.colourOrange,
+        "shapeRing" => t.shapeRing,
+        "shapeArrow" => t.shapeArrow,
+        "shapeNumber" => t.shapeNumber,
         _ => null,
     };
 }

@@ -57,7 +57,7 @@ public static class PanOptionsScene
     {
         var resizer = rt.Scene.Create("TextResizer", panel);
         resizer.SetActive(false);
-        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, readability.txtScale!] });
+        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!] });
         options.textResizer = readability.textResizer = resizer;
     }
 
@@ -69,13 +69,18 @@ public static class PanOptionsScene
         (option.caption, option.look) = (row.Caption, row.Look);
     }
 
-    /// <summary>What makes the game easier to read: the size of the UI.</summary>
+    /// <summary>What makes the game easier to read: the size of the UI, the steered footballer's marker.</summary>
     private static AccessibilityOptions Readability(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
     {
         var options = rt.Scene.Create("AccessibilityOptions").AddComponent<AccessibilityOptions>();
         var scale = Stepper(kit, panel, pages, "UiScale", "ScaleLess", "←", "ScaleMore", "→", options.StepScale);
         (options.txtScale, options.scaleLess, options.scaleMore) = (scale.Value, scale.Less, scale.More);
-        Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value));
+        var colour = Stepper(kit, panel, pages, "MarkerColour", "ColourBack", "←", "ColourOn", "→", options.StepColour, cycles: true);
+        options.txtColour = colour.Value;
+        var shape = Stepper(kit, panel, pages, "MarkerShape", "ShapeBack", "←", "ShapeOn", "→", options.StepShape, cycles: true);
+        options.txtShape = shape.Value;
+        Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value), new(colour.Caption, "markerColour"),
+            new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value));
         return options;
     }
 

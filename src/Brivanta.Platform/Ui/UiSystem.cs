@@ -27,7 +27,7 @@ public sealed class UiSystem
     {
         _runtime = runtime;
         _metrics = metrics;
-        Gui = new Gui(DrawList);
+        Gui = new Gui(DrawList, metrics);
     }
 
     public UiDrawList DrawList { get; } = new();

@@ -40,6 +40,11 @@ public class ScreenLayoutTests
             Frontend.MenuTests.Click(g, "MoreGames");
         }),
         ["advert banner"] = new(Navigator.MainMenu, Adverts: true),
+        ["mode choice over the banner"] = new(Navigator.ModeChoice, Adverts: true),
+        ["options over the banner"] = new(Navigator.Options, Adverts: true),
+        ["how to play over the banner"] = new(Navigator.HowToPlay, Adverts: true),
+        ["team selection over the banner"] = new(Navigator.TeamSelection, Adverts: true),
+        ["bracket over the banner"] = new(Navigator.Bracket, Adverts: true, Stored: s => StoredTournaments.Fresh(s, 3)),
         ["full-window advert"] = new(Navigator.MainMenu, g =>
         {
             var advert = g.Runtime.Ads.CreateInterstitial("layout");
@@ -138,7 +143,8 @@ public class ScreenLayoutTests
         var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared), adverts: state.Adverts);
         state.Stored?.Invoke(game.Runtime.Settings);
         game.Load(state.Scene);
-        game.Step(2);
+        // Long enough for a served banner to have loaded and docked.
+        game.Step(state.Adverts ? 90 : 2);
         state.Show?.Invoke(game);
         game.Step(2);
         return game;

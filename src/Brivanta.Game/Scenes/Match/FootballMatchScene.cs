@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Controls;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
@@ -58,6 +59,7 @@ public static class FootballMatchScene
         ring.Lit = false;
         stadium.BuildBall(shadow, ring);
         var ball = stadium.Ball;
+        Marker(rt, assets, ball, ring);
 
         var teams = new MatchTeams(scene, content, shadow);
         referee.localMaterial = MatchStadium.Material("kit_local", setup.User.Kit);
@@ -107,6 +109,21 @@ public static class FootballMatchScene
                 match = match, sphere = ball, oponents = referee.oponents, view = referee.Transform, controls = ball.controls,
                 attackedGoal = stadium.AttackedByLocal(),
             });
+    }
+
+    /// <summary>
+    /// The steered footballer's marker as the options have it: the ring on the grass in the colour chosen, or the
+    /// arrow or the numbered badge over his head in its place.
+    /// </summary>
+    private static void Marker(Runtime rt, GameAssets assets, Sphere ball, Material ring)
+    {
+        var seeing = Accessibility.Read(rt.Settings);
+        ring.Color = MarkerColours.Of(seeing.MarkerColour);
+        ball.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Enabled = seeing.MarkerShape == MarkerShape.Ring;
+        ball.Object.AddComponent(new OverheadMarker
+        {
+            sphere = ball, shape = seeing.MarkerShape, colour = ring.Color, arrow = assets.Match.MarkerArrow, font = assets.Bold,
+        });
     }
 
     /// <summary>

@@ -99,12 +99,14 @@ public class OptionsTests
         Assert.Equal("Sound: off", options.txtSound!.Text);
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
-        game.Press(Key.Down, Key.Right);
-        Assert.Equal("UiScale", game.FocusedName);
+        Down(game, "UiScale");
+        game.Press(Key.Right);
         Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
         Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
-        game.Press(Key.Down);
-        Assert.Equal("BackButton", game.FocusedName);
+        // A row whose values go round steps on with Enter too.
+        Down(game, "MarkerColour");
+        game.Press(Key.Right, Key.Enter);
+        Assert.Equal("Cyan", game.Component<AccessibilityOptions>().txtColour!.Text);
     }
 
     [Theory]
@@ -115,7 +117,8 @@ public class OptionsTests
     {
         var (game, options) = Options(language);
         game.Step(3);
-        Label[] captions = [options.txtTiempo!, game.Component<AccessibilityOptions>().txtScale!];
+        var readability = game.Component<AccessibilityOptions>();
+        Label[] captions = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
@@ -124,6 +127,38 @@ public class OptionsTests
         (longer.MinSize, longer.MaxSize, longer.BestFit) = (1, ResizeadorTextos.LargestFit, true);
         game.Step();
         Assert.Equal(longer.ChosenSize - 1, shared);
+    }
+
+    /// <summary>Goes down the rows with the keys until <paramref name="row"/> has the focus.</summary>
+    private static void Down(TestGame game, string row)
+    {
+        for (int i = 0; i < 20 && game.FocusedName != row; i++) game.Press(Key.Down);
+        Assert.Equal(row, game.FocusedName);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Spanish)]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void Every_value_of_every_row_fits_its_box_as_it_is_stepped_to(SystemLanguage language)
+    {
+        var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared));
+        game.Load(Navigator.Options);
+        var options = game.Component<GUIOptions>();
+        var readability = game.Component<AccessibilityOptions>();
+        game.Step(3);
+        Action[] steps =
+        [
+            options.MasTiempo, options.MasTiempo, options.MasTiempo, options.MasTiempo,
+            () => readability.StepColour(1), () => readability.StepColour(1), () => readability.StepColour(1), () => readability.StepColour(1),
+            () => readability.StepShape(1), () => readability.StepShape(1), options.cambiaSonido,
+        ];
+        foreach (var step in steps)
+        {
+            step();
+            game.Step();
+            Assert.Empty(UiLayout.Problems(game.Runtime));
+        }
     }
 
     [Theory]
