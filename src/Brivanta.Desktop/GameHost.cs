@@ -2,7 +2,6 @@ using Brivanta.Game.Content.Art;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
-using Brivanta.Game.Shootout;
 using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 

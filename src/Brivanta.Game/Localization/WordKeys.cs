@@ -148,6 +148,13 @@ public static class WordKeys
         "shapeRing" => t.shapeRing,
         "shapeArrow" => t.shapeArrow,
         "shapeNumber" => t.shapeNumber,
+        "mailFailed" => t.mailFailed,
+        "discardAsk" => t.discardAsk,
+        "discardDesc" => t.discardDesc,
+        "keepWriting" => t.keepWriting,
+        "discard" => t.discard,
+        "shotSaved" => t.shotSaved,
+        "shotFailed" => t.shotFailed,
         _ => null,
     };
 }

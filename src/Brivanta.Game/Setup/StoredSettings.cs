@@ -51,7 +51,7 @@ public static class StoredSettings
 
     /// <summary>
     /// The result of the user's last tournament match while the bracket has yet to take it: 0 none, 1 lost, 2 won
-    /// (<see cref="Tournament.PendingResult"/>).
+    /// (<c>Tournament.PendingResult</c>).
     /// </summary>
     public const string PendingResult = "pendingResult";
 
