@@ -151,4 +151,16 @@ public sealed record LanguageScriptable
     public string shapeRing { get; init; } = "";
     public string shapeArrow { get; init; } = "";
     public string shapeNumber { get; init; } = "";
+    public string motionOn { get; init; } = "";
+    public string motionOff { get; init; } = "";
+    public string soundCues { get; init; } = "";
+    public string cuesWhenMuted { get; init; } = "";
+    public string cuesAlways { get; init; } = "";
+    public string cueKickOff { get; init; } = "";
+    public string cueHalfTime { get; init; } = "";
+    public string cueFullTime { get; init; } = "";
+    public string cueThrowIn { get; init; } = "";
+    public string cueCorner { get; init; } = "";
+    public string cueGoalKick { get; init; } = "";
+    public string cueSave { get; init; } = "";
 }
