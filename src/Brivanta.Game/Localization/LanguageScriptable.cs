@@ -151,6 +151,13 @@ public sealed record LanguageScriptable
     public string shapeRing { get; init; } = "";
     public string shapeArrow { get; init; } = "";
     public string shapeNumber { get; init; } = "";
+    public string mailFailed { get; init; } = "";
+    public string discardAsk { get; init; } = "";
+    public string discardDesc { get; init; } = "";
+    public string keepWriting { get; init; } = "";
+    public string discard { get; init; } = "";
+    public string shotSaved { get; init; } = "";
+    public string shotFailed { get; init; } = "";
     public string motionOn { get; init; } = "";
     public string motionOff { get; init; } = "";
     public string soundCues { get; init; } = "";

@@ -1,6 +1,5 @@
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
-using Brivanta.Game.Rules;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
 
@@ -16,7 +15,8 @@ public sealed class SoundCues : Component, IStart, IUpdate, IMatchFacts
     /// <summary>How long a cue stays, in seconds of game time.</summary>
     public const float ShowFor = 2.2f;
 
-    public InGameState_Script? referee;
+    /// <summary>The match the referee keeps, which the cues watch and listen to.</summary>
+    public MatchModel? match;
     public Label? caption;
     public Font? fuenteJapo;
 
@@ -39,8 +39,7 @@ public sealed class SoundCues : Component, IStart, IUpdate, IMatchFacts
         Captions.Show(Runtime, fuenteJapo, new Caption(caption));
         (_kickOff, _halfTime, _fullTime) = (Word("cueKickOff"), Word("cueHalfTime"), Word("cueFullTime"));
         (_throwIn, _corner, _goalKick, _save) = (Word("cueThrowIn"), Word("cueCorner"), Word("cueGoalKick"), Word("cueSave"));
-        var match = referee!.Match;
-        match.Listen(this);
+        match!.Listen(this);
         (_state, _half) = (match.state, match.bFirstHalf);
         // The whistle that starts the match blows on the referee's first frame.
         Show(_kickOff);
@@ -49,7 +48,7 @@ public sealed class SoundCues : Component, IStart, IUpdate, IMatchFacts
     public void Update()
     {
         if (!shown) return;
-        var match = referee!.Match;
+        var match = this.match!;
         if (match.haterminado && !_ended) Show(_fullTime);
         else if (match.bFirstHalf == 2 && _half != 2) Show(_halfTime);
         else if (match.state != _state) Show(Restart(match.state));

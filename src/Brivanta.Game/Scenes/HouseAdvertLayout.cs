@@ -49,7 +49,7 @@ internal sealed class HouseAdvertLayout
     private static readonly (Card Card, Look Look)[] Cards =
     [
         (new("moreGames", "moreGamesDesc", "discover", BuildSettings.MoreGamesUrl), new(Blue, Star: false)),
-        (new("rateus", "txtrate", "rate", BuildSettings.StorePageUrl), new(MenuKit.Gold, Star: true)),
+        (new("rateus", "txtrate", "rate", BuildSettings.StorePageUrl, AsksRating: true), new(MenuKit.Gold, Star: true)),
     ];
 
     public void Build()

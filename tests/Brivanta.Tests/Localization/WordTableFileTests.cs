@@ -41,6 +41,13 @@ public sealed class WordTableFileTests
         "replay", "replayskip", "savingreplay", "replaysOn", "replaysOff", "fulltime", "goals", "nogoals", "owngoal",
         "watchgoal", "statPossession", "statShots", "statOnTarget", "statSaves", "statPasses", "statTackles", "statCorners",
         "markerColour", "markerShape", "colourYellow", "colourWhite", "colourCyan", "colourMagenta", "colourOrange", "shapeRing", "shapeArrow", "shapeNumber",
+        "mailFailed",
+        "discardAsk",
+        "discardDesc",
+        "keepWriting",
+        "discard",
+        "shotSaved",
+        "shotFailed",
         "motionOn", "motionOff", "soundCues", "cuesWhenMuted", "cuesAlways", "cueKickOff", "cueHalfTime", "cueFullTime", "cueThrowIn", "cueCorner", "cueGoalKick", "cueSave",
     ];
 

@@ -198,7 +198,7 @@ internal sealed class MatchHud
         bool muted = AguantaInfo.Instance(_rt) is not { IsSounded: true };
         canvas.AddComponent(new SoundCues
         {
-            referee = referee, caption = label, fuenteJapo = _kit.Assets.Japanese,
+            match = referee.Match, caption = label, fuenteJapo = _kit.Assets.Japanese,
             shown = muted || Accessibility.Read(_rt.Settings).SoundCues == SoundCueMode.Always,
         });
     }

@@ -19,6 +19,17 @@ public sealed class SavingTurnTests
         return ball;
     }
 
+    /// <summary>The computer's next kick, sent straight into the glass; returns once it has struck.</summary>
+    private static void IntoTheGlass(ShootoutGame s)
+    {
+        var ball = Kick(s);
+        var body = ball.Object.GetRequiredComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0, 0, -9);
+        ball.swerveAmount = ball.randomForce = 0;
+        s.StepUntil(() => ball.Object.IsDestroyed, 100);
+    }
+
     /// <summary>
     /// A shootout whose countdown stands still (so it starts no kick), whose gloves stand aside, past the second
     /// after the start in which no result counts.
@@ -128,12 +139,7 @@ public sealed class SavingTurnTests
     public void A_kick_into_the_glass_cracks_it_shakes_the_camera_and_counts_a_goal_once(SystemLanguage language)
     {
         var s = Quiet(language);
-        var ball = Kick(s);
-        var body = ball.Object.GetRequiredComponent<Rigidbody>();
-        body.UseGravity = false;
-        body.Velocity = new Vector3(0, 0, -9);
-        ball.swerveAmount = ball.randomForce = 0;
-        s.StepUntil(() => ball.Object.IsDestroyed, 100);
+        IntoTheGlass(s);
         Assert.Equal((1, 1), (s.Gs.contOponent, s.Gs.tanteoOponent));
         Assert.Equal(s.Word("goal"), s.KickBanner.Text);
         Assert.True(s.Shows(s.Word("goal")));
@@ -151,12 +157,7 @@ public sealed class SavingTurnTests
     {
         var s = Quiet(stored: settings => settings.SetInt(Accessibility.ReduceMotionKey, 1));
         var camera = s.Gs.Transform.Position;
-        var ball = Kick(s);
-        var body = ball.Object.GetRequiredComponent<Rigidbody>();
-        body.UseGravity = false;
-        body.Velocity = new Vector3(0, 0, -9);
-        ball.swerveAmount = ball.randomForce = 0;
-        s.StepUntil(() => ball.Object.IsDestroyed, 100);
+        IntoTheGlass(s);
         Assert.Equal((1, 1), (s.Gs.contOponent, s.Gs.tanteoOponent));
         Assert.True(s.Shows(s.Word("goal")));
         Assert.Equal(0, s.Game.Count("GlassCrack") - ShootoutContent.CrackVariants);
