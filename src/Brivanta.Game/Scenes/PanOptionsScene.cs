@@ -24,6 +24,7 @@ public static class PanOptionsScene
         var pages = canvas.AddComponent(new OptionPages { panel = panel, title = title });
         var options = MatchAndSound(rt, kit, panel.Object, pages);
         var readability = Readability(rt, kit, panel.Object, pages);
+        Controls(rt, kit, panel.Object, pages);
         FittingGroup(rt, panel.Object, options, readability);
         Footer(rt, kit, panel.Object, pages, options);
         canvas.GetRequiredComponent<Canvas>().Resized += pages.Arrange;
@@ -67,6 +68,17 @@ public static class PanOptionsScene
         (options.txtScale, options.scaleLess, options.scaleMore) = (scale.Value, scale.Less, scale.More);
         Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value));
         return options;
+    }
+
+    /// <summary>The controls: the way to the controls screen, and the pad's rumble.</summary>
+    private static void Controls(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var options = rt.Scene.Create("ControlOptions").AddComponent(new ControlOptions { fuenteJapo = kit.Assets.Japanese });
+        var (_, controls) = Row(kit, panel, pages, "Controls", options.OpenControls, 60);
+        kit.Label(controls.Object.Parent!, "ControlsArrow", "→", 34, TextAlign.Right, 24, 0, 40, 40, bold: true).Shadow = false;
+        options.txtControls = controls;
+        var rumble = Switch(kit, panel, pages, "Rumble", options.SwitchRumble);
+        (options.txtRumble, options.rumbleLook) = (rumble.Caption, rumble.Look);
     }
 
     /// <summary>The back control at the left of the panel's foot, the page arrows and the page number at its right.</summary>

@@ -38,6 +38,10 @@ public sealed class WordTableFileTests
         "keptNote",
         "paused",
         "quitAsk",
+        "controls", "controlsPressKey", "controlsPressButton", "controlsCancel", "controlsSet", "controlsSwap", "controlsNothing",
+        "controlsFixed", "controlsReset", "controlsResetDone", "rumbleOn", "rumbleOff",
+        "actMoveLeft", "actMoveRight", "actMoveDown", "actMoveUp", "actPass", "actShoot", "actCamera", "actPause", "actLeave", "actScreenshot",
+        "menuUp", "menuDown", "menuLeft", "menuRight", "menuConfirm", "menuBack", "menuDismiss", "menuFullScreen",
     ];
 
     [Theory]
