@@ -1,4 +1,5 @@
 using Brivanta.Game.Content.Art;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
@@ -72,8 +72,8 @@ while (true)
         step = won ? "whistle won" : "whistle lost";
         take = () =>
         {
-            (referee.score_local, referee.score_visiting) = won ? (1, 0) : (0, 1);
-            referee.haterminado = true;
+            (referee.Match.score_local, referee.Match.score_visiting) = won ? (1, 0) : (0, 1);
+            referee.Match.haterminado = true;
             referee.fin();
         };
     }

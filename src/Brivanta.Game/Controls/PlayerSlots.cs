@@ -19,6 +19,12 @@ public static class PlayerSlots
         return seats.First!;
     }
 
+    /// <summary>Whether anyone seated pressed <paramref name="action"/> this frame.</summary>
+    public static bool AnyPressed(Runtime runtime, GameAction action) => First(runtime).WasPressed(action);
+
+    /// <summary>Whether anyone seated holds <paramref name="action"/>.</summary>
+    public static bool AnyHolds(Runtime runtime, GameAction action) => First(runtime).IsHeld(action);
+
     /// <summary>The first person's controls as he set them (loaded when he is seated).</summary>
     public static PlayerControls FirstControls(Runtime runtime)
     {

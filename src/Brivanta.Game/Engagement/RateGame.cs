@@ -25,6 +25,9 @@ public sealed class RateGame : Component
     public InputField? userMessage;
     public int ratedApp;
 
+    /// <summary>The question asked before a written message is thrown away, in the feedback panel's place.</summary>
+    public SceneObject? discardPanel;
+
     /// <summary>Whether the dialog shows.</summary>
     public bool IsOpen => Object.ActiveSelf;
 
@@ -45,6 +48,7 @@ public sealed class RateGame : Component
         }
         else mainPanel!.SetActive(false);
         feedBackPanel!.SetActive(false);
+        discardPanel?.SetActive(false);
     }
 
     /// <summary>Chooses <paramref name="rate"/> stars: they light, the others go out.</summary>
@@ -88,4 +92,42 @@ public sealed class RateGame : Component
     public void RateLater() => Object.SetActive(false);
 
     public void CloseWindow() => Object.SetActive(false);
+
+    /// <summary>
+    /// The way out (the back key, the close control): the dialog closes, but a message written and not sent is
+    /// not thrown away without asking; asked, the way out goes back to writing.
+    /// </summary>
+    /// <returns>Whether the dialog closed.</returns>
+    public bool Leave()
+    {
+        if (discardPanel is { ActiveSelf: true })
+        {
+            KeepWriting();
+            return false;
+        }
+        if (feedBackPanel is { ActiveSelf: true } && userMessage!.Text.Length > 0 && discardPanel != null)
+        {
+            feedBackPanel.SetActive(false);
+            discardPanel.SetActive(true);
+            return false;
+        }
+        CloseWindow();
+        return true;
+    }
+
+    /// <summary>Back to the message, as it was, the keyboard in it.</summary>
+    public void KeepWriting()
+    {
+        discardPanel!.SetActive(false);
+        feedBackPanel!.SetActive(true);
+        Runtime.Ui.Focus(userMessage);
+    }
+
+    /// <summary>Throws the message away and closes; nothing is stored, so the next prompt asks again.</summary>
+    public void Discard()
+    {
+        userMessage!.Text = "";
+        discardPanel!.SetActive(false);
+        CloseWindow();
+    }
 }

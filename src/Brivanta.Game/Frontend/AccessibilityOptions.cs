@@ -1,3 +1,4 @@
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
@@ -11,6 +12,11 @@ namespace Brivanta.Game.Frontend;
 public sealed class AccessibilityOptions : Component, IStart
 {
     public Label? txtScale;
+    public Label? txtColour;
+    public Label? txtShape;
+
+    /// <summary>The word of each <see cref="MarkerShape"/>.</summary>
+    public static readonly string[] ShapeWords = ["shapeRing", "shapeArrow", "shapeNumber"];
 
     /// <summary>The UI size's smaller and larger controls, which look disabled at the ends of the range.</summary>
     public Button? scaleLess;
@@ -34,6 +40,22 @@ public sealed class AccessibilityOptions : Component, IStart
         Current.Apply(Runtime);
     }
 
+    /// <summary>The next (or the previous) marker colour, round the list.</summary>
+    public void StepColour(int by)
+    {
+        int colour = Round(Current.MarkerColour + by, MarkerColours.All.Length);
+        Change(Current with { MarkerColour = colour }, Accessibility.MarkerColourKey, colour);
+    }
+
+    /// <summary>The next (or the previous) marker shape, round the list.</summary>
+    public void StepShape(int by)
+    {
+        int shape = Round((int)Current.MarkerShape + by, ShapeWords.Length);
+        Change(Current with { MarkerShape = (MarkerShape)shape }, Accessibility.MarkerShapeKey, shape);
+    }
+
+    private static int Round(int value, int count) => (value % count + count) % count;
+
     private void Change(Accessibility next, string key, int stored)
     {
         Current = next;
@@ -46,6 +68,8 @@ public sealed class AccessibilityOptions : Component, IStart
         if (txtScale != null) txtScale.Text = Current.UiScale + Words.Get(Runtime, "percent");
         if (scaleLess != null) scaleLess.Interactable = Current.UiScale != Accessibility.UiScales[0];
         if (scaleMore != null) scaleMore.Interactable = Current.UiScale != Accessibility.UiScales[^1];
+        if (txtColour != null) txtColour.Text = Words.Get(Runtime, MarkerColours.All[Current.MarkerColour].Word);
+        if (txtShape != null) txtShape.Text = Words.Get(Runtime, ShapeWords[(int)Current.MarkerShape]);
         // The value captions share one size, fitted again to the new caption once the screen has fitted them.
         if (textResizer is { ActiveSelf: true }) textResizer.GetComponent<ResizeadorTextos>()?.Refit();
     }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -56,7 +57,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
     public void OnCollisionStay(in Collision collision)
     {
         if (collision.Tag != BallTag || temporallyUnselectable) return;
-        inGame!.Touched(Object);
+        match!.Touched(Object);
         TacklePush();
         if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y < FootHeight) TakeBall();
     }
@@ -64,7 +65,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
     public void OnCollisionEnter(in Collision collision)
     {
         if (collision.Tag != BallTag || temporallyUnselectable || OwnsBall) return;
-        inGame!.Touched(Object);
+        match!.Touched(Object);
         TacklePush();
         TakeBall();
     }
@@ -78,7 +79,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
     private void TakeBall()
     {
         sphere!.Body.Rotation = Quaternion.Identity;
-        if (sphere.owner != Object) inGame!.Record.Took(this, sphere.owner);
+        if (sphere.owner != Object) match!.Took(Object, state == Player_State.TACKLE, sphere.owner);
         sphere.owner = Object;
         if (Object.Tag == VisitingTag) state = Player_State.OPONENT_ATTACK;
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Match;
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -32,7 +33,7 @@ public sealed partial class Player_Script
         Animation.Play(FigureClips.Pass);
         timeToBeSelectable = KickOffUnselectable;
         state = Player_State.PASSING;
-        inGame!.state = InGameState.PLAYING;
+        match!.KickOffTaken();
     }
 
     private void Case_Passing()
@@ -41,7 +42,7 @@ public sealed partial class Player_Script
         if (Animation[FigureClips.Pass].NormalizedTime <= PassRelease || !OwnsBall) return;
         var ball = sphere!;
         ball.owner = null;
-        inGame!.Record.Kicked(KickKind.Pass, Object);
+        match!.Kicked(KickKind.Pass, Object);
         var receiver = ChooseReceiver();
         if (receiver == null)
         {
@@ -90,7 +91,7 @@ public sealed partial class Player_Script
         state = Player_State.MOVE_AUTOMATIC;
         var ball = sphere!;
         ball.owner = null;
-        inGame!.Record.Kicked(KickKind.Shot, Object);
+        match!.Kicked(KickKind.Shot, Object);
         var forward = Transform.Forward;
         float lift = Object.Tag == LocalTag ? UserShotLift : Runtime.Random.Range(CpuShotLiftMin, CpuShotLiftMax);
         if (Object.Tag == LocalTag) barPosition = 0;

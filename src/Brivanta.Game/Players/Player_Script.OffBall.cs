@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
-using static Brivanta.Game.Match.InGameState_Script;
+using Brivanta.Game.Match;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -28,7 +29,7 @@ public sealed partial class Player_Script
             state = Player_State.MOVE_AUTOMATIC;
     }
 
-    private bool InCornerSetPiece() => inGame!.state is InGameState.CORNER or InGameState.CORNER_CHASING
+    private bool InCornerSetPiece() => match!.state is InGameState.CORNER or InGameState.CORNER_CHASING
         or InGameState.CORNER_DOING or InGameState.CORNER_DOING_2 or InGameState.CORNER_DONE;
 
     private void Case_GoOrigin()
@@ -46,7 +47,7 @@ public sealed partial class Player_Script
         }
         StandUpright();
         RunForward(GoHomeSpeed);
-        if (length < HomeArrival && !inGame!.porteroSacando) state = Player_State.MOVE_AUTOMATIC;
+        if (length < HomeArrival && !match!.porteroSacando) state = Player_State.MOVE_AUTOMATIC;
     }
 
     private void Case_MoveAutomatic()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brivanta.Game.Controls;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;

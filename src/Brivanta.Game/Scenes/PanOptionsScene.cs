@@ -1,5 +1,6 @@
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -23,6 +24,7 @@ public static class PanOptionsScene
         var panel = kit.Panel(canvas, "OptionsPanel", TextAlign.Top, 0, OptionPages.BelowTitle, OptionPages.MaxWidth, 440);
         var pages = canvas.AddComponent(new OptionPages { panel = panel, title = title });
         var options = MatchAndSound(rt, kit, panel.Object, pages);
+        Replays(rt, kit, panel.Object, pages);
         var readability = Readability(rt, kit, panel.Object, pages);
         Controls(rt, kit, panel.Object, pages);
         FittingGroup(rt, panel.Object, options, readability);
@@ -56,17 +58,30 @@ public static class PanOptionsScene
     {
         var resizer = rt.Scene.Create("TextResizer", panel);
         resizer.SetActive(false);
-        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, readability.txtScale!] });
+        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!] });
         options.textResizer = readability.textResizer = resizer;
     }
 
-    /// <summary>What makes the game easier to read: the size of the UI.</summary>
+    /// <summary>Whether each goal is shown again before its kick-off.</summary>
+    private static void Replays(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var option = rt.Scene.Create("ReplayOption").AddComponent(new ReplayOption { fuenteJapo = kit.Assets.Japanese });
+        var row = Switch(kit, panel, pages, "Replays", option.Toggle);
+        (option.caption, option.look) = (row.Caption, row.Look);
+    }
+
+    /// <summary>What makes the game easier to read: the size of the UI, the steered footballer's marker.</summary>
     private static AccessibilityOptions Readability(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
     {
         var options = rt.Scene.Create("AccessibilityOptions").AddComponent<AccessibilityOptions>();
         var scale = Stepper(kit, panel, pages, "UiScale", "ScaleLess", "←", "ScaleMore", "→", options.StepScale);
         (options.txtScale, options.scaleLess, options.scaleMore) = (scale.Value, scale.Less, scale.More);
-        Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value));
+        var colour = Stepper(kit, panel, pages, "MarkerColour", "ColourBack", "←", "ColourOn", "→", options.StepColour, cycles: true);
+        options.txtColour = colour.Value;
+        var shape = Stepper(kit, panel, pages, "MarkerShape", "ShapeBack", "←", "ShapeOn", "→", options.StepShape, cycles: true);
+        options.txtShape = shape.Value;
+        Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value), new(colour.Caption, "markerColour"),
+            new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value));
         return options;
     }
 

@@ -1,4 +1,6 @@
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Engagement;
+using Brivanta.Game.Localization;
 using System.Numerics;
 using Brivanta.Platform;
 
@@ -56,6 +58,7 @@ internal sealed class RateDialogLayout
         var words = new TextosRate { fuenteJapo = _kit.Assets.Japanese };
         StarPanel(root, rate, words);
         FeedbackPanel(root, rate, words);
+        DiscardPanel(root, rate, words);
         captions.AddComponent(words);
         root.SetActive(false);
         return rate;
@@ -113,6 +116,20 @@ internal sealed class RateDialogLayout
         (rate.userMessage, words.txtHold) = MessageBox(panel);
         (words.txtClose, var send) = Choice(panel, ("Close", () => Close(rate)), ("Send", () => Send(rate)));
         words.txtEnviar = send.Caption;
+        panel.SetActive(false);
+    }
+
+    /// <summary>The question before a written message is thrown away: keep writing (the safe answer, also the way out) or discard.</summary>
+    private void DiscardPanel(SceneObject root, RateGame rate, TextosRate words)
+    {
+        (var panel, words.txtDiscardTitle, words.txtDiscardDesc) = Sheet(root, "DiscardPanel", 760, 340, 600, 260);
+        rate.discardPanel = panel;
+        var keep = _kit.Button(panel, "KeepWriting", null, TextAlign.BottomLeft, 80, 34, 280, 76, rate.KeepWriting, 32);
+        keep.Button.SafeChoice = true;
+        keep.Button.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Dismiss)];
+        var discard = _kit.Button(panel, "Discard", null, TextAlign.BottomRight, 80, 34, 280, 76, () => Discard(rate), 32, new Color(185, 28, 28, 240));
+        _compact.Place(keep.Button, TextAlign.BottomLeft, 40, 14, 240, 56).Place(discard.Button, TextAlign.BottomRight, 40, 14, 240, 56);
+        (words.txtKeepWriting, words.txtDiscard) = (keep.Caption, discard.Caption);
         panel.SetActive(false);
     }
 
@@ -175,7 +192,12 @@ internal sealed class RateDialogLayout
 
     private void Close(RateGame rate)
     {
+        if (rate.Leave()) AnalyticsManager.ReportRateType(_rt, "close");
+    }
+
+    private void Discard(RateGame rate)
+    {
         AnalyticsManager.ReportRateType(_rt, "close");
-        rate.CloseWindow();
+        rate.Discard();
     }
 }

@@ -1,6 +1,4 @@
 using Brivanta.Game.Frontend;
-using Brivanta.Game.Localization;
-using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;

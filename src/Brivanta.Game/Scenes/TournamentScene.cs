@@ -1,4 +1,6 @@
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
 using System.Numerics;
 using Brivanta.Platform;

@@ -1,6 +1,20 @@
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;
+
+/// <summary>The shapes the steered footballer's marker can take.</summary>
+public enum MarkerShape
+{
+    /// <summary>A ring on the grass round his feet.</summary>
+    Ring,
+
+    /// <summary>An arrow over his head, pointing down at him.</summary>
+    Arrow,
+
+    /// <summary>A badge over his head with the number of the person who steers him (1 while one person plays).</summary>
+    Number,
+}
 
 /// <summary>
 /// What the options set for players who need the game easier to read. Kept in the settings store; every default
@@ -9,6 +23,8 @@ namespace Brivanta.Game.Setup;
 public sealed record Accessibility
 {
     public const string UiScaleKey = "uiScale";
+    public const string MarkerColourKey = "markerColour";
+    public const string MarkerShapeKey = "markerShape";
 
     /// <summary>The UI sizes offered, in per cent of the designed size.</summary>
     public static readonly int[] UiScales = [75, 100, 125, 150, 200];
@@ -18,12 +34,20 @@ public sealed record Accessibility
     /// <summary>The size of the whole UI in per cent, one of <see cref="UiScales"/>.</summary>
     public int UiScale { get; init; } = UiScaleDefault;
 
+    /// <summary>The marker's colour, an index into <see cref="MarkerColours.All"/>.</summary>
+    public int MarkerColour { get; init; }
+
+    public MarkerShape MarkerShape { get; init; }
+
     public static Accessibility Read(SettingsStore settings)
     {
         int scale = settings.GetInt(UiScaleKey, UiScaleDefault);
+        int colour = settings.GetInt(MarkerColourKey), shape = settings.GetInt(MarkerShapeKey);
         return new Accessibility
         {
             UiScale = Array.IndexOf(UiScales, scale) >= 0 ? scale : UiScaleDefault,
+            MarkerColour = colour >= 0 && colour < MarkerColours.All.Length ? colour : 0,
+            MarkerShape = Enum.IsDefined((MarkerShape)shape) ? (MarkerShape)shape : MarkerShape.Ring,
         };
     }
 

@@ -1,3 +1,4 @@
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;
@@ -12,6 +13,10 @@ public static class StoredSettings
     /// <summary>Match-length factor: displayed match seconds per real second of play.</summary>
     public const string FactorTiempo = "factorTiempo";
     public const int FactorTiempoDefault = 30;
+
+    /// <summary>Replays of goals: 1 each goal is shown again before its restart, 0 play restarts at once.</summary>
+    public const string Replays = "replays";
+    public const int ReplaysDefault = 1;
 
     /// <summary>Wins since installation.</summary>
     public const string ContWins = "ContWins";

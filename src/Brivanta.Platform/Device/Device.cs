@@ -34,6 +34,9 @@ public sealed class Device
     /// <summary>How many links could not be opened in this run: a screen shows a notice when it grows.</summary>
     public int LinkFailures { get; private set; }
 
+    /// <summary>Whether the link that failed last was a mail (so a notice can say that no mail program opened, not a page).</summary>
+    public bool LastFailureWasMail { get; private set; }
+
     /// <summary>
     /// Opens an http, https or mailto address with the system; anything else is refused. A refused link, or one
     /// the system fails to open, writes one line to the log and counts in <see cref="LinkFailures"/>.
@@ -43,13 +46,13 @@ public sealed class Device
         if (!Links.IsAllowed(address))
         {
             Log.Write($"device: refused to open a link that is not http, https or mailto: \"{address}\"");
-            LinkFailures++;
+            Failed(address);
             return false;
         }
         if (_services.OpenLink(address, reason => _failedLinks.Enqueue((address, reason)))) return true;
         // The address itself stays out of the log: a mail link carries the player's own words.
         Log.Write($"device: no program here opens {address[..address.IndexOf(':')]} links; nothing was opened");
-        LinkFailures++;
+        Failed(address);
         return false;
     }
 
@@ -59,7 +62,7 @@ public sealed class Device
         while (_failedLinks.TryDequeue(out var failure))
         {
             Log.Write($"device: could not open {Links.Describe(failure.Address)}: {failure.Reason}");
-            LinkFailures++;
+            Failed(failure.Address);
         }
     }
 
@@ -68,8 +71,14 @@ public sealed class Device
     {
         if (Links.IsWebPage(address)) return OpenLink(address);
         Log.Write($"device: refused to open \"{address}\" as a web page: it is not an http or https address");
-        LinkFailures++;
+        Failed(address);
         return false;
+    }
+
+    private void Failed(string address)
+    {
+        LinkFailures++;
+        LastFailureWasMail = Links.IsMail(address);
     }
 
     /// <summary>

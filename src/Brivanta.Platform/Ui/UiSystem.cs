@@ -27,7 +27,7 @@ public sealed class UiSystem
     {
         _runtime = runtime;
         _metrics = metrics;
-        Gui = new Gui(DrawList);
+        Gui = new Gui(DrawList, metrics);
     }
 
     public UiDrawList DrawList { get; } = new();
@@ -39,6 +39,9 @@ public sealed class UiSystem
 
     /// <summary>Whether the focus is shown (after the keyboard or game pad was used to navigate).</summary>
     public bool ShowFocus { get; private set; }
+
+    /// <summary>The modal canvas drawn highest in the last frame (a dialog, a pause panel), if one showed.</summary>
+    public Canvas? TopModal { get; private set; }
 
     /// <summary>The text box that takes typing, while it shows and nothing modal covers it.</summary>
     public InputField? FocusedField { get; private set; }
@@ -335,7 +338,8 @@ public sealed class UiSystem
     /// below <see cref="Canvas.ImmediateModeOrder"/> and those from it on. The layout pass and one pass for each
     /// input event of the frame run first; they draw nothing.
     /// </summary>
-    internal void Draw(Scene scene)
+    /// <param name="held">The runtime holds the game: only the immediate-mode components that run while it is draw.</param>
+    internal void Draw(Scene scene, bool held)
     {
         DrawList.Clear();
         DrawList.Recording = _runtime.Backend.PaintsUi;
@@ -343,21 +347,22 @@ public sealed class UiSystem
         _interactive.Clear();
         _focusable.Clear();
         _fieldShown = false;
+        TopModal = null;
         _window = Window;
         var above = Above;
-        RunGuiPass(scene, GuiPass.Layout);
-        for (int e = 0; e < _runtime.Input.EventCount; e++) RunGuiPass(scene, GuiPass.Input);
+        RunGuiPass(scene, GuiPass.Layout, held);
+        for (int e = 0; e < _runtime.Input.EventCount; e++) RunGuiPass(scene, GuiPass.Input, held);
         int i = 0;
         for (; i < _canvases.Count && _canvases[i].SortOrder < Canvas.ImmediateModeOrder; i++) DrawCanvas(_canvases[i], above);
-        RunGuiPass(scene, GuiPass.Repaint);
+        RunGuiPass(scene, GuiPass.Repaint, held);
         for (; i < _canvases.Count; i++) DrawCanvas(_canvases[i], above);
         SettleFocus();
     }
 
-    private void RunGuiPass(Scene scene, GuiPass pass)
+    private void RunGuiPass(Scene scene, GuiPass pass, bool held)
     {
         Gui.Pass = pass;
-        scene.RunGuis(Gui);
+        scene.RunGuis(Gui, held);
     }
 
     private void DrawCanvas(Canvas canvas, Rect above)
@@ -365,6 +370,7 @@ public sealed class UiSystem
         // A modal canvas takes every pointer, key and the typing from what lies under it.
         if (canvas.Modal)
         {
+            TopModal = canvas;
             _interactive.Clear();
             _focusable.Clear();
             _fieldShown = false;

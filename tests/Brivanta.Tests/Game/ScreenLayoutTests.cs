@@ -1,9 +1,9 @@
-using Brivanta.Game;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
@@ -40,6 +40,11 @@ public class ScreenLayoutTests
             Frontend.MenuTests.Click(g, "MoreGames");
         }),
         ["advert banner"] = new(Navigator.MainMenu, Adverts: true),
+        ["mode choice over the banner"] = new(Navigator.ModeChoice, Adverts: true),
+        ["options over the banner"] = new(Navigator.Options, Adverts: true),
+        ["how to play over the banner"] = new(Navigator.HowToPlay, Adverts: true),
+        ["team selection over the banner"] = new(Navigator.TeamSelection, Adverts: true),
+        ["bracket over the banner"] = new(Navigator.Bracket, Adverts: true, Stored: s => StoredTournaments.Fresh(s, 3)),
         ["full-window advert"] = new(Navigator.MainMenu, g =>
         {
             var advert = g.Runtime.Ads.CreateInterstitial("layout");
@@ -64,11 +69,17 @@ public class ScreenLayoutTests
         ["match paused"] = new(Navigator.Match, g => g.Component<GUITimeGoals>().PulsaPausa()),
         ["goal"] = new(Navigator.Match, g => g.Component<Cartelones>().CartelGol()),
         // The referee waits in its pause while the half-time banner shows.
-        ["half time"] = new(Navigator.Match, g => g.Component<InGameState_Script>().state = InGameState_Script.InGameState.PAUSE),
+        ["half time"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Match.state = InGameState.PAUSE),
         ["won"] = new(Navigator.Match, g => FullTime(g, 2, 1)),
         ["lost"] = new(Navigator.Match, g => FullTime(g, 0, 3)),
         ["drawn"] = new(Navigator.Match, g => FullTime(g, 1, 1)),
         ["match advert"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Anuncio!.SetActive(true)),
+        // What a replay shows in place of the match's overlay.
+        ["replay"] = new(Navigator.Match, g =>
+        {
+            g.Runtime.Scene.Find("HUD")!.SetActive(false);
+            g.Runtime.Scene.Objects.First(o => o.Name == "ReplayCanvas").SetActive(true);
+        }),
         ["shootout marks"] = new(Navigator.Shootout, g => Kicking(g)),
         ["how to shoot"] = new(Navigator.Shootout, g =>
         {
@@ -104,7 +115,7 @@ public class ScreenLayoutTests
     private static void FullTime(TestGame game, int user, int computer)
     {
         var referee = game.Component<InGameState_Script>();
-        (referee.score_local, referee.score_visiting) = (user, computer);
+        (referee.Match.score_local, referee.Match.score_visiting) = (user, computer);
         referee.fin();
     }
 
@@ -132,7 +143,8 @@ public class ScreenLayoutTests
         var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared), adverts: state.Adverts);
         state.Stored?.Invoke(game.Runtime.Settings);
         game.Load(state.Scene);
-        game.Step(2);
+        // Long enough for a served banner to have loaded and docked.
+        game.Step(state.Adverts ? 90 : 2);
         state.Show?.Invoke(game);
         game.Step(2);
         return game;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brivanta.Game.Engagement;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;

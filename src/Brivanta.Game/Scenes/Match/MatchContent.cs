@@ -28,6 +28,7 @@ public sealed class MatchContent
         Flat = FlatQuad.Create();
         Shadow = ShadowTexture.Paint(64);
         SelectionRing = SelectionRingTexture.Paint(64);
+        MarkerArrow = MarkerArrowTexture.Paint(64);
         PlayerMarker = MarkerMeshes.PlayerMarker();
         BallMarker = MarkerMeshes.BallArrow();
         StaminaBar = Solid("stamina_bar", new Color(74, 222, 128));
@@ -43,7 +44,7 @@ public sealed class MatchContent
 
     /// <summary>The pictures painted in code, to be painted ahead of the first match (see <see cref="GameAssets.PreparePictures"/>).</summary>
     public IEnumerable<Texture> Pictures =>
-        [PitchPicture, StandPicture, BoardPicture, BallPicture, NetPicture, FloodlightPicture, Shadow, SelectionRing];
+        [PitchPicture, StandPicture, BoardPicture, BallPicture, NetPicture, FloodlightPicture, Shadow, SelectionRing, MarkerArrow];
 
     public Mesh Pitch { get; }
     public Texture PitchPicture { get; }
@@ -60,6 +61,7 @@ public sealed class MatchContent
     public Mesh Flat { get; }
     public Texture Shadow { get; }
     public Texture SelectionRing { get; }
+    public Texture MarkerArrow { get; }
     public Mesh PlayerMarker { get; }
     public Mesh BallMarker { get; }
     public Texture StaminaBar { get; }

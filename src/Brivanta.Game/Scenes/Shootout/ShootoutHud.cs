@@ -1,5 +1,5 @@
 using Brivanta.Game.Content.Shootout;
-using Brivanta.Game.Setup;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Shootout;
 using System.Numerics;
 using Brivanta.Platform;

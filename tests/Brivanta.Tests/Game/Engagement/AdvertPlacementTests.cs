@@ -1,6 +1,8 @@
 using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
@@ -84,6 +86,41 @@ public class AdvertPlacementTests
         Assert.Equal([BuildSettings.MoreGamesUrl, BuildSettings.StorePageUrl], game.Backend.OpenedLinks);
     }
 
+    [Fact]
+    public void Under_a_dialog_the_banner_fades_takes_no_click_and_asks_for_no_rating_nor_once_the_game_is_rated()
+    {
+        var game = new TestGame(adverts: true);
+        RateDialogTests.VisitAfterFirstWin(game, Navigator.MainMenu);
+        var view = HouseAdverts.Instance(game.Runtime)!;
+        var strip = view.banner!.GetComponent<Button>()!;
+        bool rateCardShown = false;
+        for (int f = 0; f < (int)(HouseAdverts.CardSeconds * 60 * 3) + Loaded; f++)
+        {
+            game.Step();
+            rateCardShown |= view.bannerCards[1].ActiveSelf;
+        }
+        Assert.True(game.Component<RateGame>().IsOpen && view.banner.ActiveSelf);
+        Assert.False(rateCardShown, "no \"Rate us\" while the rate dialog itself is open");
+        Assert.False(strip.Interactable);
+        Assert.Equal(HouseAdverts.CoveredAlpha, strip.Alpha);
+        MenuTests.Click(game, "Banner");
+        Assert.Empty(game.Backend.OpenedLinks);
+
+        // Rated, and the dialog closed: the banner is itself again, but never asks for a rating.
+        game.Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
+        game.Component<RateGame>().RateLater();
+        for (int f = 0; f < (int)(HouseAdverts.CardSeconds * 60 * 3); f++)
+        {
+            game.Step();
+            rateCardShown |= view.bannerCards[1].ActiveSelf;
+        }
+        Assert.False(rateCardShown);
+        Assert.True(strip.Interactable);
+        Assert.Equal(1f, strip.Alpha);
+        MenuTests.Click(game, "Banner");
+        Assert.Equal([BuildSettings.MoreGamesUrl], game.Backend.OpenedLinks);
+    }
+
     [Theory]
     [InlineData("click")]
     [InlineData("Escape")]
@@ -95,14 +132,14 @@ public class AdvertPlacementTests
         var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
         FullTime(match);
         match.StepUntil(() => placement.haterminado, 200);
-        Assert.Equal(AdMobBannerInterstitial.AdvertMinute, match.Clock.minutes);
+        Assert.Equal(AdMobBannerInterstitial.AdvertMinute, match.Referee.Match.Clock.minutes);
         Assert.NotNull(match.Runtime.Ads.Showing);
         Assert.Equal(0, match.Runtime.Time.TimeScale);
 
-        float heldAt = match.Clock.timeMatch;
+        float heldAt = match.Referee.Match.Clock.timeMatch;
         match.Step(600);
         Assert.Equal(Navigator.Match, match.Game.Scene);
-        Assert.Equal(heldAt, match.Clock.timeMatch);
+        Assert.Equal(heldAt, match.Referee.Match.Clock.timeMatch);
         Assert.True(match.Game.ShownTexts.Contains("More games by Brivanta") || match.Game.ShownTexts.Contains("Rate us"));
 
         if (close == "click") MenuTests.Click(match.Game, "Close");
@@ -141,7 +178,7 @@ public class AdvertPlacementTests
         var match = new MatchGame(adverts: true);
         var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
         FullTime(match);
-        match.Clock.timeMatch = AdMobBannerInterstitial.AdvertMinute * 60;
+        match.Referee.Match.Clock.timeMatch = AdMobBannerInterstitial.AdvertMinute * 60;
         match.Step(2);
         Assert.True(placement.haterminado);
         Assert.False(placement.interstitial!.IsLoaded);
@@ -196,9 +233,9 @@ public class AdvertPlacementTests
     private static void FullTime(MatchGame match)
     {
         var referee = match.Referee;
-        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (2, 1, 2);
-        referee.state = InGameState_Script.InGameState.PLAYING;
-        match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
+        (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (2, 1, 2);
+        referee.Match.state = InGameState.PLAYING;
+        match.Referee.Match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
     }
 
     private static bool Under(SceneObject o, SceneObject root)

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
@@ -62,9 +64,9 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     {
         var match = new MatchGame();
         var referee = match.Referee;
-        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (2, 1, 2);
-        referee.state = InGameState_Script.InGameState.PLAYING;
-        match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
+        (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (2, 1, 2);
+        referee.Match.state = InGameState.PLAYING;
+        match.Referee.Match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
         match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 400);
         match.Step(2);
         var rate = Dialog(match.Game);
@@ -175,6 +177,68 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         Assert.Empty(game.Backend.OpenedLinks);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
         Assert.True(Visit(10, 1).Component<RateGame>().IsOpen);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Close")]
+    [InlineData("PadB")]
+    public void Leaving_a_written_message_asks_first_and_keep_writing_gives_it_back_whole(string how)
+    {
+        var game = Visit(1, 1);
+        var rate = Dialog(game);
+        MenuTests.Click(game, "Star2");
+        MenuTests.Click(game, "Accept");
+        game.Backend.Type("Half a thought");
+        game.Step();
+        void Leave()
+        {
+            if (how == "Close") MenuTests.Click(game, "Close");
+            else Press(game, how == "Escape" ? Key.Escape : Key.PadB);
+        }
+        Leave();
+        Assert.True(rate.IsOpen && rate.discardPanel!.ActiveSelf && !rate.feedBackPanel!.ActiveSelf);
+        Assert.Contains("Throw away your message?", game.ShownTexts);
+        Assert.Equal("KeepWriting", game.FocusedName);
+        // The way out again, or the safe answer, goes back to the message as it was.
+        Press(game, Key.Escape);
+        Assert.True(rate.feedBackPanel!.ActiveSelf && !rate.discardPanel.ActiveSelf);
+        Assert.Equal("Half a thought", rate.userMessage!.Text);
+        Assert.Same(rate.userMessage, game.Runtime.Ui.FocusedField);
+        Leave();
+        MenuTests.Click(game, "KeepWriting");
+        Assert.True(rate.feedBackPanel.ActiveSelf);
+        Leave();
+        MenuTests.Click(game, "Discard");
+        Assert.False(rate.IsOpen);
+        Assert.Equal("", rate.userMessage.Text);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
+        Assert.Empty(game.Backend.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData("mail", "No mail program could be opened")]
+    [InlineData("page", "The page could not be opened")]
+    public void A_link_that_cannot_be_opened_brings_a_notice_saying_what_failed(string what, string notice)
+    {
+        var game = Visit(1, 1);
+        game.Backend.CanOpenLinks = false;
+        if (what == "mail")
+        {
+            MenuTests.Click(game, "Star2");
+            MenuTests.Click(game, "Accept");
+            game.Backend.Type("Hello");
+            game.Step();
+            MenuTests.Click(game, "Send");
+        }
+        else
+        {
+            Dialog(game).RateLater();
+            game.Step();
+            MenuTests.Click(game, "MoreGames");
+        }
+        game.Step(2);
+        Assert.Contains(notice, game.ShownTexts);
     }
 
     [Fact]

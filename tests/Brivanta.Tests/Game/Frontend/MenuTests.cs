@@ -1,3 +1,4 @@
+using Brivanta.Game.Content.Art;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;

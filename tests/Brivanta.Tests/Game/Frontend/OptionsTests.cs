@@ -98,15 +98,20 @@ public class OptionsTests
         Assert.Equal(20, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Sound: off", options.txtSound!.Text);
-        game.Press(Key.Down, Key.Right);
-        Assert.Equal("UiScale", game.FocusedName);
+        game.Press(Key.Down, Key.Enter);
+        Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
+        Down(game, "UiScale");
+        game.Press(Key.Right);
         Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
         Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
+        // A row whose values go round steps on with Enter too.
+        Down(game, "MarkerColour");
+        game.Press(Key.Right, Key.Enter);
+        Assert.Equal("Cyan", game.Component<AccessibilityOptions>().txtColour!.Text);
+        Down(game, "Controls");
+        // Without a pad that rumbles, the rumble row cannot be switched and the focus passes it by, to the panel's foot.
         game.Press(Key.Down);
-        Assert.Equal("Controls", game.FocusedName);
-        // Without a pad that rumbles, the rumble row cannot be switched and the focus passes it by.
-        game.Press(Key.Down);
-        Assert.Equal("BackButton", game.FocusedName);
+        Assert.Contains(game.FocusedName, new[] { "BackButton", "PagePrevious", "PageNext" });
     }
 
     [Fact]
@@ -141,7 +146,8 @@ public class OptionsTests
     {
         var (game, options) = Options(language);
         game.Step(3);
-        Label[] captions = [options.txtTiempo!, game.Component<AccessibilityOptions>().txtScale!];
+        var readability = game.Component<AccessibilityOptions>();
+        Label[] captions = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
@@ -150,6 +156,38 @@ public class OptionsTests
         (longer.MinSize, longer.MaxSize, longer.BestFit) = (1, ResizeadorTextos.LargestFit, true);
         game.Step();
         Assert.Equal(longer.ChosenSize - 1, shared);
+    }
+
+    /// <summary>Goes down the rows with the keys until <paramref name="row"/> has the focus.</summary>
+    private static void Down(TestGame game, string row)
+    {
+        for (int i = 0; i < 20 && game.FocusedName != row; i++) game.Press(Key.Down);
+        Assert.Equal(row, game.FocusedName);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Spanish)]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void Every_value_of_every_row_fits_its_box_as_it_is_stepped_to(SystemLanguage language)
+    {
+        var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared));
+        game.Load(Navigator.Options);
+        var options = game.Component<GUIOptions>();
+        var readability = game.Component<AccessibilityOptions>();
+        game.Step(3);
+        Action[] steps =
+        [
+            options.MasTiempo, options.MasTiempo, options.MasTiempo, options.MasTiempo,
+            () => readability.StepColour(1), () => readability.StepColour(1), () => readability.StepColour(1), () => readability.StepColour(1),
+            () => readability.StepShape(1), () => readability.StepShape(1), options.cambiaSonido,
+        ];
+        foreach (var step in steps)
+        {
+            step();
+            game.Step();
+            Assert.Empty(UiLayout.Problems(game.Runtime));
+        }
     }
 
     [Theory]
@@ -178,5 +216,21 @@ public class OptionsTests
         Assert.NotEqual(on.Position, knob.Position);
         options.cambiaSonido();
         Assert.Equal(on, (button.Color, knob.Position));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Goal replays: on", "Goal replays: off")]
+    [InlineData(SystemLanguage.Japanese, "ゴールのリプレイ：オン", "ゴールのリプレイ：オフ")]
+    public void Goal_replays_are_on_until_switched_off_and_the_switch_is_stored_and_read_back(SystemLanguage language, string on, string off)
+    {
+        var (game, _) = Options(language);
+        var option = game.Component<ReplayOption>();
+        Assert.Equal(on, option.caption!.Text);
+        MenuTests.Click(game, "Replays");
+        Assert.Equal(off, option.caption.Text);
+        Assert.False(option.look!.IsOn);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.Replays, 1));
+        game.Load(Navigator.Options);
+        Assert.Equal(off, game.Component<ReplayOption>().caption!.Text);
     }
 }

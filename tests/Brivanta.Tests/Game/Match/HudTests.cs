@@ -1,8 +1,11 @@
 using System.Numerics;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -17,7 +20,7 @@ public class HudTests
     public void The_clock_shows_minutes_and_seconds_with_at_least_two_digits(float seconds, string minutes, string secondsShown)
     {
         var match = new MatchGame();
-        match.Clock.timeMatch = seconds;
+        match.Referee.Match.Clock.timeMatch = seconds;
         match.Step();
         Assert.Equal((minutes, secondsShown), (match.Clock.txtMinutes!.Text, match.Clock.txtSeconds!.Text));
     }
@@ -35,11 +38,11 @@ public class HudTests
         var match = new MatchGame();
         match.OpenPlay();
         var referee = match.Referee;
-        referee.state = state;
+        referee.Match.state = state;
         // The referee holds the state as it is.
-        referee.timeToChangeState = 1000;
+        referee.Match.timeToChangeState = 1000;
         match.Step(60);
-        Assert.Equal(runs ? match.Game.Info.Length.Factor : 0, match.Clock.timeMatch, 2);
+        Assert.Equal(runs ? match.Game.Info.Length.Factor : 0, match.Referee.Match.Clock.timeMatch, 2);
     }
 
     [Fact]
@@ -131,11 +134,11 @@ public class HudTests
         match.Backend.MoveMouse(pass);
         match.Backend.TapMouse();
         match.Step(3);
-        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.Match.state);
         Assert.Equal(0, match.Runtime.Time.TimeScale);
         match.Game.Press(Key.Escape);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
-        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.Match.state);
     }
 
     [Fact]
@@ -155,7 +158,7 @@ public class HudTests
         match.OpenPlay();
         match.Clock.PulsaPausa();
         match.Step(60);
-        Assert.Equal(0, match.Clock.timeMatch);
+        Assert.Equal(0, match.Referee.Match.Clock.timeMatch);
     }
 
     [Fact]
@@ -174,7 +177,7 @@ public class HudTests
     public void The_pause_panel_says_paused_and_a_tournament_match_asks_before_it_is_left_since_it_would_be_replayed()
     {
         var match = new MatchGame();
-        match.Clock.setup = match.Clock.setup! with { Mode = MatchMode.TournamentStage };
+        match.Referee.Match.Setup = match.Referee.Match.Setup with { Mode = MatchMode.TournamentStage };
         match.Game.Press(Key.Escape);
         Assert.Contains("Paused", match.Game.ShownTexts);
         match.Game.Press(Key.Down, Key.Enter);

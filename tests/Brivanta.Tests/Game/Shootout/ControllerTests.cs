@@ -1,3 +1,6 @@
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Scenes.Shootout;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;

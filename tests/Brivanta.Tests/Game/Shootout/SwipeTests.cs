@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Match;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 

@@ -1,5 +1,9 @@
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
@@ -328,8 +332,8 @@ public class TournamentScreenTests
             else
             {
                 played.Load(Navigator.Match);
-                var referee = Brivanta.Game.Match.InGameState_Script.Of(played.Runtime);
-                (referee.score_local, referee.score_visiting, referee.haterminado) = (won ? 2 : 0, 1, true);
+                var referee = Brivanta.Game.Rules.InGameState_Script.Of(played.Runtime);
+                (referee.Match.score_local, referee.Match.score_visiting, referee.Match.haterminado) = (won ? 2 : 0, 1, true);
                 referee.fin();
             }
             // The game ends here, before the bracket screen: the next start finds the result in the folder.
