@@ -26,6 +26,7 @@ public static class PanOptionsScene
         var options = MatchAndSound(rt, kit, panel.Object, pages);
         Replays(rt, kit, panel.Object, pages);
         var readability = Readability(rt, kit, panel.Object, pages);
+        Controls(rt, kit, panel.Object, pages);
         FittingGroup(rt, panel.Object, options, readability);
         Footer(rt, kit, panel.Object, pages, options);
         canvas.GetRequiredComponent<Canvas>().Resized += pages.Arrange;
@@ -93,6 +94,17 @@ public static class PanOptionsScene
             new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value), new(motion.Caption), new(cues.Caption, "soundCues"),
             new(cues.Value));
         return options;
+    }
+
+    /// <summary>The controls: the way to the controls screen, and the pad's rumble.</summary>
+    private static void Controls(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var options = rt.Scene.Create("ControlOptions").AddComponent(new ControlOptions { fuenteJapo = kit.Assets.Japanese });
+        var (_, controls) = Row(kit, panel, pages, "Controls", options.OpenControls, 60);
+        kit.Label(controls.Object.Parent!, "ControlsArrow", "→", 34, TextAlign.Right, 24, 0, 40, 40, bold: true).Shadow = false;
+        options.txtControls = controls;
+        var rumble = Switch(kit, panel, pages, "Rumble", options.SwitchRumble);
+        (options.txtRumble, options.rumbleLook) = (rumble.Caption, rumble.Look);
     }
 
     /// <summary>The back control at the left of the panel's foot, the page arrows and the page number at its right.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Platform;
 
@@ -86,6 +87,7 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
                 break;
             case GloveName:
                 collision.Object.GetComponent<Animation>()?.Play(ShootoutClips.GloveWobble);
+                PadRumble.Feel(Runtime, Feeling.Save);
                 _sound!.Clip = gloveSound;
                 _sound.Play();
                 break;
