@@ -141,12 +141,19 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     [InlineData(new[] { "Star3", "Accept", "Escape" }, "rate_app 3,rate_type close")]
     [InlineData(new[] { "Later" }, "rate_type later")]
     [InlineData(new[] { "Star4", "Escape" }, "rate_type close")]
+    [InlineData(new[] { "Star2", "Accept", "Type", "Escape", "Discard" }, "rate_app 2,rate_type close")]
+    [InlineData(new[] { "Star2", "Accept", "Type", "Escape", "KeepWriting", "Send" }, "rate_app 2,rate_type feedback")]
     public void Every_way_out_of_the_dialog_records_how_it_ended_once(string[] steps, string events)
     {
         var game = Visit(1, 1);
         foreach (var step in steps)
         {
             if (step == "Escape") Press(game, Key.Escape);
+            else if (step == "Type")
+            {
+                game.Backend.Type("Hi");
+                game.Step();
+            }
             else MenuTests.Click(game, step);
         }
         Assert.False(Dialog(game).IsOpen);
