@@ -197,6 +197,8 @@ public static class WordKeys
         "cueCorner" => t.cueCorner,
         "cueGoalKick" => t.cueGoalKick,
         "cueSave" => t.cueSave,
+        "contrastOn" => t.contrastOn,
+        "contrastOff" => t.contrastOff,
         _ => null,
     };
 }
