@@ -99,7 +99,7 @@ public static class FootballMatchScene
         referee.ChangeCam = clock;
         var banners = referee.Object.GetRequiredComponent<Cartelones>();
         banners.match = match;
-        referee.Object.AddComponent(new AdMobBannerInterstitial { clock = match.Clock });
+        referee.Object.AddComponent(new AdMobBannerInterstitial { match = match });
         var kit = new MenuKit(rt, assets);
         var hud = new MatchHud(rt, kit);
         var overlay = hud.Build(referee, clock, banners, ball);
