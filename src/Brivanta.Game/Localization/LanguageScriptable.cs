@@ -188,4 +188,16 @@ public sealed record LanguageScriptable
     public string menuBack { get; init; } = "";
     public string menuDismiss { get; init; } = "";
     public string menuFullScreen { get; init; } = "";
+    public string motionOn { get; init; } = "";
+    public string motionOff { get; init; } = "";
+    public string soundCues { get; init; } = "";
+    public string cuesWhenMuted { get; init; } = "";
+    public string cuesAlways { get; init; } = "";
+    public string cueKickOff { get; init; } = "";
+    public string cueHalfTime { get; init; } = "";
+    public string cueFullTime { get; init; } = "";
+    public string cueThrowIn { get; init; } = "";
+    public string cueCorner { get; init; } = "";
+    public string cueGoalKick { get; init; } = "";
+    public string cueSave { get; init; } = "";
 }

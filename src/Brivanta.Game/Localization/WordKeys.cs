@@ -185,6 +185,18 @@ public static class WordKeys
         "menuBack" => t.menuBack,
         "menuDismiss" => t.menuDismiss,
         "menuFullScreen" => t.menuFullScreen,
+        "motionOn" => t.motionOn,
+        "motionOff" => t.motionOff,
+        "soundCues" => t.soundCues,
+        "cuesWhenMuted" => t.cuesWhenMuted,
+        "cuesAlways" => t.cuesAlways,
+        "cueKickOff" => t.cueKickOff,
+        "cueHalfTime" => t.cueHalfTime,
+        "cueFullTime" => t.cueFullTime,
+        "cueThrowIn" => t.cueThrowIn,
+        "cueCorner" => t.cueCorner,
+        "cueGoalKick" => t.cueGoalKick,
+        "cueSave" => t.cueSave,
         _ => null,
     };
 }

@@ -58,7 +58,10 @@ public static class PanOptionsScene
     {
         var resizer = rt.Scene.Create("TextResizer", panel);
         resizer.SetActive(false);
-        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!] });
+        resizer.AddComponent(new ResizeadorTextos
+        {
+            textos = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!, readability.txtCues!],
+        });
         options.textResizer = readability.textResizer = resizer;
     }
 
@@ -70,7 +73,10 @@ public static class PanOptionsScene
         (option.caption, option.look) = (row.Caption, row.Look);
     }
 
-    /// <summary>What makes the game easier to read: the size of the UI, the steered footballer's marker.</summary>
+    /// <summary>
+    /// What makes the game easier to read and to follow: the size of the UI, the steered footballer's marker, calmer
+    /// effects, and when the match shows what its sounds tell.
+    /// </summary>
     private static AccessibilityOptions Readability(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
     {
         var options = rt.Scene.Create("AccessibilityOptions").AddComponent<AccessibilityOptions>();
@@ -80,8 +86,13 @@ public static class PanOptionsScene
         options.txtColour = colour.Value;
         var shape = Stepper(kit, panel, pages, "MarkerShape", "ShapeBack", "←", "ShapeOn", "→", options.StepShape, cycles: true);
         options.txtShape = shape.Value;
+        var motion = Switch(kit, panel, pages, "Motion", options.ToggleMotion);
+        (options.txtMotion, options.motionLook) = (motion.Caption, motion.Look);
+        var cues = Stepper(kit, panel, pages, "SoundCues", "CuesBack", "←", "CuesOn", "→", options.StepCues, cycles: true);
+        options.txtCues = cues.Value;
         Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value), new(colour.Caption, "markerColour"),
-            new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value));
+            new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value), new(motion.Caption), new(cues.Caption, "soundCues"),
+            new(cues.Value));
         return options;
     }
 

@@ -73,6 +73,13 @@ public class ScreenLayoutTests
         ["won"] = new(Navigator.Match, g => FullTime(g, 2, 1)),
         ["lost"] = new(Navigator.Match, g => FullTime(g, 0, 3)),
         ["drawn"] = new(Navigator.Match, g => FullTime(g, 1, 1)),
+        // A cue of what a sound told, with the kick-off hint that may show with it.
+        ["sound cue"] = new(Navigator.Match, g =>
+        {
+            var cue = g.Component<SoundCues>().caption!;
+            cue.Text = Words.Get(g.Runtime, "cueGoalKick");
+            cue.Object.SetActive(true);
+        }),
         ["match advert"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Anuncio!.SetActive(true)),
         ["full time"] = new(Navigator.Match, g => FullTimeScreen(g, 5)),
         ["full time, many goals"] = new(Navigator.Match, g => FullTimeScreen(g, 19)),

@@ -147,7 +147,7 @@ public class OptionsTests
         var (game, options) = Options(language);
         game.Step(3);
         var readability = game.Component<AccessibilityOptions>();
-        Label[] captions = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!];
+        Label[] captions = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!, readability.txtCues!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
