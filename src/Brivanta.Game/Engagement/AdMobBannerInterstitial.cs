@@ -9,7 +9,7 @@ public sealed class AdMobBannerInterstitial : InterstitialPlacement, Platform.IU
     public const int AdvertMinute = 91;
 
     /// <summary>The match's clock.</summary>
-    public MatchClock? clock;
+    public MatchClock? clock { get; init; }
 
     /// <summary>The advert has been asked for.</summary>
     public bool haterminado;
