@@ -57,9 +57,17 @@ public sealed class OptionPages : Component, IUpdate
         panel!.Place(TextAlign.Top, 0, top + Math.Max(0, spare / 2), width, height);
         foreach (var row in rows) row.Size = new Vector2(width - 2 * Padding, RowHeight);
         // The row that had the focus stays in view: the page turns to it.
-        int focused = rows.FindIndex(r => r is Button b && b == Runtime.Ui.Focused);
+        int focused = rows.FindIndex(Holds(Runtime.Ui.Focused));
         Show(focused >= 0 ? focused / PerPage : Math.Min(page, Pages - 1));
     }
+
+    /// <summary>Whether a row is the focused control, or holds it (a row of several controls).</summary>
+    private static Predicate<UiElement> Holds(Button? focused) => row =>
+    {
+        for (var at = focused?.Object; at != null; at = at.Parent)
+            if (at == row.Object) return true;
+        return false;
+    };
 
     /// <summary>Turns the page back (−1) or on (+1).</summary>
     public void Turn(int by) => Show(Math.Clamp(page + by, 0, Pages - 1));

@@ -10,6 +10,9 @@ public static class StoredSettings
     public const string IsSounded = "isSounded";
     public const int IsSoundedDefault = 1;
 
+    /// <summary>Frame pacing: 1 draws frames as fast as the machine can; 0 (the default) paces them to the display's refresh.</summary>
+    public const string UncappedFrames = "uncappedFrames";
+
     /// <summary>Match-length factor: displayed match seconds per real second of play.</summary>
     public const string FactorTiempo = "factorTiempo";
     public const int FactorTiempoDefault = 30;

@@ -48,6 +48,11 @@ public sealed class WordTableFileTests
         "discard",
         "shotSaved",
         "shotFailed",
+        "controls", "controlsPressKey", "controlsPressButton", "controlsCancel", "controlsSet", "controlsSwap", "controlsNothing",
+        "controlsFixed", "controlsReset", "controlsResetDone", "rumbleOn", "rumbleOff",
+        "actMoveLeft", "actMoveRight", "actMoveDown", "actMoveUp", "actPass", "actShoot", "actCamera", "actPause", "actLeave", "actScreenshot",
+        "menuUp", "menuDown", "menuLeft", "menuRight", "menuConfirm", "menuBack", "menuDismiss", "menuFullScreen",
+        "motionOn", "motionOff", "soundCues", "cuesWhenMuted", "cuesAlways", "cueKickOff", "cueHalfTime", "cueFullTime", "cueThrowIn", "cueCorner", "cueGoalKick", "cueSave",
     ];
 
     [Theory]

@@ -99,10 +99,11 @@ public static class FootballMatchScene
         var banners = referee.Object.GetRequiredComponent<Cartelones>();
         banners.match = match;
         referee.Object.AddComponent(new AdMobBannerInterstitial { clock = match.Clock });
-        var hud = new MatchHud(rt, new MenuKit(rt, assets));
+        var kit = new MenuKit(rt, assets);
+        var hud = new MatchHud(rt, kit);
         var overlay = hud.Build(referee, clock, banners, ball);
         // Nobody watches a simulation: it plays straight on, as it always has.
-        if (!rt.Options.Unwatched) Replays(rt, referee, hud, overlay, banners);
+        if (!rt.Options.Unwatched) Replays(rt, kit, referee, hud, overlay, banners);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver
             {
@@ -127,17 +128,21 @@ public static class FootballMatchScene
     }
 
     /// <summary>
-    /// The recording of what is seen (made after everything that moves, so it records each frame's last word) and
-    /// the replays of goals.
+    /// The recording of what is seen (made after everything that moves, so it records each frame's last word), the
+    /// replays of goals and the full-time screen.
     /// </summary>
-    private static void Replays(Runtime rt, InGameState_Script referee, MatchHud hud, SceneObject overlay, Cartelones banners)
+    private static void Replays(Runtime rt, MenuKit kit, InGameState_Script referee, MatchHud hud, SceneObject overlay, Cartelones banners)
     {
         var o = rt.Scene.Create("Replays");
         var recorder = o.AddComponent(new ReplayRecorder { referee = referee });
-        referee.GoalReplay = o.AddComponent(new GoalReplays
+        var replays = o.AddComponent(new GoalReplays
         {
             recorder = recorder, referee = referee, hud = overlay, banners = banners, badge = hud.ReplayBadge(),
         });
+        referee.GoalReplay = replays;
+        var fullTime = o.AddComponent(new FullTimeScreen { referee = referee, replays = replays, recorder = recorder, hud = overlay, banners = banners });
+        FullTimeLayout.Build(rt, kit, fullTime);
+        referee.FullTimeScreen = fullTime;
     }
 
     /// <summary>The main camera's object, which also carries the referee, the HUD clock and the banners.</summary>

@@ -25,7 +25,8 @@ public static class ShootoutScene
         var content = assets.Shootout;
         var scene = rt.Scene;
 
-        var gs = MainCamera(rt);
+        bool calm = Accessibility.Read(rt.Settings).ReduceMotion;
+        var gs = MainCamera(rt, calm);
         gs.controls = PlayerSlots.First(rt);
         gs.setup = setup;
         var stadium = new ShootoutStadium(scene, match, content);
@@ -35,7 +36,7 @@ public static class ShootoutScene
         var savingScenery = stadium.SavingEnd();
         stadium.Glass();
         var (kickBanner, kickText) = hud.KickBanner(content);
-        var shot = SavingTurn(rt, cast, content, match, gs, kickBanner, assets.Japanese);
+        var shot = SavingTurn(rt, cast, content, match, gs, kickBanner, assets.Japanese, calm);
         var gloves = cast.Gloves();
         gs.guantescontrol = gloves.Object;
 
@@ -61,14 +62,15 @@ public static class ShootoutScene
     }
 
     /// <summary>"Main Camera": the camera at the saving end, the controller, and the shake a computer goal gives.</summary>
-    private static Penaltis MainCamera(Runtime rt)
+    /// <param name="calm">The player asked for calmer effects: the view does not shake.</param>
+    private static Penaltis MainCamera(Runtime rt, bool calm)
     {
         var o = rt.Scene.Create(Penaltis.ObjectName);
         o.Tag = "MainCamera";
         o.Transform.Position = SavingCamera;
         o.Transform.Rotation = Rotations.FromEuler(new Vector3(Penaltis.SavingPitch, 0, 0));
         o.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = NearClip, FarClip = FarClip, Background = new(14, 20, 38) });
-        o.AddComponent<CameraShake>();
+        o.AddComponent(new CameraShake { still = calm });
         var light = rt.Scene.Create("Luz");
         // From high behind both cameras (they both look along +z), so that what faces them is lit.
         light.Transform.LocalEulerAngles = new Vector3(50, 20, 0);
@@ -78,7 +80,7 @@ public static class ShootoutScene
 
     /// <summary>The computer's taker, his kick rig with the ball it sends, and the ball on the spot.</summary>
     private static SceneObject SavingTurn(Runtime rt, ShootoutCast cast, ShootoutContent content, MatchContent match, Penaltis gs, SceneObject banner,
-        Font japanese)
+        Font japanese, bool calm)
     {
         var taker = cast.Taker();
         var rig = rt.Scene.Create("PenaltyShooter");
@@ -88,7 +90,7 @@ public static class ShootoutScene
         var bola2 = cast.ShownBall("Bola2", SavingBall);
         var shot = rig.AddComponent(new Shot
         {
-            ball = cast.KickedBall(match.Kick, match.Glove, japanese),
+            ball = cast.KickedBall(match.Kick, match.Glove, japanese, calm),
             speed = ShootoutCast.KickSpeed,
             swerveRange = ShootoutCast.KickRange,
             ballShadow = cast.Shadow(),

@@ -151,7 +151,8 @@ public class AdvertPlacementTests
         Assert.Null(match.Runtime.Ads.Showing);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 200);
+        match.LeaveFullTime(200);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         Assert.Single(match.Runtime.Log.Lines, l => l.StartsWith("ads: interstitial", StringComparison.Ordinal));
     }
 
@@ -169,7 +170,11 @@ public class AdvertPlacementTests
         Assert.Null(match.Runtime.Ads.Showing);
         Assert.True(placement.haterminado);
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 200);
+        // And then goes on from the full-time screen after a look.
+        match.StepUntil(() => match.FullTime.Showing, 200);
+        match.Step(AutoplayDriver.ScreenPatience - 2);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
+        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 6);
     }
 
     [Fact]

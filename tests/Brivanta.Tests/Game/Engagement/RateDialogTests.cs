@@ -67,7 +67,8 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (2, 1, 2);
         referee.Match.state = InGameState.PLAYING;
         match.Referee.Match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 400);
+        match.LeaveFullTime();
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         match.Step(2);
         var rate = Dialog(match.Game);
         Assert.True(rate.IsOpen && rate.mainPanel!.ActiveSelf && !rate.feedBackPanel!.ActiveSelf);

@@ -38,7 +38,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         var game = new TestGame();
         game.Load(Navigator.Options);
         var pages = game.Component<OptionPages>();
-        Assert.Equal(1, pages.Pages);
+        Assert.Equal(0, pages.page);
         // To 200 % with the keys: the row keeps the focus, and the page it is on shows.
         game.Press(Key.Down, Key.Down, Key.Down, Key.Down);
         Assert.Equal("UiScale", game.FocusedName);

@@ -222,7 +222,8 @@ public class MenuTests
         game.Load(Navigator.HowToPlay);
         var gui = game.Component<GUIHowToPlay>();
         var shown = game.ShownTexts;
-        foreach (var cap in new[] { space, "Esc", "Start", "C", "Y", "F11", "P", "Ctrl", "X", "A" }) Assert.Contains(cap, shown);
+        // The keyboard's caps until a pad is used (ControlsScreenTests shows the pad's).
+        foreach (var cap in new[] { space, "Esc", "C", "F11", "P", "Ctrl", "WASD" }) Assert.Contains(cap, shown);
         Assert.Contains(pause, shown);
         Assert.All(new[] { gui.txtRestarts, gui.txtCamera, gui.txtFullScreen, gui.txtScreenshot }, l => Assert.False(string.IsNullOrEmpty(l!.Text)));
     }

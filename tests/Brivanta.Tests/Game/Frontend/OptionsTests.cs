@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
@@ -107,6 +108,34 @@ public class OptionsTests
         Down(game, "MarkerColour");
         game.Press(Key.Right, Key.Enter);
         Assert.Equal("Cyan", game.Component<AccessibilityOptions>().txtColour!.Text);
+        Down(game, "Controls");
+        // Without a pad that rumbles, the rumble row cannot be switched and the focus passes it by, to the panel's foot.
+        game.Press(Key.Down);
+        Assert.Contains(game.FocusedName, new[] { "BackButton", "PagePrevious", "PageNext" });
+    }
+
+    [Fact]
+    public void Rumble_switches_only_with_a_pad_that_has_motors_and_the_controls_row_opens_the_controls_screen()
+    {
+        var (game, _) = Options();
+        var rumble = game.Component<ControlOptions>();
+        Assert.Equal("Rumble: off", rumble.txtRumble!.Text);
+        rumble.SwitchRumble();
+        Assert.False(game.Runtime.Settings.HasKey(PadRumble.StoredKey));
+
+        game.Backend.PlugPad(2, PadLayout.PlayStation);
+        game.Step();
+        Assert.Equal("Rumble: on", rumble.txtRumble.Text);
+        rumble.SwitchRumble();
+        Assert.Equal(("Rumble: off", 0), (rumble.txtRumble.Text, game.Runtime.Settings.GetInt(PadRumble.StoredKey)));
+        game.Backend.UnplugPad(2);
+        game.Backend.PlugPad(0, canRumble: false);
+        game.Step();
+        Assert.False(rumble.rumbleLook!.button!.Interactable);
+
+        rumble.OpenControls();
+        game.Step();
+        Assert.Equal("PanControls", game.Scene);
     }
 
     [Theory]
@@ -118,7 +147,7 @@ public class OptionsTests
         var (game, options) = Options(language);
         game.Step(3);
         var readability = game.Component<AccessibilityOptions>();
-        Label[] captions = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!];
+        Label[] captions = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!, readability.txtCues!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
