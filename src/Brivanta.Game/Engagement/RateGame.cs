@@ -6,6 +6,7 @@ namespace Brivanta.Game.Engagement;
 /// <summary>
 /// The rate dialog of the main menu: a row of stars, then the store page for four or five, or a feedback message
 /// that goes out as a new mail for fewer. Once the player has gone to the store or sent feedback it never opens again.
+/// Every way out of it records how it ended (<see cref="AnalyticsManager.ReportRateType"/>), once.
 /// </summary>
 public sealed class RateGame : Component
 {
@@ -62,6 +63,7 @@ public sealed class RateGame : Component
 
     public void AcceptRating()
     {
+        AnalyticsManager.ReportRateApp(Runtime, ratedApp);
         if (ratedApp >= StoreStars) RateMarket();
         else ShowFeedBack();
     }
@@ -70,7 +72,7 @@ public sealed class RateGame : Component
     {
         Runtime.Device.OpenWebPage(link);
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        CloseWindow();
+        Close("store");
     }
 
     /// <summary>The feedback panel replaces the stars; typing goes to the message at once. Nothing is stored yet.</summary>
@@ -85,13 +87,31 @@ public sealed class RateGame : Component
     public void SendMail()
     {
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        CloseWindow();
-        Runtime.Device.OpenLink(MailLink.Compose(mailTo, FeedbackSubject, userMessage!.Text));
+        Close("feedback");
+        string message = userMessage!.Text;
+        Runtime.Device.OpenLink(MailLink.Compose(mailTo, FeedbackSubject, message), _ => MailNotOpened(message));
     }
 
-    public void RateLater() => Object.SetActive(false);
+    /// <summary>
+    /// No mail program took the message: it goes to the clipboard with the address (the main menu's notice says no
+    /// mail program opened), and the game is not taken as rated, so the dialog comes again at the next prompt.
+    /// </summary>
+    private void MailNotOpened(string message)
+    {
+        Runtime.Settings.SetInt(StoredSettings.IsAppRated, 0);
+        Runtime.Device.CopyToClipboard($"{mailTo}\n{FeedbackSubject}\n\n{message}");
+    }
 
-    public void CloseWindow() => Object.SetActive(false);
+    public void RateLater() => Close("later");
+
+    /// <summary>Closes the dialog as its close control or the back key does, whatever it shows.</summary>
+    public void CloseWindow() => Close("close");
+
+    private void Close(string how)
+    {
+        Object.SetActive(false);
+        AnalyticsManager.ReportRateType(Runtime, how);
+    }
 
     /// <summary>
     /// The way out (the back key, the close control): the dialog closes, but a message written and not sent is

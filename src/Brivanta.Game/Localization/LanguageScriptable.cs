@@ -200,4 +200,7 @@ public sealed record LanguageScriptable
     public string cueCorner { get; init; } = "";
     public string cueGoalKick { get; init; } = "";
     public string cueSave { get; init; } = "";
+    public string secondCopy { get; init; } = "";
+    public string contrastOn { get; init; } = "";
+    public string contrastOff { get; init; } = "";
 }

@@ -197,6 +197,9 @@ public static class WordKeys
         "cueCorner" => t.cueCorner,
         "cueGoalKick" => t.cueGoalKick,
         "cueSave" => t.cueSave,
+        "secondCopy" => t.secondCopy,
+        "contrastOn" => t.contrastOn,
+        "contrastOff" => t.contrastOff,
         _ => null,
     };
 }

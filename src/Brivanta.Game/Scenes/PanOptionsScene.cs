@@ -75,7 +75,7 @@ public static class PanOptionsScene
 
     /// <summary>
     /// What makes the game easier to read and to follow: the size of the UI, the steered footballer's marker, calmer
-    /// effects, and when the match shows what its sounds tell.
+    /// effects, when the match shows what its sounds tell, and a high-contrast look.
     /// </summary>
     private static AccessibilityOptions Readability(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
     {
@@ -90,9 +90,11 @@ public static class PanOptionsScene
         (options.txtMotion, options.motionLook) = (motion.Caption, motion.Look);
         var cues = Stepper(kit, panel, pages, "SoundCues", "CuesBack", "←", "CuesOn", "→", options.StepCues, cycles: true);
         options.txtCues = cues.Value;
+        var contrast = Switch(kit, panel, pages, "Contrast", options.ToggleContrast);
+        (options.txtContrast, options.contrastLook) = (contrast.Caption, contrast.Look);
         Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value), new(colour.Caption, "markerColour"),
             new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value), new(motion.Caption), new(cues.Caption, "soundCues"),
-            new(cues.Value));
+            new(cues.Value), new(contrast.Caption));
         return options;
     }
 

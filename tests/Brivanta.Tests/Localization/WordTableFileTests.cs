@@ -53,6 +53,8 @@ public sealed class WordTableFileTests
         "actMoveLeft", "actMoveRight", "actMoveDown", "actMoveUp", "actPass", "actShoot", "actCamera", "actPause", "actLeave", "actScreenshot",
         "menuUp", "menuDown", "menuLeft", "menuRight", "menuConfirm", "menuBack", "menuDismiss", "menuFullScreen",
         "motionOn", "motionOff", "soundCues", "cuesWhenMuted", "cuesAlways", "cueKickOff", "cueHalfTime", "cueFullTime", "cueThrowIn", "cueCorner", "cueGoalKick", "cueSave",
+        "secondCopy",
+        "contrastOn", "contrastOff",
     ];
 
     [Theory]

@@ -126,10 +126,60 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         MenuTests.Click(game, "Star" + stars);
         MenuTests.Click(game, "Accept");
         Assert.Equal(store ? [BuildSettings.StorePageUrl] : [], game.Backend.OpenedLinks);
+        Assert.Equal(store ? 2 : 1, game.Runtime.Analytics.Lines.Count);
         Assert.Equal(store ? 1 : 0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
         Assert.Equal(!store, rate.IsOpen && rate.feedBackPanel!.ActiveSelf && !rate.mainPanel!.ActiveSelf);
-        using var rateApp = JsonDocument.Parse(game.Runtime.Analytics.Lines.Single());
+        using var rateApp = JsonDocument.Parse(game.Runtime.Analytics.Lines[0]);
         Assert.Equal(stars, rateApp.RootElement.GetProperty("parameters").GetProperty("rate_app").GetInt32());
+    }
+
+    // Accepting four or five stars used to record only rate_app, and the back key nothing at all.
+    [Theory]
+    [InlineData(new[] { "Star5", "Accept" }, "rate_app 5,rate_type store")]
+    [InlineData(new[] { "Star2", "Accept", "Send" }, "rate_app 2,rate_type feedback")]
+    [InlineData(new[] { "Star2", "Accept", "Close" }, "rate_app 2,rate_type close")]
+    [InlineData(new[] { "Star3", "Accept", "Escape" }, "rate_app 3,rate_type close")]
+    [InlineData(new[] { "Later" }, "rate_type later")]
+    [InlineData(new[] { "Star4", "Escape" }, "rate_type close")]
+    public void Every_way_out_of_the_dialog_records_how_it_ended_once(string[] steps, string events)
+    {
+        var game = Visit(1, 1);
+        foreach (var step in steps)
+        {
+            if (step == "Escape") Press(game, Key.Escape);
+            else MenuTests.Click(game, step);
+        }
+        Assert.False(Dialog(game).IsOpen);
+        game.Step(10);
+        Assert.Equal(events, string.Join(",", game.Runtime.Analytics.Lines.Select(line =>
+        {
+            using var json = JsonDocument.Parse(line);
+            string name = json.RootElement.GetProperty("event").GetString()!;
+            return $"{name} {json.RootElement.GetProperty("parameters").GetProperty(name)}";
+        })));
+    }
+
+    // Without a mail program the message used to be lost and the game counted as rated for good.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Feedback_that_no_mail_program_takes_goes_to_the_clipboard_and_the_dialog_asks_again(bool failsLater)
+    {
+        var game = Visit(1, 1);
+        if (failsLater) game.Backend.LinkFailure = "xdg-open: no method available for opening 'mailto:'";
+        else game.Backend.CanOpenLinks = false;
+        MenuTests.Click(game, "Star1");
+        MenuTests.Click(game, "Accept");
+        game.Backend.Type("The keeper dives late");
+        game.Step();
+        MenuTests.Click(game, "Send");
+        game.Step(2);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
+        Assert.Equal($"{BuildSettings.FeedbackMail}\n{RateGame.FeedbackSubject}\n\nThe keeper dives late", game.Backend.Clipboard);
+        Assert.Contains(Brivanta.Game.Localization.Words.Get(game.Runtime, "mailFailed"), game.ShownTexts);
+        Assert.DoesNotContain(Brivanta.Game.Localization.Words.Get(game.Runtime, "linkFailed"), game.ShownTexts);
+        Dialog(game).Init();
+        Assert.True(Dialog(game).IsOpen);
     }
 
     [Fact]
@@ -218,7 +268,7 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     }
 
     [Theory]
-    [InlineData("mail", "No mail program could be opened")]
+    [InlineData("mail", "No mail program opened. Your message is on the clipboard.")]
     [InlineData("page", "The page could not be opened")]
     public void A_link_that_cannot_be_opened_brings_a_notice_saying_what_failed(string what, string notice)
     {
