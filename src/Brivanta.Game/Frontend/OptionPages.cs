@@ -26,16 +26,16 @@ public sealed class OptionPages : Component, IUpdate
     public const float BelowTitle = 124;
 
     /// <summary>The rows, in the order they are paged.</summary>
-    public List<UiElement> rows = [];
+    public List<UiElement> rows { get; internal set; } = [];
 
-    public Panel? panel;
-    public SceneObject? title;
-    public Button? previous;
-    public Button? next;
-    public Label? pageCaption;
+    public Panel? panel { get; init; }
+    public SceneObject? title { get; internal set; }
+    public Button? previous { get; internal set; }
+    public Button? next { get; internal set; }
+    public Label? pageCaption { get; internal set; }
 
     /// <summary>The page shown, from 0.</summary>
-    public int page;
+    public int page { get; internal set; }
 
     public int PerPage { get; private set; } = 1;
 
