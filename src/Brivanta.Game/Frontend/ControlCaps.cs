@@ -17,10 +17,11 @@ public sealed class ControlCaps : Component, IStart, IUpdate
     public List<(Panel Cap, Label Caption)> caps = [];
 
     /// <summary>Where the line starts in its parent, top-left.</summary>
-    public float x, y;
+    public float x { get; init; }
+    public float y { get; init; }
 
     /// <summary>The pictures to show: from the pad's controls (true) or the keyboard's, with the pad's layout.</summary>
-    public Func<bool, PadLayout, List<CapPicture>>? pictures;
+    public Func<bool, PadLayout, List<CapPicture>>? pictures { get; internal set; }
 
     private (bool Pad, PadLayout Layout)? _shown;
 

@@ -198,6 +198,13 @@ public static class WordKeys
         "cueGoalKick" => t.cueGoalKick,
         "cueSave" => t.cueSave,
         "secondCopy" => t.secondCopy,
+        "contrastOn" => t.contrastOn,
+        "contrastOff" => t.contrastOff,
+        "stageLast16" => t.stageLast16,
+        "stageQuarter" => t.stageQuarter,
+        "stageSemi" => t.stageSemi,
+        "stageFinal" => t.stageFinal,
+        "pens" => t.pens,
         _ => null,
     };
 }

@@ -115,9 +115,11 @@ public static class PanControlsScene
         var shade = kit.Panel(canvas, "Shade", TextAlign.Center, 0, 0, 0, 0, new Color(5, 10, 20, 190));
         shade.Fill();
         shade.CornerRadius = 0;
-        var box = kit.Panel(shade.Object, "Box", TextAlign.Center, 0, 0, 620, 220).Object;
-        gui.txtCapture = kit.Label(box, "Ask", null, 34, TextAlign.Top, 0, 34, 560, 96, bold: true);
-        gui.txtCancel = kit.Label(box, "Cancel", null, 24, TextAlign.Bottom, 0, 30, 560, 44);
+        var box = kit.Panel(shade.Object, "Box", TextAlign.Center, 0, 0, 620, 220, new Color(17, 24, 39, 250));
+        box.BorderWidth = 3;
+        box.BorderColor = MenuKit.Gold;
+        gui.txtCapture = kit.Label(box.Object, "Ask", null, 34, TextAlign.Top, 0, 34, 560, 96, bold: true);
+        gui.txtCancel = kit.Label(box.Object, "Cancel", null, 24, TextAlign.Bottom, 0, 30, 560, 44);
         gui.txtCancel.Color = MenuKit.TextSoft;
         gui.capture = canvas;
     }

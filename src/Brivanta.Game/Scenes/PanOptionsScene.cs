@@ -75,7 +75,7 @@ public static class PanOptionsScene
 
     /// <summary>
     /// What makes the game easier to read and to follow: the size of the UI, the steered footballer's marker, calmer
-    /// effects, and when the match shows what its sounds tell.
+    /// effects, when the match shows what its sounds tell, and a high-contrast look.
     /// </summary>
     private static AccessibilityOptions Readability(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
     {
@@ -90,9 +90,11 @@ public static class PanOptionsScene
         (options.txtMotion, options.motionLook) = (motion.Caption, motion.Look);
         var cues = Stepper(kit, panel, pages, "SoundCues", "CuesBack", "←", "CuesOn", "→", options.StepCues, cycles: true);
         options.txtCues = cues.Value;
+        var contrast = Switch(kit, panel, pages, "Contrast", options.ToggleContrast);
+        (options.txtContrast, options.contrastLook) = (contrast.Caption, contrast.Look);
         Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value), new(colour.Caption, "markerColour"),
             new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value), new(motion.Caption), new(cues.Caption, "soundCues"),
-            new(cues.Value));
+            new(cues.Value), new(contrast.Caption));
         return options;
     }
 
@@ -132,15 +134,20 @@ public static class PanOptionsScene
     {
         const float arrow = 56, value = 170, inset = 10;
         var (row, caption) = Row(kit, panel, pages, name, cycles ? () => step(1) : null, inset + 2 * arrow + value + 36);
+        void Step(int by)
+        {
+            pages.Used(row);
+            step(by);
+        }
         row.Stepped += by =>
         {
             kit.PlayClick();
-            step(by);
+            Step(by);
         };
-        var more = kit.Button(row.Object, moreName, moreCaption, TextAlign.Right, inset, 0, arrow, arrow, () => step(1), 34, MenuKit.ButtonDark).Button;
+        var more = kit.Button(row.Object, moreName, moreCaption, TextAlign.Right, inset, 0, arrow, arrow, () => Step(1), 34, MenuKit.ButtonDark).Button;
         var shown = kit.Label(row.Object, name + "Value", null, 30, TextAlign.Right, inset + arrow + 8, 0, value, 40, bold: true);
         shown.Shadow = false;
-        var less = kit.Button(row.Object, lessName, lessCaption, TextAlign.Right, inset + arrow + value + 16, 0, arrow, arrow, () => step(-1), 34,
+        var less = kit.Button(row.Object, lessName, lessCaption, TextAlign.Right, inset + arrow + value + 16, 0, arrow, arrow, () => Step(-1), 34,
             MenuKit.ButtonDark).Button;
         more.Focusable = less.Focusable = false;
         return new StepperParts(row, caption, shown, less, more);
@@ -172,6 +179,7 @@ public static class PanOptionsScene
         caption.Fill(20, 6, controls, 6);
         caption.MaxSize = 32;
         caption.Align = TextAlign.Left;
+        row.Clicked += () => pages.Used(row);
         pages.rows.Add(row);
         return (row, caption);
     }

@@ -37,6 +37,7 @@ public sealed record Accessibility
     public const string MarkerShapeKey = "markerShape";
     public const string ReduceMotionKey = "reduceMotion";
     public const string SoundCuesKey = "soundCues";
+    public const string HighContrastKey = "highContrast";
 
     /// <summary>The UI sizes offered, in per cent of the designed size.</summary>
     public static readonly int[] UiScales = [75, 100, 125, 150, 200];
@@ -56,6 +57,9 @@ public sealed record Accessibility
 
     public SoundCueMode SoundCues { get; init; }
 
+    /// <summary>Kits at full saturation, the grass toned down, the marker's outline wider and the ball outlined.</summary>
+    public bool HighContrast { get; init; }
+
     public static Accessibility Read(SettingsStore settings)
     {
         int scale = settings.GetInt(UiScaleKey, UiScaleDefault);
@@ -67,6 +71,7 @@ public sealed record Accessibility
             MarkerShape = Enum.IsDefined((MarkerShape)shape) ? (MarkerShape)shape : MarkerShape.Ring,
             ReduceMotion = settings.GetInt(ReduceMotionKey) == 1,
             SoundCues = Enum.IsDefined((SoundCueMode)cues) ? (SoundCueMode)cues : SoundCueMode.WhenMuted,
+            HighContrast = settings.GetInt(HighContrastKey) == 1,
         };
     }
 

@@ -54,6 +54,8 @@ public sealed class WordTableFileTests
         "menuUp", "menuDown", "menuLeft", "menuRight", "menuConfirm", "menuBack", "menuDismiss", "menuFullScreen",
         "motionOn", "motionOff", "soundCues", "cuesWhenMuted", "cuesAlways", "cueKickOff", "cueHalfTime", "cueFullTime", "cueThrowIn", "cueCorner", "cueGoalKick", "cueSave",
         "secondCopy",
+        "contrastOn", "contrastOff",
+        "stageLast16", "stageQuarter", "stageSemi", "stageFinal", "pens",
     ];
 
     [Theory]

@@ -20,16 +20,17 @@ public static class ShootoutScene
 {
     public static void Build(Runtime rt, GameAssets assets, bool autoplay)
     {
-        var setup = SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams);
+        var seeing = Accessibility.Read(rt.Settings);
+        var setup = FootballMatchScene.Seen(SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams), assets, seeing.HighContrast);
         var match = assets.Match;
         var content = assets.Shootout;
         var scene = rt.Scene;
 
-        bool calm = Accessibility.Read(rt.Settings).ReduceMotion;
+        bool calm = seeing.ReduceMotion;
         var gs = MainCamera(rt, calm);
         gs.controls = PlayerSlots.First(rt);
         gs.setup = setup;
-        var stadium = new ShootoutStadium(scene, match, content);
+        var stadium = new ShootoutStadium(scene, match, content, seeing.HighContrast);
         var cast = new ShootoutCast(scene, match, content);
         var hud = new ShootoutHud(rt, new MenuKit(rt, assets));
 
@@ -43,7 +44,7 @@ public static class ShootoutScene
         var (shootingScenery, goal, net) = stadium.ShootingEnd();
         var ball = cast.ShotBall();
         gs.bolaTiro = ball.Object;
-        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, setup.Kits.CpuKeeper), ball.Object,
+        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, setup.Kits.CpuKeeper, seeing.HighContrast), ball.Object,
             stadium.ShootingPitchCentre);
         var tm = SwipeInput(rt, gs, ball, kickBanner, kickText, assets.Japanese);
         Volumes(stadium, gs, tm, goal, net, kickBanner, kickText, assets.Japanese);
