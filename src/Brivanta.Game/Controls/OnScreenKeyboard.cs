@@ -21,24 +21,24 @@ public sealed class OnScreenKeyboard : Component, IUpdate
         ["áéíóúàèìòù", "âêîôûäëïöü", "çœæß¿¡!\"'-", "()@:;/+=_&"],
     ];
 
-    public InputField? field;
+    public InputField? field { get; internal set; }
 
     /// <summary>The keyboard's own canvas: showing while it is open.</summary>
-    public SceneObject? canvas;
+    public SceneObject? canvas { get; internal set; }
 
     /// <summary>The character keys, row by row, as the pages lay them out.</summary>
-    public List<(Button Button, Label Caption)> keys = [];
+    public List<(Button Button, Label Caption)> keys { get; } = [];
 
-    public Label? shiftCaption;
-    public Label? pageCaption;
+    public Label? shiftCaption { get; internal set; }
+    public Label? pageCaption { get; internal set; }
 
     /// <summary>The end of what is written, on the keyboard itself.</summary>
-    public Label? preview;
+    public Label? preview { get; internal set; }
 
     private string? _previewed;
 
-    public int page;
-    public bool shifted;
+    public int page { get; private set; }
+    public bool shifted { get; private set; }
 
     public bool IsOpen => canvas!.ActiveSelf;
 

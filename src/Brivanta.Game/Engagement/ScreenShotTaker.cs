@@ -16,14 +16,14 @@ public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate
     /// <summary>Over every screen and dialog, the adverts included.</summary>
     public const int NoticeOrder = 1100;
 
-    public string FileName = "Screenshot";
-    public bool bDontDestroyOnLoad = true;
+    public string FileName { get; init; } = "Screenshot";
+    public bool bDontDestroyOnLoad { get; private set; } = true;
 
     /// <summary>The controls that take the picture.</summary>
-    public ActionMap<GameAction>? controls;
+    public ActionMap<GameAction>? controls { get; init; }
 
     /// <summary>Says, from the frame after the picture was taken (so it is not in it), that it was saved and under which name.</summary>
-    public Label? notice;
+    public Label? notice { get; init; }
 
     private string? _saving;
     private int _failedBefore;

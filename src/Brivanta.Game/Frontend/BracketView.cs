@@ -22,23 +22,23 @@ public sealed class BracketView : Component
     /// <summary>A team knocked out stays in its slots, faded.</summary>
     public static readonly Color OutTint = new(255, 255, 255, 95);
 
-    public int level;
+    public int level { get; init; }
 
     /// <summary>Per slot k, element k − 1: the shield, the card under it and the ring around the card.</summary>
-    public Image[] shields = [];
+    public Image[] shields { get; internal set; } = [];
     public Panel[] cards = [];
-    public Panel[] rings = [];
+    public Panel[] rings { get; internal set; } = [];
 
     /// <summary>Per slot, the team's name where the slot shows one (the first stage and the champion), else null.</summary>
     public Label?[] names = [];
 
     /// <summary>Per slot k ≥ 2, the line out of it and along to the slot above; and the piece into the slot above, if it carries it.</summary>
-    public Panel?[] outLines = [];
-    public Panel?[] alongLines = [];
-    public Panel?[] intoLines = [];
+    public Panel?[] outLines { get; internal set; } = [];
+    public Panel?[] alongLines { get; internal set; } = [];
+    public Panel?[] intoLines { get; internal set; } = [];
 
     /// <summary>The champion's marker, by slot 1.</summary>
-    public SceneObject? markWinner;
+    public SceneObject? markWinner { get; internal set; }
 
     /// <summary>Colours the bracket for <paramref name="positions"/>: <paramref name="user"/>'s path, the rival's slot, the names.</summary>
     /// <param name="rivalSlot">The slot of the user's next opponent, or 0 when there is none.</param>

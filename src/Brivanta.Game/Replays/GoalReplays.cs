@@ -20,17 +20,17 @@ namespace Brivanta.Game.Replays;
 /// </remarks>
 public sealed class GoalReplays : Component, IStart, IUpdate, ILateUpdate, IRunsWhileHeld, IGoalReplay
 {
-    public ReplayRecorder? recorder;
-    public InGameState_Script? referee;
+    public ReplayRecorder? recorder { get; internal set; }
+    public InGameState_Script? referee { get; init; }
 
     /// <summary>The match overlay (scoreboard, minimap, touch controls), hidden while a replay shows.</summary>
-    public SceneObject? hud;
+    public SceneObject? hud { get; internal set; }
 
     /// <summary>The banners: the goal's banner is down for its replay.</summary>
-    public Cartelones? banners;
+    public Cartelones? banners { get; internal set; }
 
     /// <summary>"REPLAY" and the hint that skips it, shown while a replay shows.</summary>
-    public SceneObject? badge;
+    public SceneObject? badge { get; init; }
 
     private readonly ReplayCut _cut = new();
     private GoalClip? _clip;

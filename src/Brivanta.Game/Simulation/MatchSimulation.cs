@@ -15,7 +15,7 @@ namespace Brivanta.Game.Simulation;
 /// from the player's stored match length when one is given. A host in a hurry has the assets make the match's
 /// content first (<see cref="GameAssets.PrepareMatch"/>).
 /// </summary>
-public sealed class MatchSimulation
+public sealed class MatchSimulation : IDisposable
 {
     public const float Frame = 1 / 60f;
 
@@ -62,6 +62,9 @@ public sealed class MatchSimulation
         if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
             runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
     }
+
+    /// <summary>Ends the simulation's runtime.</summary>
+    public void Dispose() => _runtime.Dispose();
 
     /// <summary>Plays the match to its end and returns the summary.</summary>
     public MatchSummary Run()
