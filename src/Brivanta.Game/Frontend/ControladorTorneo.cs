@@ -143,6 +143,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
             settings.SetInt(StoredSettings.EquipoUser, user);
             model.newTournament(levels, TeamCatalogue.Count, user);
             PendingResult.Clear(settings);
+            StageResults.Clear(settings);
         });
         infoScript.hasJugado = infoScript.hasGanao = false;
     }
@@ -157,10 +158,12 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         bool? result = PendingResult.Stored(settings) ?? (infoScript.hasJugado ? infoScript.hasGanao : null);
         if (result is not { } won) return;
         infoScript.hasJugado = infoScript.hasGanao = false;
-        // The stage it decides, the prompt it may earn and the end of its wait are one write, so it is applied once.
+        // The stage it decides (and its score), the prompt it may earn and the end of its wait are one write, so it
+        // is applied once.
         settings.ChangeTogether(() =>
         {
             PendingResult.Clear(settings);
+            StageResults.File(settings, model.round);
             if (won)
             {
                 model.RoundResults(true);
@@ -195,6 +198,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         foreach (var name in _view.names)
             if (name != null) Captions.Show(Runtime, fuenteJapo, new Caption(name));
         _view.Mark(model.positions, user, rival, catalogo!);
+        _view.ShowResults([.. Enumerable.Range(0, BracketLevels.Stages(model.levelsTournament)).Select(s => StageResults.Of(Runtime.Settings, s))], fuenteJapo);
         nextMatch?.Show(user, rival == 0 ? 0 : model.Slot(rival), catalogo!, fuenteJapo);
     }
 

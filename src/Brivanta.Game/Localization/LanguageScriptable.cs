@@ -205,4 +205,9 @@ public sealed record LanguageScriptable
     public string secondCopy { get; init; } = "";
     public string contrastOn { get; init; } = "";
     public string contrastOff { get; init; } = "";
+    public string stageLast16 { get; init; } = "";
+    public string stageQuarter { get; init; } = "";
+    public string stageSemi { get; init; } = "";
+    public string stageFinal { get; init; } = "";
+    public string pens { get; init; } = "";
 }

@@ -202,6 +202,11 @@ public static class WordKeys
         "secondCopy" => t.secondCopy,
         "contrastOn" => t.contrastOn,
         "contrastOff" => t.contrastOff,
+        "stageLast16" => t.stageLast16,
+        "stageQuarter" => t.stageQuarter,
+        "stageSemi" => t.stageSemi,
+        "stageFinal" => t.stageFinal,
+        "pens" => t.pens,
         _ => null,
     };
 }

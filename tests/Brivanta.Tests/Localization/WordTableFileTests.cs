@@ -56,6 +56,7 @@ public sealed class WordTableFileTests
         "motionOn", "motionOff", "soundCues", "cuesWhenMuted", "cuesAlways", "cueKickOff", "cueHalfTime", "cueFullTime", "cueThrowIn", "cueCorner", "cueGoalKick", "cueSave",
         "secondCopy",
         "contrastOn", "contrastOff",
+        "stageLast16", "stageQuarter", "stageSemi", "stageFinal", "pens",
     ];
 
     [Theory]

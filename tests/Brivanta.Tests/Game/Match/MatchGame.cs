@@ -18,13 +18,13 @@ namespace Brivanta.Tests.Game.Match;
 public sealed class MatchGame
 {
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
-        SystemLanguage language = SystemLanguage.English, bool replays = false, int? factor = null)
+        SystemLanguage language = SystemLanguage.English, bool replays = false, int? factor = null, string? picturesDirectory = null)
     {
         Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language, settings =>
         {
             settings.SetInt(StoredSettings.Replays, replays ? 1 : 0);
             if (factor is { } f) settings.SetInt(StoredSettings.FactorTiempo, f);
-        });
+        }, picturesDirectory);
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 
