@@ -188,6 +188,8 @@ public sealed record LanguageScriptable
     public string menuBack { get; init; } = "";
     public string menuDismiss { get; init; } = "";
     public string menuFullScreen { get; init; } = "";
+    public string keyboard { get; init; } = "";
+    public string keyboardDone { get; init; } = "";
     public string motionOn { get; init; } = "";
     public string motionOff { get; init; } = "";
     public string soundCues { get; init; } = "";

@@ -185,6 +185,8 @@ public static class WordKeys
         "menuBack" => t.menuBack,
         "menuDismiss" => t.menuDismiss,
         "menuFullScreen" => t.menuFullScreen,
+        "keyboard" => t.keyboard,
+        "keyboardDone" => t.keyboardDone,
         "motionOn" => t.motionOn,
         "motionOff" => t.motionOff,
         "soundCues" => t.soundCues,
