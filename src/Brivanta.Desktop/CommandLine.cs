@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;
@@ -20,12 +21,14 @@ public static class CommandLine
                                play one whole match (or a whole tournament, or one penalty shootout) headless as
                                fast as possible and print a JSON summary (with --seed, the same summary every
                                time, byte for byte)
+          --level easy|normal|hard
+                               the level --simulate plays at (default: the stored level, else normal)
           --write-icon FILE    save the game's icon as a PNG picture in FILE and exit (for desktop entries)
           --help               show this text
         """;
 
     private static readonly System.Collections.Immutable.ImmutableHashSet<string> ValuedOptions =
-        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--write-icon"];
+        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--level", "--write-icon"];
 
     /// <summary>The options, or the problem with the command line.</summary>
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, IEnumerable<string> scenes)
@@ -69,6 +72,7 @@ public static class CommandLine
             "--frames" => PositiveInt(v) is { } n ? (o with { Frames = n }, null) : (null, $"--frames takes a whole number of 1 or more, not \"{shown}\""),
             "--screenshot" => ScreenshotProblem(v) is { } problem ? (null, problem) : (o with { Screenshot = v }, null),
             "--write-icon" => v.Trim().Length > 0 ? (o with { WriteIcon = v }, null) : (null, "--write-icon needs a file name"),
+            "--level" => Levels.Parse(v) is { } level ? (o with { Level = level }, null) : (null, $"--level takes easy, normal or hard, not \"{shown}\""),
             "--seed" => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
                 ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not \"{shown}\""),
             _ => (null, $"unknown option {arg}"),
@@ -91,6 +95,8 @@ public static class CommandLine
             return (null, "--write-icon saves the icon and exits; it takes no other option");
         if (o.Simulate != Simulation.None && (o.Scene != null || o.Frames != null || o.Screenshot != null))
             return (null, "--simulate plays by itself; it takes no --scene, --frames or --screenshot");
+        if (o.Level != null && o.Simulate == Simulation.None)
+            return (null, "--level goes with --simulate (in the game the level is chosen on the options screen)");
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
         return (o, null);

@@ -96,13 +96,13 @@ public static class GameHost
         switch (options.Simulate)
         {
             case Simulation.Match:
-                output.WriteLine(new MatchSimulation(silent, seed, stored).Run().ToJson());
+                output.WriteLine(new MatchSimulation(silent, seed, stored, options.Level).Run().ToJson());
                 return 0;
             case Simulation.Shootout:
-                output.WriteLine(new ShootoutSimulation(silent, seed).Run().ToJson());
+                output.WriteLine(new ShootoutSimulation(silent, seed, stored, options.Level).Run().ToJson());
                 return 0;
         }
-        var tournament = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored).Run();
+        var tournament = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored, options.Level).Run();
         output.WriteLine(tournament.ToJson());
         if (tournament.Finished) return 0;
         errors.WriteLine("brivanta: the simulated tournament stopped before its champion");

@@ -117,6 +117,9 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
     /// <summary>The statistics of the match as it is played.</summary>
     public MatchRecord Record { get; }
 
+    /// <summary>How the computer plays this match: the level chosen when it began.</summary>
+    public CpuPlay Cpu { get; private set; } = CpuPlay.Normal;
+
     /// <summary>The referee of a match scene: the component on the main camera's object.</summary>
     public static InGameState_Script Of(Runtime runtime) =>
         runtime.Scene.FindWithTag("MainCamera")?.GetComponent<InGameState_Script>()
@@ -130,6 +133,7 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetComponent<AguantaInfo>();
         sonido = infoScript!.IsSounded;
+        Cpu = CpuPlay.For(infoScript.level);
         if (sonido)
         {
             audioSource!.Play();

@@ -65,6 +65,15 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
 
     private InGameState_Script Referee => _referee ??= InGameState_Script.Of(Runtime);
 
+    /// <summary>The computer's keeper plays as the level says; the user's as the game was made.</summary>
+    private bool Computers => Object.Tag == VisitingKeeperTag;
+
+    private float Reaction => Computers ? Referee.Cpu.KeeperReaction : ReactionDistance;
+
+    private float Pace => Computers ? Referee.Cpu.KeeperPace : 1f;
+
+    private float Reach => Computers ? Referee.Cpu.KeeperCatchHeight : CatchHeight;
+
     public void Start()
     {
         initial_Position = Transform.Position;
@@ -95,7 +104,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
         if (!Animation.IsPlaying(FigureClips.KeeperRest)) Animation.Play(FigureClips.KeeperRest);
         var ball = sphere!.Transform.Position;
         Transform.LookAt(new Vector3(ball.X, Transform.Position.Y, ball.Z));
-        if (Vector3.Distance(Transform.Position, ball) < ReactionDistance) state = GoalKeeper_State.STOLE_BALL;
+        if (Vector3.Distance(Transform.Position, ball) < Reaction) state = GoalKeeper_State.STOLE_BALL;
     }
 
     private void Case_GoOrigin()
@@ -109,7 +118,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     {
         Animation.Play(FigureClips.Running);
         KeeperMoves.TurnTowards(Transform, point);
-        Transform.Position += Transform.Forward * RunSpeed * Time.DeltaTime;
+        Transform.Position += Transform.Forward * RunSpeed * Pace * Time.DeltaTime;
     }
 
     private void HoldBall() => KeeperMoves.HoldBall(sphere!.Transform, hand_bone!);
@@ -153,7 +162,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     {
         SetCapsuleUpright(false);
         if (Animation[clip].NormalizedTime < DiveMoveUntil)
-            Transform.Position += Transform.Right * Time.DeltaTime * sideSpeed;
+            Transform.Position += Transform.Right * Time.DeltaTime * sideSpeed * Pace;
         if (Animation.IsPlaying(clip)) return;
         state = GoalKeeper_State.STOLE_BALL;
         SetCapsuleUpright(true);
@@ -176,7 +185,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
             return;
         }
         Referee.Touched(Object);
-        if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y >= CatchHeight) return;
+        if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y >= Reach) return;
         sphere.owner = null;
         if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
         Animation.Play(FigureClips.KeeperGetBallFront);

@@ -27,16 +27,16 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
         SteerTowards(goalPosition!.Position, CarrierTurnRate, behindRule: false);
         RunForward(CarrierSpeed);
         timeToPass -= Time.DeltaTime;
-        if (timeToPass < 0 && NoOneInFront(oponents))
+        if (timeToPass < 0 && NoOneInFront(oponents) && (inGame!.Cpu.PassFreeOf == 0 || ChooseReceiver() != null))
         {
-            timeToPass = Runtime.Random.Range(PassWaitMin, PassWaitMax);
+            timeToPass = Runtime.Random.Range(inGame!.Cpu.PassWaitMin, inGame.Cpu.PassWaitMax);
             state = Player_State.PASSING;
             Animation.Play(FigureClips.Pass);
             timeToBeSelectable = AfterKickUnselectable;
             temporallyUnselectable = true;
         }
         float dGoal = Vector3.Distance(Transform.Position, goalPosition.Position);
-        if (dGoal < ShootingRange && Transform.InverseTransformPoint(goalPosition.Position).Z > 0)
+        if (dGoal < _shootFrom && Transform.InverseTransformPoint(goalPosition.Position).Z > 0)
         {
             state = Player_State.SHOOTING;
             Animation.Play(FigureClips.Shoot);
@@ -78,8 +78,23 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
     private void TakeBall()
     {
         sphere!.Body.Rotation = Quaternion.Identity;
-        if (sphere.owner != Object) inGame!.Record.Took(this, sphere.owner);
+        if (sphere.owner != Object)
+        {
+            inGame!.Record.Took(this, sphere.owner);
+            if (Object.Tag == VisitingTag) ChooseShootingDistance();
+        }
         sphere.owner = Object;
         if (Object.Tag == VisitingTag) state = Player_State.OPONENT_ATTACK;
     }
+
+    /// <summary>How near the goal the computer's new carrier will go before he shoots.</summary>
+    private void ChooseShootingDistance()
+    {
+        var cpu = inGame!.Cpu;
+        _shootFrom = cpu.ShootFromNearest == cpu.ShootFromFarthest
+            ? cpu.ShootFromNearest
+            : Runtime.Random.Range(cpu.ShootFromNearest, cpu.ShootFromFarthest);
+    }
+
+    private float _shootFrom = ShootingRange;
 }

@@ -36,7 +36,8 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
 
     public const float TackleLockOut = 0.5f;
 
-    private const float UserSearchStart = 1_000_000f, CpuSearchStart = 100_000f;
+    /// <summary>The nearest-player searches start from these distances: the user's, the computer's chaser.</summary>
+    public const float UserSearchStart = 1_000_000f, CpuSearchStart = 100_000f;
 
     public SceneObject? owner;
     public SceneObject? inputPlayer;
@@ -123,16 +124,27 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
             active.state = Player_State.CONTROLLING;
     }
 
-    /// <summary>Every selectable computer player goes back to automatic positioning; the nearest of them chases.</summary>
+    /// <summary>
+    /// Every selectable computer player goes back to automatic positioning; the nearest of them chases (and, at a
+    /// level that presses, the next nearest too). A player in the middle of a slide finishes it.
+    /// </summary>
     public void ActivateNearestOponent()
     {
         foreach (var p in oponents)
         {
             var script = p.GetRequiredComponent<Player_Script>();
-            if (!script.temporallyUnselectable) script.state = Player_State.MOVE_AUTOMATIC;
+            if (!script.temporallyUnselectable && script.state != Player_State.TACKLE) script.state = Player_State.MOVE_AUTOMATIC;
         }
-        var best = NearestSelectable(oponents, CpuSearchStart);
-        if (best != null && !inGame!.porteroSacando) best.GetRequiredComponent<Player_Script>().state = Player_State.STOLE_BALL;
+        if (inGame!.porteroSacando) return;
+        int chasers = inGame.Cpu.Chasers;
+        SceneObject? chaser = null;
+        for (int i = 0; i < chasers; i++)
+        {
+            chaser = NearestSelectable(oponents, inGame.Cpu.ChaseWithin, after: chaser);
+            if (chaser == null) return;
+            var script = chaser.GetRequiredComponent<Player_Script>();
+            if (script.state != Player_State.TACKLE) script.state = Player_State.STOLE_BALL;
+        }
     }
 
     /// <summary>
@@ -140,14 +152,19 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
     /// (earlier ones win ties), or none: the active player, the computer's chaser and the restart takers are
     /// all chosen by it.
     /// </summary>
-    public SceneObject? NearestSelectable(SceneObject[] team, float within)
+    public SceneObject? NearestSelectable(SceneObject[] team, float within) => NearestSelectable(team, within, after: null);
+
+    /// <summary>As above, among those farther from the ball than <paramref name="after"/> (the next nearest after him).</summary>
+    private SceneObject? NearestSelectable(SceneObject[] team, float within, SceneObject? after)
     {
         SceneObject? best = null;
         float bestDistance = within;
+        float beyond = after == null ? -1f : Transform.InverseTransformPoint(after.Transform.Position).Length();
         foreach (var p in team)
         {
-            if (p.GetRequiredComponent<Player_Script>().temporallyUnselectable) continue;
+            if (p.GetRequiredComponent<Player_Script>().temporallyUnselectable || p == after) continue;
             float d = Transform.InverseTransformPoint(p.Transform.Position).Length();
+            if (d < beyond) continue;
             if (d < bestDistance)
             {
                 bestDistance = d;

@@ -5,13 +5,13 @@ namespace Brivanta.Game.Setup;
 
 /// <summary>
 /// The info carrier on "ObjetoInfo": takes the choices of one screen to the next (teams, tournament flags, match
-/// length, sound) and plays the menu music. One lives per runtime and survives every scene change.
+/// length, level, sound) and plays the menu music. One lives per runtime and survives every scene change.
 /// <para>
 /// Other components write its fields: both teams' country keys, kits and shields the team selection
 /// (<see cref="GUISelecciona"/>); <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice
 /// (<see cref="PartidoOTorneoGUI"/>); <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time
-/// (<see cref="Match.InGameState_Script"/>). The sound switch and the match length change only through its own
-/// operations, which store them.
+/// (<see cref="Match.InGameState_Script"/>). The sound switch, the match length and the level change only through its
+/// own operations, which store them.
 /// </para>
 /// </summary>
 public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
@@ -29,6 +29,9 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
     public Texture? escudoCPU;
     public Texture? banderaCPU;
     public float factorTiempo;
+
+    /// <summary>How well the computer plays, as stored.</summary>
+    public Level level = Level.Normal;
     public bool juegaTorneo;
     public bool nuevoTorneo;
     public int oponenteTorneo;
@@ -70,6 +73,7 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
             music?.Stop();
         }
         factorTiempo = ReadFactor(Runtime.Settings);
+        level = Levels.Read(Runtime.Settings);
         Runtime.Device.KeepScreenAwake();
     }
 
@@ -101,6 +105,12 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
     {
         factorTiempo = tiempo;
         Runtime.Settings.SetInt(StoredSettings.FactorTiempo, tiempo);
+    }
+
+    public void SetLevel(Level chosen)
+    {
+        level = chosen;
+        Runtime.Settings.SetInt(StoredSettings.Difficulty, (int)chosen);
     }
 
     private void OnSceneLoaded(string scene)

@@ -11,6 +11,9 @@ public static class StoredSettings
     public const string FactorTiempo = "factorTiempo";
     public const int FactorTiempoDefault = 30;
 
+    /// <summary>How well the computer plays: 0 Easy, 1 Normal, 2 Hard (<see cref="Level"/>).</summary>
+    public const string Difficulty = "difficulty";
+
     /// <summary>Wins since installation.</summary>
     public const string ContWins = "ContWins";
 

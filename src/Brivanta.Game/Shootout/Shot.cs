@@ -19,6 +19,12 @@ public sealed class Shot : Component
     public SceneObject? ball;
     public float speed;
     public Vector2 swerveRange;
+
+    /// <summary>
+    /// 0: the sideways speed is drawn across the whole range. More: the kick goes to one side (a coin says which),
+    /// its sideways speed at least this share of the bound — at a post rather than at the keeper.
+    /// </summary>
+    public float aimWide;
     public Vector2 randomForce;
     public FollowTarget? ballShadow;
     public Transform? instantiateTransform;
@@ -43,7 +49,9 @@ public sealed class Shot : Component
     {
         bola2!.GetRequiredComponent<MeshRenderer>().Enabled = false;
         var random = Runtime.Random;
-        float sideways = random.Range(-swerveRange.X, swerveRange.X);
+        float sideways = aimWide > 0
+            ? (random.Range(0, 2) == 0 ? -1 : 1) * random.Range(swerveRange.X * aimWide, swerveRange.X)
+            : random.Range(-swerveRange.X, swerveRange.X);
         float upward = random.Range(LeastLift, swerveRange.Y);
         randomForce = new Vector2(sideways, upward);
         var kicked = Runtime.Scene.Instantiate(ball!, instantiateTransform!.Position, Quaternion.Identity);

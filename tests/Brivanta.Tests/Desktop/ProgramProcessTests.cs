@@ -30,7 +30,8 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
         var run = Run("--simulate", "shootout", "--seed", "4", "--data-dir", Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName);
         using var summary = JsonDocument.Parse(run.Output);
         var root = summary.RootElement;
-        Assert.Equal(["teams", "kicks", "score", "won", "storedAfter", "nextScene"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["teams", "difficulty", "kicks", "score", "won", "storedAfter", "nextScene"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("normal", root.GetProperty("difficulty").GetString());
         Assert.Equal(["user", "cpu"], root.GetProperty("teams").EnumerateObject().Select(p => p.Name));
         Assert.Equal(["user", "cpu"], root.GetProperty("score").EnumerateObject().Select(p => p.Name));
         Assert.Equal(["ContWins", "razonRate1"], root.GetProperty("storedAfter").EnumerateObject().Select(p => p.Name));

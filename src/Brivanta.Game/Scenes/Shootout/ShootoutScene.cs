@@ -3,6 +3,7 @@ using Brivanta.Game.Content.Shootout;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Scenes.Shootout.ShootoutLayout;
 
@@ -26,7 +27,7 @@ public static class ShootoutScene
 
         var gs = MainCamera(rt);
         var stadium = new ShootoutStadium(scene, match, content);
-        var cast = new ShootoutCast(scene, match, content);
+        var cast = new ShootoutCast(scene, match, content, CpuPlay.For(carrier.level));
         var hud = new ShootoutHud(rt, new MenuKit(rt, assets));
 
         var savingScenery = stadium.SavingEnd();
@@ -86,8 +87,9 @@ public static class ShootoutScene
         var shot = rig.AddComponent(new Shot
         {
             ball = cast.KickedBall(match.Kick, match.Glove, japanese),
-            speed = ShootoutCast.KickSpeed,
-            swerveRange = ShootoutCast.KickRange,
+            speed = cast.Cpu.PenaltySpeed,
+            swerveRange = cast.Cpu.PenaltyRange,
+            aimWide = cast.Cpu.PenaltyAimWide,
             ballShadow = cast.Shadow(),
             instantiateTransform = start.Transform,
             animationTarget = taker.Animation,
