@@ -20,7 +20,7 @@ internal static class HeadlessBenchmarks
         // The longest match length (nine displayed minutes' worth of play), so every measurement below falls
         // inside one match.
         AguantaInfo.Find(runtime).SetFactorTiempo(10);
-        Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle, Frame, afresh: true);
+        Frames.WarmUp(runtime, Navigator.Match, Settle, Frame, afresh: true);
 
         var physicsBefore = runtime.Physics.SteppingTime;
         var steppedAlone = TimeSpan.Zero;
@@ -55,7 +55,7 @@ internal static class HeadlessBenchmarks
     {
         var runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, new RuntimeOptions { Seed = 5, ServeAdverts = false }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
-        runtime.LoadScene(SceneNames.FootballMatch);
+        runtime.LoadScene(Navigator.Match);
         Frames.Run(runtime, 2, Frame);
         var (bytes, frames) = Frames.BytesToFullTime(runtime, Frame);
         report.Add("bytes allocated by a whole headless match after its first frame", bytes, "B", $"budget 0 ({frames} frames)");

@@ -64,7 +64,7 @@ internal static class MemoryRun
         runtime.Frame(Frame);
         int fullCollections = GC.CollectionCount(2);
         Frames.Run(runtime, MenuFrames, Frame);
-        runtime.LoadScene(SceneNames.FootballMatch);
+        runtime.LoadScene(Navigator.Match);
         Frames.Run(runtime, 2, Frame);
         var (bytes, frames) = Frames.BytesToFullTime(runtime, Frame);
         return new() { ["bytes"] = bytes, ["frames"] = frames, ["fullCollections"] = GC.CollectionCount(2) - fullCollections };

@@ -21,7 +21,7 @@ internal sealed class Report
     ];
 
     /// <summary>Figures added to the line later: every run reports them too, after all the others, so that the earlier order stands.</summary>
-    private static readonly string[] Appended = ["shootoutDraws"];
+    private static readonly string[] Appended = ["shootoutDraws", "hudOverBare"];
 
     public void Add(string name, double value, string unit, string budget = "") =>
         _rows.Add((name, Format(value) + " " + unit, budget));

@@ -28,12 +28,12 @@ internal static class ShootoutBenchmarks
     {
         var runtime = GameScenes.Start(new HeadlessBackend(), assets, new RuntimeOptions { Seed = 7 }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
-        Frames.WarmUp(runtime, SceneNames.GameScene, Settle, Frame, afresh: true);
+        Frames.WarmUp(runtime, Navigator.Shootout, Settle, Frame, afresh: true);
         var (shootout, physics, ratio) = Frames.SideBySide(Rounds, Block, () => runtime.Frame(Frame), () => runtime.Physics.StepAlone(Frame));
         report.Add("headless shootout frame", shootout * 1e6, "us");
         report.Add("physics world alone, same frame", physics * 1e6, "us");
         report.Add("headless shootout frame / physics alone", ratio, "x", "budget 1.5 x");
-        if (runtime.SceneName != SceneNames.GameScene) report.Add("  (the shootout ended inside the measurement)", 1, "!");
+        if (runtime.SceneName != Navigator.Shootout) report.Add("  (the shootout ended inside the measurement)", 1, "!");
     }
 
     private static void Allocations(Report report, GameAssets assets)
@@ -41,7 +41,7 @@ internal static class ShootoutBenchmarks
         var backend = new HeadlessBackend();
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 7 }, autoplay: false);
         Frames.Run(runtime, 2, Frame);
-        Frames.WarmUp(runtime, SceneNames.GameScene, 0, Frame, afresh: true);
+        Frames.WarmUp(runtime, Navigator.Shootout, 0, Frame, afresh: true);
         var gs = runtime.Scene.FindComponent<Penaltis>()!;
         var shot = gs.shooter!.GetComponent<Shot>()!;
         // The countdown's kick flies at the gloves, standing where the pointer put them.

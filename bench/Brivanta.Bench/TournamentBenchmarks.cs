@@ -35,7 +35,7 @@ internal static class TournamentBenchmarks
         // The fullest bracket that stays on the screen: three stages decided, the user in the final.
         Open(runtime, info => (info.nuevoTorneo, info.equipoTorneo) = (true, 1));
         for (int stage = 0; stage < 3; stage++) Open(runtime, info => (info.nuevoTorneo, info.hasJugado, info.hasGanao) = (false, true, true));
-        Frames.WarmUp(runtime, SceneNames.Tournament, Settle, Frame, afresh: false);
+        Frames.WarmUp(runtime, Navigator.Bracket, Settle, Frame, afresh: false);
         var budget = $"budget {menu + slots} (the menu's + 1 per slot)";
         report.Add("bracket draws, the user in the final", backend.UiDrawCalls, "", budget);
         var (bracket, bare, ratio) = Frames.SideBySide(Rounds, Block, () => runtime.Frame(Frame), backend.PresentBare);
@@ -82,7 +82,7 @@ internal static class TournamentBenchmarks
     private static void Open(Runtime runtime, Action<AguantaInfo> carrier)
     {
         carrier(AguantaInfo.Find(runtime));
-        runtime.LoadScene(SceneNames.Tournament);
+        runtime.LoadScene(Navigator.Bracket);
         Frames.Run(runtime, 3, Frame);
     }
 

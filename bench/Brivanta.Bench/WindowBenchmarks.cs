@@ -34,7 +34,7 @@ internal static class WindowBenchmarks
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         report.Add("start-up to the first drawn main-menu frame", sinceStart.TotalSeconds, "s", "budget 1.5 s");
 
-        Frames.WarmUp(runtime, SceneNames.PanInicio, Settle, Frame, afresh: false);
+        Frames.WarmUp(runtime, Navigator.MainMenu, Settle, Frame, afresh: false);
         var (menu, bare, menuRatio) = Frames.SideBySide(Rounds, Block, () => runtime.Frame(Frame), backend.PresentBare);
         report.Add("main-menu frame", menu * 1000, "ms");
         report.Add("bare clear-and-present frame", bare * 1000, "ms");
@@ -43,10 +43,11 @@ internal static class WindowBenchmarks
         report.Add("bytes allocated per main-menu frame", Frames.BytesEach(Counted, () => runtime.Frame(Frame)), "B", "budget 0");
         TournamentBenchmarks.Window(report, runtime, backend);
 
-        Frames.WarmUp(runtime, SceneNames.FootballMatch, Settle * 3, Frame, afresh: true);
+        Frames.WarmUp(runtime, Navigator.Match, Settle * 3, Frame, afresh: true);
         var floor = Match(report, backend, assets, runtime);
+        HudAtEveryScale(report, backend, runtime);
         var shootout = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 1 }, autoplay: true);
-        Frames.WarmUp(shootout, SceneNames.GameScene, Settle * 3, Frame, afresh: true);
+        Frames.WarmUp(shootout, Navigator.Shootout, Settle * 3, Frame, afresh: true);
         int draws = Shootout(report, backend, assets, shootout);
         ShootoutAgainstMatch(report, runtime, shootout, backend, draws);
         return floor;
@@ -87,7 +88,7 @@ internal static class WindowBenchmarks
         report.Add("3D draw calls of a match frame (most in a block)", matchCalls, "");
         report.Add("shootout / match, 3D draw calls", (double)shootoutCalls / matchCalls, "x", "budget 1 x");
         report.Add("UI draw commands, shootout / match", (double)shootoutUi / matchUi, "x", "budget 1 x");
-        if (shootout.SceneName != SceneNames.GameScene) report.Note("  (the shootout ended inside the measurement)", "!");
+        if (shootout.SceneName != Navigator.Shootout) report.Note("  (the shootout ended inside the measurement)", "!");
         draws = Math.Max(draws, shootoutCalls);
         report.Add("mesh draws in a shootout frame (most)", draws, "", $"budget {report.FigureOf("matchDraws")} (the match's)");
         report.Figure("shootoutDraws", draws);
@@ -148,6 +149,29 @@ internal static class WindowBenchmarks
         report.Figure("matchTriangles", worst.Triangles);
         report.Figure("matchVertexBytes", worst.BytesSent);
         return spec;
+    }
+
+    /// <summary>
+    /// The match's HUD at every UI size the options offer: the HUD drawn alone (its boxes and text as the match drew
+    /// them at that size) against a bare frame, within the main menu's budget; and what a match frame allocates at
+    /// that size. The match is left at the designed size.
+    /// </summary>
+    private static void HudAtEveryScale(Report report, RaylibBackend backend, Runtime match)
+    {
+        double worst = 0;
+        foreach (int scale in Accessibility.UiScales)
+        {
+            match.Ui.ChosenScale = scale / 100f;
+            Frames.Run(match, Block, Frame);
+            var hud = FloorScene.Start(backend, null, 0, [.. match.Ui.DrawList.Commands]);
+            Frames.Run(hud, Settle, Frame);
+            var (_, _, ratio) = Frames.SideBySide(Rounds, Block, () => hud.Frame(Frame), backend.PresentBare);
+            report.Add($"match HUD alone at {scale} % / bare frame", ratio, "x", "budget 1.5 x (the menu's)");
+            report.Add($"bytes allocated per rendered match frame at {scale} %", Frames.BytesEach(Counted / 4, () => match.Frame(Frame)), "B", "budget 0");
+            worst = Math.Max(worst, ratio);
+        }
+        match.Ui.ChosenScale = 1f;
+        report.Figure("hudOverBare", worst);
     }
 
     /// <summary>

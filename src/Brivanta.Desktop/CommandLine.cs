@@ -24,11 +24,16 @@ public static class CommandLine
           --level easy|normal|hard
                                the level --simulate plays at (default: the stored level, else normal)
           --write-icon FILE    save the game's icon as a PNG picture in FILE and exit (for desktop entries)
+          --icon-size N        with --write-icon: the icon's width and height in pixels, 16 to 1024 (default 256)
+          --version            print the version and the commit it was built from
           --help               show this text
         """;
 
+    /// <summary>The sizes of icon --icon-size takes, from the smallest a desktop shows to far past the largest.</summary>
+    public const int MinIconSize = 16, MaxIconSize = 1024;
+
     private static readonly System.Collections.Immutable.ImmutableHashSet<string> ValuedOptions =
-        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--level", "--write-icon"];
+        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--level", "--write-icon", "--icon-size"];
 
     /// <summary>The options, or the problem with the command line.</summary>
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, IEnumerable<string> scenes)
@@ -54,6 +59,7 @@ public static class CommandLine
         switch (arg)
         {
             case "--help" or "-h": return (o with { Help = true }, null);
+            case "--version": return (o with { Version = true }, null);
             case "--headless": return (o with { Headless = true }, null);
             case "--autoplay": return (o with { Autoplay = true }, null);
             case "--simulate": return SimulationOf(o, value);
@@ -73,6 +79,8 @@ public static class CommandLine
             "--screenshot" => ScreenshotProblem(v) is { } problem ? (null, problem) : (o with { Screenshot = v }, null),
             "--write-icon" => v.Trim().Length > 0 ? (o with { WriteIcon = v }, null) : (null, "--write-icon needs a file name"),
             "--level" => Levels.Parse(v) is { } level ? (o with { Level = level }, null) : (null, $"--level takes easy, normal or hard, not \"{shown}\""),
+            "--icon-size" => PositiveInt(v) is >= MinIconSize and <= MaxIconSize and int size ? (o with { IconSize = size }, null)
+                : (null, $"--icon-size takes a whole number from {MinIconSize} to {MaxIconSize}, not \"{shown}\""),
             "--seed" => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
                 ? (o with { Seed = seed }, null) : (null, $"--seed takes a whole number, not \"{shown}\""),
             _ => (null, $"unknown option {arg}"),
@@ -90,9 +98,10 @@ public static class CommandLine
 
     private static (CommandLineOptions?, string?) Check(CommandLineOptions o)
     {
-        if (o.Help) return (o, null);
-        if (o.WriteIcon != null && o != new CommandLineOptions { WriteIcon = o.WriteIcon })
-            return (null, "--write-icon saves the icon and exits; it takes no other option");
+        if (o.Help || o.Version) return (o, null);
+        if (o.WriteIcon != null && o != new CommandLineOptions { WriteIcon = o.WriteIcon, IconSize = o.IconSize })
+            return (null, "--write-icon saves the icon and exits; it takes no other option but --icon-size");
+        if (o.IconSize != null && o.WriteIcon == null) return (null, "--icon-size goes with --write-icon");
         if (o.Simulate != Simulation.None && (o.Scene != null || o.Frames != null || o.Screenshot != null))
             return (null, "--simulate plays by itself; it takes no --scene, --frames or --screenshot");
         if (o.Level != null && o.Simulate == Simulation.None)

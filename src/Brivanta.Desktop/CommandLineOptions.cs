@@ -19,7 +19,9 @@ public sealed record CommandLineOptions
     /// <summary>The level a simulation plays at instead of the stored one.</summary>
     public Level? Level { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? WriteIcon { get; init; }
+    public int? IconSize { get; init; }
 }
 
 /// <summary>What --simulate plays: nothing, one match, a whole tournament, or one penalty shootout.</summary>

@@ -1,23 +1,28 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Brivanta.Platform;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brivanta.Desktop;
 
 /// <summary>
 /// The folder a run keeps settings.json and the log in, held against other copies of the game for as long as the
 /// run lasts: the first copy holds a system lock on a file in it (the system lets go of it if the game crashes), a
-/// second copy on the same folder reads the settings but keeps its changes in memory.
+/// second copy on the same folder reads the settings but keeps its changes in memory. On Linux the first copy also
+/// locks the folder itself, which nobody can delete from under it as they can the lock file.
 /// </summary>
-public sealed class DataFolder : IDisposable
+public sealed partial class DataFolder : IDisposable
 {
     public const string LockFile = "brivanta.lock";
 
     private readonly FileStream? _lock;
+    private readonly SafeFileHandle? _folderLock;
 
-    private DataFolder(string? path, FileStream? held, string? warning)
+    private DataFolder(string? path, FileStream? held, SafeFileHandle? folderLock, string? warning)
     {
         Path = path;
         _lock = held;
+        _folderLock = folderLock;
         Warning = warning;
     }
 
@@ -66,27 +71,83 @@ public sealed class DataFolder : IDisposable
         return tooLong ? "the name is too long" : null;
     }
 
-    /// <summary>Makes the folder if it is not there yet and locks it; or why that cannot be done.</summary>
-    private static (DataFolder?, string?) Take(string folder)
+    /// <summary>
+    /// The folder of the log and the analytics file when the command line names no data folder: the state folder,
+    /// made if need be. One that cannot be made or is unknown leaves them beside the settings, with a warning.
+    /// </summary>
+    public static (string? Path, string? Warning) OpenState(Func<string, string?> environment, Func<string?> accountHome)
+    {
+        string? folder = DataDirectory.State(environment, accountHome);
+        if (folder == null) return (null, null);
+        return Make(folder) is { } problem
+            ? (null, $"log: cannot use {Log.Excerpt(folder)} ({problem}); the log and the rating events are kept with the settings instead.")
+            : (folder, null);
+    }
+
+    /// <summary>Makes the folder if it is not there yet; or why that cannot be done.</summary>
+    private static string? Make(string folder)
     {
         try
         {
-            if (NotAFolder(folder) is { } problem) return (null, problem);
+            if (NotAFolder(folder) is { } problem) return problem;
             Directory.CreateDirectory(folder);
-            var held = new FileStream(System.IO.Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            WriteProcessId(held);
-            return (new DataFolder(folder, held, null), null);
-        }
-        catch (IOException e) when (HeldElsewhere(e))
-        {
-            return (new DataFolder(folder, null,
-                $"settings: another copy of the game is using {Log.Excerpt(folder)}; this one keeps its settings in memory (changes are not saved)."), null);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            return Explain(folder, e);
+        }
+    }
+
+    /// <summary>Makes the folder if it is not there yet and locks it; or why that cannot be done.</summary>
+    private static (DataFolder?, string?) Take(string folder)
+    {
+        if (Make(folder) is { } problem) return (null, problem);
+        var (folderLock, taken) = LockFolder(folder);
+        try
+        {
+            if (!taken) return (Shared(folder), null);
+            var held = new FileStream(System.IO.Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            WriteProcessId(held);
+            return (new DataFolder(folder, held, folderLock, null), null);
+        }
+        catch (IOException e) when (HeldElsewhere(e))
+        {
+            folderLock?.Dispose();
+            return (Shared(folder), null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            folderLock?.Dispose();
             return (null, Explain(folder, e));
         }
     }
+
+    private static DataFolder Shared(string folder) => new(folder, null, null,
+        $"settings: another copy of the game is using {Log.Excerpt(folder)}; this one keeps its settings in memory (changes are not saved).");
+
+    /// <summary>
+    /// Locks the folder itself, on Linux: the lock and whether it was taken (false: another copy holds it). Where
+    /// the system offers no such lock, there is none and the lock file alone decides.
+    /// </summary>
+    private static (SafeFileHandle? Lock, bool Taken) LockFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux()) return (null, true);
+        const int ReadOnlyCloseOnExec = 0x80000, ExclusiveNoWait = 2 | 4, WouldBlock = 11;
+        int fd = open(folder, ReadOnlyCloseOnExec);
+        if (fd < 0) return (null, true);
+        var handle = new SafeFileHandle(fd, ownsHandle: true);
+        if (flock(fd, ExclusiveNoWait) == 0) return (handle, true);
+        bool heldElsewhere = Marshal.GetLastPInvokeError() == WouldBlock;
+        handle.Dispose();
+        return (null, !heldElsewhere);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int open(string path, int flags);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int flock(int fd, int operation);
 
     /// <summary>What went wrong, in a few words (the system's own words name the whole path again).</summary>
     private static string Explain(string folder, Exception e) => e switch
@@ -120,7 +181,11 @@ public sealed class DataFolder : IDisposable
         held.Flush();
     }
 
-    private static DataFolder InMemory(string warning) => new(null, null, warning);
+    private static DataFolder InMemory(string warning) => new(null, null, null, warning);
 
-    public void Dispose() => _lock?.Dispose();
+    public void Dispose()
+    {
+        _lock?.Dispose();
+        _folderLock?.Dispose();
+    }
 }

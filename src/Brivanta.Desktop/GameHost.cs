@@ -22,7 +22,7 @@ public static class GameHost
 
     public static int Run(CommandLineOptions options, Func<IBackend> openWindow, TextWriter output, TextWriter errors)
     {
-        if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(GameIcon.DesktopSize), iconFile, output, errors);
+        if (options.WriteIcon is { } iconFile) return IconFile.Write(GameIcon.Paint(options.IconSize ?? GameIcon.DesktopSize), iconFile, output, errors);
         if (options.Simulate != Simulation.None) return Simulate(options, output, errors);
         var (folder, error) = DataFolder.Open(options.DataDirectory, Environment.GetEnvironmentVariable, AccountHome.FromSystem);
         if (folder == null)
@@ -35,10 +35,14 @@ public static class GameHost
             var assets = new GameAssets(GameAssets.FindDirectory());
             if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
             if (!options.Headless) assets.PreparePictures();
+            // A folder named on the command line keeps everything; otherwise the log goes to the state folder.
+            var (state, stateWarning) = options.DataDirectory == null
+                ? DataFolder.OpenState(Environment.GetEnvironmentVariable, AccountHome.FromSystem) : (null, null);
             try
             {
-                var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder), options.Autoplay);
-                if (folder.Warning is { } warning) runtime.Log.Write(warning);
+                var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder, state), options.Autoplay);
+                foreach (var warning in new[] { folder.Warning, stateWarning })
+                    if (warning != null) runtime.Log.Write(warning);
                 Loop(runtime, options, backend is HeadlessBackend);
                 // The log has said which picture could not be written and why.
                 return runtime.Device.ScreenshotsFailed > 0 ? ScreenshotNotWritten : 0;
@@ -66,9 +70,10 @@ public static class GameHost
         }
     }
 
-    private static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options, DataFolder folder) => new()
+    private static RuntimeOptions RuntimeOptionsFor(CommandLineOptions options, DataFolder folder, string? state) => new()
     {
         DataDirectory = folder.Path,
+        StateDirectory = state,
         PicturesDirectory = PicturesDirectory.Default(Environment.GetEnvironmentVariable, AccountHome.FromSystem),
         ReadOnlySettings = folder.ReadOnly,
         Language = options.Language,
@@ -119,7 +124,7 @@ public static class GameHost
             double now = clock.Elapsed.TotalSeconds;
             runtime.Frame(headless ? HeadlessFrame : (float)(now - last));
             last = now;
-            if (frame == 1 && options.Scene is { } scene && scene != SceneNames.PanInicio) runtime.LoadScene(scene);
+            if (frame == 1 && options.Scene is { } scene && Navigator.ScreenOf(scene) is { } screen and not Screen.MainMenu) Navigator.Go(runtime, screen);
             if (frame >= options.Frames) break;
         }
     }

@@ -2,7 +2,7 @@ using Brivanta.Desktop;
 using Brivanta.Game.Content.Art;
 using Brivanta.Game.Setup;
 
-var (options, error) = CommandLine.Parse(args, SceneNames.All);
+var (options, error) = CommandLine.Parse(args, Navigator.SceneNames);
 if (error != null)
 {
     Console.Error.WriteLine($"brivanta: {error}");
@@ -12,6 +12,11 @@ if (error != null)
 if (options!.Help)
 {
     Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine(ProgramVersion.Line);
     return 0;
 }
 return GameHost.Run(options, () => new RaylibBackend(icon: GameIcon.Paint(GameIcon.WindowSize)), Console.Out, Console.Error);

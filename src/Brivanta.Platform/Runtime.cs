@@ -16,12 +16,13 @@ public sealed class Runtime
         _backend = backend;
         _scenes = scenes;
         Options = options;
-        string? dir = options.DataDirectory;
+        string? dir = options.DataDirectory, state = options.StateDirectory ?? dir;
         if (dir != null) Directory.CreateDirectory(dir);
-        Log = new Log(dir == null ? null : Path.Combine(dir, "brivanta.log"), options.EchoLog);
+        if (state != null) Directory.CreateDirectory(state);
+        Log = new Log(state == null ? null : Path.Combine(state, Log.FileName), options.EchoLog);
         Settings = new SettingsStore(dir == null ? null : Path.Combine(dir, SettingsStore.FileName), Log, options.ReadOnlySettings);
         Device = new Device(backend, options.Language ?? options.SystemLanguage(), Log, options);
-        Analytics = new Analytics(dir, Log);
+        Analytics = new Analytics(state, Log);
         Ads = new Advertising(this, options.ServeAdverts);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         Scene = new Scene(this);
@@ -61,7 +62,10 @@ public sealed class Runtime
 
     public bool ShouldQuit => Device.QuitRequested || _backend.CloseRequested;
 
-    /// <summary>Adds a source of input read every frame after the devices; a component source ends with its object.</summary>
+    /// <summary>
+    /// Adds a source of pointer input (a pointer steered by keys, a demo player's hand) read every frame after the
+    /// devices and the actions they make; a component source ends with its object.
+    /// </summary>
     public void AddInputSource(IInputSource source) => _inputSources.Add(source);
 
     public void RemoveInputSource(IInputSource source) => _inputSources.Remove(source);
@@ -78,6 +82,8 @@ public sealed class Runtime
     {
         Input.BeginSampling();
         _backend.SampleInput(Input.State);
+        Input.TakeKeys();
+        Input.UpdateActions();
         FeedInputSources();
         Input.EndSampling();
         Time.BeginFrame(realSeconds);
@@ -126,6 +132,7 @@ public sealed class Runtime
         Log.Write($"scene {name}");
         _scenes[name](this);
         ScenesLoaded++;
+        Input.SceneChanged();
         SceneLoaded?.Invoke(name);
     }
 }

@@ -6,6 +6,9 @@ public sealed record RuntimeOptions
     /// <summary>Folder of settings.json and the log; null keeps both in memory (tests, simulations).</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>Folder of the log and analytics.jsonl; null keeps them with the settings (in the data folder, or in memory).</summary>
+    public string? StateDirectory { get; init; }
+
     /// <summary>Folder of the screenshots the screenshot key takes; null (or one that cannot be written) uses the data folder.</summary>
     public string? PicturesDirectory { get; init; }
 

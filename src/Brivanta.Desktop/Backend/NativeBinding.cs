@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -10,16 +12,18 @@ namespace Brivanta.Desktop;
 /// into a match would make it then; binding every function while the window opens (on a worker thread, whose
 /// garbage it is then) keeps a running scene at zero. It costs about 3.5 MiB (the runtime's stubs for some 700
 /// functions); finding only the functions this program calls, by reading its compiled code, cost twice that.
+/// The native build binds its functions its own way and leaves this warm-up out.
 /// </summary>
 internal static class NativeBinding
 {
     public static void BindAll()
     {
+        if (!RuntimeFeature.IsDynamicCodeSupported) return;
         Bind(typeof(Raylib));
         Bind(typeof(Rlgl));
     }
 
-    private static void Bind(Type library)
+    private static void Bind([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type library)
     {
         foreach (var function in library.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
         {

@@ -75,11 +75,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         _window.RefreshSize();
         _input.Sample(state, _window.PointerScale);
-        _window.NoteFullScreenKey(state.Held[(int)Key.F11]);
     }
 
     public void Present(Runtime runtime)
     {
+        if (runtime.Input.Ui.WasPressed(UiAction.FullScreen)) _window.ToggleFullScreenSoon();
         var view = ViewOf(runtime);
         view.NoteScene();
         Raylib.BeginDrawing();
@@ -92,7 +92,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _screenshots.TakePending(runtime.Device);
         Raylib.EndDrawing();
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
-        _window.ApplyFullScreenKey();
+        _window.ApplyFullScreen();
         view.EndFrame();
     }
 

@@ -10,6 +10,8 @@ internal sealed class RaylibInput : IDisposable
 {
     private const int Pad = 0;
 
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
     private readonly TouchTracker _touches = new();
     private readonly X11Clicks? _clicks = X11Clicks.Open();
 
@@ -22,7 +24,7 @@ internal sealed class RaylibInput : IDisposable
         var held = state.Held;
         for (int k = 0; k < held.Length; k++) held[k] = IsHeld((Key)k, pad);
         DrainPressed();
-        ReadTaps(held);
+        NotePresses(state);
         ReadRepeats(state.Repeated);
         state.LeftStick = pad ? Stick() : Vector2.Zero;
         var mouse = Raylib.GetMousePosition() * pointerScale;
@@ -68,15 +70,28 @@ internal sealed class RaylibInput : IDisposable
     }
 
     /// <summary>
-    /// A key pressed and let go between two frames is never seen held; Raylib queues every press, so such a tap
-    /// still counts as held for this one frame.
+    /// Raylib queues every press in order, so a key pressed and let go between two frames, never seen held, and a
+    /// key struck twice are still noted; the input shows each of them.
     /// </summary>
-    private void ReadTaps(bool[] held)
+    private void NotePresses(InputState state)
     {
         foreach (var pressed in _pressed)
-            for (int k = 0; k < held.Length; k++)
-                if (KeyMap.Keyboard((Key)k) == pressed || KeyMap.AlternateKeyboard((Key)k) == pressed) held[k] = true;
+        {
+            if (Named(pressed) is { } key) state.AddPress(key);
+            else if (!IsModifier(pressed)) state.OtherKeyPressed = true;
+        }
     }
+
+    private static Key? Named(KeyboardKey pressed)
+    {
+        for (int k = 1; k < KeyCount; k++)
+            if (KeyMap.Keyboard((Key)k) == pressed || KeyMap.AlternateKeyboard((Key)k) == pressed) return (Key)k;
+        return null;
+    }
+
+    /// <summary>Shift, Ctrl, Alt and the system key on their own are no key a player presses to go on (Alt+Tab is not).</summary>
+    private static bool IsModifier(KeyboardKey key) => key is KeyboardKey.LeftShift or KeyboardKey.RightShift or KeyboardKey.LeftControl
+        or KeyboardKey.RightControl or KeyboardKey.LeftAlt or KeyboardKey.RightAlt or KeyboardKey.LeftSuper or KeyboardKey.RightSuper;
 
     /// <summary>A press the X server saw over the window while Raylib saw the button neither down nor let go.</summary>
     private bool Tapped(bool down)

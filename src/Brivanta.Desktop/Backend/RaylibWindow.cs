@@ -16,7 +16,6 @@ internal sealed class RaylibWindow : IDisposable
     /// <summary>The window class (on X, both parts of WM_CLASS); the desktop entry's StartupWMClass names it.</summary>
     public const string ClassName = "brivanta";
 
-    private bool _fullScreenKeyHeld;
     private bool _fullScreenDue;
 
     /// <exception cref="InvalidOperationException">There is no display to open the window on.</exception>
@@ -57,16 +56,12 @@ internal sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>
-    /// F11 switches between the window and borderless full screen. The press is taken from the sampled input (so
-    /// that a quick tap counts) and carried out after the frame is shown, so a frame is drawn at a single size.
+    /// The full-screen control (F11) switches between the window and borderless full screen; the switch is carried
+    /// out after the frame is shown (<see cref="ApplyFullScreen"/>), so a frame is drawn at a single size.
     /// </summary>
-    public void NoteFullScreenKey(bool held)
-    {
-        if (held && !_fullScreenKeyHeld) _fullScreenDue = true;
-        _fullScreenKeyHeld = held;
-    }
+    public void ToggleFullScreenSoon() => _fullScreenDue = true;
 
-    public void ApplyFullScreenKey()
+    public void ApplyFullScreen()
     {
         if (!_fullScreenDue) return;
         _fullScreenDue = false;

@@ -58,10 +58,10 @@ public sealed class AdMobBanner : Component, ICreated, IEnabled, IStart
     {
         // A shootout left before its four seconds must not hide the banner on the screen that follows.
         _hiding.Cancel();
-        switch (scene)
+        switch (Navigator.ScreenOf(scene))
         {
-            case SceneNames.FootballMatch: HideBanner(); break;
-            case SceneNames.GameScene: _hiding = Time.Start(HideEnUnRato(), this); break;
+            case Screen.Match: HideBanner(); break;
+            case Screen.Shootout: _hiding = Time.Start(HideEnUnRato(), this); break;
             default: ShowBanner(); break;
         }
     }

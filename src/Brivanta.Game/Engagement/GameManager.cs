@@ -11,7 +11,6 @@ public sealed class GameManager : Component, IStart
 
     public void Start()
     {
-        var settings = Runtime.Settings;
-        settings.SetInt(StoredSettings.GameOpenCounter, settings.GetInt(StoredSettings.GameOpenCounter) + 1);
+        StoredSettings.CountUp(Runtime, StoredSettings.GameOpenCounter);
     }
 }

@@ -1,17 +1,19 @@
+using Brivanta.Game.Controls;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Engagement;
 
 /// <summary>
-/// Saves a screenshot when P goes down: <see cref="FileName"/>.n.png in the player's pictures folder (or the data
+/// Saves a screenshot when the screenshot control (P) goes down: <see cref="FileName"/>.n.png in the player's pictures folder (or the data
 /// folder), n counting on from the last one and past any file an earlier run left, so none is overwritten.
 /// </summary>
 public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate
 {
-    public const Key ShotKey = Key.P;
-
     public string FileName = "Screenshot";
     public bool bDontDestroyOnLoad = true;
+
+    /// <summary>The controls that take the picture.</summary>
+    public ActionMap<GameAction>? controls;
 
     /// <summary>Screenshots counted in this run, shared by every copy.</summary>
     public int numShots
@@ -29,7 +31,7 @@ public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate
     public void LateUpdate()
     {
         // A P typed into a text box is a letter.
-        if (!Runtime.Input.GetKeyDown(ShotKey) || Runtime.Ui.IsTyping) return;
+        if (!controls!.WasPressed(GameAction.Screenshot) || Runtime.Ui.IsTyping) return;
         int number = Runtime.Device.SaveNumberedScreenshot(FileName, numShots);
         if (number >= 0) numShots = number + 1;
     }

@@ -1,4 +1,5 @@
 using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Frontend;
@@ -41,7 +42,7 @@ public sealed class BracketView : Component
 
     /// <summary>Colours the bracket for <paramref name="positions"/>: <paramref name="user"/>'s path, the rival's slot, the names.</summary>
     /// <param name="rivalSlot">The slot of the user's next opponent, or 0 when there is none.</param>
-    public void Mark(int[] positions, int user, int rivalSlot, IReadOnlyList<string> countryKeys)
+    public void Mark(int[] positions, int user, int rivalSlot, TeamCatalogue teams)
     {
         for (int k = 1; k <= positions.Length; k++)
         {
@@ -50,7 +51,7 @@ public sealed class BracketView : Component
             rings[k - 1].Color = users ? PathGold : k == rivalSlot ? RivalRed : Color.Transparent;
             cards[k - 1].Color = team == 0 ? EmptyCard : users ? UserCard : FilledCard;
             shields[k - 1].Tint = IsOut(positions, k) ? OutTint : Color.White;
-            if (names[k - 1] is { } name) name.Text = team == 0 ? null : Words.Get(Runtime, countryKeys[team - 1]);
+            if (names[k - 1] is { } name) name.Text = team == 0 ? null : Words.Get(Runtime, teams.All[team - 1].Country);
             if (k > 1) MarkLines(positions, k, user);
         }
         GroupShieldsByTeam(positions);

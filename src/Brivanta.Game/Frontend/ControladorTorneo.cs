@@ -22,10 +22,9 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     public int levels = BracketLevels.MaxLevel;
 
     public AguantaInfo? infoScript;
-    public SceneObject? info;
 
-    /// <summary>Shield per team number; entry 0 stands for an undecided slot and holds no picture.</summary>
-    public Texture?[] equiposSprites = [];
+    /// <summary>The teams, by number, for the shields and names in the bracket.</summary>
+    public TeamCatalogue? catalogo;
     public Texture? imgSprite;
     public Image[] posicionesUI = [];
     public Label? txtWinner;
@@ -40,9 +39,6 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     /// <summary>The bracket laid out for each level (element = level); the one of the tournament shown is shown.</summary>
     public BracketView?[] brackets = [];
 
-    /// <summary>Country keys in catalogue order, for the names in the bracket.</summary>
-    public string[] paises = [];
-
     /// <summary>The screen's heading.</summary>
     public Label? txtTorneo;
 
@@ -55,8 +51,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
 
     public void Start()
     {
-        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
-        infoScript = info!.GetComponent<AguantaInfo>();
+        infoScript = AguantaInfo.Find(Runtime);
         Captions.Show(Runtime, fuenteJapo, new(txtWinner!, "winner"), new(txtPlay!, "play"), new(txtQuit!, "quit"), new(txtTorneo!, "torneo"));
         var model = torneo!;
         model.LoadStored();
@@ -82,18 +77,24 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (!Runtime.Input.BackHeld || _leaving) return;
+        if (!Runtime.Input.Ui.IsHeld(UiAction.Back) || _leaving) return;
         // Leaving while a finished tournament is shown closes it now, as the wait would have.
         if (_closing) Close();
-        else Leave(SceneNames.PanInicio);
+        else Leave(Screen.MainMenu);
     }
 
     private void NewTournament(Torneo model)
     {
         user = infoScript!.equipoTorneo;
-        Runtime.Settings.SetInt(StoredSettings.EquipoUser, user);
-        model.newTournament(levels, TeamCatalogue.Count, user);
-        // A result still waiting belonged to the tournament just replaced.
+        var settings = Runtime.Settings;
+        // The user's team, the whole new bracket and the end of any result still waiting (it belonged to the
+        // tournament replaced) are one write: a crash leaves the old tournament or the new one, never a mix.
+        settings.ChangeTogether(() =>
+        {
+            settings.SetInt(StoredSettings.EquipoUser, user);
+            model.newTournament(levels, TeamCatalogue.Count, user);
+            PendingResult.Clear(settings);
+        });
         infoScript.hasJugado = infoScript.hasGanao = false;
     }
 
@@ -102,18 +103,24 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         user = Runtime.Settings.GetInt(StoredSettings.EquipoUser);
         infoScript!.equipoTorneo = user;
         model.teamPlayer = user;
-        if (!infoScript.hasJugado) return;
-        infoScript.hasJugado = false;
-        if (infoScript.hasGanao)
+        // The result waits in the store from the final whistle on (the carrier says the same within one run).
+        var settings = Runtime.Settings;
+        bool? result = PendingResult.Stored(settings) ?? (infoScript.hasJugado ? infoScript.hasGanao : null);
+        if (result is not { } won) return;
+        infoScript.hasJugado = infoScript.hasGanao = false;
+        // The stage it decides, the prompt it may earn and the end of its wait are one write, so it is applied once.
+        settings.ChangeTogether(() =>
         {
-            model.RoundResults(true);
-            if (model.HasChampion)
-                Runtime.Settings.SetInt(StoredSettings.RazonRate2, Runtime.Settings.GetInt(StoredSettings.RazonRate2) + 1);
-            infoScript.hasGanao = false;
-            return;
-        }
-        // A loss decides the user's stage against the user and every later stage by the coin: the bracket is complete.
-        for (int i = 0; i < BracketLevels.MaxLevel + 2; i++) model.RoundResults(false);
+            PendingResult.Clear(settings);
+            if (won)
+            {
+                model.RoundResults(true);
+                if (model.HasChampion) StoredSettings.CountUp(Runtime, StoredSettings.RazonRate2);
+            }
+            // A loss decides the user's stage against the user and every later stage by the coin: the bracket is complete.
+            else for (int i = 0; i < BracketLevels.MaxLevel + 2; i++) model.RoundResults(false);
+        });
+        if (won) return;
         botonPlay!.SetActive(false);
         botonQuit!.SetActive(false);
     }
@@ -125,7 +132,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         infoScript!.juegaTorneo = true;
         infoScript.nuevoTorneo = true;
         infoScript.hasJugado = false;
-        Leave(SceneNames.SeleccionTorneo);
+        Leave(Screen.TournamentTeam);
     }
 
     private void ShowBracket(Torneo model)
@@ -138,8 +145,8 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         int rival = model.HasChampion ? 0 : BracketLevels.Opponent(UserSlot());
         foreach (var name in _view.names)
             if (name != null) Captions.Show(Runtime, fuenteJapo, new Caption(name));
-        _view.Mark(model.positions, user, rival, paises);
-        nextMatch?.Show(user, rival == 0 ? 0 : model.Slot(rival), equiposSprites, paises, fuenteJapo);
+        _view.Mark(model.positions, user, rival, catalogo!);
+        nextMatch?.Show(user, rival == 0 ? 0 : model.Slot(rival), catalogo!, fuenteJapo);
     }
 
     /// <summary>Puts each slot's shield on its picture; a filled slot's picture is made visible.</summary>
@@ -148,7 +155,8 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         var positions = torneo!.positions;
         for (int k = 1; k <= positions.Length; k++)
         {
-            imgSprite = equiposSprites[positions[k - 1]];
+            // An undecided slot (team 0) has no picture.
+            imgSprite = positions[k - 1] is var team and > 0 ? catalogo!.All[team - 1].Shield : null;
             posicionesUI[k - 1].Sprite = imgSprite;
             if (imgSprite != null) posicionesUI[k - 1].Object.SetActive(true);
         }
@@ -170,14 +178,14 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         infoScript!.oponenteTorneo = torneo!.Slot(BracketLevels.Opponent(UserSlot()));
         infoScript.nuevoTorneo = false;
         infoScript.juegaTorneo = true;
-        Leave(SceneNames.SeleccionEquipos);
+        Leave(Screen.TeamSelection);
     }
 
     /// <summary>Back to the main menu; the tournament stays stored and can be continued.</summary>
     public void BtnQuit()
     {
         if (_leaving) return;
-        Leave(SceneNames.PanInicio);
+        Leave(Screen.MainMenu);
     }
 
     /// <summary>Shows the finished tournament for <see cref="ClosingSeconds"/>, then closes it.</summary>
@@ -191,12 +199,12 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     private void Close()
     {
         Runtime.Settings.SetInt(StoredSettings.OldTourn, 0);
-        Leave(SceneNames.PanInicio);
+        Leave(Screen.MainMenu);
     }
 
-    private void Leave(string scene)
+    private void Leave(Screen screen)
     {
         _leaving = true;
-        Runtime.LoadScene(scene);
+        Navigator.Go(Runtime, screen);
     }
 }

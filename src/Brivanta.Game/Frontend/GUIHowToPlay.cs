@@ -40,8 +40,8 @@ public sealed class GUIHowToPlay : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+        if (Runtime.Input.Ui.IsHeld(UiAction.Back)) Navigator.Go(Runtime, Screen.MainMenu);
     }
 
-    public void Back() => Runtime.LoadScene(SceneNames.PanInicio);
+    public void Back() => Navigator.Go(Runtime, Screen.MainMenu);
 }

@@ -8,7 +8,6 @@ namespace Brivanta.Game.Frontend;
 public sealed class GUIOptions : Component, IStart
 {
     public AguantaInfo? infoScript;
-    public SceneObject? info;
     public string haySonido = "";
     public string minutos = "";
     public int tiempo;
@@ -26,11 +25,10 @@ public sealed class GUIOptions : Component, IStart
 
     public void Start()
     {
-        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
-        infoScript = info!.GetComponent<AguantaInfo>();
+        infoScript = AguantaInfo.Find(Runtime);
         Captions.Show(Runtime, fuenteJapo, new(txtSound!), new(txtTiempo!), new(txtDuracion!, "Duracion"), new(txtBack!));
         minutos = "";
-        tiempo = (int)infoScript!.factorTiempo;
+        tiempo = infoScript.Length.Factor;
         PonMinutos();
         haySonido = Words.Get(Runtime, infoScript.IsSounded ? "SoundFX" : "Mute") ?? "";
         txtSound!.Text = haySonido;
@@ -38,49 +36,33 @@ public sealed class GUIOptions : Component, IStart
         textResizer?.SetActive(true);
     }
 
-    /// <summary>The length caption's number for each factor the screen offers, or null for any other factor.</summary>
-    public static string? LabelPrefix(int factor) => factor switch
-    {
-        60 => "1.5 ",
-        30 => "3 ",
-        20 => "4.5 ",
-        15 => "6 ",
-        10 => "9 ",
-        _ => null,
-    };
-
     public void PonMinutos()
     {
         string? w = Words.Get(Runtime, "minutes");
-        if (LabelPrefix(tiempo) is { } prefix) minutos = prefix + w;
+        if (Length.Minutes is { } prefix) minutos = prefix + w;
         txtTiempo!.Text = minutos;
+        // The value captions share one size, fitted again to the new caption once the screen has fitted them.
+        if (textResizer is { ActiveSelf: true }) textResizer.GetComponent<ResizeadorTextos>()?.Refit();
         // At the ends of the range the control that would go further looks, and is, disabled.
-        if (botMenos != null) botMenos.Interactable = tiempo != Shortest;
-        if (botMas != null) botMas.Interactable = tiempo != Longest;
+        if (botMenos != null) botMenos.Interactable = Length != MatchLength.Shortest;
+        if (botMas != null) botMas.Interactable = Length != MatchLength.Longest;
     }
 
-    /// <summary>The factors of the shortest and the longest match the screen offers.</summary>
-    public const int Shortest = 60, Longest = 10;
+    /// <summary>The length shown, as <see cref="tiempo"/> holds its factor.</summary>
+    private MatchLength Length => new(tiempo);
 
-    /// <summary>Shorter match: one step towards 60.</summary>
-    public void MenosTiempo()
-    {
-        int? next = tiempo switch { 10 => 15, 15 => 20, 20 => 30, 30 => 60, 60 => 60, _ => null };
-        Step(next);
-    }
+    /// <summary>Shorter match: one step towards the shortest.</summary>
+    public void MenosTiempo() => Step(Length.Shorter);
 
-    /// <summary>Longer match: one step towards 10.</summary>
-    public void MasTiempo()
-    {
-        int? next = tiempo switch { 60 => 30, 30 => 20, 20 => 15, 15 => 10, 10 => 10, _ => null };
-        Step(next);
-    }
+    /// <summary>Longer match: one step towards the longest.</summary>
+    public void MasTiempo() => Step(Length.Longer);
 
-    private void Step(int? next)
+    /// <summary>Shows the next length, if the step leads anywhere, and stores what is shown.</summary>
+    private void Step(MatchLength? next)
     {
-        if (next is { } value)
+        if (next is { } length)
         {
-            tiempo = value;
+            tiempo = length.Factor;
             PonMinutos();
         }
         infoScript!.SetFactorTiempo(tiempo);
@@ -104,5 +86,5 @@ public sealed class GUIOptions : Component, IStart
         soundLook?.Show(infoScript.IsSounded);
     }
 
-    public void Back() => Runtime.LoadScene(SceneNames.PanInicio);
+    public void Back() => Navigator.Go(Runtime, Screen.MainMenu);
 }

@@ -12,20 +12,12 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
 {
     public const string ShowBannerMessage = "ShowBanner";
 
-    public Texture? imgBandera;
-    public string pais = "";
-    public Texture? imgBandera2;
-    public string pais2 = "";
     public SceneObject? futbolista;
-    public Texture[] uniformes = [];
-    public Texture[] escudos = [];
-    public string[] paises = [];
     public int seleccion;
     public SceneObject? futbolista2;
     public int seleccion2;
     public SceneObject? loading;
     public AguantaInfo? infoScript;
-    public SceneObject? info;
     public Label? txtPais1;
     public Label? txtPais2;
     public Image? Bandera1;
@@ -38,7 +30,7 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public Material? futbolistaMaterial;
     public Material? futbolista2Material;
 
-    /// <summary>The catalogue the teams come from: it says which kit the computer wears against the user's team.</summary>
+    /// <summary>The teams to choose from; the catalogue also says which kit the computer wears against the user's team.</summary>
     public TeamCatalogue? catalogo;
 
     /// <summary>Which side is whose: the captions over the two cards.</summary>
@@ -51,7 +43,12 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public Button? botMenos2;
     public Button? botMas2;
 
-    private int Last => paises.Length - 1;
+    private int Last => catalogo!.All.Count - 1;
+
+    /// <summary>The user's pick and the computer's.</summary>
+    public Team User => catalogo!.All[seleccion];
+
+    public Team Cpu => catalogo!.All[seleccion2];
 
     public void Start()
     {
@@ -59,9 +56,8 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
             new(txtLado1!, "you"), new(txtLado2!, "computer"));
         cambia();
         cambia2();
-        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
-        infoScript = info!.GetComponent<AguantaInfo>();
-        if (!infoScript!.juegaTorneo) return;
+        infoScript = AguantaInfo.Find(Runtime);
+        if (!infoScript.juegaTorneo) return;
         seleccion = infoScript.equipoTorneo - 1;
         seleccion2 = infoScript.oponenteTorneo - 1;
         cambia();
@@ -71,13 +67,13 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+        if (Runtime.Input.Ui.IsHeld(UiAction.Back)) Navigator.Go(Runtime, Screen.MainMenu);
     }
 
     public void cambia()
     {
-        (imgBandera, pais) = TeamCard.Show(Runtime, seleccion, escudos, paises, Bandera1!, txtPais1!);
-        futbolistaMaterial!.MainTexture = uniformes[seleccion];
+        TeamCard.Show(Runtime, User, Bandera1!, txtPais1!);
+        futbolistaMaterial!.MainTexture = User.Kit;
         // The user's pick may make or end a clash with the computer's team.
         futbolista2Material!.MainTexture = CpuKit;
         TeamCard.ShowArrows(botMenos1, botMas1, seleccion, Last);
@@ -85,7 +81,7 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
 
     public void cambia2()
     {
-        (imgBandera2, pais2) = TeamCard.Show(Runtime, seleccion2, escudos, paises, Bandera2!, txtPais2!);
+        TeamCard.Show(Runtime, Cpu, Bandera2!, txtPais2!);
         futbolista2Material!.MainTexture = CpuKit;
         TeamCard.ShowArrows(botMenos2, botMas2, seleccion2, Last);
     }
@@ -121,21 +117,16 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
         cambia2();
     }
 
-    /// <summary>Commits both teams to the info carrier and starts the match.</summary>
+    /// <summary>Commits the match, both teams and their kits, to the info carrier and starts it.</summary>
     public void fijaEquipos()
     {
         var carrier = infoScript!;
-        carrier.uniformePlayer = uniformes[seleccion];
-        carrier.escudoPlayer = escudos[seleccion];
-        carrier.paisPlayer = pais;
-        carrier.uniformeCPU = CpuKit;
-        carrier.escudoCPU = escudos[seleccion2];
-        carrier.paisCPU = pais2;
+        carrier.Setup = MatchSetup.Of(catalogo!, seleccion, seleccion2, carrier.Length, carrier.Level, carrier.Mode);
         futbolista!.SetActive(false);
         futbolista2!.SetActive(false);
         Desactivar!.SetActive(false);
         loading!.SetActive(true);
         Object.SendMessage(ShowBannerMessage);
-        Runtime.LoadScene(SceneNames.FootballMatch);
+        Navigator.Go(Runtime, Screen.Match);
     }
 }

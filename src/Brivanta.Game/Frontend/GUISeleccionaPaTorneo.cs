@@ -7,16 +7,13 @@ namespace Brivanta.Game.Frontend;
 /// <summary>The tournament team selection: the user picks the one team to lead through a new tournament.</summary>
 public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
 {
-    public Texture? imgBandera;
-    public string pais = "";
     public SceneObject? futbolista;
-    public Texture[] uniformes = [];
-    public Texture[] escudos = [];
-    public string[] paises = [];
+
+    /// <summary>The teams to choose from.</summary>
+    public TeamCatalogue? catalogo;
     public int seleccion;
     public SceneObject? loading;
     public AguantaInfo? infoScript;
-    public SceneObject? info;
     public Label? txtPais1;
     public Image? Bandera1;
     public SceneObject? Desactivar;
@@ -36,24 +33,28 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
 
     private bool _leaving;
 
+    private int Last => catalogo!.All.Count - 1;
+
+    /// <summary>The team picked.</summary>
+    public Team User => catalogo!.All[seleccion];
+
     public void Start()
     {
         Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtSelectTeam!, "selectTeam"), new(txtLado1!, "you"));
         cambia();
-        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
-        infoScript = info!.GetComponent<AguantaInfo>();
+        infoScript = AguantaInfo.Find(Runtime);
     }
 
     public void Update()
     {
-        if (Runtime.Input.BackHeld && !_leaving) Runtime.LoadScene(SceneNames.PanInicio);
+        if (Runtime.Input.Ui.IsHeld(UiAction.Back) && !_leaving) Navigator.Go(Runtime, Screen.MainMenu);
     }
 
     public void cambia()
     {
-        (imgBandera, pais) = TeamCard.Show(Runtime, seleccion, escudos, paises, Bandera1!, txtPais1!);
-        futbolistaMaterial!.MainTexture = uniformes[seleccion];
-        TeamCard.ShowArrows(botMenos1, botMas1, seleccion, paises.Length - 1);
+        TeamCard.Show(Runtime, User, Bandera1!, txtPais1!);
+        futbolistaMaterial!.MainTexture = User.Kit;
+        TeamCard.ShowArrows(botMenos1, botMas1, seleccion, Last);
     }
 
     public void Aumenta() => Step(+1);
@@ -63,7 +64,7 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
     /// <summary>The arrows stop at both ends of the catalogue, and do nothing once the bracket is on its way.</summary>
     private void Step(int by)
     {
-        int next = Math.Clamp(seleccion + by, 0, paises.Length - 1);
+        int next = Math.Clamp(seleccion + by, 0, Last);
         if (next == seleccion || _leaving) return;
         seleccion = next;
         cambia();
@@ -74,14 +75,10 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
     {
         if (_leaving) return;
         _leaving = true;
-        var carrier = infoScript!;
-        carrier.equipoTorneo = seleccion + 1;
-        carrier.uniformePlayer = uniformes[seleccion];
-        carrier.escudoPlayer = escudos[seleccion];
-        carrier.paisPlayer = pais;
+        infoScript!.equipoTorneo = User.Number;
         futbolista!.SetActive(false);
         Desactivar!.SetActive(false);
         loading!.SetActive(true);
-        Runtime.LoadScene(SceneNames.Tournament);
+        Navigator.Go(Runtime, Screen.Bracket);
     }
 }

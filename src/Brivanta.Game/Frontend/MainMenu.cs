@@ -28,16 +28,16 @@ public sealed class MainMenu : Component, IStart, IUpdate
     public void Update()
     {
         // Only the press counts, so a back key still held from the previous screen does not quit.
-        if (!Runtime.Input.BackPressed) return;
+        if (!Runtime.Input.Ui.WasPressed(UiAction.Back)) return;
         if (rate is { IsOpen: true }) rate.CloseWindow();
         else Runtime.Device.Quit();
     }
 
-    public void buttonPlay() => Runtime.LoadScene(SceneNames.PartidoOTorneo);
+    public void buttonPlay() => Navigator.Go(Runtime, Screen.ModeChoice);
 
-    public void buttonOptions() => Runtime.LoadScene(SceneNames.PanOptions);
+    public void buttonOptions() => Navigator.Go(Runtime, Screen.Options);
 
-    public void buttonHow() => Runtime.LoadScene(SceneNames.PanHowToPlay);
+    public void buttonHow() => Navigator.Go(Runtime, Screen.HowToPlay);
 
     public void buttonMoreGames() => Runtime.Device.OpenWebPage(moreGamesUrl);
 

@@ -1,4 +1,5 @@
 using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Frontend;
@@ -12,15 +13,16 @@ public sealed class NextMatchBar : Component
     public Label? rivalName;
 
     /// <summary>Shows <paramref name="user"/> against <paramref name="rival"/> (team numbers); hides the bar when either is 0.</summary>
-    public void Show(int user, int rival, Texture?[] shields, IReadOnlyList<string> countryKeys, Font? japanese)
+    public void Show(int user, int rival, TeamCatalogue teams, Font? japanese)
     {
         bool shown = user != 0 && rival != 0;
         Object.SetActive(shown);
         if (!shown) return;
         Captions.Show(Runtime, japanese, new(userName!), new(rivalName!));
-        userShield!.Sprite = shields[user];
-        rivalShield!.Sprite = shields[rival];
-        userName!.Text = Words.Get(Runtime, countryKeys[user - 1]);
-        rivalName!.Text = Words.Get(Runtime, countryKeys[rival - 1]);
+        var (a, b) = (teams.All[user - 1], teams.All[rival - 1]);
+        userShield!.Sprite = a.Shield;
+        rivalShield!.Sprite = b.Shield;
+        userName!.Text = Words.Get(Runtime, a.Country);
+        rivalName!.Text = Words.Get(Runtime, b.Country);
     }
 }

@@ -42,13 +42,13 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
 
     public void Update()
     {
-        if (Runtime.Input.BackHeld) Runtime.LoadScene(SceneNames.PanInicio);
+        if (Runtime.Input.Ui.IsHeld(UiAction.Back)) Navigator.Go(Runtime, Screen.MainMenu);
     }
 
     public void SingleMatch()
     {
         infoScript!.juegaTorneo = false;
-        Runtime.LoadScene(SceneNames.SeleccionEquipos);
+        Navigator.Go(Runtime, Screen.TeamSelection);
     }
 
     public void Tournament()
@@ -61,7 +61,7 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
         }
         infoScript!.juegaTorneo = true;
         infoScript.nuevoTorneo = true;
-        Runtime.LoadScene(SceneNames.SeleccionTorneo);
+        Navigator.Go(Runtime, Screen.TournamentTeam);
     }
 
     /// <summary>
@@ -72,7 +72,7 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
     {
         infoScript!.juegaTorneo = true;
         infoScript.nuevoTorneo = false;
-        Runtime.LoadScene(SceneNames.Tournament);
+        Navigator.Go(Runtime, Screen.Bracket);
     }
 
     public void NewTour()
@@ -85,7 +85,7 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
     {
         infoScript!.juegaTorneo = true;
         infoScript.nuevoTorneo = true;
-        Runtime.LoadScene(SceneNames.SeleccionTorneo);
+        Navigator.Go(Runtime, Screen.TournamentTeam);
     }
 
     public void No()

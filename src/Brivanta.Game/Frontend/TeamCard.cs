@@ -1,4 +1,5 @@
 using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Frontend;
@@ -6,12 +7,11 @@ namespace Brivanta.Game.Frontend;
 /// <summary>What the team selections show of the team a card points at: its shield and its name, and arrows that stop at the ends.</summary>
 public static class TeamCard
 {
-    /// <summary>Shows catalogue entry <paramref name="index"/> on a card; returns its shield and country key for the screen's own fields.</summary>
-    public static (Texture Shield, string Country) Show(Runtime runtime, int index, Texture[] escudos, string[] paises, Image shield, Label name)
+    /// <summary>Shows <paramref name="team"/>'s shield and name on a card.</summary>
+    public static void Show(Runtime runtime, Team team, Image shield, Label name)
     {
-        shield.Sprite = escudos[index];
-        name.Text = Words.Get(runtime, paises[index]);
-        return (escudos[index], paises[index]);
+        shield.Sprite = team.Shield;
+        name.Text = Words.Get(runtime, team.Country);
     }
 
     /// <summary>The arrows look disabled at the ends of the list, where they do nothing.</summary>

@@ -112,4 +112,13 @@ public sealed record LanguageScriptable
     public string howFullScreen { get; init; } = "";
     public string howRestarts { get; init; } = "";
     public string linkFailed { get; init; } = "";
+    public string selectTeams { get; init; } = "";
+    public string runnerUp { get; init; } = "";
+    public string outSemi { get; init; } = "";
+    public string outQuarter { get; init; } = "";
+    public string outLast16 { get; init; } = "";
+    public string championIs { get; init; } = "";
+    public string anyKey { get; init; } = "";
+    public string uiScale { get; init; } = "";
+    public string percent { get; init; } = "";
 }

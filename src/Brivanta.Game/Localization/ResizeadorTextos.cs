@@ -20,9 +20,26 @@ public sealed class ResizeadorTextos : Component, ICreated
 
     public void Created() => Time.Start(FindLongest(), this);
 
+    /// <summary>
+    /// Fits the group again at once, for labels whose words have changed since (a setting stepped to a longer
+    /// value): the same rule, without the frames the first fitting waits for the words to arrive.
+    /// </summary>
+    public void Refit()
+    {
+        (longitudTexto, queTexto) = (0, 0);
+        if (!ChooseLongest()) return;
+        Measure();
+    }
+
     private IEnumerator<Wait> FindLongest()
     {
         yield return Wait.NextFrame;
+        if (!ChooseLongest()) yield break;
+        Time.Start(ApplySize(), this);
+    }
+
+    private bool ChooseLongest()
+    {
         for (int i = 0; i < textos.Length; i++)
         {
             int n = textos[i].Text?.Length ?? 0;
@@ -31,17 +48,22 @@ public sealed class ResizeadorTextos : Component, ICreated
             longitudTexto = n;
             queTexto = i;
         }
-        if (textos.Length == 0) yield break;
+        if (textos.Length == 0) return false;
         textoLargo = textos[queTexto];
         textoLargo.MinSize = 1;
         textoLargo.MaxSize = LargestFit;
         textoLargo.BestFit = true;
-        Time.Start(ApplySize(), this);
+        return true;
     }
 
     private IEnumerator<Wait> ApplySize()
     {
         yield return Wait.NextFrame;
+        Measure();
+    }
+
+    private void Measure()
+    {
         // A hidden label is not laid out when the screen is drawn; it is measured as if it showed.
         var longest = textoLargo!;
         Runtime.Ui.LayOutAsShown(longest);

@@ -109,6 +109,15 @@ public static class WordKeys
         "howFullScreen" => t.howFullScreen,
         "howRestarts" => t.howRestarts,
         "linkFailed" => t.linkFailed,
+        "selectTeams" => t.selectTeams,
+        "runnerUp" => t.runnerUp,
+        "outSemi" => t.outSemi,
+        "outQuarter" => t.outQuarter,
+        "outLast16" => t.outLast16,
+        "championIs" => t.championIs,
+        "anyKey" => t.anyKey,
+        "uiScale" => t.uiScale,
+        "percent" => t.percent,
         _ => null,
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 
@@ -69,36 +70,35 @@ public sealed partial class InGameState_Script
     {
         Anuncio?.SetActive(true);
         if (sonido) audioSource!.PlayOneShot(triplepitido!);
-        var settings = Runtime.Settings;
-        if (score_local > score_visiting)
-        {
-            settings.SetInt(StoredSettings.RazonRate1, 1);
-            settings.SetInt(StoredSettings.ContWins, settings.GetInt(StoredSettings.ContWins) + 1);
-            carteles!.CartelWin();
-        }
+        bool won = score_local > score_visiting, decided = score_local != score_visiting;
+        bool tournament = setup!.Mode == MatchMode.TournamentStage;
+        // The result of a tournament match is stored now, with the win it counts: the bracket screen takes it from
+        // the store, so a crash during the advert or the wait that follows loses nothing.
+        if (won || (decided && tournament)) PendingResult.RecordEnd(Runtime, won, forBracket: tournament);
+        if (won) carteles!.CartelWin();
         else if (score_local < score_visiting) carteles!.CartelLose();
         else carteles!.CartelDraw();
         carteles.Enabled = true;
-        if (!infoScript!.juegaTorneo) Time.Start(_afterFullTime.Menu, this);
+        if (!tournament) Time.Start(_afterFullTime.Menu, this);
         else if (score_local != score_visiting)
         {
-            infoScript.hasJugado = true;
+            infoScript!.hasJugado = true;
             infoScript.hasGanao = score_local > score_visiting;
             Time.Start(_afterFullTime.Bracket, this);
         }
         else Time.Start(_afterFullTime.Shootout, this);
     }
 
-    public IEnumerator<Wait> Wait() => LoadAfterFullTime(SceneNames.PanInicio);
+    public IEnumerator<Wait> Wait() => LoadAfterFullTime(Screen.MainMenu);
 
-    public IEnumerator<Wait> Wait2() => LoadAfterFullTime(SceneNames.Tournament);
+    public IEnumerator<Wait> Wait2() => LoadAfterFullTime(Screen.Bracket);
 
-    public IEnumerator<Wait> Wait3() => LoadAfterFullTime(SceneNames.GameScene);
+    public IEnumerator<Wait> Wait3() => LoadAfterFullTime(Screen.Shootout);
 
-    private IEnumerator<Wait> LoadAfterFullTime(string scene)
+    private IEnumerator<Wait> LoadAfterFullTime(Screen next)
     {
         yield return Platform.Wait.ForSeconds(AfterFullTime);
-        Runtime.LoadScene(scene);
+        Navigator.Go(Runtime, next);
     }
 
     /// <summary>Shows both scores on their labels.</summary>

@@ -112,6 +112,9 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
     /// <summary>The referee's own sound source (crowd bed, whistles, the goal cheer).</summary>
     public AudioSource? audioSource;
 
+    /// <summary>The match being played: its teams and kits, its length and what it is for.</summary>
+    public MatchSetup? setup;
+
     public InGameState_Script() => Record = new MatchRecord(this);
 
     /// <summary>The statistics of the match as it is played.</summary>
@@ -133,7 +136,7 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetComponent<AguantaInfo>();
         sonido = infoScript!.IsSounded;
-        Cpu = CpuPlay.For(infoScript.level);
+        Cpu = CpuPlay.For(setup!.Level);
         if (sonido)
         {
             audioSource!.Play();
@@ -149,10 +152,10 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate
 
     public void LoadTeams()
     {
-        localMaterial!.MainTexture = infoScript!.uniformePlayer;
-        visitMaterial!.MainTexture = infoScript.uniformeCPU;
-        matPointerLocal!.MainTexture = infoScript.escudoPlayer;
-        matPointerVisit!.MainTexture = infoScript.escudoCPU;
+        localMaterial!.MainTexture = setup!.User.Kit;
+        visitMaterial!.MainTexture = setup.CpuKit;
+        matPointerLocal!.MainTexture = setup.User.Shield;
+        matPointerVisit!.MainTexture = setup.Cpu.Shield;
     }
 
     private void PlaceMarkers()

@@ -44,7 +44,7 @@ public sealed class NetBulge
         for (int i = 0; i < Rest.Length; i++)
         {
             var o = Rest[i];
-            float d = Vector3.Distance(Vector3.Transform(o, toWorld), ball);
+            float d = Vector3.Distance(PortableMath.TransformPoint(o, toWorld), ball);
             var v = local - o;
             _bulged[i] = d >= Radius || Vector3.Dot(v, normals[i]) <= 0 ? o : o + v / (d + Softening);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
@@ -7,9 +8,11 @@ namespace Brivanta.Game.Players;
 
 /// <summary>
 /// Plays the user's side with the same controls a person has — the stick, pass and shoot — for the demo mode,
-/// headless matches and benchmarks; it closes an advert that covers the window after a look. It looks at the match as it stood at the end of the last frame.
+/// headless matches and benchmarks; it closes an advert that covers the window after a look. It acts for the
+/// person who steers the side (and, to close an advert or start the second half, at the menus' controls), once a
+/// frame as the frame's input is read, looking at the match as it stood at the end of the last frame.
 /// </summary>
-public sealed class AutoplayDriver : Component, IStart, IInputSource
+public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction>, IActionSource<UiAction>
 {
     /// <summary>Shoots within this distance of the goal it attacks.</summary>
     public const float ShootingRange = 17f;
@@ -29,6 +32,9 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
     public InGameState_Script? referee;
     public Sphere? sphere;
 
+    /// <summary>The controls it plays with: those of the person who steers the side.</summary>
+    public ActionMap<GameAction>? controls;
+
     /// <summary>The goal the user's side attacks.</summary>
     public Transform? attackedGoal;
 
@@ -37,15 +43,43 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
     private int _advertFrames;
     private int _shootHeld;
 
-    public void Start() => Runtime.AddInputSource(this);
+    // What it does this frame, decided once when the frame's input is read.
+    private long _decided = -1;
+    private bool _pass, _shoot, _confirm, _back;
+    private Vector2? _stick;
 
-    public void Feed(InputState input)
+    public void Start()
     {
+        controls!.AddSource(this);
+        Runtime.Input.Ui.AddSource(this);
+    }
+
+    void IActionSource<GameAction>.Feed(ActionFeed<GameAction> feed)
+    {
+        Decide();
+        if (_pass) feed.Hold(GameAction.Pass);
+        if (_shoot) feed.Hold(GameAction.Shoot);
+        if (_stick is { } stick) feed.Lean(stick, GameAction.MoveLeft, GameAction.MoveRight, GameAction.MoveDown, GameAction.MoveUp);
+    }
+
+    void IActionSource<UiAction>.Feed(ActionFeed<UiAction> feed)
+    {
+        Decide();
+        if (_confirm) feed.Hold(UiAction.Confirm);
+        if (_back) feed.Hold(UiAction.Back);
+    }
+
+    private void Decide()
+    {
+        if (_decided == Time.FrameCount) return;
+        _decided = Time.FrameCount;
+        _pass = _shoot = _confirm = _back = false;
+        _stick = null;
         _frame++;
         // An advert over the window holds the game still; an unattended demo would wait for ever.
         if (Runtime.Ads.Showing != null)
         {
-            TapAfter(input, Key.Escape, ref _advertFrames, AdvertPatience);
+            _back = TapAfter(ref _advertFrames, AdvertPatience);
             return;
         }
         _advertFrames = 0;
@@ -53,18 +87,18 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
         switch (referee!.state)
         {
             case InGameState.PREPARE_TO_KICK_OFF:
-                TapWhenReady(input, Key.Space);
+                _pass = TapWhenReady();
                 break;
             case InGameState.THROW_IN_CHASING or InGameState.CORNER_CHASING:
-                if (IsLocalSide(referee.candidateToThrowIn)) TapWhenReady(input, Key.Space);
+                if (IsLocalSide(referee.candidateToThrowIn)) _pass = TapWhenReady();
                 break;
             case InGameState.PLAYING:
                 _restartFrames = 0;
-                Play(input, ball);
+                Play(ball);
                 break;
             case InGameState.PAUSE:
                 // Half time: the second half starts when the player taps the second-half control.
-                TapWhenReady(input, Key.Enter);
+                _confirm = TapWhenReady();
                 break;
             default:
                 _restartFrames = 0;
@@ -72,38 +106,35 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
         }
     }
 
-    private void TapWhenReady(InputState input, Key key) => TapAfter(input, key, ref _restartFrames, RestartPatience);
+    private bool TapWhenReady() => TapAfter(ref _restartFrames, RestartPatience);
 
-    /// <summary>Once <paramref name="frames"/> passes <paramref name="patience"/>, taps the key every other frame.</summary>
-    private static void TapAfter(InputState input, Key key, ref int frames, int patience)
-    {
-        if (++frames > patience && frames % 2 == 0) input.Held[(int)key] = true;
-    }
+    /// <summary>Once <paramref name="frames"/> passes <paramref name="patience"/>, taps every other frame.</summary>
+    private static bool TapAfter(ref int frames, int patience) => ++frames > patience && frames % 2 == 0;
 
-    private void Play(InputState input, Sphere ball)
+    private void Play(Sphere ball)
     {
         if (ball.inputPlayer is not { } active) return;
         var me = active.Transform.Position;
-        var target = ball.owner == active ? Attack(input, ball, me) : ball.Transform.Position;
-        Steer(input, target - me);
+        var target = ball.owner == active ? Attack(ball, me) : ball.Transform.Position;
+        Steer(target - me);
         if (ball.owner is { } carrier && carrier.Tag == VisitingTag && Vector3.Distance(me, carrier.Transform.Position) < TackleDistance)
-            Press(input, Key.Space);
+            Press();
     }
 
     /// <summary>Dribbles at goal; passes under pressure; shoots in range. Returns where to run.</summary>
-    private Vector3 Attack(InputState input, Sphere ball, Vector3 me)
+    private Vector3 Attack(Sphere ball, Vector3 me)
     {
         var goal = attackedGoal!.Position;
         float toGoal = Vector3.Distance(me, goal);
         if (_shootHeld > 0)
         {
             // Held for a few frames, then released: the shot goes on the release.
-            if (--_shootHeld > 0) input.Held[(int)Key.LeftControl] = true;
+            if (--_shootHeld > 0) _shoot = true;
         }
         // A shot under way is not pressed for again: a press released once the ball has gone would be kept, and
         // fire the moment the side next wins the ball, whichever way its player faces.
         else if (toGoal < ShootingRange && FacingWithin(ball.inputPlayer!, goal, 0.8f) && !Shooting(ball.inputPlayer!)) _shootHeld = 6;
-        else if (UnderPressure(me) && Runtime.Random.Range(0, 4) == 0) Press(input, Key.Space);
+        else if (UnderPressure(me) && Runtime.Random.Range(0, 4) == 0) Press();
         // Drift sideways now and then, so the dribble is not a straight line.
         float weave = MathF.Sin(_frame * 0.05f) * 4f;
         return new Vector3(goal.X + weave, me.Y, goal.Z);
@@ -128,7 +159,7 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
     }
 
     /// <summary>Turns a wanted direction on the ground into the stick, relative to the camera as a person sees it.</summary>
-    private void Steer(InputState input, Vector3 direction)
+    private void Steer(Vector3 direction)
     {
         direction.Y = 0;
         if (direction.LengthSquared() < 0.04f) return;
@@ -136,7 +167,7 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
         var right = Flat(view.Right);
         var forward = Flat(view.Forward);
         var d = Vector3.Normalize(direction);
-        input.LeftStick = new Vector2(Vector3.Dot(d, right), Vector3.Dot(d, forward));
+        _stick = new Vector2(Vector3.Dot(d, right), Vector3.Dot(d, forward));
     }
 
     private static Vector3 Flat(Vector3 v)
@@ -145,8 +176,6 @@ public sealed class AutoplayDriver : Component, IStart, IInputSource
         return v.LengthSquared() > 1e-6f ? Vector3.Normalize(v) : Vector3.UnitZ;
     }
 
-    private void Press(InputState input, Key key)
-    {
-        if (_frame % 2 == 0) input.Held[(int)key] = true;
-    }
+    /// <summary>Taps pass every other frame.</summary>
+    private void Press() => _pass |= _frame % 2 == 0;
 }

@@ -35,7 +35,10 @@ public static class KeeperMoves
     {
         if (!animation.IsPlaying(FigureClips.KeeperCatchBall)) return false;
         HoldBall(ball, hand);
-        keeper.LookAt(pitch);
+        // On the level: a keeper who caught the ball close to the middle would otherwise lean towards it, and run
+        // on, leaning, into the ground.
+        var level = keeper.Position;
+        keeper.LookAt(new Vector3(pitch.X, level.Y, pitch.Z));
         return true;
     }
 

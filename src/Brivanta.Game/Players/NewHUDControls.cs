@@ -1,28 +1,25 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Players;
 
-/// <summary>The on-screen pass and shoot buttons: their captions and the flags they leave on the ball.</summary>
+/// <summary>The on-screen pass and shoot buttons: their captions, and the actions they hold for the person who touches them.</summary>
 public sealed class NewHUDControls : Component, IStart
 {
-    public SceneObject? sphere;
-    public Sphere? sphereScript;
+    public ActionMap<GameAction>? controls;
     public Label? txtPass;
     public Label? txtShoot;
     public Font? fuenteJapo;
 
     public void Start() => Captions.Show(Runtime, fuenteJapo, new(txtPass!, "pass2"), new(txtShoot!, "shoot"));
 
-    public void PassButtonPressed() => sphereScript!.pressiPhonePassButton = true;
+    public void PassButtonPressed() => controls!.Press(GameAction.Pass);
 
-    public void PassButtonEndPress() => sphereScript!.pressiPhonePassButton = false;
+    public void PassButtonEndPress() => controls!.Release(GameAction.Pass);
 
-    public void ShootButtonPressed() => sphereScript!.pressiPhoneShootButton = true;
+    public void ShootButtonPressed() => controls!.Press(GameAction.Shoot);
 
-    public void ShootButtonEndPress()
-    {
-        sphereScript!.pressiPhoneShootButton = false;
-        sphereScript.bShootButtonFinished = true;
-    }
+    /// <summary>The shot goes on the release.</summary>
+    public void ShootButtonEndPress() => controls!.Release(GameAction.Shoot);
 }

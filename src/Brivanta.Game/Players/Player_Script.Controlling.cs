@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Controls;
 using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Game.Players;
@@ -32,7 +33,7 @@ public sealed partial class Player_Script
             Animation.Play(FigureClips.Pass);
             timeToBeSelectable = AfterKickUnselectable;
             state = Player_State.PASSING;
-            ball.pressiPhonePassButton = false;
+            ball.controls!.Consume(GameAction.Pass);
             ball.haPasao();
         }
         if (ball.bShootButtonFinished && hasBall)
@@ -40,14 +41,14 @@ public sealed partial class Player_Script
             Animation.Play(FigureClips.Shoot);
             timeToBeSelectable = AfterKickUnselectable;
             state = Player_State.SHOOTING;
-            ball.pressiPhoneShootButton = false;
+            ball.controls!.Consume(GameAction.Shoot);
             ball.bShootButtonFinished = false;
         }
         if (ball.bPassButton && ball.canTackle && !hasBall)
         {
             Animation.Play(FigureClips.Tackle);
             state = Player_State.TACKLE;
-            ball.pressiPhonePassButton = false;
+            ball.controls!.Consume(GameAction.Pass);
             inGame!.Record.Tackled(Object);
         }
     }

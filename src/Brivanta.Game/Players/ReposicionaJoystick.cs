@@ -1,11 +1,12 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Players;
 
 /// <summary>
 /// The floating joystick's touch area: the stick appears where the finger goes down, follows the drag and
-/// disappears when the finger lifts.
+/// disappears when the finger lifts; it steers for the person who touches it.
 /// </summary>
 public sealed class ReposicionaJoystick : Component, IStart
 {
@@ -13,16 +14,22 @@ public sealed class ReposicionaJoystick : Component, IStart
     public UiElement? joy;
     public Joystick? js;
     public UiElement? aparecedor;
+    public ActionMap<GameAction>? controls;
 
     public void Start()
     {
         var area = Object.GetRequiredComponent<PointerArea>();
         area.Down += FingerDown;
-        area.Drag += p => js!.UpdateWith(p);
+        area.Drag += p =>
+        {
+            js!.UpdateWith(p);
+            Steer();
+        };
         area.Up += _ =>
         {
             HideJoystick();
             js!.Release();
+            Steer();
         };
     }
 
@@ -39,6 +46,18 @@ public sealed class ReposicionaJoystick : Component, IStart
         ShowJoystick();
         js.Pressed = true;
         js.UpdateWith(pos);
+        Steer();
+    }
+
+    /// <summary>The stick's lean, as the four steering actions.</summary>
+    private void Steer()
+    {
+        var (x, y) = (js!.Horizontal, js.Vertical);
+        var person = controls!;
+        person.Lean(GameAction.MoveLeft, MathF.Max(0, -x));
+        person.Lean(GameAction.MoveRight, MathF.Max(0, x));
+        person.Lean(GameAction.MoveDown, MathF.Max(0, -y));
+        person.Lean(GameAction.MoveUp, MathF.Max(0, y));
     }
 
     public void ShowJoystick() => aparecedor!.Alpha = 1;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.InGameState_Script;
@@ -8,16 +9,15 @@ namespace Brivanta.Game.Players;
 
 /// <summary>
 /// The match ball's component and the hub of possession: who has the ball, which of the user's players the user
-/// steers, the user's input of this frame, the computer's chaser, the tackle lock-out, the shadow and the marker.
-/// It samples the input and carries the ball every frame, and in open play chooses the active player and the chaser.
+/// steers, what the user's controls ask for this frame, the computer's chaser, the tackle lock-out, the shadow and
+/// the marker. It reads the controls and carries the ball every frame, and in open play chooses the active player
+/// and the chaser.
 /// <para>
 /// Other components write its fields: <see cref="owner"/> the referee (<see cref="InGameState_Script"/>: restarts
 /// and kick-offs), the line and goal volumes (<see cref="Banda_Script"/>, <see cref="Corner_Script"/>,
 /// <see cref="Goal_Script"/>), the keepers (<see cref="GoalKeeper_Script"/>) and the players
 /// (<see cref="Player_Script"/>); <see cref="inputPlayer"/> the passer (the receiver of a pass is steered next);
-/// <see cref="pressiPhonePassButton"/>, <see cref="pressiPhoneShootButton"/> and
-/// <see cref="bShootButtonFinished"/> the on-screen buttons (<see cref="NewHUDControls"/>) and the active player,
-/// who clears them once used.
+/// <see cref="bShootButtonFinished"/> the active player, who clears it once he has shot.
 /// </para>
 /// </summary>
 public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
@@ -54,11 +54,10 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
     public bool bPassButton;
     public bool bShootButton;
     public bool bShootButtonFinished;
-    public bool pressiPhoneShootButton;
-    public bool pressiPhonePassButton;
-    public bool pressiPhoneShootButtonEnded;
-    public Joystick? joystick;
     public InGameState_Script? inGame;
+
+    /// <summary>The controls of the person who steers the user's side.</summary>
+    public ActionMap<GameAction>? controls;
     public float timeShootButtonPressed;
 
     /// <summary>The ball's physics body.</summary>
@@ -81,12 +80,12 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
 
     private void SampleInput()
     {
-        var input = Runtime.Input;
-        fVertical = input.GetAxis("Vertical") + (joystick?.Vertical ?? 0f);
-        fHorizontal = input.GetAxis("Horizontal") + (joystick?.Horizontal ?? 0f);
-        bPassButton = input.GetKey(Key.Space) || input.GetKey(Key.PadA) || pressiPhonePassButton;
-        bShootButton = input.GetKey(Key.LeftControl) || input.GetKey(Key.PadX) || pressiPhoneShootButton;
-        if (input.GetKeyUp(Key.LeftControl) || input.GetKeyUp(Key.PadX) || pressiPhoneShootButtonEnded) bShootButtonFinished = true;
+        var person = controls!;
+        fVertical = person.Axis(GameAction.MoveDown, GameAction.MoveUp);
+        fHorizontal = person.Axis(GameAction.MoveLeft, GameAction.MoveRight);
+        bPassButton = person.IsHeld(GameAction.Pass);
+        bShootButton = person.IsHeld(GameAction.Shoot);
+        if (person.WasReleased(GameAction.Shoot)) bShootButtonFinished = true;
         timeShootButtonPressed = bShootButton ? timeShootButtonPressed + Time.DeltaTime : 0f;
     }
 

@@ -114,6 +114,6 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
         wanted.X = Math.Clamp(wanted.X, -ReachAcross, ReachAcross);
         wanted.Z = Math.Clamp(wanted.Z, -ReachAlong, ReachAlong);
         float share = Math.Min(GlideRate * Time.DeltaTime, 1f);
-        Transform.Position = Vector3.Lerp(oldPos, wanted, share);
+        Transform.Position = PortableMath.Lerp(oldPos, wanted, share);
     }
 }

@@ -14,8 +14,8 @@ namespace Brivanta.Game.Presentation;
 /// </summary>
 public sealed class GUITimeGoals : Component, IStart, IUpdate
 {
-    public AguantaInfo? infoScript;
-    public SceneObject? info;
+    /// <summary>The match: both teams for the names and shields, its length for the clock's speed.</summary>
+    public MatchSetup? setup;
     public Camera_Script? camScript;
     public int cont;
     public Vector3 camNuevaPos;
@@ -48,14 +48,13 @@ public sealed class GUITimeGoals : Component, IStart, IUpdate
 
     public void Start()
     {
-        info = Runtime.Scene.Find(AguantaInfo.ObjectName);
-        infoScript = info!.GetComponent<AguantaInfo>()!;
-        EscudoLocal!.Sprite = infoScript.escudoPlayer;
-        EscudoVisitante!.Sprite = infoScript.escudoCPU;
-        TRANSFORM_TIME = infoScript.factorTiempo;
+        var match = setup!;
+        EscudoLocal!.Sprite = match.User.Shield;
+        EscudoVisitante!.Sprite = match.Cpu.Shield;
+        TRANSFORM_TIME = match.Length.Factor;
         inGame = GetComponent<InGameState_Script>();
-        equipolocal = infoScript.paisPlayer;
-        equipovisitante = infoScript.paisCPU;
+        equipolocal = match.User.Country;
+        equipovisitante = match.Cpu.Country;
         Captions.Show(Runtime, fuenteJapo, new(nombreLocal!, equipolocal), new(nombreVisitante!, equipovisitante),
             new(txtQuit!, "quit"), new(txtResume!, "resume"));
     }
@@ -113,6 +112,6 @@ public sealed class GUITimeGoals : Component, IStart, IUpdate
     public void Exit()
     {
         Time.TimeScale = 1;
-        Runtime.LoadScene(SceneNames.PanInicio);
+        Navigator.Go(Runtime, Screen.MainMenu);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brivanta.Game.Frontend;
 using Brivanta.Platform;
 
@@ -14,8 +15,11 @@ public static class BracketScene
     public static BracketView Build(MenuKit kit, SceneObject parent, BracketLayout layout, float top)
     {
         // A shade under the whole bracket keeps its lines and empty slots clear of the busy stadium behind.
-        var area = kit.Panel(parent, "Bracket" + layout.Level, TextAlign.Top, 0, top - Shade, BracketLayout.Width + 2 * Shade,
-            BracketLayout.Height + 2 * Shade, new Color(8, 14, 28, 120)).Object;
+        var shade = kit.Panel(parent, "Bracket" + layout.Level, TextAlign.Top, 0, top - Shade, BracketLayout.Width + 2 * Shade,
+            BracketLayout.Height + 2 * Shade, new Color(8, 14, 28, 120));
+        // A diagram drawn to one size: in less room it is drawn smaller, as a whole.
+        shade.FitContent = new Vector2(BracketLayout.Width + 2 * Shade, BracketLayout.Height + 2 * Shade);
+        var area = shade.Object;
         area.SetActive(false);
         var view = area.AddComponent(new BracketView { level = layout.Level });
         int n = layout.Positions;

@@ -92,8 +92,8 @@ public sealed class GameAssets
         _ = Task.Run(MenuBackdrop.Prepare);
         _ = Task.Run(() =>
         {
-            Texture[] pictures = [PlayerFlag, CpuFlag, Trophy, StarLit, StarUnlit, .. Teams.uniformes, .. Teams.uniformesVisita, .. Teams.uniformesPortero,
-                .. Teams.escudos, .. Match.Pictures, .. Shootout.Pictures];
+            Texture[] pictures = [PlayerFlag, CpuFlag, Trophy, StarLit, StarUnlit, .. Teams.All.Select(t => t.Kit), .. Teams.All.Select(t => t.SecondKit),
+                .. Teams.KeeperKits, .. Teams.All.Select(t => t.Shield), .. Match.Pictures, .. Shootout.Pictures];
             Parallel.ForEach(pictures, picture => picture.Prepare());
         });
     }

@@ -12,15 +12,15 @@ public static class GameScenes
     public static SceneCatalog Catalog(GameAssets assets, bool autoplay = false)
     {
         var catalog = new SceneCatalog()
-            .Add(SceneNames.PanInicio, rt => PanInicioScene.Build(rt, assets))
-            .Add(SceneNames.PartidoOTorneo, rt => PartidoOTorneoScene.Build(rt, assets))
-            .Add(SceneNames.PanOptions, rt => PanOptionsScene.Build(rt, assets))
-            .Add(SceneNames.PanHowToPlay, rt => PanHowToPlayScene.Build(rt, assets))
-            .Add(SceneNames.SeleccionEquipos, rt => SeleccionEquiposScene.Build(rt, assets))
-            .Add(SceneNames.SeleccionTorneo, rt => SeleccionTorneoScene.Build(rt, assets))
-            .Add(SceneNames.Tournament, rt => TournamentScene.Build(rt, assets))
-            .Add(SceneNames.FootballMatch, rt => FootballMatchScene.Build(rt, assets, autoplay))
-            .Add(SceneNames.GameScene, rt => ShootoutScene.Build(rt, assets, autoplay));
+            .Add(Navigator.SceneOf(Screen.MainMenu), rt => PanInicioScene.Build(rt, assets))
+            .Add(Navigator.SceneOf(Screen.ModeChoice), rt => PartidoOTorneoScene.Build(rt, assets))
+            .Add(Navigator.SceneOf(Screen.Options), rt => PanOptionsScene.Build(rt, assets))
+            .Add(Navigator.SceneOf(Screen.HowToPlay), rt => PanHowToPlayScene.Build(rt, assets))
+            .Add(Navigator.SceneOf(Screen.TeamSelection), rt => SeleccionEquiposScene.Build(rt, assets))
+            .Add(Navigator.SceneOf(Screen.TournamentTeam), rt => SeleccionTorneoScene.Build(rt, assets))
+            .Add(Navigator.SceneOf(Screen.Bracket), rt => TournamentScene.Build(rt, assets))
+            .Add(Navigator.SceneOf(Screen.Match), rt => FootballMatchScene.Build(rt, assets, autoplay))
+            .Add(Navigator.SceneOf(Screen.Shootout), rt => ShootoutScene.Build(rt, assets, autoplay));
         return catalog;
     }
 
@@ -29,7 +29,7 @@ public static class GameScenes
     {
         TypeCheckCache.Fill(typeof(GameScenes).Assembly, typeof(Runtime).Assembly);
         var runtime = new Runtime(backend, Catalog(assets, autoplay), options);
-        runtime.LoadScene(SceneNames.PanInicio);
+        Navigator.Go(runtime, Screen.MainMenu);
         return runtime;
     }
 }

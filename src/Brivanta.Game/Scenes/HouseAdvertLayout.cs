@@ -55,7 +55,7 @@ internal sealed class HouseAdvertLayout
         view.interstitialCards = [.. Cards.Select((c, i) => InterstitialCard(frame, c.Card, c.Look, i, view))];
         // Made after the cards, so that it is drawn over them.
         view.closeButton = _kit.Button(frame, "Close", "×", TextAlign.TopRight, 18, 18, 64, 64, view.Close, 40, MenuKit.ButtonDark).Button;
-        view.closeButton.Shortcuts = [Key.Escape, Key.PadB, Key.PadBack];
+        view.closeButton.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Back), _rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         // Built once per run, so the words are set here rather than on a first frame.
         Captions.Show(_rt, _kit.Assets.Japanese, [.. _captions]);
         root.AddComponent(view);
@@ -104,9 +104,12 @@ internal sealed class HouseAdvertLayout
         var dim = _kit.Panel(root, "Interstitial", TextAlign.Center, 0, 0, 0, 0, Dim);
         dim.Fill();
         dim.CornerRadius = 0;
-        var frame = _kit.Group(dim.Object, "Frame", TextAlign.Center, 0, 0, 880, 520).Object;
+        var frame = _kit.Group(dim.Object, "Frame", TextAlign.Center, 0, 0, 880, 520);
+        // A card drawn to one size: in less room (a small window, a large UI) it is drawn as large as the window holds it.
+        frame.FitContent = frame.Size;
+        new CompactLayout(root.GetRequiredComponent<Canvas>(), frame.Size + new Vector2(40, 40)).Set(frame, (e, _) => e.Fill(10, 10, 10, 10));
         dim.Object.SetActive(false);
-        return (dim.Object, frame);
+        return (dim.Object, frame.Object);
     }
 
     private SceneObject InterstitialCard(SceneObject frame, Card card, Look look, int index, HouseAdverts view)

@@ -69,13 +69,15 @@ public sealed class MenuKit
         return label;
     }
 
-    /// <summary>The game's name over the top of a screen.</summary>
-    public void Title(SceneObject parent, int size = 64)
+    /// <summary>The game's name over the top of a screen, in a group of its own (a short screen may hide it).</summary>
+    public SceneObject Title(SceneObject parent, int size = 64)
     {
-        var title = Label(parent, "Title", "BRIVANTA FOOTBALL", size, TextAlign.Top, 0, 36, 900, size + 16, bold: true);
+        var group = _runtime.Scene.Create("TitleGroup", parent);
+        var title = Label(group, "Title", "BRIVANTA FOOTBALL", size, TextAlign.Top, 0, 36, 900, size + 16, bold: true);
         title.Color = Color.White;
-        var rule = Panel(parent, "TitleRule", TextAlign.Top, 0, 40 + size + 18, 220, 5, Gold);
+        var rule = Panel(group, "TitleRule", TextAlign.Top, 0, 40 + size + 18, 220, 5, Gold);
         rule.CornerRadius = 2.5f;
+        return group;
     }
 
     /// <summary>A rounded button with a caption; <paramref name="onClick"/> runs when it is clicked.</summary>
@@ -106,7 +108,7 @@ public sealed class MenuKit
     }
 
     /// <summary>The notice that shows for a few seconds when a link the player opened could not be opened.</summary>
-    public void LinkNotice(SceneObject parent)
+    public Label LinkNotice(SceneObject parent)
     {
         // The holder stays active while its label comes and goes.
         var holder = _runtime.Scene.Create("LinkNotice", parent);
@@ -117,9 +119,11 @@ public sealed class MenuKit
         label.Padding = 10;
         label.Shadow = false;
         holder.AddComponent(new LinkNotice { notice = label, fuenteJapo = Assets.Japanese });
+        return label;
     }
 
-    private void PlayClick()
+    /// <summary>The click of a menu control, when the sound is on.</summary>
+    public void PlayClick()
     {
         if (AguantaInfo.Instance(_runtime) is { IsSounded: true }) _runtime.Audio.PlayAt(Assets.Click, 0.7f);
     }

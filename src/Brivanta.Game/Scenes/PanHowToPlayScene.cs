@@ -1,5 +1,6 @@
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
+using System.Numerics;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -26,7 +27,12 @@ public static class PanHowToPlayScene
         var gui = rt.Scene.Create("HowToPlay").AddComponent<GUIHowToPlay>();
         var kit = new MenuKit(rt, assets);
         var canvas = kit.Screen();
-        var page = kit.Panel(canvas, "CanvasPrin", TextAlign.Center, 0, 0, 1200, 660).Object;
+        var sheet = kit.Panel(canvas, "CanvasPrin", TextAlign.Center, 0, 0, 1200, 660);
+        // One sheet drawn to one size: in less room (a small window, a large UI) it fills the window and is drawn
+        // as large as the window holds it.
+        sheet.FitContent = sheet.Size;
+        new CompactLayout(canvas.GetRequiredComponent<Canvas>(), sheet.Size + new Vector2(40, 40)).Set(sheet, (e, _) => e.Fill(10, 10, 10, 10));
+        var page = sheet.Object;
         page.SetActive(false);
         gui.canvasPrin = page;
         gui.fuenteJapo = assets.Japanese;

@@ -1,7 +1,9 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
+using System.Numerics;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -20,28 +22,55 @@ public static class PanInicioScene
 
     private const string ScreenshotStem = "Brivanta";
 
+    /// <summary>
+    /// The least room the menu's own arrangement needs: the title over the panel, and the share controls in the
+    /// corner beside it. With less (a small window, a large UI) the panel stands at the left with the share controls
+    /// in a column at its right, and the title goes when the screen is short.
+    /// </summary>
+    private static readonly Vector2 Designed = new(1240, 720);
+
+    /// <summary>A compact screen keeps its title from this height on.</summary>
+    private const float TitledHeight = 500;
+
+    /// <summary>The width of the column of the share controls on a compact screen, and its margin.</summary>
+    private const float Column = 176, Edge = 12;
+
     public static void Build(Runtime rt, GameAssets assets)
     {
         var info = SingleInstances(rt, assets);
         var menu = rt.Scene.Create("MainMenu").AddComponent<MainMenu>();
         var kit = new MenuKit(rt, assets);
         var canvas = kit.Screen();
-        kit.Title(canvas, 72);
-        var panel = kit.Panel(canvas, "MenuPanel", TextAlign.Center, 0, 60, 500, 372).Object;
-        var play = kit.Button(panel, "Play", null, TextAlign.Top, 0, 38, 420, 96, menu.buttonPlay, 44).Caption;
-        var settings = kit.Button(panel, "Settings", null, TextAlign.Top, 0, 152, 420, 84, menu.buttonOptions, 34, MenuKit.ButtonDark).Caption;
-        var how = kit.Button(panel, "HowToPlay", null, TextAlign.Top, 0, 254, 420, 84, menu.buttonHow, 34, MenuKit.ButtonDark).Caption;
-        MoreGamesButton(kit, canvas, menu.buttonMoreGames);
-        ShareControls(rt, kit, canvas);
-        kit.LinkNotice(canvas);
-        canvas.AddComponent(new TextosInicio { play = play, settings = settings, howtoplay = how, fuenteJapo = assets.Japanese });
+        var compact = new CompactLayout(canvas.GetRequiredComponent<Canvas>(), Designed);
+        var title = kit.Title(canvas, 72);
+        compact.Hide(title, TitledHeight);
+        Compact(compact, title, 48);
+        var panel = kit.Panel(canvas, "MenuPanel", TextAlign.Center, 0, 60, 500, 372);
+        var play = kit.Button(panel.Object, "Play", null, TextAlign.Top, 0, 38, 420, 96, menu.buttonPlay, 44);
+        var settings = kit.Button(panel.Object, "Settings", null, TextAlign.Top, 0, 152, 420, 84, menu.buttonOptions, 34, MenuKit.ButtonDark);
+        var how = kit.Button(panel.Object, "HowToPlay", null, TextAlign.Top, 0, 254, 420, 84, menu.buttonHow, 34, MenuKit.ButtonDark);
+        compact.Set(panel, (e, room) => e.Place(TextAlign.TopLeft, (room.X - Column - Edge - 420) / 2, room.Y >= TitledHeight ? 100 : Edge, 420, 272))
+            .Place(play.Button, TextAlign.Top, 0, 20, 360, 80).Place(settings.Button, TextAlign.Top, 0, 112, 360, 64)
+            .Place(how.Button, TextAlign.Top, 0, 188, 360, 64);
+        MoreGamesButton(kit, canvas, menu.buttonMoreGames, compact);
+        ShareControls(rt, kit, canvas, compact);
+        var notice = kit.LinkNotice(canvas);
+        compact.Set(notice, (e, room) => e.Place(TextAlign.BottomLeft, 16, Edge, room.X - Column - Edge - 32, 56));
+        canvas.AddComponent(new TextosInicio { play = play.Caption, settings = settings.Caption, howtoplay = how.Caption, fuenteJapo = assets.Japanese });
         menu.rate = new RateDialogLayout(rt, kit).Build(canvas);
         // On the carrier's object, which lives once per run: it counts the starts of the game.
         info.AddComponent(new GameManager { rateGame = menu.rate });
     }
 
+    /// <summary>The title of a compact screen: smaller, nearer the top.</summary>
+    private static void Compact(CompactLayout compact, SceneObject title, int size)
+    {
+        compact.Place(title.FindChild("Title")!.GetComponent<Label>()!, TextAlign.Top, 0, 16, 700, size + 12, size)
+            .Place(title.FindChild("TitleRule")!.GetComponent<Panel>()!, TextAlign.Top, 0, 16 + size + 18, 180, 4);
+    }
+
     /// <summary>The share button beside "more games", and the notice it brings up with the mail control.</summary>
-    private static void ShareControls(Runtime rt, MenuKit kit, SceneObject canvas)
+    private static void ShareControls(Runtime rt, MenuKit kit, SceneObject canvas, CompactLayout compact)
     {
         var share = rt.Scene.Create("Share").AddComponent(new Share
         {
@@ -49,9 +78,13 @@ public static class PanInicioScene
             body = Words.Get(rt, "shareBody") + " " + BuildSettings.StorePageUrl,
         });
         var button = kit.Button(canvas, "ShareButton", null, TextAlign.BottomRight, 136, 28, 230, 88, share.shareText, 30, MenuKit.ButtonDark);
-        var notice = kit.Panel(canvas, "ShareNotice", TextAlign.BottomRight, 32, 132, 560, 160);
-        var copied = kit.Label(notice.Object, "Copied", null, 24, TextAlign.Top, 0, 18, 500, 60);
-        var mail = kit.Button(notice.Object, "ShareMail", null, TextAlign.Bottom, 0, 18, 320, 62, share.shareMail, 26);
+        // Above the share button, clear of the menu's panel.
+        var notice = kit.Panel(canvas, "ShareNotice", TextAlign.BottomRight, 32, 132, 350, 200);
+        var copied = kit.Label(notice.Object, "Copied", null, 24, TextAlign.Top, 0, 16, 310, 100);
+        var mail = kit.Button(notice.Object, "ShareMail", null, TextAlign.Bottom, 0, 18, 300, 62, share.shareMail, 26);
+        compact.Place(button.Button, TextAlign.BottomRight, Edge, Edge + 88 + Edge, Column, 60)
+            .Place(notice, TextAlign.BottomRight, Edge, 2 * Edge + 88 + 60 + Edge, Column, 150)
+            .Place(copied, TextAlign.Top, 0, 8, Column - 16, 74, 20).Place(mail.Button, TextAlign.Bottom, 0, 10, Column - 20, 52);
         Captions.Show(rt, kit.Assets.Japanese, new(button.Caption, "share"), new(copied, "shareCopied"), new(mail.Caption, "shareMail"));
         notice.Object.SetActive(false);
         share.notice = notice.Object;
@@ -72,19 +105,20 @@ public static class PanInicioScene
         info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
         rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
         rt.Scene.Create("AdMobBanner").AddComponent<AdMobBanner>();
-        rt.Scene.Create("ScreenShotTaker").AddComponent(new ScreenShotTaker { FileName = ScreenshotStem });
+        rt.Scene.Create("ScreenShotTaker").AddComponent(new ScreenShotTaker { FileName = ScreenshotStem, controls = PlayerSlots.First(rt) });
         new HouseAdvertLayout(rt, new MenuKit(rt, assets)).Build();
         return info;
     }
 
     /// <summary>A picture button (a grid of game tiles), so it needs no caption in any language.</summary>
-    private static void MoreGamesButton(MenuKit kit, SceneObject canvas, Action open)
+    private static void MoreGamesButton(MenuKit kit, SceneObject canvas, Action open, CompactLayout compact)
     {
-        var button = kit.Button(canvas, "MoreGames", "", TextAlign.BottomRight, 32, 28, 88, 88, open, 10, MenuKit.ButtonDark).Button.Object;
+        var button = kit.Button(canvas, "MoreGames", "", TextAlign.BottomRight, 32, 28, 88, 88, open, 10, MenuKit.ButtonDark).Button;
+        compact.Place(button, TextAlign.BottomRight, Edge, Edge, 88, 88);
         Color[] tiles = [new(239, 68, 68), new(59, 130, 246), new(250, 204, 21), new(34, 197, 94)];
         for (int i = 0; i < 4; i++)
         {
-            var tile = kit.Panel(button, "Tile" + i, TextAlign.TopLeft, 20 + i % 2 * 26, 20 + i / 2 * 26, 22, 22, tiles[i]);
+            var tile = kit.Panel(button.Object, "Tile" + i, TextAlign.TopLeft, 20 + i % 2 * 26, 20 + i / 2 * 26, 22, 22, tiles[i]);
             tile.CornerRadius = 6;
         }
     }

@@ -4,53 +4,137 @@ using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
 
-/// <summary>The options: match length and sound; the back key is the generic one.</summary>
+/// <summary>
+/// The options: a panel of rows, paged when the window or the UI size leaves room for fewer than all of them, with
+/// the back control and the page arrows along its foot. The back key is the generic one. Each group of rows is
+/// built by a method of its own below; a new group adds its rows to <see cref="OptionPages.rows"/> in the order
+/// they read.
+/// </summary>
 public static class PanOptionsScene
 {
+    private static readonly Color RowColor = new(17, 24, 39, 215);
+
     public static void Build(Runtime rt, GameAssets assets)
     {
         rt.Scene.Create("Back").AddComponent<Back>();
-        var options = rt.Scene.Create("Options").AddComponent<GUIOptions>();
-        options.fuenteJapo = assets.Japanese;
         var kit = new MenuKit(rt, assets);
         var canvas = kit.Screen();
-        kit.Title(canvas, 48);
-        var panel = kit.Panel(canvas, "OptionsPanel", TextAlign.Center, 0, 50, 680, 440).Object;
-
-        options.txtDuracion = kit.Label(panel, "TxtDuracion", null, 34, TextAlign.Top, 0, 30, 600, 50, bold: true);
-        options.txtDuracion.Color = MenuKit.Gold;
-        options.botMenos = kit.Button(panel, "Shorter", "–", TextAlign.Top, -250, 96, 84, 84, options.MenosTiempo, 44, MenuKit.ButtonDark).Button;
-        options.botMas = kit.Button(panel, "Longer", "+", TextAlign.Top, 250, 96, 84, 84, options.MasTiempo, 44, MenuKit.ButtonDark).Button;
-        options.txtTiempo = kit.Label(panel, "TxtTiempo", null, 40, TextAlign.Top, 0, 96, 380, 84, bold: true);
-        options.txtTiempo.Background = new Color(0, 0, 0, 90);
-        options.txtTiempo.BackgroundRadius = 16;
-        options.txtTiempo.Padding = 12;
-
-        var sound = kit.Button(panel, "Sound", null, TextAlign.Top, 0, 220, 500, 84, options.cambiaSonido, 34);
-        options.txtSound = sound.Caption;
-        options.soundLook = SoundSwitch(kit, sound.Button);
-        options.txtBack = kit.Button(panel, "BackButton", Words.Get(rt, "back"), TextAlign.Bottom, 0, 32, 280, 72, options.Back, 30, MenuKit.ButtonDark).Caption;
-
-        var resizer = rt.Scene.Create("TextResizer", panel);
-        resizer.SetActive(false);
-        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo, options.txtSound] });
-        options.textResizer = resizer;
+        var title = kit.Title(canvas, 48);
+        var panel = kit.Panel(canvas, "OptionsPanel", TextAlign.Top, 0, OptionPages.BelowTitle, OptionPages.MaxWidth, 440);
+        var pages = canvas.AddComponent(new OptionPages { panel = panel, title = title });
+        var options = MatchAndSound(rt, kit, panel.Object, pages);
+        var readability = Readability(rt, kit, panel.Object, pages);
+        FittingGroup(rt, panel.Object, options, readability);
+        Footer(rt, kit, panel.Object, pages, options);
+        canvas.GetRequiredComponent<Canvas>().Resized += pages.Arrange;
     }
 
-    /// <summary>A switch drawn at the right end of the sound button: a track and a knob that slides to show on or off.</summary>
-    private static SwitchLook SoundSwitch(MenuKit kit, Button button)
+    /// <summary>The match length and the sound switch.</summary>
+    private static GUIOptions MatchAndSound(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
     {
-        var track = kit.Panel(button.Object, "Track", TextAlign.Right, 24, 0, 64, 34);
+        var options = rt.Scene.Create("Options").AddComponent<GUIOptions>();
+        options.fuenteJapo = kit.Assets.Japanese;
+        var length = Stepper(kit, panel, pages, "Length", "Shorter", "–", "Longer", "+",
+            by => { if (by < 0) options.MenosTiempo(); else options.MasTiempo(); });
+        options.txtDuracion = length.Caption;
+        options.txtTiempo = length.Value;
+        options.botMenos = length.Less;
+        options.botMas = length.More;
+
+        var sound = Switch(kit, panel, pages, "Sound", options.cambiaSonido);
+        options.txtSound = sound.Caption;
+        options.soundLook = sound.Look;
+        return options;
+    }
+
+    /// <summary>
+    /// The values of the stepping rows share one size (their boxes are alike), fitted once they hold their words;
+    /// the screen's component activates the group at the end of its set-up.
+    /// </summary>
+    private static void FittingGroup(Runtime rt, SceneObject panel, GUIOptions options, AccessibilityOptions readability)
+    {
+        var resizer = rt.Scene.Create("TextResizer", panel);
+        resizer.SetActive(false);
+        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, readability.txtScale!] });
+        options.textResizer = readability.textResizer = resizer;
+    }
+
+    /// <summary>What makes the game easier to read: the size of the UI.</summary>
+    private static AccessibilityOptions Readability(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var options = rt.Scene.Create("AccessibilityOptions").AddComponent<AccessibilityOptions>();
+        var scale = Stepper(kit, panel, pages, "UiScale", "ScaleLess", "←", "ScaleMore", "→", options.StepScale);
+        (options.txtScale, options.scaleLess, options.scaleMore) = (scale.Value, scale.Less, scale.More);
+        Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value));
+        return options;
+    }
+
+    /// <summary>The back control at the left of the panel's foot, the page arrows and the page number at its right.</summary>
+    private static void Footer(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages, GUIOptions options)
+    {
+        float y = OptionPages.Padding;
+        options.txtBack = kit.Button(panel, "BackButton", Words.Get(rt, "back"), TextAlign.BottomLeft, OptionPages.Padding, y, 240,
+            OptionPages.FooterHeight, options.Back, 30, MenuKit.ButtonDark).Caption;
+        pages.next = kit.Button(panel, "PageNext", "→", TextAlign.BottomRight, OptionPages.Padding, y, 64, OptionPages.FooterHeight,
+            pages.Next, 30, MenuKit.ButtonDark).Button;
+        pages.pageCaption = kit.Label(panel, "Page", null, 26, TextAlign.BottomRight, OptionPages.Padding + 72, y, 96, OptionPages.FooterHeight, bold: true);
+        pages.previous = kit.Button(panel, "PagePrevious", "←", TextAlign.BottomRight, OptionPages.Padding + 176, y, 64,
+            OptionPages.FooterHeight, pages.Previous, 30, MenuKit.ButtonDark).Button;
+    }
+
+    private readonly record struct StepperParts(Button Row, Label Caption, Label Value, Button Less, Button More);
+
+    /// <summary>
+    /// A row that steps through values: its caption at the left, the value between two arrows at the right. The
+    /// arrows take clicks; with the keyboard or a pad the row takes the focus and Left and Right step it. A row whose
+    /// values go round (<paramref name="cycles"/>) also steps on when it is clicked or Enter is pressed on it.
+    /// </summary>
+    private static StepperParts Stepper(MenuKit kit, SceneObject panel, OptionPages pages, string name,
+        string lessName, string lessCaption, string moreName, string moreCaption, Action<int> step, bool cycles = false)
+    {
+        const float arrow = 56, value = 170, inset = 10;
+        var (row, caption) = Row(kit, panel, pages, name, cycles ? () => step(1) : null, inset + 2 * arrow + value + 36);
+        row.Stepped += by =>
+        {
+            kit.PlayClick();
+            step(by);
+        };
+        var more = kit.Button(row.Object, moreName, moreCaption, TextAlign.Right, inset, 0, arrow, arrow, () => step(1), 34, MenuKit.ButtonDark).Button;
+        var shown = kit.Label(row.Object, name + "Value", null, 30, TextAlign.Right, inset + arrow + 8, 0, value, 40, bold: true);
+        shown.Shadow = false;
+        var less = kit.Button(row.Object, lessName, lessCaption, TextAlign.Right, inset + arrow + value + 16, 0, arrow, arrow, () => step(-1), 34,
+            MenuKit.ButtonDark).Button;
+        more.Focusable = less.Focusable = false;
+        return new StepperParts(row, caption, shown, less, more);
+    }
+
+    /// <summary>A row that switches a setting on and off: its caption, which tells the state, and a switch at the right.</summary>
+    private static (Button Row, Label Caption, SwitchLook Look) Switch(MenuKit kit, SceneObject panel, OptionPages pages, string name, Action toggle)
+    {
+        var (row, caption) = Row(kit, panel, pages, name, toggle, 104);
+        var track = kit.Panel(row.Object, "Track", TextAlign.Right, 24, 0, 64, 34);
         track.CornerRadius = 17;
         var knob = kit.Panel(track.Object, "Knob", TextAlign.Center, 0, 0, 26, 26, Color.White);
         knob.CornerRadius = 13;
-        // The caption keeps clear of the switch.
-        button.Object.GetComponentInChildren<Label>()!.Fill(18, 6, 104, 6);
-        return button.Object.AddComponent(new SwitchLook
+        var look = row.Object.AddComponent(new SwitchLook
         {
-            button = button, track = track, knob = knob,
+            button = row, track = track, knob = knob,
             onColor = MenuKit.ButtonGreen, offColor = new Color(51, 56, 68, 235),
             trackOn = new Color(134, 239, 172), trackOff = new Color(100, 106, 118),
         });
+        return (row, caption, look);
+    }
+
+    /// <summary>A row of the panel, paged with the others: a control of its own with its caption at the left.</summary>
+    /// <param name="controls">The room the row's controls take at its right, in reference units.</param>
+    private static (Button Row, Label Caption) Row(MenuKit kit, SceneObject panel, OptionPages pages, string name, Action? onClick, float controls)
+    {
+        var (row, caption) = kit.Button(panel, name, null, TextAlign.Top, 0, 0, OptionPages.MaxWidth, OptionPages.RowHeight, onClick ?? (() => { }),
+            30, RowColor);
+        caption.Fill(20, 6, controls, 6);
+        caption.MaxSize = 32;
+        caption.Align = TextAlign.Left;
+        pages.rows.Add(row);
+        return (row, caption);
     }
 }

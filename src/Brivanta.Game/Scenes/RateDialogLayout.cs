@@ -1,4 +1,5 @@
 using Brivanta.Game.Engagement;
+using System.Numerics;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -25,8 +26,17 @@ internal sealed class RateDialogLayout
     private static readonly Color Ink = new(15, 23, 42);
     private static readonly Color Hint = new(100, 116, 139);
 
+    /// <summary>
+    /// The least room the dialog's own arrangement needs. With less (a small window, a large UI) its panels, stars
+    /// and buttons shrink to the room.
+    /// </summary>
+    private static readonly Vector2 Designed = new(900, 640);
+
+    private const float CompactStarSize = 64, CompactStarStep = 80;
+
     private readonly Runtime _rt;
     private readonly MenuKit _kit;
+    private CompactLayout _compact = null!;
 
     public RateDialogLayout(Runtime rt, MenuKit kit)
     {
@@ -38,7 +48,7 @@ internal sealed class RateDialogLayout
     public RateGame Build(SceneObject captions)
     {
         var root = _rt.Scene.Create("RateDialog");
-        root.AddComponent(new Canvas { SortOrder = SortOrder, Modal = true });
+        _compact = new CompactLayout(root.AddComponent(new Canvas { SortOrder = SortOrder, Modal = true }), Designed);
         var rate = root.AddComponent<RateGame>();
         var dim = _kit.Panel(root, "Dim", TextAlign.Center, 0, 0, 0, 0, Dim);
         dim.Fill();
@@ -53,7 +63,7 @@ internal sealed class RateDialogLayout
 
     private void StarPanel(SceneObject root, RateGame rate, TextosRate words)
     {
-        (var panel, words.txtTitulo, words.txtDescripcion) = Sheet(root, "MainPanel", 760, 470);
+        (var panel, words.txtTitulo, words.txtDescripcion) = Sheet(root, "MainPanel", 760, 470, 600, 340);
         rate.mainPanel = panel;
         rate.starButton = [.. Enumerable.Range(1, Stars).Select(n => Star(panel, rate, n))];
         (words.txtLater, var accept) = Choice(panel, ("Later", () => Later(rate)), ("Accept", () => Accept(rate)));
@@ -66,8 +76,10 @@ internal sealed class RateDialogLayout
     {
         // Close enough together that the arrow keys go from one to the other rather than up to the stars.
         var way = _kit.Button(panel, leave.Name, null, TextAlign.BottomLeft, 80, 34, 280, 76, leave.Act, 32, MenuKit.ButtonDark);
-        way.Button.Shortcuts = [Key.PadB];
-        return (way.Caption, _kit.Button(panel, go.Name, null, TextAlign.BottomRight, 80, 34, 280, 76, go.Act, 32));
+        way.Button.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Dismiss)];
+        var on = _kit.Button(panel, go.Name, null, TextAlign.BottomRight, 80, 34, 280, 76, go.Act, 32);
+        _compact.Place(way.Button, TextAlign.BottomLeft, 40, 14, 240, 56).Place(on.Button, TextAlign.BottomRight, 40, 14, 240, 56);
+        return (way.Caption, on);
     }
 
     /// <summary>A star button: the rim is its own picture, the lit star its only child (what lights and goes out).</summary>
@@ -76,6 +88,7 @@ internal sealed class RateDialogLayout
         var star = _rt.Scene.Create("Star" + count, panel).AddComponent<Button>();
         float x = (count - (Stars + 1) / 2f) * StarStep;
         star.Place(TextAlign.Center, x, 10, StarSize, StarSize);
+        _compact.Place(star, TextAlign.Center, x * CompactStarStep / StarStep, 10, CompactStarSize, CompactStarSize);
         star.Texture = _kit.Assets.StarUnlit;
         star.Color = Color.White;
         // The rim turns gold under the pointer and the keyboard's focus.
@@ -91,10 +104,11 @@ internal sealed class RateDialogLayout
 
     private void FeedbackPanel(SceneObject root, RateGame rate, TextosRate words)
     {
-        (var panel, words.txtTitEmail, words.txtDescEmail) = Sheet(root, "FeedBackPanel", 860, 600);
+        (var panel, words.txtTitEmail, words.txtDescEmail) = Sheet(root, "FeedBackPanel", 860, 600, 620, 350);
         rate.feedBackPanel = panel;
         var label = _kit.Label(panel, "MessageLabel", null, 24, TextAlign.TopLeft, 60, 180, 740, 34, bold: true, align: TextAlign.Left);
         label.Shadow = false;
+        _compact.Place(label, TextAlign.TopLeft, 24, 110, 572, 28, 20);
         words.txtLabel = label;
         (rate.userMessage, words.txtHold) = MessageBox(panel);
         (words.txtClose, var send) = Choice(panel, ("Close", () => Close(rate)), ("Send", () => Send(rate)));
@@ -107,6 +121,7 @@ internal sealed class RateDialogLayout
     {
         var field = _rt.Scene.Create("UserMessage", panel).AddComponent(new InputField { MultiLine = true, MaxLength = MessageLength });
         field.Place(TextAlign.TopLeft, 60, 222, 740, 230);
+        _compact.Place(field, TextAlign.TopLeft, 24, 142, 572, 124);
         field.Color = Paper;
         field.CornerRadius = 14;
         field.BorderWidth = 2;
@@ -126,14 +141,17 @@ internal sealed class RateDialogLayout
         return (field, hint);
     }
 
-    /// <summary>One of the dialog's two panels, with its title and the line under it.</summary>
-    private (SceneObject Panel, Label Title, Label Text) Sheet(SceneObject root, string name, float width, float height)
+    /// <summary>One of the dialog's two panels, with its title and the line under it; its compact size given apart.</summary>
+    private (SceneObject Panel, Label Title, Label Text) Sheet(SceneObject root, string name, float width, float height,
+        float compactWidth, float compactHeight)
     {
-        var panel = _kit.Panel(root, name, TextAlign.Center, 0, 0, width, height, Box).Object;
-        var title = _kit.Label(panel, "Title", null, 44, TextAlign.Top, 0, 30, 680, 60, bold: true);
-        var text = _kit.Label(panel, "Description", null, 26, TextAlign.Top, 0, 96, 680, 76);
+        var panel = _kit.Panel(root, name, TextAlign.Center, 0, 0, width, height, Box);
+        var title = _kit.Label(panel.Object, "Title", null, 44, TextAlign.Top, 0, 30, 680, 60, bold: true);
+        var text = _kit.Label(panel.Object, "Description", null, 26, TextAlign.Top, 0, 96, 680, 76);
         text.Color = MenuKit.TextSoft;
-        return (panel, title, text);
+        _compact.Place(panel, TextAlign.Center, 0, 0, compactWidth, compactHeight)
+            .Place(title, TextAlign.Top, 0, 14, compactWidth - 40, 46, 34).Place(text, TextAlign.Top, 0, 60, compactWidth - 40, 48, 22);
+        return (panel.Object, title, text);
     }
 
     // The usage events ride on the controls; the dialog itself knows nothing of them.

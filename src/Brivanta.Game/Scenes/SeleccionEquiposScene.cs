@@ -23,10 +23,7 @@ public static class SeleccionEquiposScene
         var teams = assets.Teams;
         var gui = rt.Scene.Create("SeleccionEquipos").AddComponent(new GUISelecciona
         {
-            uniformes = [.. teams.uniformes],
             catalogo = teams,
-            escudos = [.. teams.escudos],
-            paises = [.. teams.paises],
             seleccion = teams.IndexOf(StartTeam),
             seleccion2 = teams.IndexOf(StartOpponent),
             fuenteJapo = assets.Japanese,
@@ -37,14 +34,9 @@ public static class SeleccionEquiposScene
         Overlay(rt, assets, gui);
     }
 
-    /// <summary>Fills in the start teams for a match that was entered without a selection.</summary>
-    public static void DefaultTeams(AguantaInfo carrier, TeamCatalogue teams)
-    {
-        if (carrier.paisPlayer.Length > 0) return;
-        int a = teams.IndexOf(StartTeam), b = teams.IndexOf(StartOpponent);
-        (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
-        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.CpuKit(a, b), teams.escudos[b]);
-    }
+    /// <summary>The match the carrier holds; a match entered without a selection is played by the start teams.</summary>
+    public static MatchSetup MatchToPlay(AguantaInfo carrier, TeamCatalogue teams) =>
+        carrier.Setup ??= MatchSetup.Of(teams, teams.IndexOf(StartTeam), teams.IndexOf(StartOpponent), carrier.Length, carrier.Level, carrier.Mode);
 
     private static void Stage(Runtime rt, GameAssets assets, GUISelecciona gui)
     {
@@ -61,17 +53,15 @@ public static class SeleccionEquiposScene
     {
         var kit = new MenuKit(rt, assets);
         var canvas = rt.Scene.Create("Canvas");
-        canvas.AddComponent<Canvas>();
-        kit.Label(canvas, "SelectTeam", Words.Get(rt, "selectTeam"), 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
+        var compact = new CompactLayout(canvas.AddComponent<Canvas>(), TeamStage.Designed);
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
-        var user = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide);
+        TeamStage.Frame(kit, canvas, controls, compact, Words.Get(rt, "selectTeams"), gui.fijaEquipos);
+        var user = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide, compact);
         (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = user;
-        var cpu = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2, TeamStage.CpuSide);
+        var cpu = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2, TeamStage.CpuSide, compact);
         (gui.Bandera2, gui.txtPais2, gui.txtLado2, gui.botMenos2, gui.botMas2) = cpu;
-        kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42);
-        kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
-        gui.txtLoading = TeamStage.Loading(kit, canvas);
+        gui.txtLoading = TeamStage.Loading(kit, canvas, compact);
         gui.loading = gui.txtLoading.Object;
     }
 }

@@ -16,9 +16,7 @@ public static class SeleccionTorneoScene
         var teams = assets.Teams;
         var gui = rt.Scene.Create("SeleccionTorneo").AddComponent(new GUISeleccionaPaTorneo
         {
-            uniformes = [.. teams.uniformes],
-            escudos = [.. teams.escudos],
-            paises = [.. teams.paises],
+            catalogo = teams,
             seleccion = teams.IndexOf(SeleccionEquiposScene.StartTeam),
             fuenteJapo = assets.Japanese,
             futbolistaMaterial = new Material("kit_user"),
@@ -29,16 +27,16 @@ public static class SeleccionTorneoScene
 
         var kit = new MenuKit(rt, assets);
         var canvas = rt.Scene.Create("Canvas");
-        canvas.AddComponent<Canvas>();
-        gui.txtSelectTeam = kit.Label(canvas, "SelectTeam", null, 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
+        var compact = new CompactLayout(canvas.AddComponent<Canvas>(), TeamStage.Designed);
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
-        var card = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide);
+        var frame = TeamStage.Frame(kit, canvas, controls, compact, null, gui.fijaEquipos);
+        gui.txtSelectTeam = frame.Heading;
+        var card = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide, compact);
         (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = card;
         // The keyboard and the pad find the focus on the start first.
-        kit.Button(controls, "Start", Words.Get(rt, "play"), TextAlign.Bottom, 0, 40, 340, 92, gui.fijaEquipos, 42).Button.SafeChoice = true;
-        kit.BackButton(controls, () => rt.LoadScene(SceneNames.PanInicio));
-        gui.txtLoading = TeamStage.Loading(kit, canvas);
+        frame.Start.SafeChoice = true;
+        gui.txtLoading = TeamStage.Loading(kit, canvas, compact);
         gui.loading = gui.txtLoading.Object;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Platform;
 
@@ -62,26 +64,52 @@ public static class TeamStage
     /// <summary>The colours of the side captions: the user's like the flag he is given, the computer's like its own.</summary>
     public static readonly Color UserSide = new(96, 165, 250), CpuSide = new(248, 113, 113);
 
-    /// <summary>One side's card: whose side it is, shield, name and the two arrows (no wrap-around at either end).</summary>
-    public static (Image Shield, Label Name, Label Side, Button Previous, Button Next) Card(MenuKit kit, SceneObject parent, string name,
-        TextAlign side, Action previous, Action next, Color sideColor)
+    /// <summary>
+    /// The least room the team selections' own arrangement needs. With less (a small window, a large UI) the cards,
+    /// the start and the heading shrink to the room.
+    /// </summary>
+    public static readonly Vector2 Designed = new(1180, 700);
+
+    private const float Edge = 12;
+
+    /// <summary>A team selection's heading, start and back controls, each with its compact place.</summary>
+    internal static (Label Heading, Button Start, Button Back) Frame(MenuKit kit, SceneObject canvas, SceneObject controls, CompactLayout compact,
+        string? heading, Action start)
     {
-        var card = kit.Panel(parent, name, side, 40, 40, 330, 360).Object;
-        var whose = kit.Label(card, "Side", null, 30, TextAlign.Top, 0, 14, 300, 40, bold: true);
+        var title = kit.Label(canvas, "SelectTeam", heading, 50, TextAlign.Top, 0, 26, 900, 64, bold: true);
+        var play = kit.Button(controls, "Start", Words.Get(canvas.Runtime, "play"), TextAlign.Bottom, 0, 40, 340, 92, start, 42).Button;
+        var back = kit.BackButton(controls, () => Navigator.Go(canvas.Runtime, Screen.MainMenu)).Button;
+        compact.Set(title, (e, room) => ((Label)e.Place(TextAlign.Top, 0, Edge, room.X - 2 * 96, 50)).MaxSize = 36)
+            .Place(play, TextAlign.Bottom, 0, Edge, 240, 52).Place(back, TextAlign.TopLeft, Edge, Edge, 72, 56);
+        compact.Set(controls.GetComponent<UiElement>()!, (e, _) => e.Fill());
+        return (title, play, back);
+    }
+
+    /// <summary>One side's card: whose side it is, shield, name and the two arrows (no wrap-around at either end).</summary>
+    internal static (Image Shield, Label Name, Label Side, Button Previous, Button Next) Card(MenuKit kit, SceneObject parent, string name,
+        TextAlign side, Action previous, Action next, Color sideColor, CompactLayout compact)
+    {
+        var card = kit.Panel(parent, name, side, 40, 40, 330, 360);
+        var whose = kit.Label(card.Object, "Side", null, 30, TextAlign.Top, 0, 14, 300, 40, bold: true);
         whose.Color = sideColor;
-        var shield = card.Runtime.Scene.Create("Shield", card).AddComponent<Image>();
+        var shield = card.Runtime.Scene.Create("Shield", card.Object).AddComponent<Image>();
         shield.Place(TextAlign.Top, 0, 62, 130, 130);
         shield.PreserveAspect = true;
-        var country = kit.Label(card, "Country", null, 36, TextAlign.Top, 0, 200, 300, 60, bold: true);
-        var back = kit.Button(card, "Previous", "←", TextAlign.BottomLeft, 28, 26, 120, 70, previous, 36, MenuKit.ButtonDark).Button;
-        var forward = kit.Button(card, "Next", "→", TextAlign.BottomRight, 28, 26, 120, 70, next, 36, MenuKit.ButtonDark).Button;
+        var country = kit.Label(card.Object, "Country", null, 36, TextAlign.Top, 0, 200, 300, 60, bold: true);
+        var back = kit.Button(card.Object, "Previous", "←", TextAlign.BottomLeft, 28, 26, 120, 70, previous, 36, MenuKit.ButtonDark).Button;
+        var forward = kit.Button(card.Object, "Next", "→", TextAlign.BottomRight, 28, 26, 120, 70, next, 36, MenuKit.ButtonDark).Button;
+        // Narrow enough on a compact screen to leave the players in sight between the two cards.
+        compact.Place(card, side, Edge, 4, 210, 224).Place(whose, TextAlign.Top, 0, 8, 190, 30, 24).Place(shield, TextAlign.Top, 0, 42, 76, 76)
+            .Place(country, TextAlign.Top, 0, 120, 190, 36, 28).Place(back, TextAlign.BottomLeft, 14, 12, 84, 50)
+            .Place(forward, TextAlign.BottomRight, 14, 12, 84, 50);
         return (shield, country, whose, back, forward);
     }
 
     /// <summary>The loading caption in the middle of the screen, hidden until a match or the bracket is on its way.</summary>
-    public static Label Loading(MenuKit kit, SceneObject canvas)
+    internal static Label Loading(MenuKit kit, SceneObject canvas, CompactLayout compact)
     {
         var loading = kit.Label(canvas, "Loading", null, 44, TextAlign.Center, 0, 0, 600, 80, bold: true);
+        compact.Place(loading, TextAlign.Center, 0, 0, 560, 64, 36);
         loading.Background = MenuKit.PanelShade;
         loading.BackgroundRadius = 20;
         loading.Object.SetActive(false);

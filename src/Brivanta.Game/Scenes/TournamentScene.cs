@@ -1,5 +1,6 @@
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Tournament;
+using System.Numerics;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -15,6 +16,14 @@ public static class TournamentScene
 
     private const float BracketTop = 150;
 
+    /// <summary>
+    /// The least room the screen's own arrangement needs. With less (a small window, a large UI) the heading and the
+    /// buttons shrink to the room and the bracket, a diagram drawn to one size, is fitted into what is left.
+    /// </summary>
+    private static readonly Vector2 Designed = new(1280, 720);
+
+    private const float Edge = 12, CompactTop = 106, ButtonHeight = 52;
+
     public static void Build(Runtime rt, GameAssets assets)
     {
         var holder = rt.Scene.Create("Torneo");
@@ -24,21 +33,30 @@ public static class TournamentScene
         {
             torneo = torneo,
             levels = Level,
-            equiposSprites = [null, .. teams.escudos],
-            paises = [.. teams.paises],
+            catalogo = teams,
             fuenteJapo = assets.Japanese,
         });
         var kit = new MenuKit(rt, assets);
         var canvas = kit.Screen();
-        var panel = kit.Group(canvas, "PanelPrin", TextAlign.Center, 0, 0, 1280, 720).Object;
+        var compact = new CompactLayout(canvas.GetRequiredComponent<Canvas>(), Designed);
+        var group = kit.Group(canvas, "PanelPrin", TextAlign.Center, 0, 0, 1280, 720);
+        compact.Set(group, (e, _) => e.Fill());
+        var panel = group.Object;
         panel.SetActive(false);
         controller.panelPrin = panel;
-        Heading(kit, panel, controller);
+        Heading(kit, panel, controller, compact);
         controller.brackets = new BracketView?[BracketLevels.MaxLevel + 1];
         for (int level = BracketLevels.MinLevel; level <= BracketLevels.MaxLevel; level++)
-            controller.brackets[level] = BracketScene.Build(kit, panel, new BracketLayout(level), BracketTop);
+        {
+            var bracket = BracketScene.Build(kit, panel, new BracketLayout(level), BracketTop);
+            compact.Set(bracket.GetComponent<UiElement>()!, (e, room) =>
+                e.Place(TextAlign.TopLeft, Edge, CompactTop, room.X - 2 * Edge, room.Y - CompactTop - 2 * Edge - ButtonHeight));
+            controller.brackets[level] = bracket;
+        }
         var quit = kit.Button(panel, "BotonQuit", null, TextAlign.Bottom, -210, 14, 320, 64, controller.BtnQuit, 32, MenuKit.ButtonDark);
         var play = kit.Button(panel, "BotonPlay", null, TextAlign.Bottom, 210, 14, 320, 64, controller.BtnPlay, 36);
+        compact.Set(quit.Button, (e, room) => e.Place(TextAlign.BottomLeft, Edge, Edge, (room.X - 3 * Edge) / 2, ButtonHeight))
+            .Set(play.Button, (e, room) => e.Place(TextAlign.BottomRight, Edge, Edge, (room.X - 3 * Edge) / 2, ButtonHeight));
         // The keyboard and the pad find the focus on the next match first.
         play.Button.SafeChoice = true;
         (controller.botonQuit, controller.txtQuit) = (quit.Button.Object, quit.Caption);
@@ -46,22 +64,25 @@ public static class TournamentScene
     }
 
     /// <summary>The screen's name, the next match under it, and the champion caption that takes the match's place at the end.</summary>
-    private static void Heading(MenuKit kit, SceneObject panel, ControladorTorneo controller)
+    private static void Heading(MenuKit kit, SceneObject panel, ControladorTorneo controller, CompactLayout compact)
     {
         var title = kit.Label(panel, "Title", null, 40, TextAlign.Top, 0, 16, 700, 50, bold: true);
         title.Color = MenuKit.Gold;
         controller.txtTorneo = title;
-        controller.nextMatch = NextMatch(kit, panel);
+        controller.nextMatch = NextMatch(kit, panel, compact);
         var winner = kit.Label(panel, "TxtWinner", null, 54, TextAlign.Top, 0, 70, 900, 70, bold: true);
         winner.Color = MenuKit.Gold;
+        compact.Set(title, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 6, room.X - 2 * Edge, 42)).MaxSize = 32)
+            .Set(winner, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 48, room.X - 2 * Edge, 54)).MaxSize = 44);
         winner.Object.SetActive(false);
         controller.txtWinner = winner;
     }
 
     /// <summary>Each side's shield stands by the "VS" and its name runs outwards from it.</summary>
-    private static NextMatchBar NextMatch(MenuKit kit, SceneObject panel)
+    private static NextMatchBar NextMatch(MenuKit kit, SceneObject panel, CompactLayout compact)
     {
         var bar = kit.Panel(panel, "NextMatch", TextAlign.Top, 0, 76, 760, 60);
+        compact.Set(bar, (e, room) => e.Place(TextAlign.Top, 0, 50, Math.Min(600, room.X - 2 * Edge), 50));
         bar.CornerRadius = 16;
         var next = bar.Object.AddComponent<NextMatchBar>();
         next.userShield = Shield(bar.Object, "UserShield", -74);
@@ -70,7 +91,10 @@ public static class TournamentScene
         next.rivalName = kit.Label(bar.Object, "RivalName", null, 26, TextAlign.Right, 16, 0, 264, 52, bold: true, align: TextAlign.Left);
         next.userName.Color = BracketView.PathGold;
         next.rivalName.Color = BracketView.RivalRed;
-        kit.Label(bar.Object, "Versus", "VS", 26, TextAlign.Center, 0, 0, 80, 52, bold: true);
+        var versus = kit.Label(bar.Object, "Versus", "VS", 26, TextAlign.Center, 0, 0, 80, 52, bold: true);
+        compact.Place(next.userShield, TextAlign.Center, -62, 0, 40, 40).Place(next.rivalShield, TextAlign.Center, 62, 0, 40, 40)
+            .Place(next.userName, TextAlign.Left, 12, 0, 180, 44).Place(next.rivalName, TextAlign.Right, 12, 0, 180, 44)
+            .Place(versus, TextAlign.Center, 0, 0, 60, 44);
         return next;
     }
 

@@ -4,14 +4,14 @@ using Brivanta.Platform;
 namespace Brivanta.Game.Setup;
 
 /// <summary>
-/// The info carrier on "ObjetoInfo": takes the choices of one screen to the next (teams, tournament flags, match
-/// length, level, sound) and plays the menu music. One lives per runtime and survives every scene change.
+/// The info carrier on "ObjetoInfo": takes the choices of one screen to the next (the next match's set-up,
+/// tournament flags, match length, level, sound) and plays the menu music. One lives per runtime and survives every scene
+/// change.
 /// <para>
-/// Other components write its fields: both teams' country keys, kits and shields the team selection
-/// (<see cref="GUISelecciona"/>); <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice
-/// (<see cref="PartidoOTorneoGUI"/>); <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time
-/// (<see cref="Match.InGameState_Script"/>). The sound switch, the match length and the level change only through its
-/// own operations, which store them.
+/// Other components write its fields: the <see cref="Setup"/> the team selection (<see cref="GUISelecciona"/>);
+/// <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice (<see cref="PartidoOTorneoGUI"/>);
+/// <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time (<see cref="Match.InGameState_Script"/>).
+/// The sound switch, the match length and the level change only through its own operations, which store them.
 /// </para>
 /// </summary>
 public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
@@ -19,19 +19,9 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
     public const string ObjectName = "ObjetoInfo";
 
     public bool IsSounded;
-    public string paisPlayer = "";
-    public Texture? uniformePlayer;
-    public Texture? escudoPlayer;
     public Texture? banderaPlayer;
     public int equipoTorneo;
-    public string paisCPU = "";
-    public Texture? uniformeCPU;
-    public Texture? escudoCPU;
     public Texture? banderaCPU;
-    public float factorTiempo;
-
-    /// <summary>How well the computer plays, as stored.</summary>
-    public Level level = Level.Normal;
     public bool juegaTorneo;
     public bool nuevoTorneo;
     public int oponenteTorneo;
@@ -40,6 +30,18 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
 
     /// <summary>The source of the menu music, on the same object.</summary>
     public AudioSource? music;
+
+    /// <summary>The next match: its teams, their kits, its length and what it is for; none before a team selection.</summary>
+    public MatchSetup? Setup { get; set; }
+
+    /// <summary>The stored match length (read on the first frame), which every new match is played at.</summary>
+    public MatchLength Length { get; private set; } = MatchLength.Default;
+
+    /// <summary>The stored level (read on the first frame), which every new match and shootout is played at.</summary>
+    public Level Level { get; private set; } = Level.Normal;
+
+    /// <summary>The mode the next match is played in, as the mode choice and the bracket screen set it.</summary>
+    public MatchMode Mode => juegaTorneo ? MatchMode.TournamentStage : MatchMode.Single;
 
     private bool _subscribed;
 
@@ -72,19 +74,10 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
             IsSounded = false;
             music?.Stop();
         }
-        factorTiempo = ReadFactor(Runtime.Settings);
-        level = Levels.Read(Runtime.Settings);
+        Length = MatchLength.Read(Runtime.Settings);
+        Level = Levels.Read(Runtime.Settings);
+        Accessibility.Read(Runtime.Settings).Apply(Runtime);
         Runtime.Device.KeepScreenAwake();
-    }
-
-    /// <summary>
-    /// The stored factor; one of 0 or below would make a match that never ends and is read as the default.
-    /// Other values the options do not offer are kept.
-    /// </summary>
-    public static float ReadFactor(SettingsStore settings)
-    {
-        int stored = settings.GetInt(StoredSettings.FactorTiempo, StoredSettings.FactorTiempoDefault);
-        return stored > 0 ? stored : StoredSettings.FactorTiempoDefault;
     }
 
     public void ponTrue()
@@ -103,19 +96,19 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
 
     public void SetFactorTiempo(int tiempo)
     {
-        factorTiempo = tiempo;
-        Runtime.Settings.SetInt(StoredSettings.FactorTiempo, tiempo);
+        Length = new MatchLength(tiempo);
+        Length.Store(Runtime.Settings);
     }
 
-    public void SetLevel(Level chosen)
+    public void SetLevel(Level level)
     {
-        level = chosen;
-        Runtime.Settings.SetInt(StoredSettings.Difficulty, (int)chosen);
+        Level = level;
+        Runtime.Settings.SetInt(StoredSettings.Difficulty, (int)level);
     }
 
     private void OnSceneLoaded(string scene)
     {
-        if (scene is SceneNames.FootballMatch or SceneNames.GameScene) music?.Stop();
+        if (Navigator.ScreenOf(scene) is Screen.Match or Screen.Shootout) music?.Stop();
         else if (music is { IsPlaying: false } && IsSounded) PlayMusic();
     }
 

@@ -1,3 +1,5 @@
+using Brivanta.Platform;
+
 namespace Brivanta.Game.Setup;
 
 /// <summary>The keys the game keeps in the settings store, all integers, with the value a reader assumes when absent.</summary>
@@ -41,6 +43,31 @@ public static class StoredSettings
 
     /// <summary>The user's team number in the stored tournament.</summary>
     public const string EquipoUser = "equipoUser";
+
+    /// <summary>
+    /// The result of the user's last tournament match while the bracket has yet to take it: 0 none, 1 lost, 2 won
+    /// (<see cref="Tournament.PendingResult"/>).
+    /// </summary>
+    public const string PendingResult = "pendingResult";
+
+    /// <summary>A won match: a reason to offer the rate dialog, and one win more.</summary>
+    public static void CountWin(Runtime runtime)
+    {
+        runtime.Settings.SetInt(RazonRate1, 1);
+        CountUp(runtime, ContWins);
+    }
+
+    /// <summary>Adds one to the count under <paramref name="key"/>; a count at its largest value stays there rather than turn negative (said in the log).</summary>
+    public static void CountUp(Runtime runtime, string key)
+    {
+        int count = runtime.Settings.GetInt(key);
+        if (count == int.MaxValue)
+        {
+            runtime.Log.Write($"settings: \"{key}\" is at its largest value, {count}, and stays there.");
+            return;
+        }
+        runtime.Settings.SetInt(key, count + 1);
+    }
 
     /// <summary>Team number drawn at <paramref name="index"/> (0..15) when the tournament was created.</summary>
     public static string Team(int index) => "team" + index;

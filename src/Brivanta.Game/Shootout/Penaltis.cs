@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;
@@ -62,6 +64,12 @@ public sealed class Penaltis : Component, IStart, IUpdate
     public Label? swipe, pierdes, gol, txtQuit, txtResume;
     public Font? fuenteJapo;
 
+    /// <summary>The user's controls.</summary>
+    public ActionMap<GameAction>? controls;
+
+    /// <summary>The match the shootout decides: whose kit the kicker wears, whose shields the score rows show.</summary>
+    public MatchSetup? setup;
+
     /// <summary>The shootout has a winner; the tournament screen loads shortly.</summary>
     public bool Decided { get; private set; }
 
@@ -71,9 +79,9 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         info = Runtime.Scene.Find(AguantaInfo.ObjectName);
         infoScript = info!.GetRequiredComponent<AguantaInfo>();
-        futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture = infoScript.uniformeCPU;
-        escudoCPU!.Sprite = infoScript.escudoCPU;
-        escudoPlayer!.Sprite = infoScript.escudoPlayer;
+        futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture = setup!.CpuKit;
+        escudoCPU!.Sprite = setup.Cpu.Shield;
+        escudoPlayer!.Sprite = setup.User.Shield;
         posCam1 = SavingCamera;
         posCam2 = ShootingCamera;
         state = InGameState.parando;
@@ -90,12 +98,12 @@ public sealed class Penaltis : Component, IStart, IUpdate
     /// </summary>
     public static string HowToShootWord(Runtime runtime) => runtime.Input.Mouse is null ? "swipe" : "swipeMouse";
 
-    // The pad's Back button is the back key here: Escape opens the pause panel, as in the match.
+    // The pad's Back button leaves from here: Escape opens the pause panel, as in the match.
     public void Update()
     {
-        if (!Runtime.Input.GetKey(Key.PadBack)) return;
+        if (!controls!.IsHeld(GameAction.Leave)) return;
         Resume();
-        Runtime.LoadScene(SceneNames.PanInicio);
+        Navigator.Go(Runtime, Screen.MainMenu);
     }
 
     /// <summary>Every kick taken, in order, with what became of it.</summary>
@@ -152,12 +160,8 @@ public sealed class Penaltis : Component, IStart, IUpdate
         panelGol!.GetComponentInChildren<Label>()!.Text = Words.Get(Runtime, won ? "youwin" : "youlose");
         DesactivaTriggers();
         panelGol.SetActive(true);
-        if (won)
-        {
-            var store = Runtime.Settings;
-            store.SetInt(StoredSettings.RazonRate1, 1);
-            store.SetInt(StoredSettings.ContWins, store.GetInt(StoredSettings.ContWins, 0) + 1);
-        }
+        // Stored at once with the win it counts, for the bracket screen to apply, whatever happens before it loads.
+        PendingResult.RecordEnd(Runtime, won, forBracket: true);
         Decided = true;
         Time.After(ReturnDelay, this, static gs => gs.Wait());
     }
@@ -169,7 +173,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
         trigger2!.Enabled = false;
     }
 
-    private void Wait() => Runtime.LoadScene(SceneNames.Tournament);
+    private void Wait() => Navigator.Go(Runtime, Screen.Bracket);
 
     private void ponfalse() => panelGoles!.SetActive(true);
 
@@ -233,12 +237,12 @@ public sealed class Penaltis : Component, IStart, IUpdate
         }
     }
 
-    /// <summary>The pause panel's quit: the shootout counts as not played.</summary>
+    /// <summary>The pause panel's quit: a shootout not yet decided counts as not played; a decided one stands.</summary>
     public void Exit()
     {
         Resume();
-        infoScript!.hasJugado = false;
-        Runtime.LoadScene(SceneNames.Tournament);
+        if (!Decided) infoScript!.hasJugado = false;
+        Navigator.Go(Runtime, Screen.Bracket);
     }
 
     private void Resume()

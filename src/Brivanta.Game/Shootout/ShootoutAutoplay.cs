@@ -132,7 +132,7 @@ public sealed class ShootoutAutoplay : Component, IStart, IInputSource
         // A hand's drag speeds up and slows down, bowing a little to the side.
         float eased = done * done * (3 - 2 * done);
         var across = new Vector2(_swipeTo.Y - _swipeFrom.Y, _swipeFrom.X - _swipeTo.X) * 0.04f * MathF.Sin(MathF.PI * done);
-        _pointer = Vector2.Lerp(_swipeFrom, _swipeTo, eased) + across;
+        _pointer = PortableMath.Lerp(_swipeFrom, _swipeTo, eased) + across;
         input.MouseDown = true;
     }
 

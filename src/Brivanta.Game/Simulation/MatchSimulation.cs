@@ -29,17 +29,17 @@ public sealed class MatchSimulation
     /// <param name="level">The level to play at instead of the stored one.</param>
     public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null, Level? level = null)
     {
-        _runtime = StartHeadless(assets, seed, SceneNames.FootballMatch, playerSettings, level, out var local, out var visiting);
+        _runtime = StartHeadless(assets, seed, Screen.Match, playerSettings, level, out var local, out var visiting);
         _summary.teams = new Teams(local, visiting);
-        _summary.difficulty = AguantaInfo.Find(_runtime).level.Name();
+        _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
     }
 
     /// <summary>
     /// A headless game with the built-in driver, seeded, that has set up the main menu (with the stored match
     /// length and level of <paramref name="playerSettings"/>, if given, or <paramref name="level"/>), given the
-    /// carrier two teams drawn from the seed, and loaded <paramref name="scene"/>.
+    /// carrier two teams drawn from the seed, and gone to <paramref name="screen"/>.
     /// </summary>
-    internal static Runtime StartHeadless(GameAssets assets, int seed, string scene, SettingsStore? playerSettings, Level? level,
+    internal static Runtime StartHeadless(GameAssets assets, int seed, Screen screen, SettingsStore? playerSettings, Level? level,
         out string user, out string cpu)
     {
         var runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, OptionsFor(seed), autoplay: true);
@@ -47,7 +47,7 @@ public sealed class MatchSimulation
         runtime.Frame(Frame);
         runtime.Frame(Frame);
         (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new GameRandom(seed));
-        runtime.LoadScene(scene);
+        Navigator.Go(runtime, screen);
         runtime.Frame(Frame);
         return runtime;
     }
@@ -88,9 +88,8 @@ public sealed class MatchSimulation
     private static (string User, string Cpu) ChooseTeams(AguantaInfo carrier, TeamCatalogue teams, GameRandom random)
     {
         int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
-        (carrier.paisPlayer, carrier.uniformePlayer, carrier.escudoPlayer) = (teams.paises[a], teams.uniformes[a], teams.escudos[a]);
-        (carrier.paisCPU, carrier.uniformeCPU, carrier.escudoCPU) = (teams.paises[b], teams.CpuKit(a, b), teams.escudos[b]);
-        return (teams.paises[a], teams.paises[b]);
+        var setup = carrier.Setup = MatchSetup.Of(teams, a, b, carrier.Length, carrier.Level, MatchMode.Single);
+        return (setup.User.Country, setup.Cpu.Country);
     }
 
     /// <summary>Notes the two whistles.</summary>

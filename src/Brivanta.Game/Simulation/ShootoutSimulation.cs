@@ -23,9 +23,9 @@ public sealed class ShootoutSimulation
     /// <param name="level">The level to play at instead of the stored one.</param>
     public ShootoutSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null, Level? level = null)
     {
-        _runtime = MatchSimulation.StartHeadless(assets, seed, SceneNames.GameScene, playerSettings, level, out var user, out var cpu);
+        _runtime = MatchSimulation.StartHeadless(assets, seed, Screen.Shootout, playerSettings, level, out var user, out var cpu);
         _summary.teams = new Teams(user, cpu);
-        _summary.difficulty = AguantaInfo.Find(_runtime).level.Name();
+        _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
     }
 
     /// <summary>Plays the shootout to its end and returns the summary.</summary>

@@ -25,9 +25,9 @@ public sealed class TournamentSimulation
     private readonly Runtime _runtime;
     private readonly IShootoutWatch? _shootouts;
     private readonly int _team;
-    private readonly IReadOnlyList<string> _countries;
+    private readonly TeamCatalogue _teams;
     private readonly TournamentSummary _summary = new();
-    private string _scene = "";
+    private Screen? _scene;
     private int _framesIn;
     private StageSummary? _stage;
     private MatchRecord? _record;
@@ -47,11 +47,11 @@ public sealed class TournamentSimulation
     {
         _shootouts = shootouts;
         _team = new Random(seed).Next(TeamCatalogue.Count);
-        _countries = assets.Teams.paises;
+        _teams = assets.Teams;
         _runtime = new Runtime(new HeadlessBackend { RecordsUi = false }, scenes, MatchSimulation.OptionsFor(seed));
         MatchSimulation.TakePlayerSettings(_runtime, playerSettings, level);
         _runtime.SceneLoaded += OnSceneLoaded;
-        _runtime.LoadScene(SceneNames.PanInicio);
+        Navigator.Go(_runtime, Screen.MainMenu);
     }
 
     public Runtime Runtime => _runtime;
@@ -65,21 +65,22 @@ public sealed class TournamentSimulation
         for (int frame = 0; !_done && frame < MaxFrames; frame++)
         {
             long start = Stopwatch.GetTimestamp();
-            bool playing = _scene is SceneNames.FootballMatch or SceneNames.GameScene;
+            bool playing = _scene is Screen.Match or Screen.Shootout;
             _runtime.Frame(MatchSimulation.Frame);
             Act();
             // The frame that builds a match or a shootout belongs to it, as it does to a simulated match.
-            if (playing || _scene is SceneNames.FootballMatch or SceneNames.GameScene) Playing += Stopwatch.GetElapsedTime(start);
+            if (playing || _scene is Screen.Match or Screen.Shootout) Playing += Stopwatch.GetElapsedTime(start);
         }
         return Finish();
     }
 
-    private void OnSceneLoaded(string scene)
+    private void OnSceneLoaded(string name)
     {
-        if (_scene == SceneNames.FootballMatch) EndMatch();
-        if (_scene == SceneNames.GameScene) EndShootout();
-        if (scene == SceneNames.Tournament) TakeResult();
-        _done |= scene == SceneNames.PanInicio && _scene == SceneNames.Tournament;
+        var scene = Navigator.ScreenOf(name);
+        if (_scene == Screen.Match) EndMatch();
+        if (_scene == Screen.Shootout) EndShootout();
+        if (scene == Screen.Bracket) TakeResult();
+        _done |= scene == Screen.MainMenu && _scene == Screen.Bracket;
         (_scene, _framesIn) = (scene, 0);
     }
 
@@ -90,12 +91,12 @@ public sealed class TournamentSimulation
         bool first = ++_framesIn == 2;
         switch (_scene)
         {
-            case SceneNames.PanInicio when first: Find<MainMenu>().buttonPlay(); break;
-            case SceneNames.PartidoOTorneo when first: Find<PartidoOTorneoGUI>().Tournament(); break;
-            case SceneNames.SeleccionTorneo when first: PickTeam(Find<GUISeleccionaPaTorneo>()); break;
-            case SceneNames.Tournament when first: NextMatch(Find<ControladorTorneo>()); break;
-            case SceneNames.FootballMatch: WatchMatch(); break;
-            case SceneNames.GameScene: WatchShootout(); break;
+            case Screen.MainMenu when first: Find<MainMenu>().buttonPlay(); break;
+            case Screen.ModeChoice when first: Find<PartidoOTorneoGUI>().Tournament(); break;
+            case Screen.TournamentTeam when first: PickTeam(Find<GUISeleccionaPaTorneo>()); break;
+            case Screen.Bracket when first: NextMatch(Find<ControladorTorneo>()); break;
+            case Screen.Match: WatchMatch(); break;
+            case Screen.Shootout: WatchShootout(); break;
         }
     }
 
@@ -110,7 +111,7 @@ public sealed class TournamentSimulation
     {
         var torneo = bracket.torneo!;
         _summary.level = torneo.levelsTournament;
-        _summary.difficulty = AguantaInfo.Find(_runtime).level.Name();
+        _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
         _summary.user = Country(bracket.user);
         if (torneo.HasChampion) return;
         int slot = bracket.UserSlot();
@@ -176,7 +177,7 @@ public sealed class TournamentSimulation
     private T Find<T>() where T : class => _runtime.Scene.FindComponent<T>()
         ?? throw new InvalidOperationException($"{typeof(T).Name} is missing from {_scene}.");
 
-    private string? Country(int team) => team is >= 1 and <= TeamCatalogue.Count ? _countries[team - 1] : null;
+    private string? Country(int team) => team is >= 1 and <= TeamCatalogue.Count ? _teams.All[team - 1].Country : null;
 
     public sealed record Score(int user, int opponent);
 

@@ -45,8 +45,26 @@ public static class StoredBracket
             slots[k] = settings.GetInt(StoredSettings.Position(k));
             if (slots[k] is < 0 or > HighestTeam) return $"slot {k} holds {slots[k]}, outside 0..{HighestTeam}";
         }
-        return FirstStageProblem(slots, teams) ?? StagesProblem(slots, teams, stages, round)
-            ?? UserProblem(slots, teams, stages, round, settings.GetInt(StoredSettings.EquipoUser));
+        int user = settings.GetInt(StoredSettings.EquipoUser);
+        return FirstStageProblem(slots, teams) ?? DrawProblem(slots, teams, settings, user) ?? StagesProblem(slots, teams, stages, round)
+            ?? UserProblem(slots, teams, stages, round, user);
+    }
+
+    /// <summary>
+    /// The first stage holds the teams as drawn ("team" i in the slot i below the last), but for the one drawn team
+    /// the user's replaced when the draw missed it: a first stage of one draw and team keys of another are a mix.
+    /// </summary>
+    private static string? DrawProblem(int[] slots, int teams, SettingsStore settings, int user)
+    {
+        bool replaced = false;
+        for (int i = 0; i < teams; i++)
+        {
+            int slot = 2 * teams - 1 - i, drawn = settings.GetInt(StoredSettings.Team(i));
+            if (slots[slot] == drawn) continue;
+            if (slots[slot] != user || replaced) return $"slot {slot} holds {slots[slot]}, not {drawn} as drawn";
+            replaced = true;
+        }
+        return null;
     }
 
     private static string? FirstStageProblem(int[] slots, int teams)

@@ -65,10 +65,18 @@ public sealed class Torneo : Component, IStart
         for (int k = 1; k <= numPositions; k++) positions[k - 1] = settings.GetInt(StoredSettings.Position(k));
     }
 
-    /// <summary>Draws and stores a new bracket of level <paramref name="num"/> holding team <paramref name="player"/>.</summary>
+    /// <summary>
+    /// Draws and stores a new bracket of level <paramref name="num"/> holding team <paramref name="player"/>; every
+    /// key of the old bracket is replaced in the same write.
+    /// </summary>
     public void newTournament(int num, int nTeamsList, int player)
     {
         if (!BracketLevels.IsLevel(num)) throw new ArgumentOutOfRangeException(nameof(num), num, "A tournament has level 1, 2 or 3.");
+        Runtime.Settings.ChangeTogether(() => Draw(num, nTeamsList, player));
+    }
+
+    private void Draw(int num, int nTeamsList, int player)
+    {
         var settings = Runtime.Settings;
         levelsTournament = num;
         settings.SetInt(StoredSettings.OldTourn, 1);
@@ -117,8 +125,13 @@ public sealed class Torneo : Component, IStart
         for (int k = 1; k <= BracketLevels.MaxPositions; k++) Runtime.Settings.SetInt(StoredSettings.Position(k), 0);
     }
 
-    /// <summary>Decides the next stage, <paramref name="matchresult"/> being whether the user won, and stores it.</summary>
-    public void RoundResults(bool matchresult)
+    /// <summary>
+    /// Decides the next stage, <paramref name="matchresult"/> being whether the user won, and stores its slots and
+    /// the stage counter in one write.
+    /// </summary>
+    public void RoundResults(bool matchresult) => Runtime.Settings.ChangeTogether(() => DecideStage(matchresult));
+
+    private void DecideStage(bool matchresult)
     {
         lastmatchresult = matchresult;
         if (BracketLevels.IsLevel(levelsTournament) && round < BracketLevels.Stages(levelsTournament))

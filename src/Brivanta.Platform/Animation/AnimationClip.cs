@@ -58,7 +58,7 @@ public sealed class AnimationClip
         var b = keys[i];
         float t = (time - a.Time) / MathF.Max(1e-6f, b.Time - a.Time);
         return new Keyframe(time, Quaternion.Slerp(a.Rotation, b.Rotation, t),
-            Vector3.Lerp(a.Position, b.Position, t), a.HasPosition);
+            PortableMath.Lerp(a.Position, b.Position, t), a.HasPosition);
     }
 
     // PERF: a clip has up to ~120 keys a bone and every figure poses all its bones each frame. A playing clip moves

@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Brivanta.Platform;
 
 /// <summary>
-/// Usage events, kept on this machine: each one is appended as a line of JSON to analytics.jsonl in the data folder
-/// (in memory only without one). Nothing is ever sent anywhere.
+/// Usage events, kept on this machine: each one is appended as a line of JSON to analytics.jsonl beside the
+/// log (in memory only without a folder). Nothing is ever sent anywhere.
 /// </summary>
 public sealed class Analytics
 {
@@ -33,6 +33,7 @@ public sealed class Analytics
         if (_path == null) return;
         try
         {
+            if (!Log.IsFileOrNothing(_path)) throw new IOException("it is not a regular file");
             File.AppendAllText(_path, line + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -3,7 +3,9 @@ namespace Brivanta.Platform;
 /// <summary>The game's diagnostic log: one line per event, appended to a file and echoed to standard error.</summary>
 public sealed class Log
 {
-    private readonly string? _path;
+    public const string FileName = "brivanta.log";
+
+    private string? _path;
     private readonly bool _echo;
     private readonly List<string> _lines = [];
 
@@ -41,11 +43,22 @@ public sealed class Log
         return text.ToString();
     }
 
+    /// <summary>Whether appending to <paramref name="path"/> is safe: it is a regular file, or nothing is there yet.</summary>
+    internal static bool IsFileOrNothing(string path) => FileKinds.Of(path, out _) is FileKind.Absent or FileKind.Regular;
+
     public void Write(string line)
     {
         _lines.Add(line);
         if (_echo) Console.Error.WriteLine(line);
         if (_path == null) return;
+        if (!IsFileOrNothing(_path))
+        {
+            // Opening a named pipe to write waits for a reader that may never come; a device or a folder is no log.
+            string path = _path;
+            _path = null;
+            Write($"log: {Excerpt(path)} is not a regular file; the log is not written there.");
+            return;
+        }
         try
         {
             File.AppendAllText(_path, $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss}Z {line}{Environment.NewLine}");

@@ -3,13 +3,14 @@ using System.Numerics;
 namespace Brivanta.Platform;
 
 /// <summary>
-/// A backend without a window: scripted input, a fixed text metric, silent sound that still advances, and a record
+/// A backend without a window: scripted input, a fixed text metric unless given another, silent sound that still advances, and a record
 /// of links opened, the clipboard and screenshots asked for. Tests, benchmarks and simulations run on it.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
     private readonly HashSet<Key> _held = [];
-    private readonly HashSet<Key> _tapped = [];
+    private readonly List<Key> _tapped = [];
+    private bool _otherTapped;
     private readonly List<Touch> _touches = [];
     private readonly List<string> _links = [];
     private readonly List<string> _screenshots = [];
@@ -19,11 +20,16 @@ public sealed class HeadlessBackend : IBackend
     private string _typed = "";
     private string? _pasted;
 
-    public HeadlessBackend(int width = 1280, int height = 720) => ScreenSize = (width, height);
+    /// <param name="metrics">How text is measured; by default a fixed estimate that needs no font files.</param>
+    public HeadlessBackend(int width = 1280, int height = 720, ITextMetrics? metrics = null)
+    {
+        ScreenSize = (width, height);
+        TextMetrics = metrics ?? new FixedTextMetrics();
+    }
 
     public (int Width, int Height) ScreenSize { get; set; }
 
-    public ITextMetrics TextMetrics { get; } = new FixedTextMetrics();
+    public ITextMetrics TextMetrics { get; }
 
     public bool CloseRequested { get; set; }
 
@@ -51,8 +57,11 @@ public sealed class HeadlessBackend : IBackend
 
     public void Release(Key key) => _held.Remove(key);
 
-    /// <summary>Holds a key for the next frame only.</summary>
+    /// <summary>Presses and lets go of a key before the next frame; tapped twice, it was struck twice in between.</summary>
     public void Tap(Key key) => _tapped.Add(key);
+
+    /// <summary>Taps a key the game has no name for (a letter, F5) before the next frame.</summary>
+    public void TapOtherKey() => _otherTapped = true;
 
     /// <summary>Moves the mouse pointer, in window pixels from the top-left.</summary>
     public void MoveMouse(Vector2 position) => _mouse = position;
@@ -74,8 +83,10 @@ public sealed class HeadlessBackend : IBackend
     {
         Array.Clear(state.Held);
         foreach (var k in _held) state.Held[(int)k] = true;
-        foreach (var k in _tapped) state.Held[(int)k] = true;
+        foreach (var k in _tapped) state.AddPress(k);
         _tapped.Clear();
+        state.OtherKeyPressed = _otherTapped;
+        _otherTapped = false;
         state.LeftStick = LeftStick;
         state.Mouse = _mouse;
         state.MouseDown = _mouseDown;

@@ -1,8 +1,8 @@
 namespace Brivanta.Platform;
 
 /// <summary>
-/// A source of input besides the devices (a demo player, a test script): it writes keys and the stick into the
-/// frame's state after the backend has read the devices, so the game sees it as a person's input.
+/// A source of pointer input besides the devices (a pointer steered by keys, a demo player's hand): it writes the
+/// mouse into the frame's state after the backend has read the devices, so the game sees it as a person's pointer.
 /// </summary>
 public interface IInputSource
 {

@@ -3,25 +3,52 @@ using System.Numerics;
 namespace Brivanta.Platform;
 
 /// <summary>
-/// The game's view of its input devices for the current frame: keys held, pressed and released, the two steering
-/// axes, touches (the left mouse button acts as one finger) and the back key.
+/// The game's view of its input devices for the current frame: keys held, pressed and released, the pad's stick,
+/// touches (the left mouse button acts as one finger), and the actions every person's controls make of them.
 /// </summary>
 public sealed class Input
 {
     /// <summary>Touch id of the mouse acting as a finger.</summary>
     public const int MouseTouchId = -1;
 
-    private const float StickDeadZone = 0.2f;
+    /// <summary>The most presses kept waiting to be shown (keys drummed faster than the frames); later ones are dropped.</summary>
+    public const int MaxWaitingPresses = 8;
 
     private readonly InputState _current = new();
+    private readonly List<IActionMap> _maps = [];
+    private int _sourceEvents;
+
+    // The keys as the game sees them this frame and the last, and the presses still to be shown, in order.
+    private readonly bool[] _held;
     private readonly bool[] _previous;
+    private readonly Queue<Key> _waiting = new(MaxWaitingPresses);
+    private bool _otherKeyPressed;
+    private bool _fenced;
     private readonly Touch[] _touches = new Touch[InputState.MaxTouches + 1];
     private bool _mouseWasDown;
     private bool _tapEnding;
     private bool _tapQueued;
     private Vector2? _mouseWas;
 
-    internal Input() => _previous = new bool[_current.Held.Length];
+    internal Input()
+    {
+        _held = new bool[_current.Held.Length];
+        _previous = new bool[_held.Length];
+        Ui = CreateMap<UiAction>();
+        Ui.Assign(InputDevice.Keyboard, UiBindings.Keyboard);
+        Ui.Assign(InputDevice.Pad(), UiBindings.Pad);
+    }
+
+    /// <summary>Everyone's menu controls: every device through the <see cref="UiBindings"/>.</summary>
+    public ActionMap<UiAction> Ui { get; }
+
+    /// <summary>A person's controls, read every frame from now on (after the menus').</summary>
+    public ActionMap<TAction> CreateMap<TAction>() where TAction : struct, Enum
+    {
+        var map = new ActionMap<TAction>();
+        _maps.Add(map);
+        return map;
+    }
 
     /// <summary>The state the backend fills each frame.</summary>
     internal InputState State => _current;
@@ -31,7 +58,8 @@ public sealed class Input
     /// <summary>
     /// The input events of this frame, as an immediate-mode toolkit sees them: each key pressed, released or
     /// repeated by the system, each character typed, each finger put down, moved or lifted (a mouse held still
-    /// sends nothing). The UI runs one pass more for each.
+    /// sends nothing), and each action a source (the built-in player) presses or lets go, as its key would. The UI
+    /// runs one pass more for each.
     /// </summary>
     public int EventCount { get; private set; }
 
@@ -47,33 +75,79 @@ public sealed class Input
     /// <summary>Text the player pasted this frame, or null.</summary>
     public string? Pasted => _current.Pasted;
 
-    public bool GetKey(Key key) => _current.Held[(int)key];
+    public bool GetKey(Key key) => _held[(int)key];
 
-    public bool GetKeyDown(Key key) => _current.Held[(int)key] && !_previous[(int)key];
+    public bool GetKeyDown(Key key) => _held[(int)key] && !_previous[(int)key];
 
-    public bool GetKeyUp(Key key) => !_current.Held[(int)key] && _previous[(int)key];
+    public bool GetKeyUp(Key key) => !_held[(int)key] && _previous[(int)key];
+
+    /// <summary>
+    /// Any key or button went down in this frame, a key the game has no name for included, or the mouse or a
+    /// finger touched — but for the keys in <paramref name="except"/> (those that work on every screen, say).
+    /// </summary>
+    public bool AnyPressed(ReadOnlySpan<Key> except = default)
+    {
+        if (_otherKeyPressed) return true;
+        for (int k = 1; k < _held.Length; k++)
+            if (_held[k] && !_previous[k] && !except.Contains((Key)k)) return true;
+        for (int i = 0; i < TouchCount; i++)
+            if (_touches[i].Phase == TouchPhase.Began) return true;
+        return false;
+    }
 
     /// <summary>The key went down, or the system repeated it while held (for editing text).</summary>
     public bool GetKeyTyped(Key key) => GetKeyDown(key) || _current.Repeated[(int)key];
 
-    /// <summary>The device back key: Escape or the game pad's back button.</summary>
-    public bool BackHeld => GetKey(Key.Escape) || GetKey(Key.PadBack);
+    /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
+    public Vector2 LeftStick => _current.LeftStick;
 
-    public bool BackPressed => GetKeyDown(Key.Escape) || GetKeyDown(Key.PadBack);
+    /// <summary>
+    /// The scene was replaced: what was struck before the player saw the new one was meant for the old one. Keys
+    /// down by then count as held from before in the new scene's first frame, and presses still waiting to be shown
+    /// are dropped.
+    /// </summary>
+    internal void SceneChanged() => _fenced = true;
 
-    /// <summary>"Horizontal" or "Vertical": arrows and WASD (−1, 0 or 1) plus the left stick, within −1..1.</summary>
-    public float GetAxis(string name) => name switch
+    /// <summary>
+    /// Called by the runtime once the backend has read the devices: turns what was held and struck since the last
+    /// frame into this frame's keys. Every press is shown, in the order the keys were struck, however short: a key
+    /// pressed and let go between two frames is held for one frame. When presses come faster than the frames, they
+    /// wait and show one a frame, and a key struck again waits for a frame showing it up, so a drummed key presses
+    /// as often as it was struck and "Enter, then Down" is never taken as "Down, then Enter".
+    /// </summary>
+    internal void TakeKeys()
     {
-        "Horizontal" => Axis(Key.Left, Key.A, Key.Right, Key.D, _current.LeftStick.X),
-        "Vertical" => Axis(Key.Down, Key.S, Key.Up, Key.W, _current.LeftStick.Y),
-        _ => 0f,
-    };
+        var down = _current.Held;
+        if (_fenced)
+        {
+            _fenced = false;
+            _waiting.Clear();
+            _otherKeyPressed = false;
+            for (int k = 0; k < _held.Length; k++)
+            {
+                _held[k] = down[k];
+                if (down[k]) _previous[k] = true;
+            }
+            return;
+        }
+        for (int i = 0; i < _current.PressedCount; i++)
+            if (_waiting.Count < MaxWaitingPresses) _waiting.Enqueue(_current.Pressed[i]);
+        Array.Copy(down, _held, _held.Length);
+        // A key whose press waits shows up until its turn.
+        foreach (var key in _waiting) _held[(int)key] = false;
+        if (_waiting.TryPeek(out var next) && !_previous[(int)next])
+        {
+            _waiting.Dequeue();
+            _held[(int)next] = true;
+        }
+        _otherKeyPressed = _current.OtherKeyPressed;
+    }
 
-    private float Axis(Key negative, Key negative2, Key positive, Key positive2, float stick)
+    /// <summary>Called by the runtime once the keys are taken: every person's controls take this frame's state.</summary>
+    internal void UpdateActions()
     {
-        float keys = (GetKey(positive) || GetKey(positive2) ? 1f : 0f) - (GetKey(negative) || GetKey(negative2) ? 1f : 0f);
-        float pad = MathF.Abs(stick) < StickDeadZone ? 0f : stick;
-        return Math.Clamp(keys + pad, -1f, 1f);
+        _sourceEvents = 0;
+        foreach (var map in _maps) _sourceEvents += map.Update(this);
     }
 
     /// <summary>Called by the runtime after the backend filled <see cref="State"/>.</summary>
@@ -88,9 +162,9 @@ public sealed class Input
 
     private int CountEvents()
     {
-        int events = _current.TypedCount;
+        int events = _current.TypedCount + _sourceEvents;
         for (int k = 0; k < _previous.Length; k++)
-            if (_current.Held[k] != _previous[k] || _current.Repeated[k]) events++;
+            if (_held[k] != _previous[k] || _current.Repeated[k]) events++;
         for (int i = 0; i < TouchCount; i++)
         {
             var t = _touches[i];
@@ -135,7 +209,9 @@ public sealed class Input
     /// <summary>Called by the runtime before the backend samples the next frame.</summary>
     internal void BeginSampling()
     {
-        Array.Copy(_current.Held, _previous, _previous.Length);
+        Array.Copy(_held, _previous, _previous.Length);
+        _current.PressedCount = 0;
+        _current.OtherKeyPressed = false;
         _current.TouchCount = 0;
         _current.TypedCount = 0;
         _current.Pasted = null;

@@ -9,7 +9,19 @@ public sealed class InputState
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
+    /// <summary>Keys down at the moment the devices were read.</summary>
     public bool[] Held { get; } = new bool[KeyCount];
+
+    /// <summary>
+    /// The keys that went down since the last frame, in the order they were struck, taps too short to be seen held
+    /// among them (a backend that cannot tell leaves it empty, and a key found held counts as pressed once).
+    /// </summary>
+    public Key[] Pressed { get; } = new Key[16];
+
+    public int PressedCount { get; set; }
+
+    /// <summary>A key the game has no name for went down since the last frame (for "press any key").</summary>
+    public bool OtherKeyPressed { get; set; }
 
     /// <summary>Keys the system repeated this frame because they are held (text editing follows the repeat).</summary>
     public bool[] Repeated { get; } = new bool[KeyCount];
@@ -43,7 +55,9 @@ public sealed class InputState
     public void Clear()
     {
         Array.Clear(Held);
+        PressedCount = 0;
         Array.Clear(Repeated);
+        OtherKeyPressed = false;
         Pasted = null;
         LeftStick = Vector2.Zero;
         Mouse = null;
@@ -57,6 +71,12 @@ public sealed class InputState
     {
         foreach (char c in text)
             if (TypedCount < Typed.Length) Typed[TypedCount++] = c;
+    }
+
+    /// <summary>Notes a key struck; those past the room are dropped.</summary>
+    public void AddPress(Key key)
+    {
+        if (PressedCount < Pressed.Length) Pressed[PressedCount++] = key;
     }
 
     public void AddTouch(Touch touch)

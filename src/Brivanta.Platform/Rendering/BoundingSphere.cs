@@ -28,6 +28,6 @@ public readonly record struct BoundingSphere(Vector3 Center, float Radius)
             new Vector3(placement.M11, placement.M12, placement.M13).LengthSquared(),
             MathF.Max(new Vector3(placement.M21, placement.M22, placement.M23).LengthSquared(),
                 new Vector3(placement.M31, placement.M32, placement.M33).LengthSquared())));
-        return new BoundingSphere(Vector3.Transform(Center, placement), Radius * scale);
+        return new BoundingSphere(PortableMath.TransformPoint(Center, placement), Radius * scale);
     }
 }

@@ -159,8 +159,9 @@ public sealed class Transform
             EnsurePosed();
             if ((_kept & KeptLocal) == 0)
             {
-                _local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                    Matrix4x4.CreateTranslation(_localPosition);
+                _local = PortableMath.Multiply(
+                    PortableMath.Multiply(Matrix4x4.CreateScale(_localScale), Matrix4x4.CreateFromQuaternion(_localRotation)),
+                    Matrix4x4.CreateTranslation(_localPosition));
                 _kept |= KeptLocal;
             }
             return _local;
@@ -174,23 +175,23 @@ public sealed class Transform
             if (Parent is not { } p) return LocalMatrix;
             if ((_kept & KeptWorld) == 0)
             {
-                _world = LocalMatrix * p.LocalToWorld;
+                _world = PortableMath.Multiply(LocalMatrix, p.LocalToWorld);
                 _kept |= KeptWorld;
             }
             return _world;
         }
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local) => PortableMath.TransformPoint(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         if ((_kept & KeptInverse) == 0)
         {
-            Matrix4x4.Invert(LocalToWorld, out _inverse);
+            PortableMath.Invert(LocalToWorld, out _inverse);
             _kept |= KeptInverse;
         }
-        return Vector3.Transform(world, _inverse);
+        return PortableMath.TransformPoint(world, _inverse);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);

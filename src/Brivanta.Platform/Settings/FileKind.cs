@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Brivanta.Platform;
 
 /// <summary>What a path names once its links are followed, told without opening it (opening a pipe can hang).</summary>
-internal enum FileKind { Absent, Regular, Folder, Special, Unknown }
+public enum FileKind { Absent, Regular, Folder, Special, Unknown }
 
-internal static class FileKinds
+public static class FileKinds
 {
     private const int CurrentFolder = -100, NoSuchEntry = 2, NotAFolder = 20;
     private const uint TypeAndSize = 0x1 | 0x200;

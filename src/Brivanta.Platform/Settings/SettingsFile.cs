@@ -64,8 +64,26 @@ internal static class SettingsFile
     }
 
     /// <summary>
+    /// The file a link at <paramref name="path"/> ends up at, when that is a regular file or nothing yet; else
+    /// <paramref name="path"/> itself (no link, or a link to what the store leaves alone).
+    /// </summary>
+    public static string FollowLinks(string path)
+    {
+        try
+        {
+            string? target = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName;
+            return target != null && FileKinds.Of(target, out _) is FileKind.Regular or FileKind.Absent ? target : path;
+        }
+        catch (IOException)
+        {
+            // A loop of links: left to the read, which finds no file it can use there.
+            return path;
+        }
+    }
+
+    /// <summary>
     /// Renames the damaged file to a time-stamped name beside it (never over an earlier one) and removes all but the
-    /// newest <paramref name="kept"/> such copies. Returns the new name.
+    /// newest <paramref name="kept"/> such copies, the one just made among them. Returns the new name.
     /// </summary>
     public static string SetAside(string path, int kept)
     {
@@ -73,19 +91,25 @@ internal static class SettingsFile
         string aside;
         while (File.Exists(aside = AsideName(path, stamp)) || Directory.Exists(aside)) stamp = stamp.AddTicks(1);
         File.Move(path, aside, overwrite: false);
-        RemoveOldest(path, kept);
+        // The copy's own time says when it was set aside; the older ones go by theirs.
+        File.SetLastWriteTimeUtc(aside, DateTime.UtcNow);
+        RemoveOldest(path, aside, kept);
         return aside;
     }
 
     private static string AsideName(string path, DateTime stamp) =>
         path + ".corrupt-" + stamp.ToString("yyyyMMdd'T'HHmmss.fffffff'Z'", CultureInfo.InvariantCulture);
 
-    private static void RemoveOldest(string path, int kept)
+    private static void RemoveOldest(string path, string newest, int kept)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        // The stamps sort as text in the order they were made.
-        var copies = Directory.GetFiles(folder, Path.GetFileName(path) + ".corrupt-*").Order(StringComparer.Ordinal).ToArray();
-        foreach (var old in copies[..Math.Max(0, copies.Length - kept)])
+        // By the files' own times, not the stamps in their names: a clock set wrong once may have dated some in the
+        // future, and the copy just made must not be the one that goes.
+        var copies = Directory.GetFiles(folder, Path.GetFileName(path) + ".corrupt-*")
+            .Where(copy => copy != newest)
+            .OrderByDescending(File.GetLastWriteTimeUtc).ThenByDescending(copy => copy, StringComparer.Ordinal)
+            .ToArray();
+        foreach (var old in copies.Skip(kept - 1))
         {
             try
             {

@@ -5,7 +5,8 @@ namespace Brivanta.Platform;
 
 /// <summary>
 /// Integers under string keys, kept in a JSON file. Every set is written through at once, to a temporary file
-/// that then replaces the store, so a crash or a power cut never leaves half a file. A damaged file is set aside
+/// that then replaces the store, so a crash or a power cut never leaves half a file; keys that belong together
+/// change together (<see cref="ChangeTogether"/>). A damaged file is set aside
 /// under a time-stamped name (the newest few are kept) and what could be read of it is written back at once in a
 /// clean file. Anything that is not a regular file of reasonable size, or that may not be read, is left alone,
 /// and the run keeps its settings in memory.
@@ -23,6 +24,10 @@ public sealed class SettingsStore
     private readonly Log _log;
     private bool _writeFailureLogged;
 
+    /// <summary>The values before the change under way in <see cref="ChangeTogether"/>, or null outside one.</summary>
+    private Dictionary<string, int>? _batch;
+    private bool _batchChanged;
+
     /// <param name="path">The store's file, or null for a store that lives in memory only.</param>
     /// <param name="readOnly">
     /// Read the file but never write, move or set it aside: another copy of the game owns it, or a simulation only
@@ -31,7 +36,11 @@ public sealed class SettingsStore
     public SettingsStore(string? path, Log log, bool readOnly = false)
     {
         _log = log;
-        if (path != null && Load(path, readOnly)) _writesTo = path;
+        if (path == null) return;
+        // A settings.json that is a link keeps being one: the store reads, sets aside and writes where it points.
+        string file = SettingsFile.FollowLinks(path);
+        if (file != path) _log.Write($"settings: {Log.Excerpt(path)} is a link; the settings are kept in {Log.Excerpt(file)}, where it points.");
+        if (Load(file, readOnly)) _writesTo = file;
     }
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int v) ? v : defaultValue;
@@ -42,7 +51,40 @@ public sealed class SettingsStore
     {
         if (_values.TryGetValue(key, out int old) && old == value && (_writesTo == null || File.Exists(_writesTo))) return;
         _values[key] = value;
-        Save();
+        if (_batch != null) _batchChanged = true;
+        else Save();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="change"/> and stores every key it sets in one file replacement when it returns, so the
+    /// file holds all of those changes or none of them (a bracket and its stage counter, a win and the result it
+    /// counts). A change made inside another joins the outer one. If <paramref name="change"/> throws, the store
+    /// goes back to the values it had before and writes nothing.
+    /// </summary>
+    public void ChangeTogether(Action change)
+    {
+        if (_batch != null)
+        {
+            change();
+            return;
+        }
+        _batch = new Dictionary<string, int>(_values, StringComparer.Ordinal);
+        _batchChanged = false;
+        try
+        {
+            change();
+        }
+        catch
+        {
+            _values.Clear();
+            foreach (var (key, value) in _batch) _values[key] = value;
+            throw;
+        }
+        finally
+        {
+            _batch = null;
+        }
+        if (_batchChanged) Save();
     }
 
     /// <summary>Reads the file; tells whether the store may write it from now on.</summary>
@@ -93,8 +135,10 @@ public sealed class SettingsStore
         string temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            ClearTemporary(temporary);
+            // A new file of its own: never one that appeared under the name (a pipe would hang the write, a link
+            // would send it elsewhere).
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(Serialize());
                 stream.Flush(flushToDisk: true);
@@ -107,6 +151,19 @@ public sealed class SettingsStore
             _writeFailureLogged = true;
             _log.Write($"settings: could not write {path} ({e.Message}); changes are kept for this run only.");
         }
+    }
+
+    /// <summary>
+    /// Removes whatever holds the temporary name: a copy left by a crash, or something that is not a file at all
+    /// (said once in the log). A folder there cannot be removed, and the write that follows fails and says so.
+    /// </summary>
+    private void ClearTemporary(string temporary)
+    {
+        // A link is judged as itself, not by what it points to: it is removed, never followed.
+        var kind = new FileInfo(temporary).LinkTarget != null ? FileKind.Special : FileKinds.Of(temporary, out _);
+        if (kind is FileKind.Absent or FileKind.Folder) return;
+        if (kind != FileKind.Regular) _log.Write($"settings: {Log.Excerpt(temporary)} is not a regular file; it is removed to write the settings.");
+        File.Delete(temporary);
     }
 
     private byte[] Serialize()

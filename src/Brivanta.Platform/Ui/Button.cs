@@ -26,8 +26,14 @@ public sealed class Button : Panel
     public const float DisabledContentAlpha = 0.4f;
     public Color FocusColor { get; set; } = new(255, 214, 64);
 
-    /// <summary>Keys that press the button while it shows, wherever the focus is (e.g. P for pause).</summary>
-    public Key[] Shortcuts { get; set; } = [];
+    /// <summary>Actions that press the button while it shows, wherever the focus is (pause, the camera view).</summary>
+    public IShortcut[] Shortcuts { get; set; } = [];
+
+    /// <summary>
+    /// A control that steps through values (a setting's row): while it has the focus, Left and Right (and the pad's)
+    /// step it back or on by one instead of moving the focus.
+    /// </summary>
+    public event Action<int>? Stepped;
 
     public event Action? Pressed;
     public event Action? Released;
@@ -44,13 +50,17 @@ public sealed class Button : Panel
         return this;
     }
 
+    internal bool Steps => Stepped != null;
+
+    internal void Step(int by) => Stepped?.Invoke(by);
+
     internal void Press()
     {
         IsPressed = true;
         Pressed?.Invoke();
     }
 
-    /// <summary>Called with each shortcut key as it goes down or comes up.</summary>
+    /// <summary>Called with each shortcut as it goes down or comes up.</summary>
     internal void Shortcut(bool down)
     {
         if (down && !IsPressed) Press();

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brivanta.Platform;
 
 /// <summary>The root of a UI: a 1280 × 720 reference canvas scaled uniformly to fit the window.</summary>
@@ -24,6 +26,34 @@ public sealed class Canvas : Component
     /// <summary>Lays out over the whole window, also over the strip the UI keeps free at the bottom (the banner's own canvas).</summary>
     public bool Overlay { get; set; }
 
-    public static float ScaleFor(int width, int height) =>
-        Math.Max(0.05f, Math.Min(width / ReferenceWidth, height / ReferenceHeight));
+    /// <summary>
+    /// Raised before the canvas is laid out whenever the room it lays out in, in reference units, is not what it
+    /// was (and before its first layout), with that room: a screen rearranges itself for a small window or a large UI.
+    /// </summary>
+    public event Action<Vector2>? Resized;
+
+    /// <summary>The room the canvas last laid out in, in reference units.</summary>
+    public Vector2 Area { get; private set; }
+
+    internal void Arrange(Rect area, float scale)
+    {
+        var units = new Vector2(area.Width / scale, area.Height / scale);
+        if (units == Area) return;
+        Area = units;
+        Resized?.Invoke(units);
+    }
+
+    /// <summary>
+    /// The least area, in reference units, a canvas keeps however large the player makes the UI: the size of the
+    /// reference canvas at 200 %. A window too small for the size chosen gets the largest that leaves this much.
+    /// </summary>
+    public const float LeastWidth = ReferenceWidth / 2, LeastHeight = ReferenceHeight / 2;
+
+    /// <param name="factor">The size the player chose for the UI: 1 as designed, 2 twice as large.</param>
+    public static float ScaleFor(int width, int height, float factor = 1f)
+    {
+        float fit = Math.Min(width / ReferenceWidth, height / ReferenceHeight);
+        float largest = Math.Max(fit, Math.Min(width / LeastWidth, height / LeastHeight));
+        return Math.Max(0.05f, Math.Min(fit * factor, largest));
+    }
 }

@@ -22,6 +22,13 @@ public abstract class UiElement : Component
     /// </summary>
     public bool FullBleed { get; set; }
 
+    /// <summary>
+    /// The size, in reference units, of what this element holds (a diagram drawn to one size), or null. When the
+    /// element is smaller than that at the UI's scale, what it holds is laid out at the smaller scale that fits, in
+    /// the middle of it; otherwise at the UI's scale, in a room of that size in the middle.
+    /// </summary>
+    public Vector2? FitContent { get; set; }
+
     /// <summary>Opacity of this element and everything inside it, 0..1.</summary>
     public float Alpha { get; set; } = 1f;
 

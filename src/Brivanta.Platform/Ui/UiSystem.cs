@@ -46,7 +46,19 @@ public sealed class UiSystem
     /// <summary>Typing goes to a text box now, so letter keys are not shortcuts.</summary>
     public bool IsTyping => _fieldShown && FocusedField is { IsActiveAndEnabled: true };
 
-    public float Scale => Canvas.ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+    /// <summary>The size the player chose for the whole UI: 1 as designed, 2 twice as large.</summary>
+    public float ChosenScale
+    {
+        get => _chosenScale;
+        set => _chosenScale = Math.Clamp(value, 0.5f, 2f);
+    }
+
+    private float _chosenScale = 1f;
+
+    /// <summary>Window pixels per reference unit of a canvas that covers the window.</summary>
+    public float Scale => ScaleFor(_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
+
+    private float ScaleFor(float width, float height) => Canvas.ScaleFor((int)width, (int)height, _chosenScale);
 
     /// <summary>
     /// The finger <paramref name="touchId"/> went down on a control and belongs to it until it lifts (so a screen
@@ -74,7 +86,7 @@ public sealed class UiSystem
         HandleHover(input.Mouse);
         bool editing = HandleTextEntry(input);
         HandleNavigation(input, editing);
-        HandleShortcuts(input);
+        HandleShortcuts();
     }
 
     /// <summary>
@@ -159,9 +171,13 @@ public sealed class UiSystem
     private void HandleNavigation(Input input, bool editing)
     {
         var direction = NavigationKey(input, editing);
-        if (direction != Vector2.Zero) Navigate(direction);
+        if (direction.X != 0 && ShowFocus && Focused is { Steps: true, IsActiveAndEnabled: true, Interactable: true } stepper
+            && _focusable.Contains(stepper))
+            stepper.Step((int)direction.X);
+        else if (direction != Vector2.Zero) Navigate(direction);
+        // Tab and Shift+Tab cycle through the controls, as on every desktop; they are no action of the game's.
         if (!editing && input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
-        bool activate = (!editing && input.GetKeyDown(Key.Enter)) || input.GetKeyDown(Key.PadA);
+        bool activate = input.Ui.WasPressed(UiAction.Confirm, keyboard: !editing);
         if (!activate) return;
         // On a screen nobody has used the keys on yet, the first press puts the focus on its default control.
         if (Focused == null || !_focusable.Contains(Focused))
@@ -180,20 +196,20 @@ public sealed class UiSystem
         f.Release(inside: true);
     }
 
-    private void HandleShortcuts(Input input)
+    private void HandleShortcuts()
     {
         for (int i = 0; i < _interactive.Count; i++)
         {
             if (_interactive[i] is not Button { Interactable: true } b || b.Shortcuts.Length == 0 || !b.IsActiveAndEnabled) continue;
-            foreach (var key in b.Shortcuts)
+            foreach (var shortcut in b.Shortcuts)
             {
-                if (input.GetKeyDown(key))
+                if (shortcut.WentDown)
                 {
                     b.Shortcut(down: true);
                     // Whoever works a control by key goes on with keys: a panel it opens shows its focus.
                     ShowFocus = true;
                 }
-                else if (input.GetKeyUp(key) && b.IsPressed) b.Shortcut(down: false);
+                else if (shortcut.WentUp && b.IsPressed) b.Shortcut(down: false);
             }
         }
     }
@@ -201,10 +217,11 @@ public sealed class UiSystem
     /// <param name="editing">A text box takes the keyboard's Left and Right; Tab leaves it like Down.</param>
     private static Vector2 NavigationKey(Input input, bool editing)
     {
-        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.PadUp)) return new Vector2(0, -1);
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.PadDown) || (editing && input.GetKeyDown(Key.Tab))) return new Vector2(0, 1);
-        if ((!editing && input.GetKeyDown(Key.Left)) || input.GetKeyDown(Key.PadLeft)) return new Vector2(-1, 0);
-        if ((!editing && input.GetKeyDown(Key.Right)) || input.GetKeyDown(Key.PadRight)) return new Vector2(1, 0);
+        var ui = input.Ui;
+        if (ui.WasPressed(UiAction.Up)) return new Vector2(0, -1);
+        if (ui.WasPressed(UiAction.Down) || (editing && input.GetKeyDown(Key.Tab))) return new Vector2(0, 1);
+        if (ui.WasPressed(UiAction.Left, keyboard: !editing)) return new Vector2(-1, 0);
+        if (ui.WasPressed(UiAction.Right, keyboard: !editing)) return new Vector2(1, 0);
         return Vector2.Zero;
     }
 
@@ -276,16 +293,29 @@ public sealed class UiSystem
     {
         var canvas = label.Object;
         while (canvas.Parent != null && canvas.GetComponent<Canvas>() == null) canvas = canvas.Parent;
-        var area = canvas.GetComponent<Canvas>() is { Overlay: true } ? Window : Above;
-        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
-        label.LayOut(context, LayOutParents(label.Object.Parent, area, context.Scale));
+        var root = canvas.GetComponent<Canvas>();
+        var area = root is { Overlay: true } ? Window : Above;
+        var context = new UiContext(ScaleFor(area.Width, area.Height), 1f, _metrics, ShowFocus, Focused);
+        root?.Arrange(area, context.Scale);
+        var (parent, scale) = LayOutParents(label.Object.Parent, area, context.Scale);
+        label.LayOut(context with { Scale = scale }, parent);
     }
 
-    private Rect LayOutParents(SceneObject? obj, Rect area, float scale)
+    private (Rect Rect, float Scale) LayOutParents(SceneObject? obj, Rect area, float scale)
     {
-        if (obj == null || obj.GetComponent<Canvas>() != null) return area;
-        var parent = LayOutParents(obj.Parent, area, scale);
-        return obj.GetComponent<UiElement>() is { FullBleed: var bleed } element ? element.Layout(bleed ? Window : parent, scale) : parent;
+        if (obj == null || obj.GetComponent<Canvas>() != null) return (area, scale);
+        var (parent, parentScale) = LayOutParents(obj.Parent, area, scale);
+        if (obj.GetComponent<UiElement>() is not { } element) return (parent, parentScale);
+        var rect = element.Layout(element.FullBleed ? Window : parent, parentScale);
+        return element.FitContent is { } design ? Fit(rect, design, parentScale) : (rect, parentScale);
+    }
+
+    /// <summary>The room and the scale in which the content of an element that fits its content lays out.</summary>
+    private static (Rect Rect, float Scale) Fit(Rect rect, Vector2 design, float scale)
+    {
+        float fitted = Math.Min(scale, Math.Min(rect.Width / design.X, rect.Height / design.Y));
+        float w = design.X * fitted, h = design.Y * fitted;
+        return (new Rect(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h), fitted);
     }
 
     private Rect Window => new(0, 0, _runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
@@ -296,7 +326,7 @@ public sealed class UiSystem
         get
         {
             var (w, h) = (_runtime.Device.ScreenWidth, _runtime.Device.ScreenHeight);
-            return new Rect(0, 0, w, Math.Max(1f, h - BottomInset * Canvas.ScaleFor(w, h)));
+            return new Rect(0, 0, w, Math.Max(1f, h - BottomInset * ScaleFor(w, h)));
         }
     }
 
@@ -341,7 +371,8 @@ public sealed class UiSystem
         }
         _collectFocus = canvas.Navigable;
         var area = canvas.Overlay ? _window : above;
-        var context = new UiContext(Canvas.ScaleFor((int)area.Width, (int)area.Height), 1f, _metrics, ShowFocus, Focused);
+        var context = new UiContext(ScaleFor(area.Width, area.Height), 1f, _metrics, ShowFocus, Focused);
+        canvas.Arrange(area, context.Scale);
         DrawTree(canvas.Object, area, context);
         if (!_caretDue) return;
         _caretDue = false;
@@ -381,6 +412,11 @@ public sealed class UiSystem
             if (element.Enabled) Draw(element, context);
             // What a disabled button shows (its caption, its picture) fades with it.
             if (element is Button { Interactable: false }) context = context with { Alpha = context.Alpha * Button.DisabledContentAlpha };
+            if (element.FitContent is { } design)
+            {
+                (rect, float scale) = Fit(rect, design, context.Scale);
+                context = context with { Scale = scale };
+            }
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i], rect, context);

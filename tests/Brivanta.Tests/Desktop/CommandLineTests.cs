@@ -7,7 +7,7 @@ namespace Brivanta.Tests.Desktop;
 
 public class CommandLineTests
 {
-    private static (CommandLineOptions? Options, string? Error) Parse(params string[] args) => CommandLine.Parse(args, SceneNames.All);
+    private static (CommandLineOptions? Options, string? Error) Parse(params string[] args) => CommandLine.Parse(args, Navigator.SceneNames);
 
     [Fact]
     public void Every_option_is_read_with_its_value()
@@ -56,6 +56,9 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "shot" }, "--screenshot takes a file name ending in .png")]
     [InlineData(new[] { "--screenshot", "/tmp" }, "--screenshot takes a file name ending in .png")]
     [InlineData(new[] { "--write-icon", "icon.png", "--lang", "ES" }, "--write-icon saves the icon and exits")]
+    [InlineData(new[] { "--write-icon", "icon.png", "--icon-size", "8" }, "--icon-size takes a whole number from 16 to 1024, not \"8\"")]
+    [InlineData(new[] { "--write-icon", "icon.png", "--icon-size", "2048" }, "--icon-size takes a whole number from 16 to 1024")]
+    [InlineData(new[] { "--icon-size", "64" }, "--icon-size goes with --write-icon")]
     public void A_bad_command_line_names_the_problem(string[] args, string problem)
     {
         var (options, error) = Parse(args);
@@ -128,10 +131,13 @@ public class CommandLineTests
         Assert.Null(SystemOpener.StartInfo("--version"));
     }
 
-    [Fact]
-    public void The_icon_for_a_desktop_entry_is_written_as_a_png_without_a_window()
+    [Theory]
+    [InlineData(null, GameIcon.DesktopSize)]
+    [InlineData("16", 16)]
+    [InlineData("48", 48)]
+    public void The_icon_for_a_desktop_entry_is_written_as_a_png_of_the_size_asked_without_a_window(string? size, int expected)
     {
-        var (options, error) = Parse("--write-icon", "icon.png");
+        var (options, error) = Parse(size == null ? ["--write-icon", "icon.png"] : ["--write-icon", "icon.png", "--icon-size", size]);
         Assert.Null(error);
         Assert.Equal("icon.png", options!.WriteIcon);
         string file = Path.Combine(Path.GetTempPath(), $"brivanta-icon-{Guid.NewGuid():N}", "icon.png");
@@ -141,11 +147,19 @@ public class CommandLineTests
             var bytes = File.ReadAllBytes(file);
             Assert.Equal("\x89PNG", System.Text.Encoding.Latin1.GetString(bytes, 0, 4));
             // The IHDR chunk holds the width and height, big-endian, from byte 16.
-            Assert.Equal(GameIcon.DesktopSize, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+            Assert.Equal(expected, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+            Assert.Equal(expected, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
         }
         finally
         {
             Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
         }
+    }
+
+    [Fact]
+    public void Version_runs_nothing_else()
+    {
+        Assert.Equal(new CommandLineOptions { Version = true }, Parse("--version").Options);
+        Assert.True(Parse("--version", "--headless").Options!.Version);
     }
 }

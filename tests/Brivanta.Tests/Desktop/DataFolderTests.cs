@@ -19,6 +19,30 @@ public sealed class DataFolderTests() : TempFolderTest("brivanta-data-")
         Assert.Equal(expected, DataDirectory.Default(name => name switch { "XDG_CONFIG_HOME" => xdg, "HOME" => home, _ => null }, () => account));
 
     [Theory]
+    [InlineData("/var/ana/state", "/home/ana", "/var/ana/state/brivanta")]
+    [InlineData(null, "/home/ana", "/home/ana/.local/state/brivanta")]
+    [InlineData("", "/home/ana", "/home/ana/.local/state/brivanta")]
+    [InlineData("state", "/home/ana", "/home/ana/.local/state/brivanta")]
+    [InlineData(null, null, null)]
+    public void The_log_lives_in_the_xdg_state_folder(string? xdg, string? home, string? expected) =>
+        Assert.Equal(expected, DataDirectory.State(name => name switch { "XDG_STATE_HOME" => xdg, "HOME" => home, _ => null }, () => null));
+
+    [Fact]
+    public void A_state_folder_that_cannot_be_made_leaves_the_log_with_the_settings_and_says_so()
+    {
+        string file = Path.Combine(Folder, "file");
+        File.WriteAllText(file, "");
+        var (made, none) = DataFolder.OpenState(name => name == "XDG_STATE_HOME" ? Path.Combine(Folder, "state") : null, () => null);
+        var (path, warning) = DataFolder.OpenState(name => name == "XDG_STATE_HOME" ? file : null, () => null);
+
+        Assert.Equal((Path.Combine(Folder, "state", "brivanta"), null), (made, none));
+        Assert.True(Directory.Exists(made));
+        Assert.Null(path);
+        Assert.StartsWith("log: cannot use", warning);
+        Assert.Contains("kept with the settings", warning);
+    }
+
+    [Theory]
     [InlineData("a file")]
     [InlineData("/dev/null")]
     [InlineData("under a file")]
@@ -79,5 +103,18 @@ public sealed class DataFolderTests() : TempFolderTest("brivanta-data-")
         first.Dispose();
         using var third = DataFolder.Open(data, _ => null, () => null).Folder!;
         Assert.False(third.ReadOnly);
+    }
+
+    // The lock file is only a file: someone tidying the folder may delete it while the game runs.
+    [Fact]
+    public void A_copy_keeps_its_folder_when_the_lock_file_is_deleted_under_it()
+    {
+        string data = Path.Combine(Folder, "data");
+        using var first = DataFolder.Open(data, _ => null, () => null).Folder!;
+        Assert.False(first.ReadOnly);
+        File.Delete(Path.Combine(data, DataFolder.LockFile));
+        using var second = DataFolder.Open(data, _ => null, () => null).Folder!;
+        Assert.True(second.ReadOnly);
+        Assert.Contains("another copy of the game", second.Warning);
     }
 }

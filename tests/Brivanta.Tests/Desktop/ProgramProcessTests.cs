@@ -25,6 +25,15 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
     }
 
     [Fact]
+    public void Version_prints_the_version_and_the_commit_in_one_line()
+    {
+        var run = Run("--version");
+        Assert.Equal(0, run.Code);
+        Assert.Matches(@"^Brivanta Football \d+\.\d+\.\d+ \(commit ([0-9a-f]{40}|unknown)\)\n$", run.Output);
+        Assert.Equal("", run.Errors);
+    }
+
+    [Fact]
     public void A_simulated_shootout_prints_its_kicks_its_result_and_what_it_stored()
     {
         var run = Run("--simulate", "shootout", "--seed", "4", "--data-dir", Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName);
@@ -93,10 +102,32 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
         string home = Path.Combine(Folder, "home");
         File.WriteAllText(home, "");
         string started = Directory.CreateDirectory(Path.Combine(Folder, "started")).FullName;
-        var run = Run(["--headless", "--frames", "2"], started, ("HOME", home), ("XDG_CONFIG_HOME", null));
+        var run = Run(["--headless", "--frames", "2"], started, ("HOME", home), ("XDG_CONFIG_HOME", null), ("XDG_STATE_HOME", null));
         Assert.Equal(0, run.Code);
-        Assert.Contains("kept in memory", Assert.Single(Warnings(run.Errors)));
+        var warnings = Warnings(run.Errors);
+        Assert.Equal(2, warnings.Length);
+        Assert.Contains("kept in memory", warnings[0]);
+        Assert.StartsWith("log: cannot use", warnings[1]);
         Assert.Empty(Directory.GetFileSystemEntries(started));
+    }
+
+    [Fact]
+    public void The_log_goes_to_the_state_folder_the_settings_to_the_configuration_folder_and_an_old_log_is_left_alone()
+    {
+        string home = Directory.CreateDirectory(Path.Combine(Folder, "home")).FullName;
+        string config = Directory.CreateDirectory(Path.Combine(home, ".config", "brivanta")).FullName;
+        const string oldLog = "a line from an earlier version\n";
+        File.WriteAllText(Path.Combine(config, "brivanta.log"), oldLog);
+        string state = Path.Combine(Folder, "state");
+
+        var run = Run(["--headless", "--frames", "2"], Folder, ("HOME", home), ("XDG_CONFIG_HOME", null), ("XDG_STATE_HOME", state));
+        var byDefault = Run(["--headless", "--frames", "2"], Folder, ("HOME", home), ("XDG_CONFIG_HOME", null), ("XDG_STATE_HOME", "relative"));
+
+        Assert.Equal((0, 0), (run.Code, byDefault.Code));
+        Assert.Contains("scene PanInicio", File.ReadAllText(Path.Combine(state, "brivanta", "brivanta.log")));
+        Assert.Contains("scene PanInicio", File.ReadAllText(Path.Combine(home, ".local", "state", "brivanta", "brivanta.log")));
+        Assert.True(File.Exists(Path.Combine(config, "brivanta.lock")));
+        Assert.Equal(oldLog, File.ReadAllText(Path.Combine(config, "brivanta.log")));
     }
 
     [Fact]

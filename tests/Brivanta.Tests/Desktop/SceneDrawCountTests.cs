@@ -13,10 +13,10 @@ public class SceneDrawCountTests
     public void A_shootout_frame_needs_no_more_draws_than_a_match_frame_at_either_end()
     {
         // Forty seconds of the match take in both kinds of its view: open play and a goal mouth with its net.
-        int match = MostDraws(SceneNames.FootballMatch, seed: 1, frames: 2400);
+        int match = MostDraws(Navigator.Match, seed: 1, frames: 2400);
         // Whole shootouts whose torches and swipes once put a ninth draw in view at the shooting end.
         foreach (int seed in (int[])[4, 9])
-            Assert.InRange(MostDraws(SceneNames.GameScene, seed, frames: 6000), 1, match);
+            Assert.InRange(MostDraws(Navigator.Shootout, seed, frames: 6000), 1, match);
     }
 
     /// <summary>The most draws of a frame while <paramref name="scene"/> plays itself (the lines count as one, as the renderer counts them).</summary>

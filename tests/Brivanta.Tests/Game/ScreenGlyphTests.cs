@@ -14,17 +14,8 @@ public class ScreenGlyphTests
 
     private static readonly Dictionary<string, HashSet<int>> Glyphs = [];
 
-    public static TheoryData<SystemLanguage, string> Screens()
-    {
-        var data = new TheoryData<SystemLanguage, string>();
-        foreach (var language in new[] { SystemLanguage.Spanish, SystemLanguage.English, SystemLanguage.Japanese })
-            foreach (var scene in SceneNames.All)
-                data.Add(language, scene);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(TestGame.EveryScreen), MemberType = typeof(TestGame))]
     public void Every_character_drawn_is_in_the_font(SystemLanguage language, string scene)
     {
         var game = new TestGame(language);

@@ -45,6 +45,16 @@ public sealed class TestGame
 
     public static GameAssets Assets => SharedAssets.Value;
 
+    /// <summary>Every scene of the game in every language, for tests that look at each screen.</summary>
+    public static TheoryData<SystemLanguage, string> EveryScreen()
+    {
+        var data = new TheoryData<SystemLanguage, string>();
+        foreach (var language in new[] { SystemLanguage.Spanish, SystemLanguage.English, SystemLanguage.Japanese })
+            foreach (var scene in Navigator.SceneNames)
+                data.Add(language, scene);
+        return data;
+    }
+
     public HeadlessBackend Backend { get; }
 
     public Runtime Runtime { get; }

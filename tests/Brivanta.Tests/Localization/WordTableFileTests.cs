@@ -27,6 +27,14 @@ public sealed class WordTableFileTests
         "SPAIN", "SWITZERLAND", "URUGUAY", "USA",
         "kickoffHint", "throwinHint", "cornerHint", "you", "computer", "keySpace",
         "keyPause", "howCamera", "howFullScreen", "howRestarts", "linkFailed",
+        "selectTeams",
+        "runnerUp",
+        "outSemi",
+        "outQuarter",
+        "outLast16",
+        "championIs",
+        "anyKey",
+        "uiScale", "percent",
     ];
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using Brivanta.Platform;
 
@@ -23,6 +22,40 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
         Assert.Equal(60, reopened.GetInt("factorTiempo", 30));
         Assert.Equal(3, reopened.GetInt("ContWins"));
         Assert.False(File.Exists(StorePath + ".tmp"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Keys_changed_together_reach_the_file_in_one_write_or_not_at_all()
+    {
+        var log = new Log(null, echo: false);
+        var store = new SettingsStore(StorePath, log);
+        store.SetInt("round", 1);
+        string before = File.ReadAllText(StorePath);
+        store.ChangeTogether(() =>
+        {
+            store.SetInt("position2", 7);
+            store.ChangeTogether(() => store.SetInt("position3", 9));
+            // Nothing is on disk until the outermost change is done, and the store reads its own new values.
+            Assert.Equal(before, File.ReadAllText(StorePath));
+            Assert.Equal(9, store.GetInt("position3"));
+            store.SetInt("round", 2);
+        });
+        var reopened = new SettingsStore(StorePath, log);
+        Assert.Equal((7, 9, 2), (reopened.GetInt("position2"), reopened.GetInt("position3"), reopened.GetInt("round")));
+
+        // A change that fails half-way leaves the store and the file as they were.
+        before = File.ReadAllText(StorePath);
+        Assert.Throws<InvalidOperationException>(() => store.ChangeTogether(() =>
+        {
+            store.SetInt("position2", 0);
+            store.SetInt("levels", 1);
+            throw new InvalidOperationException();
+        }));
+        Assert.Equal((7, false), (store.GetInt("position2"), store.HasKey("levels")));
+        Assert.Equal(before, File.ReadAllText(StorePath));
+        store.SetInt("ContWins", 1);
+        Assert.False(new SettingsStore(StorePath, log).HasKey("levels"));
         Assert.Empty(log.Lines);
     }
 
@@ -104,6 +137,96 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
         }
         Assert.Equal(Enumerable.Range(2, 5).Select(i => $"damaged {i}"), SetAside.Select(File.ReadAllText));
         Assert.All(SetAside, p => Assert.Matches(@"settings\.json\.corrupt-\d{8}T\d{6}\.\d{7}Z$", p));
+    }
+
+    // A clock set wrong once dated five copies in the future; the copy just made used to sort oldest and go.
+    [Fact]
+    public void The_copies_set_aside_are_kept_by_their_own_times_and_the_newest_always_stays()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            string future = StorePath + $".corrupt-2099010{i}T000000.0000000Z";
+            File.WriteAllText(future, $"future {i}");
+            File.SetLastWriteTimeUtc(future, DateTime.UtcNow.AddHours(i - 10));
+        }
+        File.WriteAllText(StorePath, "damaged now");
+        var log = new Log(null, echo: false);
+        _ = new SettingsStore(StorePath, log);
+        Assert.Equal(SettingsStore.SetAsideKept, SetAside.Length);
+        // The oldest by its own time went, whatever its name says.
+        Assert.Equal(["damaged now", "future 1", "future 2", "future 3", "future 4"], SetAside.Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public async Task Whatever_stands_at_the_temporary_name_never_holds_up_or_diverts_a_write()
+    {
+        string temporary = StorePath + ".tmp";
+        string elsewhere = Path.Combine(Folder, "elsewhere.json");
+        foreach (string kind in new[] { "a named pipe", "a link", "a file left by a crash" })
+        {
+            switch (kind)
+            {
+                case "a named pipe": Assert.Equal(0, MakeFifo(temporary)); break;
+                case "a link": File.CreateSymbolicLink(temporary, elsewhere); break;
+                default: File.WriteAllText(temporary, "{\"half"); break;
+            }
+            var log = new Log(null, echo: false);
+            var store = new SettingsStore(StorePath, log);
+            var writing = Task.Run(() => store.SetInt("ContWins", kind.Length));
+            try
+            {
+                Assert.True(await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(20))) == writing, $"{kind}: the write hung");
+            }
+            finally
+            {
+                if (!writing.IsCompleted) File.ReadAllBytes(temporary);
+            }
+            Assert.Equal(kind.Length, new SettingsStore(StorePath, log).GetInt("ContWins"));
+            Assert.False(File.Exists(temporary) || File.Exists(elsewhere), kind);
+            Assert.Equal(kind == "a file left by a crash" ? 0 : 1, log.Lines.Count(l => l.Contains("is not a regular file")));
+        }
+    }
+
+    [Theory]
+    [InlineData("to a file")]
+    [InlineData("to nothing yet")]
+    public void A_settings_file_that_is_a_link_stays_one_and_its_target_is_written(string kind)
+    {
+        string target = Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "dotfiles")).FullName, "brivanta.json");
+        if (kind == "to a file") File.WriteAllText(target, """{"ContWins": 4}""");
+        File.CreateSymbolicLink(StorePath, Path.Combine("dotfiles", "brivanta.json"));
+        var log = new Log(null, echo: false);
+        var store = new SettingsStore(StorePath, log);
+        Assert.Equal(kind == "to a file" ? 4 : 0, store.GetInt("ContWins"));
+        store.SetInt("ContWins", 7);
+        Assert.Equal(Path.Combine("dotfiles", "brivanta.json"), new FileInfo(StorePath).LinkTarget);
+        Assert.Equal(7, new SettingsStore(target, log).GetInt("ContWins"));
+        Assert.Contains("is a link", Assert.Single(log.Lines));
+        Assert.Equal([Path.Combine(Folder, "dotfiles"), StorePath], Directory.GetFileSystemEntries(Folder).Order());
+    }
+
+    [Fact]
+    public async Task A_named_pipe_in_place_of_the_log_is_left_alone_and_never_waited_on()
+    {
+        string path = Path.Combine(Folder, "brivanta.log");
+        Assert.Equal(0, MakeFifo(path));
+        var log = new Log(path, echo: false);
+        var writing = Task.Run(() =>
+        {
+            log.Write("scene PanInicio");
+            log.Write("scene PanOptions");
+        });
+        try
+        {
+            Assert.True(await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(20))) == writing, "the log hung");
+        }
+        finally
+        {
+            if (!writing.IsCompleted) File.ReadAllBytes(path);
+        }
+        Assert.Single(log.Lines, l => l.StartsWith("log: ", StringComparison.Ordinal) && l.Contains("not a regular file"));
+        Assert.Equal(3, log.Lines.Count);
+        Assert.Equal(FileKind.Special, FileKinds.Of(path, out _));
     }
 
     [Theory]
@@ -199,9 +322,6 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
     }
 
     private static byte[] Repeat(byte b, int count) => Enumerable.Repeat(b, count).ToArray();
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo(string path, uint mode);
 }
 
 /// <summary>A test that means nothing for root, who may read every file whatever its permissions say.</summary>

@@ -107,6 +107,62 @@ public class UiTests
         Assert.Equal(["right:press", "right:release", "right:click"], log);
     }
 
+    [Fact]
+    public void Left_and_right_step_a_focused_stepping_control_instead_of_moving_the_focus()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c =>
+        {
+            AddButton(c, "row", 500, 100, log).Stepped += by => log.Add("row:" + by);
+            AddButton(c, "beside", 900, 100, log);
+            AddButton(c, "below", 500, 300, log);
+        });
+        var ui = t.Runtime.Ui;
+        foreach (var key in new[] { Key.Down, Key.Right, Key.Left, Key.PadRight, Key.Down })
+        {
+            t.Backend.Tap(key);
+            t.Step(2);
+        }
+        Assert.Equal(["row:1", "row:-1", "row:1"], log);
+        Assert.Equal("below", ui.Focused!.Object.Name);
+        // Once the focus is elsewhere the arrows move it as ever.
+        t.Backend.Tap(Key.Right);
+        t.Step(2);
+        Assert.Equal("beside", ui.Focused!.Object.Name);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1f, 1f)]
+    [InlineData(1280, 720, 2f, 2f)]
+    [InlineData(1280, 720, 0.75f, 0.75f)]
+    [InlineData(800, 600, 2f, 1.25f)]
+    [InlineData(1920, 1080, 1.5f, 2.25f)]
+    // A window too small for the size chosen keeps the room of the reference canvas at 200 %, 640 × 360 or more.
+    [InlineData(640, 480, 2f, 1f)]
+    [InlineData(400, 300, 2f, 0.625f)]
+    [InlineData(400, 300, 1.25f, 0.390625f)]
+    public void The_ui_scale_is_the_windows_fit_times_the_size_chosen_as_far_as_the_window_holds_it(int width, int height, float chosen, float scale)
+    {
+        Assert.Equal(scale, Canvas.ScaleFor(width, height, chosen), 4);
+        float w = width / Canvas.ScaleFor(width, height, chosen), h = height / Canvas.ScaleFor(width, height, chosen);
+        Assert.True(w >= Canvas.LeastWidth - 0.01f && h >= Canvas.LeastHeight - 0.01f, $"{w} × {h}");
+    }
+
+    [Fact]
+    public void A_canvas_hears_of_its_room_before_its_first_layout_and_whenever_the_room_changes()
+    {
+        var rooms = new List<Vector2>();
+        var backend = new HeadlessBackend(1280, 720);
+        var (t, canvas) = Screen(c => c.GetComponent<Canvas>()!.Resized += rooms.Add, backend);
+        t.Step(3);
+        backend.ScreenSize = (800, 800);
+        t.Step(2);
+        t.Runtime.Ui.BottomInset = 80;
+        t.Step();
+        Assert.Equal([new Vector2(1280, 720), new Vector2(1280, 1280), new Vector2(1280, 1200)], rooms);
+        Assert.Equal(rooms[^1], canvas.GetComponent<Canvas>()!.Area);
+    }
+
     /// <summary>Button layouts by centre (each 100 × 60), where the focus starts, the arrow, and where it must go.</summary>
     public static TheoryData<(string Name, float X, float Y)[], string, Key, string> Layouts() => new()
     {

@@ -49,7 +49,7 @@ public static class GameIcon
     private static Vector4 Sample(Vector2 p)
     {
         if (!InTile(p)) return Vector4.Zero;
-        Vector3 color = Vector3.Lerp(GrassTop, GrassBottom, (p.Y + 1f) / 2f);
+        Vector3 color = PortableMath.Lerp(GrassTop, GrassBottom, (p.Y + 1f) / 2f);
         if (MathF.Abs(p.X) < 0.025f || MathF.Abs(p.Length() - 0.78f) < 0.025f) color = Chalk;
         float r = p.Length() / BallRadius;
         if (r <= 1f) color = Ball(p / BallRadius);

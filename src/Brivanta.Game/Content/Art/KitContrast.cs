@@ -22,15 +22,27 @@ internal static class KitContrast
     public static Color[] MainColors(TeamLook kit) =>
         ShirtPatterns.IsAllOver(kit.Pattern) ? [kit.Shirt, kit.ShirtSecond] : [kit.Shirt];
 
-    public static double Between(TeamLook a, TeamLook b)
+    public static double Between(TeamLook a, TeamLook b) => new KitColors(a).Apart(new KitColors(b));
+}
+
+/// <summary>
+/// A kit as it is told apart, worked out once: its main colours in L*a*b*, and the keepers' kits in the order a side
+/// wearing it likes them. Comparing two allocates nothing.
+/// </summary>
+internal sealed class KitColors(TeamLook kit)
+{
+    private readonly Lab[] _main = [.. KitContrast.MainColors(kit).Select(ColorDifference.ToLab)];
+
+    /// <summary>Indices into <see cref="KeeperLooks.All"/>, the best liked first.</summary>
+    public int[] KeeperLiking { get; } = [.. KeeperLooks.Preference(kit)];
+
+    /// <summary>How far apart the closest main colours of the two kits are.</summary>
+    public double Apart(KitColors other)
     {
         double least = double.MaxValue;
-        foreach (var x in MainColors(a))
-            foreach (var y in MainColors(b))
-                least = Math.Min(least, ColorDifference.Between(x, y));
+        foreach (var x in _main)
+            foreach (var y in other._main)
+                least = Math.Min(least, ColorDifference.Ciede2000(x, y));
         return least;
     }
-
-    /// <summary>How far a kit's closest main colour is from <paramref name="color"/>.</summary>
-    public static double Between(TeamLook kit, Color color) => MainColors(kit).Min(main => ColorDifference.Between(main, color));
 }

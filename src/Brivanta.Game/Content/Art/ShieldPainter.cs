@@ -32,7 +32,7 @@ public static class ShieldPainter
         if (coverage <= 0f)
             return Color.Transparent;
         float rim = Math.Clamp(distance + RimWidth + 0.5f, 0f, 1f);
-        Vector3 color = rim >= 1f ? Rim : Vector3.Lerp(Face(flag, outline, x, y, distance), Rim, rim);
+        Vector3 color = rim >= 1f ? Rim : PortableMath.Lerp(Face(flag, outline, x, y, distance), Rim, rim);
         return ArtColor.FromVector(color, coverage);
     }
 
@@ -48,6 +48,6 @@ public static class ShieldPainter
         color *= 1f - 0.14f * down;
         float sheen = 0.2f * MathF.Pow(Math.Clamp(1f - down / 0.5f, 0f, 1f), 2f);
         float bevel = 0.3f * Math.Clamp(1f - MathF.Abs(distance + RimWidth + 1f), 0f, 1f);
-        return Vector3.Lerp(color, new Vector3(255f), sheen + bevel);
+        return PortableMath.Lerp(color, new Vector3(255f), sheen + bevel);
     }
 }

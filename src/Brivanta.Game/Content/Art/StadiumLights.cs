@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Art;
 
@@ -37,7 +38,7 @@ internal sealed class StadiumLights
         _rows = [.. Glows.Select(g => Falloff(height, _panel.Y, _panel.HalfHeight, g.Spread))];
     }
 
-    public void PaintSky(int y, Span<Vector3> row) => row.Fill(Vector3.Lerp(SkyTop, SkyLow, (y + 0.5f) / _top));
+    public void PaintSky(int y, Span<Vector3> row) => row.Fill(PortableMath.Lerp(SkyTop, SkyLow, (y + 0.5f) / _top));
 
     /// <summary>Adds the light of the lamp panels and their glow to a row.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Art;
 
@@ -48,7 +49,7 @@ internal sealed class StadiumPitch
         {
             var world = new Vector2((x + 0.5f - _centreX) * metresPerPixel.X, worldZ);
             Vector3 grass = Grass(world, metresPerPixel.X) * Grain(x, y);
-            row[x] = Vector3.Lerp(grass, Chalk, markings.Coverage(world.X) * 0.8f);
+            row[x] = PortableMath.Lerp(grass, Chalk, markings.Coverage(world.X) * 0.8f);
         }
     }
 
@@ -62,9 +63,9 @@ internal sealed class StadiumPitch
         float band = (world.X + HalfLength) / bandWidth;
         int edge = (int)MathF.Round(band);
         float past = (band - edge) * bandWidth / metresPerPixel;
-        float mix = float.Lerp(Parity(edge - 1), Parity(edge), Math.Clamp(0.5f + past, 0f, 1f));
+        float mix = PortableMath.Lerp(Parity(edge - 1), Parity(edge), Math.Clamp(0.5f + past, 0f, 1f));
         float pool = 1f - 0.25f * MathF.Min(1f, (world / new Vector2(HalfLength, Width)).LengthSquared() * 2f);
-        return Vector3.Lerp(LightGrass, DarkGrass, mix) * pool;
+        return PortableMath.Lerp(LightGrass, DarkGrass, mix) * pool;
     }
 
     private static float Parity(int band) => (band & 1) == 0 ? 1f : 0f;

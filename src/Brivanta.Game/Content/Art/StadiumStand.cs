@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Art;
 
@@ -79,7 +80,7 @@ internal sealed class StadiumStand
             float dy = y - (top + (line + 0.45f + jitterY) * rowHeight);
             float coverage = Math.Clamp(rowHeight * 0.36f + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
             Vector3 shirt = Shirts[(int)(h >> 24) % Shirts.Length] * (0.32f + 0.16f * ((h >> 20 & 0xF) / 15f));
-            row[x] = Vector3.Lerp(seat, shirt, coverage);
+            row[x] = PortableMath.Lerp(seat, shirt, coverage);
         }
     }
 

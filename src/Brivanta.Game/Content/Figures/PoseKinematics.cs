@@ -32,7 +32,7 @@ internal static class PoseKinematics
         foreach (var (joint, corners) in Corners)
         {
             var matrix = placed[joint];
-            foreach (var corner in corners) lowest = MathF.Min(lowest, Vector3.Transform(corner, matrix).Y);
+            foreach (var corner in corners) lowest = MathF.Min(lowest, PortableMath.TransformPoint(corner, matrix).Y);
         }
         return lowest;
     }
@@ -45,8 +45,8 @@ internal static class PoseKinematics
         {
             var joint = Joints[i];
             var offset = Parents[i] < 0 ? joint.Offset + pose.HipsOffset : joint.Offset;
-            var local = Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(pose[joint.Name])) * Matrix4x4.CreateTranslation(offset);
-            placed[i] = Parents[i] < 0 ? local : local * placed[Parents[i]];
+            var local = PortableMath.Multiply(Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(pose[joint.Name])), Matrix4x4.CreateTranslation(offset));
+            placed[i] = Parents[i] < 0 ? local : PortableMath.Multiply(local, placed[Parents[i]]);
         }
         return placed;
     }

@@ -26,7 +26,7 @@ public static class CrackTexture
         foreach (float ring in (ReadOnlySpan<float>)[0.16f, 0.3f])
             for (int r = 0; r < rays; r++)
                 if (random.NextDouble() < 0.75)
-                    Line(alpha, Vector2.Lerp(centre, ends[r], ring * 2.4f), Vector2.Lerp(centre, ends[(r + 1) % rays], ring * 2.4f), 0.7f);
+                    Line(alpha, PortableMath.Lerp(centre, ends[r], ring * 2.4f), PortableMath.Lerp(centre, ends[(r + 1) % rays], ring * 2.4f), 0.7f);
         Crush(alpha, centre, random);
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
@@ -70,7 +70,7 @@ public static class CrackTexture
         int steps = (int)MathF.Ceiling(Vector2.Distance(a, b) * 2) + 1;
         for (int i = 0; i <= steps; i++)
         {
-            var p = Vector2.Lerp(a, b, i / (float)steps);
+            var p = PortableMath.Lerp(a, b, i / (float)steps);
             for (int dy = -1; dy <= 1; dy++)
                 for (int dx = -1; dx <= 1; dx++)
                     Add(alpha, (int)p.X + dx, (int)p.Y + dy, strength * (dx == 0 && dy == 0 ? 0.5f : 0.12f));

@@ -28,7 +28,7 @@ public static class GloveMesh
             float x = -0.24f + f * 0.14f + 0.01f, height = f is 1 or 2 ? 0.3f : 0.25f;
             Part(builder, new Vector3(x, 0.22f, -Thick / 2 + 0.01f), new Vector3(x + 0.12f, 0.22f + height, Thick / 2 - 0.01f), Glove);
         }
-        builder.Placement = Matrix4x4.CreateRotationZ(side * 0.6f) * Matrix4x4.CreateTranslation(-side * 0.3f, -0.06f, 0);
+        builder.Placement = PortableMath.Multiply(Matrix4x4.CreateRotationZ(side * 0.6f), Matrix4x4.CreateTranslation(-side * 0.3f, -0.06f, 0));
         Part(builder, new Vector3(-0.06f, -0.1f, -Thick / 2 + 0.02f), new Vector3(0.06f, 0.2f, Thick / 2 - 0.02f), Glove);
         builder.Placement = Matrix4x4.Identity;
         Part(builder, new Vector3(-0.26f, -0.48f, -Thick / 2 - 0.02f), new Vector3(0.26f, -0.26f, Thick / 2 + 0.02f), Strap);

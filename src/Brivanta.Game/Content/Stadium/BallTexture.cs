@@ -55,7 +55,7 @@ public static class BallTexture
             Vector3 from = Vector3.Normalize(2f * ca + cb), to = Vector3.Normalize(ca + 2f * cb);
             seam = MathF.Min(seam, Distances.ToSegment(p, from, to));
         }
-        Vector3 panel = Vector3.Lerp(White, Seam, Math.Clamp((SeamHalfWidth - seam) / Pixel + 0.5f, 0f, 1f));
-        return Vector3.Lerp(panel, Black, Math.Clamp(0.5f - patch / Pixel, 0f, 1f));
+        Vector3 panel = PortableMath.Lerp(White, Seam, Math.Clamp((SeamHalfWidth - seam) / Pixel + 0.5f, 0f, 1f));
+        return PortableMath.Lerp(panel, Black, Math.Clamp(0.5f - patch / Pixel, 0f, 1f));
     }
 }

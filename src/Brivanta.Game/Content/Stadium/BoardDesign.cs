@@ -18,8 +18,8 @@ internal readonly record struct BoardDesign(uint Background, uint Ink, uint Acce
         float stripe = (p.X + p.Y * 0.6f) % 0.5f < 0.22f ? 1.06f : 1f;
         Vector3 color = background * stripe * (1.1f - 0.2f * p.Y);
         var (ink, accent) = MarkDistances(p - MarkCentre);
-        color = Vector3.Lerp(color, ArtColor.ToVector(Color.FromHex(Accent)), Cover(accent, pixel));
-        return Vector3.Lerp(color, ArtColor.ToVector(Color.FromHex(Ink)), Cover(MathF.Min(ink, Name(p)), pixel));
+        color = PortableMath.Lerp(color, ArtColor.ToVector(Color.FromHex(Accent)), Cover(accent, pixel));
+        return PortableMath.Lerp(color, ArtColor.ToVector(Color.FromHex(Ink)), Cover(MathF.Min(ink, Name(p)), pixel));
     }
 
     private static float Cover(float distance, float pixel) => Math.Clamp(0.5f - distance / pixel, 0f, 1f);

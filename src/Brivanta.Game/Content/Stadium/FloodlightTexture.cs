@@ -18,7 +18,7 @@ public static class FloodlightTexture
         {
             for (int y = 0; y < height; y++)
                 for (int x = 0; x < width; x++)
-                    texture.SetPixel(x, y, ArtColor.FromVector(Vector3.Lerp(Frame, Lamp, Glow(x - Border, y - Border))));
+                    texture.SetPixel(x, y, ArtColor.FromVector(PortableMath.Lerp(Frame, Lamp, Glow(x - Border, y - Border))));
         });
     }
 

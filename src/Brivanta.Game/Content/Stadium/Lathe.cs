@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Art;
+using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Stadium;
 
@@ -23,7 +24,7 @@ internal static class Lathe
         {
             Vector2 from = profile[k - 1], to = profile[k];
             float length = Vector2.Distance(from, to);
-            var v = (float.Lerp(uv.V0, uv.V1, done / total), float.Lerp(uv.V0, uv.V1, (done + length) / total));
+            var v = (PortableMath.Lerp(uv.V0, uv.V1, done / total), PortableMath.Lerp(uv.V0, uv.V1, (done + length) / total));
             Segment(builder, from, to, sides, (uv.U0, uv.U1), v);
             done += length;
         }
@@ -34,7 +35,7 @@ internal static class Lathe
     public static void Tube(MeshBuilder builder, Vector3 start, Vector3 end, float radius, int sides, UvRect uv)
     {
         Matrix4x4 outer = builder.Placement;
-        builder.Placement = Along(start, end) * outer;
+        builder.Placement = PortableMath.Multiply(Along(start, end), outer);
         Add(builder, [new Vector2(radius, 0f), new Vector2(radius, Vector3.Distance(start, end))], sides, uv);
         builder.Placement = outer;
     }
@@ -50,7 +51,7 @@ internal static class Lathe
             float angle = MathF.Tau * i / sides;
             var round = new Vector3(MathF.Cos(angle), 0f, -MathF.Sin(angle));
             var normal = round * slope.X + Vector3.UnitY * slope.Y;
-            float ui = float.Lerp(u.From, u.To, i / (float)sides);
+            float ui = PortableMath.Lerp(u.From, u.To, i / (float)sides);
             builder.Vertex(round * from.X + Vector3.UnitY * from.Y, normal, new Vector2(ui, v.From));
             builder.Vertex(round * to.X + Vector3.UnitY * to.Y, normal, new Vector2(ui, v.To));
         }

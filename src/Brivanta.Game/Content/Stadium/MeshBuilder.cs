@@ -23,8 +23,8 @@ internal sealed class MeshBuilder
     {
         if (_vertices.Count > ushort.MaxValue)
             throw new InvalidOperationException("A mesh holds at most 65536 vertices.");
-        _vertices.Add(Vector3.Transform(position, Placement));
-        _normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Placement)));
+        _vertices.Add(PortableMath.TransformPoint(position, Placement));
+        _normals.Add(Vector3.Normalize(PortableMath.TransformDirection(normal, Placement)));
         _uvs.Add(uv);
         return _vertices.Count - 1;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Art;
+using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Stadium;
 
@@ -21,7 +22,7 @@ internal static class Patch
             {
                 float s = i / (float)cells.Columns, t = j / (float)cells.Rows;
                 builder.Vertex(corner + across * s + up * t, normal,
-                    new Vector2(float.Lerp(uv.U0, uv.U1, s), float.Lerp(uv.V1, uv.V0, t)));
+                    new Vector2(PortableMath.Lerp(uv.U0, uv.U1, s), PortableMath.Lerp(uv.V1, uv.V0, t)));
             }
         int stride = cells.Columns + 1;
         for (int j = 0; j < cells.Rows; j++)

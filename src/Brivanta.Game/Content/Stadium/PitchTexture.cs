@@ -37,7 +37,7 @@ public static class PitchTexture
                     Vector2 world = WorldAt(x, y, pixelsPerUnit);
                     Vector3 grass = Grass(world, pixel) * Grain(x, y, world);
                     texture.SetPixel(x, y, ArtColor.FromVector(
-                        Vector3.Lerp(grass, Chalk, PitchMarkings.Coverage(world, pixel))));
+                        PortableMath.Lerp(grass, Chalk, PitchMarkings.Coverage(world, pixel))));
                 }
         });
     }
@@ -53,8 +53,8 @@ public static class PitchTexture
         float band = (world.Y + PitchLayout.HalfLength) / bandLength;
         int edge = (int)MathF.Round(band);
         float past = (band - edge) * bandLength / pixel;
-        float mix = float.Lerp(Parity(edge - 1), Parity(edge), Math.Clamp(0.5f + past, 0f, 1f));
-        Vector3 grass = Vector3.Lerp(LightGrass, DarkGrass, mix);
+        float mix = PortableMath.Lerp(Parity(edge - 1), Parity(edge), Math.Clamp(0.5f + past, 0f, 1f));
+        Vector3 grass = PortableMath.Lerp(LightGrass, DarkGrass, mix);
         Vector2 beyond = Vector2.Abs(world) - new Vector2(PitchLayout.HalfWidth, PitchLayout.HalfLength);
         return MathF.Max(beyond.X, beyond.Y) > 0.5f ? grass * 0.92f : grass;
     }

@@ -1,4 +1,5 @@
 using Brivanta.Game.Content.Art;
+using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Stadium;
 
@@ -9,9 +10,9 @@ internal static class SmoothNoise
     {
         int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
         float fx = Smooth(x - ix), fy = Smooth(y - iy);
-        float top = float.Lerp(ArtNoise.Unit(ix, iy, seed), ArtNoise.Unit(ix + 1, iy, seed), fx);
-        float bottom = float.Lerp(ArtNoise.Unit(ix, iy + 1, seed), ArtNoise.Unit(ix + 1, iy + 1, seed), fx);
-        return float.Lerp(top, bottom, fy);
+        float top = PortableMath.Lerp(ArtNoise.Unit(ix, iy, seed), ArtNoise.Unit(ix + 1, iy, seed), fx);
+        float bottom = PortableMath.Lerp(ArtNoise.Unit(ix, iy + 1, seed), ArtNoise.Unit(ix + 1, iy + 1, seed), fx);
+        return PortableMath.Lerp(top, bottom, fy);
     }
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);

@@ -64,7 +64,7 @@ public static class StandTexture
         float body = Blob((p - new Vector2(lean * 0.5f, 11f)) / new Vector2(1f, 1.6f), 3f);
         Vector3 shirt = Shirts[(int)(h >> 24) % Shirts.Length] * (0.55f + 0.25f * ((h >> 20 & 0xF) / 15f));
         Vector3 skin = Skins[(int)(h >> 12 & 3)] * 0.75f;
-        return Vector3.Lerp(Vector3.Lerp(background, shirt, body), skin, head);
+        return PortableMath.Lerp(PortableMath.Lerp(background, shirt, body), skin, head);
     }
 
     private static float Blob(Vector2 offset, float radius) => Math.Clamp(radius + 0.5f - offset.Length(), 0f, 1f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
@@ -41,8 +42,7 @@ public static class FootballMatchScene
     {
         var content = assets.Match;
         var scene = rt.Scene;
-        var carrier = AguantaInfo.Find(rt);
-        SeleccionEquiposScene.DefaultTeams(carrier, assets.Teams);
+        var setup = SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams);
 
         var referee = RefereeObject(rt, content);
         var stadium = new MatchStadium(scene, content);
@@ -57,11 +57,12 @@ public static class FootballMatchScene
         var ball = stadium.Ball;
 
         var teams = new MatchTeams(scene, content, shadow);
-        referee.localMaterial = MatchStadium.Material("kit_local", carrier.uniformePlayer);
-        referee.visitMaterial = MatchStadium.Material("kit_visiting", carrier.uniformeCPU);
+        referee.setup = setup;
+        referee.localMaterial = MatchStadium.Material("kit_local", setup.User.Kit);
+        referee.visitMaterial = MatchStadium.Material("kit_visiting", setup.CpuKit);
         var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());
         var visiting = teams.FieldPlayers(false, referee.visitMaterial, referee, ball, stadium.AttackedByVisiting());
-        var kits = assets.Teams.KitsFor(carrier.paisPlayer, carrier.paisCPU);
+        var kits = setup.Kits;
         var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper), ball, stadium.Center);
         var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper), ball, stadium.Center);
         stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
@@ -77,6 +78,7 @@ public static class FootballMatchScene
         referee.sphere = ball;
         referee.center = stadium.Center;
         ball.inGame = referee;
+        ball.controls = PlayerSlots.First(rt);
         Markers(rt, content, referee);
         Lights(rt, referee);
 
@@ -85,12 +87,13 @@ public static class FootballMatchScene
         camera.sphere = ball;
         var clock = referee.Object.GetRequiredComponent<GUITimeGoals>();
         clock.camScript = camera;
+        clock.setup = setup;
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
         referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
         new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
         if (autoplay)
-            scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, attackedGoal = stadium.AttackedByLocal() });
+            scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, controls = ball.controls, attackedGoal = stadium.AttackedByLocal() });
     }
 
     /// <summary>The main camera's object, which also carries the referee, the HUD clock and the banners.</summary>
@@ -121,7 +124,7 @@ public static class FootballMatchScene
 
     /// <summary>A keeper's material in one of the keepers' kits (see <see cref="MatchKits"/>).</summary>
     internal static Material KeeperKit(GameAssets assets, int kit) =>
-        MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.uniformesPortero[kit]);
+        MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.KeeperKits[kit]);
 
     /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>
     private static void Markers(Runtime rt, MatchContent content, InGameState_Script referee)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
@@ -25,36 +26,50 @@ internal sealed class MatchHud
         _kit = kit;
     }
 
+    /// <summary>
+    /// The least room the HUD's own arrangement needs: the scoreboard clear of the controls beside it. With less (a
+    /// small window, a large UI) the controls stack in the top-right corner, the minimap goes to the bottom-left
+    /// corner and the scoreboard, hint and banners narrow.
+    /// </summary>
+    private static readonly Vector2 Designed = new(1100, 560);
+
     public void Build(InGameState_Script referee, GUITimeGoals clock, Cartelones banners, Sphere ball)
     {
         var canvas = _rt.Scene.Create("HUD");
-        canvas.AddComponent(new Canvas { Navigable = false });
-        Scoreboard(canvas, referee, clock);
-        TopControls(canvas, clock);
-        referee.minimapa = Minimap(canvas);
-        referee.Anuncio = Advert(canvas);
-        Hint(canvas, referee);
-        TouchControls(canvas, ball);
+        var compact = new CompactLayout(canvas.AddComponent(new Canvas { Navigable = false }), Designed);
+        Scoreboard(canvas, referee, clock, compact);
+        TopControls(canvas, clock, ball.controls!, compact);
+        referee.minimapa = Minimap(canvas, compact);
+        referee.Anuncio = Advert(canvas, compact);
+        Hint(canvas, referee, compact);
+        TouchControls(canvas, ball, compact);
         // The banners and the pause panel lie over everything of the match, the bars over the players included.
         var overlay = _rt.Scene.Create("Overlay");
-        overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
-        Banners(overlay, banners);
+        Banners(overlay, banners, ball.controls!, new CompactLayout(overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder }), Designed));
         PausePanel(clock);
     }
 
-    private void Scoreboard(SceneObject canvas, InGameState_Script referee, GUITimeGoals clock)
+    /// <summary>On a compact screen the scoreboard narrows between the left edge and the controls' column: names wrap.</summary>
+    private void Scoreboard(SceneObject canvas, InGameState_Script referee, GUITimeGoals clock, CompactLayout compact)
     {
-        var board = _kit.Panel(canvas, "Scoreboard", TextAlign.Top, 0, 14, 700, 62, Board).Object;
-        clock.EscudoLocal = Shield(board, "EscudoLocal", TextAlign.Left, 10);
-        clock.EscudoVisitante = Shield(board, "EscudoVisitante", TextAlign.Right, 10);
-        clock.nombreLocal = _kit.Label(board, "NombreLocal", null, 26, TextAlign.Left, 66, 0, 150, 44, bold: true, align: TextAlign.Right);
-        clock.nombreVisitante = _kit.Label(board, "NombreVisitante", null, 26, TextAlign.Right, 66, 0, 150, 44, bold: true, align: TextAlign.Left);
-        referee.golesLocal = Score(board, "GolesLocal", -102);
-        referee.golesOponente = Score(board, "GolesOponente", 102);
-        var time = _kit.Panel(board, "Clock", TextAlign.Center, 0, 0, 150, 46, new Color(255, 255, 255, 28)).Object;
+        var board = _kit.Panel(canvas, "Scoreboard", TextAlign.Top, 0, 14, 700, 62, Board);
+        compact.Place(board, TextAlign.Top, 0, 8, 480, 58);
+        clock.EscudoLocal = Shield(board.Object, "EscudoLocal", TextAlign.Left, 10);
+        clock.EscudoVisitante = Shield(board.Object, "EscudoVisitante", TextAlign.Right, 10);
+        compact.Place(clock.EscudoLocal, TextAlign.Left, 6, 0, 40, 40).Place(clock.EscudoVisitante, TextAlign.Right, 6, 0, 40, 40);
+        clock.nombreLocal = _kit.Label(board.Object, "NombreLocal", null, 26, TextAlign.Left, 66, 0, 150, 44, bold: true, align: TextAlign.Right);
+        clock.nombreVisitante = _kit.Label(board.Object, "NombreVisitante", null, 26, TextAlign.Right, 66, 0, 150, 44, bold: true, align: TextAlign.Left);
+        compact.Place(clock.nombreLocal, TextAlign.Left, 50, 0, 92, 50, 24).Place(clock.nombreVisitante, TextAlign.Right, 50, 0, 92, 50, 24);
+        referee.golesLocal = Score(board.Object, "GolesLocal", -102);
+        referee.golesOponente = Score(board.Object, "GolesOponente", 102);
+        compact.Place(referee.golesLocal, TextAlign.Center, -80, 0, 40, 46).Place(referee.golesOponente, TextAlign.Center, 80, 0, 40, 46);
+        var clockFace = _kit.Panel(board.Object, "Clock", TextAlign.Center, 0, 0, 150, 46, new Color(255, 255, 255, 28));
+        compact.Place(clockFace, TextAlign.Center, 0, 0, 114, 46);
+        var time = clockFace.Object;
         clock.txtMinutes = _kit.Label(time, "TxtMinutes", "00", 30, TextAlign.Left, 6, 0, 62, 40, bold: true, align: TextAlign.Right);
         _kit.Label(time, "Separator", ":", 30, TextAlign.Center, 0, -2, 20, 40, bold: true);
         clock.txtSeconds = _kit.Label(time, "TxtSeconds", "00", 30, TextAlign.Right, 6, 0, 62, 40, bold: true, align: TextAlign.Left);
+        compact.Place(clock.txtMinutes, TextAlign.Left, 4, 0, 46, 40).Place(clock.txtSeconds, TextAlign.Right, 4, 0, 46, 40);
         clock.fuenteJapo = _kit.Assets.Japanese;
     }
 
@@ -73,11 +88,13 @@ internal sealed class MatchHud
         return label;
     }
 
-    private void TopControls(SceneObject canvas, GUITimeGoals clock)
+    /// <summary>On a compact screen the two controls stand one under the other in the corner.</summary>
+    private void TopControls(SceneObject canvas, GUITimeGoals clock, ActionMap<GameAction> controls, CompactLayout compact)
     {
         var camera = _kit.Button(canvas, "ChangeCam", "", TextAlign.TopRight, 112, 18, 68, 60, clock.ChangeCam, 10, Board).Button;
         camera.Focusable = false;
-        camera.Shortcuts = [Key.C, Key.PadY];
+        camera.Shortcuts = [controls.Shortcut(GameAction.Camera)];
+        compact.Place(camera, TextAlign.TopRight, 12, 72, 60, 54);
         var body = _kit.Panel(camera.Object, "CameraBody", TextAlign.Center, 0, 2, 38, 26, Color.White);
         body.CornerRadius = 6;
         _kit.Panel(body.Object, "Lens", TextAlign.Center, 0, 0, 14, 14, Board).CornerRadius = 7;
@@ -86,18 +103,21 @@ internal sealed class MatchHud
         var pause = _kit.Button(canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, clock.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
         // P is the screenshot key.
-        pause.Shortcuts = Scenes.PausePanel.Keys;
+        pause.Shortcuts = Scenes.PausePanel.Pausing(_rt);
+        compact.Place(pause, TextAlign.TopRight, 12, 10, 60, 54);
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
 
-    private SceneObject Minimap(SceneObject canvas)
+    private SceneObject Minimap(SceneObject canvas, CompactLayout compact)
     {
         var frame = _kit.Panel(canvas, "MinimapFrame", TextAlign.Bottom, 0, 18, 210, 134, new Color(22, 101, 52, 200));
+        compact.Place(frame, TextAlign.BottomLeft, 12, 12, 180, 116);
         frame.CornerRadius = 10;
         frame.BorderWidth = 2;
         frame.BorderColor = new Color(255, 255, 255, 140);
-        _kit.Panel(frame.Object, "Halfway", TextAlign.Center, 0, 0, 2, 126, new Color(255, 255, 255, 110));
+        var halfway = _kit.Panel(frame.Object, "Halfway", TextAlign.Center, 0, 0, 2, 126, new Color(255, 255, 255, 110));
+        compact.Place(halfway, TextAlign.Center, 0, 0, 2, 108);
         var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer });
         map.Fill(6, 6, 6, 6);
         // Looking down with its top towards +x, the far side for the first half's camera on the −x side.
@@ -105,11 +125,14 @@ internal sealed class MatchHud
         return map.Object;
     }
 
-    private SceneObject Advert(SceneObject canvas)
+    private SceneObject Advert(SceneObject canvas, CompactLayout compact)
     {
         var advert = _kit.Panel(canvas, "Anuncio", TextAlign.Bottom, 0, 170, 640, 84, new Color(250, 204, 21, 235));
         advert.CornerRadius = 14;
+        // On a compact screen it stands where the restart hint would, clear of the result banner it comes with.
+        compact.Place(advert, TextAlign.Top, 0, 72, 440, 58);
         var text = _kit.Label(advert.Object, "AdvertText", "BRIVANTA FOOTBALL", 34, TextAlign.Center, 0, 0, 600, 70, bold: true);
+        compact.Place(text, TextAlign.Center, 0, 0, 410, 50);
         text.Color = new Color(17, 24, 39);
         text.Shadow = false;
         advert.Object.SetActive(false);
@@ -117,7 +140,8 @@ internal sealed class MatchHud
     }
 
     /// <summary>The hint over the minimap while the user's restart waits for the pass control.</summary>
-    private void Hint(SceneObject canvas, InGameState_Script referee)
+    /// <summary>On a compact screen the hint stands under the scoreboard, clear of the controls at the foot.</summary>
+    private void Hint(SceneObject canvas, InGameState_Script referee, CompactLayout compact)
     {
         var holder = _rt.Scene.Create("RestartHint", canvas);
         var hint = _kit.Label(holder, "Hint", null, 30, TextAlign.Bottom, 0, 166, 700, 52, bold: true);
@@ -125,11 +149,12 @@ internal sealed class MatchHud
         hint.BackgroundRadius = 14;
         hint.Padding = 8;
         hint.Shadow = false;
+        compact.Place(hint, TextAlign.Top, 0, 74, 440, 50, 26);
         hint.Object.SetActive(false);
         holder.AddComponent(new RestartHint { inGame = referee, hint = hint, fuenteJapo = _kit.Assets.Japanese });
     }
 
-    private void TouchControls(SceneObject canvas, Sphere ball)
+    private void TouchControls(SceneObject canvas, Sphere ball, CompactLayout compact)
     {
         var area = _rt.Scene.Create("JoystickArea", canvas).AddComponent<PointerArea>();
         area.Place(TextAlign.BottomLeft, 0, 0, 560, 430);
@@ -145,17 +170,18 @@ internal sealed class MatchHud
         var knob = _kit.Panel(stick.Object, "Knob", TextAlign.Center, 0, 0, 76, 76, new Color(255, 255, 255, 190));
         knob.CornerRadius = 38;
         stick.Handle = knob;
-        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown });
-        ball.joystick = stick;
+        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown, controls = ball.controls });
 
         var controls = _rt.Scene.Create("HUDControls", canvas).AddComponent(new NewHUDControls
         {
-            sphere = ball.Object, sphereScript = ball, fuenteJapo = _kit.Assets.Japanese,
+            controls = ball.controls, fuenteJapo = _kit.Assets.Japanese,
         });
         var pass = RoundButton(canvas, "PassButton", 200, 40, PassGreen);
+        Compact(compact, pass, 128, 12);
         pass.Button.Pressed += controls.PassButtonPressed;
         pass.Button.Released += controls.PassButtonEndPress;
         var shoot = RoundButton(canvas, "ShootButton", 40, 150, ShootBlue);
+        Compact(compact, shoot, 12, 100);
         shoot.Button.Pressed += controls.ShootButtonPressed;
         shoot.Button.Released += controls.ShootButtonEndPress;
         controls.txtPass = pass.Caption;
@@ -172,7 +198,18 @@ internal sealed class MatchHud
         return round;
     }
 
-    private void Banners(SceneObject canvas, Cartelones banners)
+    /// <summary>On a compact screen a round control is smaller and closer to the corner.</summary>
+    private static void Compact(CompactLayout compact, (Button Button, Label Caption) round, float x, float y) =>
+        compact.Set(round.Button, (e, _) => ((Panel)e.Place(TextAlign.BottomRight, x, y, CompactRound, CompactRound)).CornerRadius = CompactRound / 2)
+            .Place(round.Caption, TextAlign.Center, 0, 0, CompactRound - 24, CompactRound - 24, 26);
+
+    private const float CompactRound = 112;
+
+    /// <summary>
+    /// On a compact screen the banner narrows to keep clear of the round controls at the right and stands under the
+    /// restart hint, which may show with it; the half-time prompt takes the hint's place.
+    /// </summary>
+    private void Banners(SceneObject canvas, Cartelones banners, ActionMap<GameAction> controls, CompactLayout compact)
     {
         banners.fuenteJapo = _kit.Assets.Japanese;
         var second = _kit.Button(canvas, "BotSecond", "", TextAlign.Center, 0, 0, 0, 0, banners.botEmpiezaSegundo, 10, Color.Transparent).Button;
@@ -180,16 +217,19 @@ internal sealed class MatchHud
         second.BorderWidth = 0;
         second.HoverColor = second.PressedColor = new Color(255, 255, 255, 12);
         second.Focusable = false;
-        second.Shortcuts = [Key.Enter, Key.Space, Key.PadA];
+        second.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Confirm), controls.Shortcut(GameAction.Pass)];
         second.Object.SetActive(false);
         banners.botSecond = second.Object;
 
         banners.cartel = _kit.Label(canvas, "Cartel", null, 110, TextAlign.Center, 0, -60, 1000, 170, bold: true);
         banners.cartel.Color = MenuKit.Gold;
+        compact.Place(banners.cartel, TextAlign.Center, 0, 0, 380, 100, 72);
         banners.cartel.Object.SetActive(false);
         banners.tapToPlay = _kit.Label(canvas, "TapToPlay", null, 36, TextAlign.Center, 0, 70, 900, 60);
         banners.tapToPlay.Background = new Color(0, 0, 0, 120);
         banners.tapToPlay.BackgroundRadius = 14;
+        // Where the restart hint stands, which never shows at half time.
+        compact.Place(banners.tapToPlay, TextAlign.Top, 0, 74, 440, 50, 28);
         banners.tapToPlay.Object.SetActive(false);
     }
 

@@ -1,6 +1,7 @@
 using Brivanta.Game.Content.Shootout;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
+using System.Numerics;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes.Shootout;
@@ -16,16 +17,23 @@ internal sealed class ShootoutHud
     /// <summary>Sizes of the marks panel: a mark, the step between marks, a row's height.</summary>
     private const float MarkSize = 40, MarkStep = 54, RowHeight = 50;
 
+    /// <summary>
+    /// The least room the HUD's own arrangement needs. With less (a small window, a large UI) the banners, the
+    /// countdown and the panels shrink and stand between the marks at the top and the how-to-shoot panel at the foot.
+    /// </summary>
+    private static readonly Vector2 Designed = new(1000, 560);
+
     private readonly Runtime _rt;
     private readonly MenuKit _kit;
     private readonly SceneObject _canvas;
+    private readonly CompactLayout _compact;
 
     public ShootoutHud(Runtime rt, MenuKit kit)
     {
         _rt = rt;
         _kit = kit;
         _canvas = rt.Scene.Create("HUD");
-        _canvas.AddComponent(new Canvas { Navigable = false });
+        _compact = new CompactLayout(_canvas.AddComponent(new Canvas { Navigable = false }), Designed);
     }
 
     /// <summary>Fills in the controller's panels, marks, shields and captions.</summary>
@@ -45,7 +53,7 @@ internal sealed class ShootoutHud
     {
         var pause = _kit.Button(_canvas, "Pause", "", TextAlign.TopRight, 28, 18, 68, 60, gs.PulsaPausa, 10, Board).Button;
         pause.Focusable = false;
-        pause.Shortcuts = Scenes.PausePanel.Keys;
+        pause.Shortcuts = Scenes.PausePanel.Pausing(_rt);
         foreach (float x in (ReadOnlySpan<float>)[-8f, 8f])
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
@@ -84,6 +92,7 @@ internal sealed class ShootoutHud
     {
         var label = _kit.Label(_canvas, "Countdown", null, 170, TextAlign.Center, 0, -40, 640, 230, bold: true);
         label.Color = MenuKit.Gold;
+        _compact.Place(label, TextAlign.Center, 0, 10, 300, 130, 110);
         var countdown = label.Object.AddComponent(new CountdownMethods { cartel = label, shooterAnimation = shooter, fuenteJapo = _kit.Assets.Japanese });
         label.Object.AddComponent<Desactivador>();
         var clip = label.Object.AddComponent(new Animation { DefaultClip = ShootoutClips.Countdown });
@@ -104,6 +113,7 @@ internal sealed class ShootoutHud
     {
         var text = _kit.Label(_canvas, "PanelGoal", null, 104, TextAlign.Center, 0, -150, 1000, 150, bold: true);
         text.Color = MenuKit.Gold;
+        _compact.Place(text, TextAlign.Center, 0, 10, 560, 100, 72);
         var banner = text.Object;
         banner.AddComponent<Desactivador>();
         banner.AddComponent(new Animation { DefaultClip = ShootoutClips.Banner, PlayAutomatically = true }).AddClip(content.Banner);
@@ -118,6 +128,7 @@ internal sealed class ShootoutHud
         panel.BorderColor = MenuKit.Gold;
         text = _kit.Label(panel.Object, "Resultado", null, 96, TextAlign.Center, 0, 0, 780, 160, bold: true);
         text.Color = Color.White;
+        _compact.Place(panel, TextAlign.Center, 0, 10, 560, 130).Place(text, TextAlign.Center, 0, 0, 530, 110, 72);
         panel.Object.SetActive(false);
         return panel.Object;
     }
@@ -126,8 +137,10 @@ internal sealed class ShootoutHud
     private SceneObject HowToShoot(Texture arrow, out Label? text)
     {
         var panel = _kit.Panel(_canvas, "PanelComoLanzar", TextAlign.Bottom, 0, 12, 820, 100, Board);
-        Picture(panel.Object, "Arrow", 40, 8, 84, arrow);
+        var picture = Picture(panel.Object, "Arrow", 40, 8, 84, arrow);
         text = _kit.Label(panel.Object, "Swipe", null, 36, TextAlign.Left, 120, 0, 670, 86, bold: true, align: TextAlign.Left);
+        _compact.Place(panel, TextAlign.Bottom, 0, 10, 600, 84).Place(picture, TextAlign.TopLeft, 20, 8, 68, 68)
+            .Place(text, TextAlign.Left, 100, 0, 480, 76, 30);
         panel.Object.SetActive(false);
         return panel.Object;
     }

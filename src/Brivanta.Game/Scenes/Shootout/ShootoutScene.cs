@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
@@ -19,15 +20,16 @@ public static class ShootoutScene
 {
     public static void Build(Runtime rt, GameAssets assets, bool autoplay)
     {
-        var carrier = AguantaInfo.Find(rt);
-        SeleccionEquiposScene.DefaultTeams(carrier, assets.Teams);
+        var setup = SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams);
         var match = assets.Match;
         var content = assets.Shootout;
         var scene = rt.Scene;
 
         var gs = MainCamera(rt);
+        gs.controls = PlayerSlots.First(rt);
+        gs.setup = setup;
         var stadium = new ShootoutStadium(scene, match, content);
-        var cast = new ShootoutCast(scene, match, content, CpuPlay.For(carrier.level));
+        var cast = new ShootoutCast(scene, match, content, CpuPlay.For(setup.Level));
         var hud = new ShootoutHud(rt, new MenuKit(rt, assets));
 
         var savingScenery = stadium.SavingEnd();
@@ -40,7 +42,7 @@ public static class ShootoutScene
         var (shootingScenery, goal, net) = stadium.ShootingEnd();
         var ball = cast.ShotBall();
         gs.bolaTiro = ball.Object;
-        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, assets.Teams.KitsFor(carrier.paisPlayer, carrier.paisCPU).CpuKeeper), ball.Object,
+        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, setup.Kits.CpuKeeper), ball.Object,
             stadium.ShootingPitchCentre);
         var tm = SwipeInput(rt, gs, ball, kickBanner, kickText, assets.Japanese);
         Volumes(stadium, gs, tm, goal, net, kickBanner, kickText, assets.Japanese);
@@ -55,7 +57,7 @@ public static class ShootoutScene
         hud.Countdown(content, shot.GetRequiredComponent<Animation>());
         scene.Create("Textos").AddComponent(new TextosPenaltis { swipe = gs.swipe, pierdes = gs.pierdes, gol = gs.gol, fuenteJapo = assets.Japanese });
         if (autoplay) scene.Create("Autoplay").AddComponent(new ShootoutAutoplay { gs = gs, tm = tm, seed = rt.Random.Range(0, int.MaxValue) });
-        else scene.Create("PadPointer").AddComponent(new PadPointer { gs = gs });
+        else scene.Create("PadPointer").AddComponent(new PadPointer { gs = gs, controls = gs.controls });
     }
 
     /// <summary>"Main Camera": the camera at the saving end, the controller, and the shake a computer goal gives.</summary>

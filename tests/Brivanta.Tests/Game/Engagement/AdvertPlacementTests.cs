@@ -24,25 +24,25 @@ public class AdvertPlacementTests
         var banner = AdMobBanner.Instance(game.Runtime)!.bannerView!;
         Assert.Same(banner, Visible(game));
 
-        game.Runtime.LoadScene(SceneNames.FootballMatch);
+        game.Runtime.LoadScene(Navigator.Match);
         game.Step();
         Assert.Null(Visible(game));
-        game.Load(SceneNames.PanInicio);
+        game.Load(Navigator.MainMenu);
         Assert.Same(banner, Visible(game));
 
-        game.Load(SceneNames.GameScene);
+        game.Load(Navigator.Shootout);
         game.Step((int)(AdMobBanner.ShootoutHideDelay * 60) - 5);
         Assert.Same(banner, Visible(game));
         game.Step(6);
         Assert.Null(Visible(game));
 
         // A shootout left early: its hiding does not follow the player to the menu.
-        game.Load(SceneNames.GameScene);
-        game.Load(SceneNames.PanInicio);
+        game.Load(Navigator.Shootout);
+        game.Load(Navigator.MainMenu);
         game.Step((int)(AdMobBanner.ShootoutHideDelay * 60) + 5);
         Assert.Same(banner, Visible(game));
 
-        foreach (var scene in new[] { SceneNames.PanOptions, SceneNames.PanInicio, SceneNames.PanInicio })
+        foreach (var scene in new[] { Navigator.Options, Navigator.MainMenu, Navigator.MainMenu })
         {
             game.Load(scene);
             Assert.Same(banner, Visible(game));
@@ -52,11 +52,11 @@ public class AdvertPlacementTests
     }
 
     [Theory]
-    [InlineData(SceneNames.PanInicio)]
-    [InlineData(SceneNames.PartidoOTorneo)]
-    [InlineData(SceneNames.PanOptions)]
-    [InlineData(SceneNames.PanHowToPlay)]
-    [InlineData(SceneNames.SeleccionEquipos)]
+    [InlineData(Navigator.MainMenu)]
+    [InlineData(Navigator.ModeChoice)]
+    [InlineData(Navigator.Options)]
+    [InlineData(Navigator.HowToPlay)]
+    [InlineData(Navigator.TeamSelection)]
     public void The_banner_strip_covers_no_control_of_a_menu_screen(string scene)
     {
         var game = new TestGame(adverts: true);
@@ -100,7 +100,7 @@ public class AdvertPlacementTests
 
         float heldAt = match.Clock.timeMatch;
         match.Step(600);
-        Assert.Equal(SceneNames.FootballMatch, match.Game.Scene);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
         Assert.Equal(heldAt, match.Clock.timeMatch);
         Assert.True(match.Game.ShownTexts.Contains("More games by Brivanta") || match.Game.ShownTexts.Contains("Rate us"));
 
@@ -113,7 +113,7 @@ public class AdvertPlacementTests
         Assert.Null(match.Runtime.Ads.Showing);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
-        match.StepUntil(() => match.Game.Scene == SceneNames.PanInicio, 200);
+        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 200);
         Assert.Single(match.Runtime.Log.Lines, l => l.StartsWith("ads: interstitial", StringComparison.Ordinal));
     }
 
@@ -131,7 +131,7 @@ public class AdvertPlacementTests
         Assert.Null(match.Runtime.Ads.Showing);
         Assert.True(placement.haterminado);
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
-        match.StepUntil(() => match.Game.Scene == SceneNames.PanInicio, 200);
+        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 200);
     }
 
     [Fact]
@@ -155,10 +155,10 @@ public class AdvertPlacementTests
     public void Starting_a_match_from_the_selection_shows_the_advert_over_it_only_once_it_has_loaded(bool waited)
     {
         var game = new TestGame(adverts: true);
-        game.Load(SceneNames.SeleccionEquipos);
+        game.Load(Navigator.TeamSelection);
         if (waited) game.Step(Loaded);
         MenuTests.Click(game, "Start");
-        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Equal(Navigator.Match, game.Scene);
         Assert.Equal(waited, game.Runtime.Ads.Showing != null);
         Assert.Equal(waited ? 0 : 1, game.Runtime.Time.TimeScale);
         if (!waited) return;
@@ -173,8 +173,8 @@ public class AdvertPlacementTests
         var game = new TestGame(adverts: true);
         game.Step(Loaded);
         (game.Info.juegaTorneo, game.Info.equipoTorneo, game.Info.oponenteTorneo) = (true, 3, 7);
-        game.Load(SceneNames.SeleccionEquipos);
-        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        game.Load(Navigator.TeamSelection);
+        Assert.Equal(Navigator.Match, game.Scene);
         Assert.Null(game.Runtime.Ads.Showing);
     }
 
@@ -182,7 +182,7 @@ public class AdvertPlacementTests
     public void The_menu_with_the_banner_and_the_rate_dialog_allocates_nothing_once_shown()
     {
         var game = new TestGame(adverts: true);
-        RateDialogTests.VisitAfterFirstWin(game, SceneNames.PanInicio);
+        RateDialogTests.VisitAfterFirstWin(game, Navigator.MainMenu);
         // Long enough for both banner cards to have shown once.
         game.Step((int)(HouseAdverts.CardSeconds * 60 * 2) + Loaded);
         Assert.True(game.Component<RateGame>().IsOpen);

@@ -19,7 +19,7 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         settings.SetInt(StoredSettings.RazonRate1, reason1);
         settings.SetInt(StoredSettings.RazonRate2, reason2);
         settings.SetInt(StoredSettings.IsAppRated, rated);
-        game.Load(SceneNames.PanInicio);
+        game.Load(Navigator.MainMenu);
         return game;
     }
 
@@ -65,7 +65,7 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (2, 1, 2);
         referee.state = InGameState_Script.InGameState.PLAYING;
         match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
-        match.StepUntil(() => match.Game.Scene == SceneNames.PanInicio, 400);
+        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 400);
         match.Step(2);
         var rate = Dialog(match.Game);
         Assert.True(rate.IsOpen && rate.mainPanel!.ActiveSelf && !rate.feedBackPanel!.ActiveSelf);
@@ -147,7 +147,7 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         var later = new TestGame(dataDirectory: Folder);
         later.Runtime.Settings.SetInt(StoredSettings.ContWins, 10);
         later.Runtime.Settings.SetInt(StoredSettings.RazonRate1, 1);
-        later.Load(SceneNames.PanInicio);
+        later.Load(Navigator.MainMenu);
         Assert.False(Dialog(later).IsOpen);
         Assert.Contains("is app rated: True", later.Runtime.Log.Lines);
     }
@@ -194,7 +194,7 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     public void The_dialog_shows_its_captions_in_japanese_in_the_japanese_font()
     {
         var game = new TestGame(SystemLanguage.Japanese);
-        VisitAfterFirstWin(game, SceneNames.PanInicio);
+        VisitAfterFirstWin(game, Navigator.MainMenu);
         Assert.Contains("評価のお願い", game.ShownTexts);
         Assert.Contains("あとで", game.ShownTexts);
         var words = game.Component<TextosRate>();
@@ -207,10 +207,16 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     public void The_start_counter_counts_launches_of_the_game_not_visits_to_the_menu()
     {
         var game = new TestGame(dataDirectory: Folder);
-        game.Load(SceneNames.PanOptions);
-        game.Load(SceneNames.PanInicio);
+        game.Load(Navigator.Options);
+        game.Load(Navigator.MainMenu);
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
         var again = new TestGame(dataDirectory: Folder);
         Assert.Equal(2, again.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
+
+        // A count at its largest stays there: it used to turn negative.
+        again.Runtime.Settings.SetInt(StoredSettings.GameOpenCounter, int.MaxValue);
+        var last = new TestGame(dataDirectory: Folder);
+        Assert.Equal(int.MaxValue, last.Runtime.Settings.GetInt(StoredSettings.GameOpenCounter));
+        Assert.Single(last.Runtime.Log.Lines, l => l.Contains("largest value"));
     }
 }

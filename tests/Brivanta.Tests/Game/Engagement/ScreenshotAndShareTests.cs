@@ -21,7 +21,7 @@ public sealed class ScreenshotAndShareTests() : TempFolderTest("brivanta-shots-"
         File.WriteAllText(Shot(0), "earlier run");
         var game = new TestGame(picturesDirectory: Folder);
         Press(game, Key.P);
-        game.Load(SceneNames.FootballMatch);
+        game.Load(Navigator.Match);
         Press(game, Key.P);
         Assert.Equal([Shot(1), Shot(2)], game.Backend.Screenshots);
         Assert.Equal(3, game.Component<ScreenShotTaker>().numShots);
@@ -32,9 +32,9 @@ public sealed class ScreenshotAndShareTests() : TempFolderTest("brivanta-shots-"
     public void P_held_down_saves_one_screenshot_and_visits_to_the_menu_add_no_second_taker()
     {
         var game = new TestGame(picturesDirectory: Folder);
-        game.Load(SceneNames.PanOptions);
-        game.Load(SceneNames.PanInicio);
-        game.Load(SceneNames.PanInicio);
+        game.Load(Navigator.Options);
+        game.Load(Navigator.MainMenu);
+        game.Load(Navigator.MainMenu);
         game.Backend.Hold(Key.P);
         game.Step(90);
         game.Backend.Release(Key.P);
@@ -48,7 +48,7 @@ public sealed class ScreenshotAndShareTests() : TempFolderTest("brivanta-shots-"
     public void A_p_typed_into_the_feedback_message_is_a_letter_not_a_screenshot()
     {
         var game = new TestGame(picturesDirectory: Folder);
-        RateDialogTests.VisitAfterFirstWin(game, SceneNames.PanInicio);
+        RateDialogTests.VisitAfterFirstWin(game, Navigator.MainMenu);
         MenuTests.Click(game, "Star1");
         MenuTests.Click(game, "Accept");
         game.Backend.Tap(Key.P);

@@ -15,7 +15,7 @@ public sealed class InfoCarrierTests : IDisposable
         var game = new TestGame(dataDirectory: _dir);
         Assert.True(game.Info.IsSounded);
         Assert.True(game.Info.music!.IsPlaying);
-        Assert.Equal(30f, game.Info.factorTiempo);
+        Assert.Equal(30f, game.Info.Length.Factor);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
         Assert.True(game.Runtime.Device.ScreenKeptAwake);
     }
@@ -26,8 +26,8 @@ public sealed class InfoCarrierTests : IDisposable
         var game = new TestGame(SystemLanguage.Spanish);
         var info = game.Info;
         info.juegaTorneo = true;
-        info.paisPlayer = "SPAIN";
-        foreach (var scene in new[] { SceneNames.PanOptions, SceneNames.PanInicio, SceneNames.PartidoOTorneo, SceneNames.PanInicio })
+        info.Setup = MatchSetup.Of(TestGame.Assets.Teams, TestGame.Assets.Teams.IndexOf("SPAIN"), 0, info.Length, info.Level, info.Mode);
+        foreach (var scene in new[] { Navigator.Options, Navigator.MainMenu, Navigator.ModeChoice, Navigator.MainMenu })
         {
             // Counted in the frame the scene is built: a copy goes at once, before any first-frame step runs.
             game.Runtime.LoadScene(scene);
@@ -38,7 +38,7 @@ public sealed class InfoCarrierTests : IDisposable
         }
         Assert.Same(info, game.Info);
         Assert.True(game.Info.juegaTorneo);
-        Assert.Equal("SPAIN", game.Info.paisPlayer);
+        Assert.Equal("SPAIN", game.Info.Setup!.User.Country);
         Assert.Equal("Jugar", game.Runtime.Scene.Find("PlayCaption")!.GetComponent<Label>()!.Text);
     }
 
@@ -55,19 +55,19 @@ public sealed class InfoCarrierTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SceneNames.FootballMatch)]
-    [InlineData(SceneNames.GameScene)]
+    [InlineData(Navigator.Match)]
+    [InlineData(Navigator.Shootout)]
     public void The_match_and_the_shootout_stop_the_music_and_a_menu_restarts_it_only_with_sound_on(string playScene)
     {
         var game = new TestGame();
         var music = game.Info.music!;
         game.Load(playScene);
         Assert.False(music.IsPlaying);
-        game.Load(SceneNames.PanInicio);
+        game.Load(Navigator.MainMenu);
         Assert.True(music.IsPlaying);
         game.Load(playScene);
         game.Info.IsSounded = false;
-        game.Load(SceneNames.PanOptions);
+        game.Load(Navigator.Options);
         Assert.False(music.IsPlaying);
     }
 
@@ -79,8 +79,8 @@ public sealed class InfoCarrierTests : IDisposable
         var music = game.Info.music!;
         game.Step(120);
         float before = music.PlaybackTime;
-        game.Load(SceneNames.PanOptions);
-        game.Load(SceneNames.PanHowToPlay);
+        game.Load(Navigator.Options);
+        game.Load(Navigator.HowToPlay);
         Assert.True(music.IsPlaying);
         Assert.True(music.PlaybackTime > before, "the music went on from where it was");
     }
@@ -94,7 +94,7 @@ public sealed class InfoCarrierTests : IDisposable
     public void The_stored_match_length_is_read_back_and_one_that_never_ends_becomes_the_default(int stored, float expected)
     {
         new SettingsStore(Path.Combine(_dir, "settings.json"), new Log(null, false)).SetInt(StoredSettings.FactorTiempo, stored);
-        Assert.Equal(expected, new TestGame(dataDirectory: _dir).Info.factorTiempo);
+        Assert.Equal(expected, new TestGame(dataDirectory: _dir).Info.Length.Factor);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class InfoCarrierTests : IDisposable
         File.WriteAllText(Path.Combine(_dir, "settings.json"), "{\"isSounded\": 0, \"factor");
         var game = new TestGame(dataDirectory: _dir);
         Assert.False(game.Info.IsSounded);
-        Assert.Equal(30f, game.Info.factorTiempo);
+        Assert.Equal(30f, game.Info.Length.Factor);
         Assert.Single(Directory.GetFiles(_dir, "settings.json.corrupt-*"));
         Assert.False(new TestGame(dataDirectory: _dir).Info.IsSounded);
     }

@@ -20,9 +20,9 @@ public class MatchKitsTests(ITestOutputHelper output)
     [Fact]
     public void In_every_pairing_the_outfield_kits_the_keepers_and_the_ball_stand_apart()
     {
-        var home = Teams.uniformes.Select(MainColors).ToArray();
-        var second = Teams.uniformesVisita.Select(MainColors).ToArray();
-        var keepers = Teams.uniformesPortero.Select(MainColors).ToArray();
+        var home = Teams.All.Select(t => t.Kit).Select(MainColors).ToArray();
+        var second = Teams.All.Select(t => t.SecondKit).Select(MainColors).ToArray();
+        var keepers = Teams.KeeperKits.Select(MainColors).ToArray();
         var (leather, patches) = BallColors(BallTexture.Paint());
         var problems = new List<string>();
         var closest = new List<(double Apart, string Pairing)>();
@@ -32,13 +32,13 @@ public class MatchKitsTests(ITestOutputHelper output)
             for (int cpu = 0; cpu < TeamCatalogue.Count; cpu++)
             {
                 MatchKits kits = Teams.KitsFor(user, cpu);
-                string pairing = $"{Teams.paises[user]} v {Teams.paises[cpu]}";
+                string pairing = $"{Teams.All[user].Country} v {Teams.All[cpu].Country}";
                 Color[] userKit = home[user], cpuKit = kits.CpuWearsSecond ? second[cpu] : home[cpu];
                 Color[] userKeeper = keepers[kits.UserKeeper], cpuKeeper = keepers[kits.CpuKeeper];
                 double outfield = Apart(userKit, cpuKit);
                 if (user != cpu) closest.Add((outfield, pairing + (kits.CpuWearsSecond ? " (second kit)" : "")));
 
-                if (Teams.CpuKit(user, cpu) != (kits.CpuWearsSecond ? Teams.uniformesVisita[cpu] : Teams.uniformes[cpu]))
+                if (Teams.CpuKit(user, cpu) != (kits.CpuWearsSecond ? Teams.All[cpu].SecondKit : Teams.All[cpu].Kit))
                     problems.Add($"{pairing}: the computer is dressed in another kit than the one chosen");
                 if (kits.CpuWearsSecond == (Apart(userKit, home[cpu]) >= OutfieldApart))
                     problems.Add($"{pairing}: the computer {(kits.CpuWearsSecond ? "changes a kit that was apart" : "keeps a kit too close")}");
@@ -88,6 +88,21 @@ public class MatchKitsTests(ITestOutputHelper output)
 
         Assert.Equal(Teams.KitsFor(croatia, spain), Teams.KitsFor("CROATIA", "SPAIN"));
         Assert.Equal(Teams.KitsFor(0, spain), Teams.KitsFor("ATLANTIS", "SPAIN"));
+    }
+
+    [Fact]
+    public void Choosing_the_kits_allocates_nothing_so_the_selection_screen_can_ask_on_every_arrow()
+    {
+        void AllPairings()
+        {
+            for (int user = 0; user < TeamCatalogue.Count; user++)
+                for (int cpu = 0; cpu < TeamCatalogue.Count; cpu++)
+                    _ = Teams.CpuKit(user, cpu);
+        }
+        AllPairings();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AllPairings();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>The colours covering at least a fifth of the shirt's torso, front and back.</summary>

@@ -8,9 +8,9 @@ namespace Brivanta.Tests.Game.Frontend;
 public class MenuTests
 {
     [Theory]
-    [InlineData("Play", SceneNames.PartidoOTorneo)]
-    [InlineData("Settings", SceneNames.PanOptions)]
-    [InlineData("HowToPlay", SceneNames.PanHowToPlay)]
+    [InlineData("Play", Navigator.ModeChoice)]
+    [InlineData("Settings", Navigator.Options)]
+    [InlineData("HowToPlay", Navigator.HowToPlay)]
     public void The_main_menu_buttons_lead_to_their_screens(string button, string scene)
     {
         var game = new TestGame();
@@ -24,7 +24,7 @@ public class MenuTests
         var game = new TestGame();
         Click(game, "MoreGames");
         Assert.Equal([BuildSettings.MoreGamesUrl], game.Backend.OpenedLinks);
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
     }
 
     [Fact]
@@ -37,22 +37,22 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData(SceneNames.PartidoOTorneo)]
-    [InlineData(SceneNames.PanOptions)]
-    [InlineData(SceneNames.PanHowToPlay)]
-    [InlineData(SceneNames.SeleccionEquipos)]
-    [InlineData(SceneNames.SeleccionTorneo)]
-    [InlineData(SceneNames.Tournament)]
+    [InlineData(Navigator.ModeChoice)]
+    [InlineData(Navigator.Options)]
+    [InlineData(Navigator.HowToPlay)]
+    [InlineData(Navigator.TeamSelection)]
+    [InlineData(Navigator.TournamentTeam)]
+    [InlineData(Navigator.Bracket)]
     public void Holding_back_on_another_screen_returns_to_the_menu_without_quitting(string scene)
     {
         var game = new TestGame();
         game.Load(scene);
         game.Backend.Hold(Key.Escape);
         game.Step(2);
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
         game.Step(30);
         Assert.False(game.Runtime.ShouldQuit);
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
     }
 
     [Fact]
@@ -60,10 +60,10 @@ public class MenuTests
     {
         var game = new TestGame();
         game.Info.juegaTorneo = true;
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         game.Component<PartidoOTorneoGUI>().SingleMatch();
         game.Step();
-        Assert.Equal(SceneNames.SeleccionEquipos, game.Scene);
+        Assert.Equal(Navigator.TeamSelection, game.Scene);
         Assert.False(game.Info.juegaTorneo);
     }
 
@@ -71,9 +71,9 @@ public class MenuTests
     public void With_no_tournament_stored_the_tournament_goes_straight_to_its_team_selection()
     {
         var game = new TestGame();
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         Click(game, "ImgTorneo");
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.juegaTorneo);
         Assert.True(game.Info.nuevoTorneo);
     }
@@ -83,13 +83,13 @@ public class MenuTests
     {
         var game = new TestGame();
         StoredTournaments.Fresh(game.Runtime.Settings, 3);
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         var gui = game.Component<PartidoOTorneoGUI>();
         Assert.True(gui.canvasPrin!.ActiveSelf);
         Assert.Equal([true, true, false, false, false], Visible(gui));
 
         Click(game, "ImgTorneo");
-        Assert.Equal(SceneNames.PartidoOTorneo, game.Scene);
+        Assert.Equal(Navigator.ModeChoice, game.Scene);
         Assert.Equal([false, false, true, false, false], Visible(gui));
         Assert.True(gui.imgContinue!.ActiveSelf && gui.imgNew!.ActiveSelf);
 
@@ -107,16 +107,16 @@ public class MenuTests
     {
         var game = new TestGame();
         StoredTournaments.Fresh(game.Runtime.Settings, 3);
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         game.Component<PartidoOTorneoGUI>().Yes();
         game.Step();
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.nuevoTorneo);
 
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         game.Component<PartidoOTorneoGUI>().Continue();
         game.Step();
-        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal(Navigator.Bracket, game.Scene);
         Assert.True(game.Info.juegaTorneo);
         // The new tournament was never drawn: backing out of its team selection leaves the stored one to continue.
         Assert.False(game.Info.nuevoTorneo);
@@ -126,7 +126,7 @@ public class MenuTests
     public void The_mode_screen_answers_the_keyboard_arrows_and_enter()
     {
         var game = new TestGame();
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         game.Backend.Tap(Key.Right);
         game.Step(2);
         game.Backend.Tap(Key.Right);
@@ -134,7 +134,7 @@ public class MenuTests
         Assert.Equal("ImgTorneo", game.Runtime.Ui.Focused!.Object.Name);
         game.Backend.Tap(Key.Enter);
         game.Step(2);
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class MenuTests
     {
         var game = new TestGame();
         StoredTournaments.Fresh(game.Runtime.Settings, 3);
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         game.Press(Key.Right, Key.Right, Key.Enter);
         Assert.Equal("ImgNew", game.FocusedName);
         game.Press(Key.Enter);
@@ -150,7 +150,7 @@ public class MenuTests
         game.Press(Key.Left);
         Assert.Equal("ImgYes", game.FocusedName);
         game.Press(Key.Right, Key.Enter);
-        Assert.Equal(SceneNames.PartidoOTorneo, game.Scene);
+        Assert.Equal(Navigator.ModeChoice, game.Scene);
         Assert.Equal("ImgTorneo", game.FocusedName);
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
     }
@@ -174,7 +174,7 @@ public class MenuTests
     public void How_to_play_shows_its_words_and_its_back_control_returns_to_the_menu()
     {
         var game = new TestGame(SystemLanguage.English);
-        game.Load(SceneNames.PanHowToPlay);
+        game.Load(Navigator.HowToPlay);
         Assert.Contains("Shoot", game.ShownTexts);
         Assert.Contains("Pass", game.ShownTexts);
         Assert.Contains("Back", game.ShownTexts);
@@ -182,14 +182,14 @@ public class MenuTests
         Assert.Contains("Esc", game.ShownTexts);
         Assert.Contains("Screenshot", game.ShownTexts);
         Click(game, "Back");
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
     }
 
     [Theory]
-    [InlineData(SceneNames.PanOptions, 1280, 720)]
-    [InlineData(SceneNames.PartidoOTorneo, 800, 600)]
-    [InlineData(SceneNames.PartidoOTorneo, 1920, 1080)]
-    [InlineData(SceneNames.PanOptions, 600, 1000)]
+    [InlineData(Navigator.Options, 1280, 720)]
+    [InlineData(Navigator.ModeChoice, 800, 600)]
+    [InlineData(Navigator.ModeChoice, 1920, 1080)]
+    [InlineData(Navigator.Options, 600, 1000)]
     public void The_screen_title_stands_on_dark_sky_clear_of_the_floodlights(string scene, int width, int height)
     {
         var game = new TestGame(backend: new HeadlessBackend(width, height));
@@ -214,7 +214,7 @@ public class MenuTests
     public void How_to_play_lists_every_key_of_a_match_with_its_caps_in_the_pages_language(SystemLanguage language, string space, string pause)
     {
         var game = new TestGame(language);
-        game.Load(SceneNames.PanHowToPlay);
+        game.Load(Navigator.HowToPlay);
         var gui = game.Component<GUIHowToPlay>();
         var shown = game.ShownTexts;
         foreach (var cap in new[] { space, "Esc", "Start", "C", "Y", "F11", "P", "Ctrl", "X", "A" }) Assert.Contains(cap, shown);

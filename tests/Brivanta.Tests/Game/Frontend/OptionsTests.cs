@@ -11,7 +11,7 @@ public class OptionsTests
     {
         var game = new TestGame(language);
         if (storedFactor is { } f) game.Info.SetFactorTiempo(f);
-        game.Load(SceneNames.PanOptions);
+        game.Load(Navigator.Options);
         return (game, game.Component<GUIOptions>());
     }
 
@@ -36,7 +36,7 @@ public class OptionsTests
         }
         Assert.Equal(["3 minutes", "4.5 minutes", "6 minutes", "9 minutes", "9 minutes"], captions);
         Assert.Equal(10, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
-        Assert.Equal(10f, game.Info.factorTiempo);
+        Assert.Equal(10f, game.Info.Length.Factor);
     }
 
     [Fact]
@@ -81,20 +81,39 @@ public class OptionsTests
         MenuTests.Click(game, "Longer");
         MenuTests.Click(game, "Sound");
         MenuTests.Click(game, "BackButton");
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
-        Assert.Equal(20f, game.Info.factorTiempo);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
+        Assert.Equal(20f, game.Info.Length.Factor);
         Assert.False(game.Info.IsSounded);
+    }
+
+    [Fact]
+    public void With_the_keys_a_row_takes_the_focus_and_left_and_right_step_its_value()
+    {
+        var (game, options) = Options();
+        game.Press(Key.Down);
+        Assert.Equal("Length", game.FocusedName);
+        game.Press(Key.Right, Key.Right, Key.Left);
+        Assert.Equal("4.5 minutes", options.txtTiempo!.Text);
+        Assert.Equal(20, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
+        game.Press(Key.Down, Key.Enter);
+        Assert.Equal("Sound: off", options.txtSound!.Text);
+        game.Press(Key.Down, Key.Right);
+        Assert.Equal("UiScale", game.FocusedName);
+        Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
+        Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
+        game.Press(Key.Down);
+        Assert.Equal("BackButton", game.FocusedName);
     }
 
     [Theory]
     [InlineData(SystemLanguage.Spanish)]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Japanese)]
-    public void The_value_captions_share_the_size_the_longer_one_fits_at_less_one(SystemLanguage language)
+    public void The_value_captions_share_the_size_the_longest_one_fits_at_less_one(SystemLanguage language)
     {
         var (game, options) = Options(language);
         game.Step(3);
-        Label[] captions = [options.txtTiempo!, options.txtSound!];
+        Label[] captions = [options.txtTiempo!, game.Component<AccessibilityOptions>().txtScale!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));

@@ -10,7 +10,7 @@ public class TeamSelectionTests
     private static (TestGame Game, GUISelecciona Screen) Selection(SystemLanguage language = SystemLanguage.English)
     {
         var game = new TestGame(language);
-        game.Load(SceneNames.SeleccionEquipos);
+        game.Load(Navigator.TeamSelection);
         return (game, game.Component<GUISelecciona>());
     }
 
@@ -27,11 +27,11 @@ public class TeamSelectionTests
     public void The_catalogue_lists_the_32_teams_in_order_with_a_kit_and_a_shield_each()
     {
         var teams = TestGame.Assets.Teams;
-        Assert.Equal(CatalogueOrder, teams.paises);
-        Assert.Equal(TeamCatalogue.Count, teams.paises.Count);
-        Assert.Equal(32, teams.uniformes.Distinct().Count());
-        Assert.Equal(32, teams.uniformesVisita.Distinct().Count());
-        Assert.Equal(32, teams.escudos.Distinct().Count());
+        Assert.Equal(CatalogueOrder, teams.All.Select(t => t.Country));
+        Assert.Equal(TeamCatalogue.Count, teams.All.Count);
+        Assert.Equal(32, teams.All.Select(t => t.Kit).Distinct().Count());
+        Assert.Equal(32, teams.All.Select(t => t.SecondKit).Distinct().Count());
+        Assert.Equal(32, teams.All.Select(t => t.Shield).Distinct().Count());
         for (int i = 0; i < CatalogueOrder.Length; i++) Assert.Equal(i, teams.IndexOf(CatalogueOrder[i]));
         Assert.Equal(-1, teams.IndexOf("spain"));
     }
@@ -41,9 +41,9 @@ public class TeamSelectionTests
     {
         var (_, screen) = Selection();
         var teams = TestGame.Assets.Teams;
-        Assert.Equal(teams.paises, screen.paises);
-        Assert.Equal(teams.uniformes, screen.uniformes);
-        Assert.Equal(teams.escudos, screen.escudos);
+        Assert.Equal(teams.All.Select(t => t.Country), screen.catalogo!.All.Select(t => t.Country));
+        Assert.Equal(teams.All.Select(t => t.Kit), screen.catalogo!.All.Select(t => t.Kit));
+        Assert.Equal(teams.All.Select(t => t.Shield), screen.catalogo!.All.Select(t => t.Shield));
     }
 
     [Fact]
@@ -52,10 +52,10 @@ public class TeamSelectionTests
         var (_, screen) = Selection();
         for (int i = 0; i < 40; i++) screen.Aumenta();
         Assert.Equal(31, screen.seleccion);
-        Assert.Equal("USA", screen.pais);
+        Assert.Equal("USA", screen.User.Country);
         for (int i = 0; i < 40; i++) screen.Decrementa2();
         Assert.Equal(0, screen.seleccion2);
-        Assert.Equal("ALGERIA", screen.pais2);
+        Assert.Equal("ALGERIA", screen.Cpu.Country);
     }
 
     [Fact]
@@ -65,9 +65,9 @@ public class TeamSelectionTests
         Assert.Equal("España", screen.txtPais1!.Text);
         screen.Decrementa();
         var teams = TestGame.Assets.Teams;
-        Assert.Equal("RUSSIA", screen.pais);
-        Assert.Same(teams.uniformes[27], screen.futbolistaMaterial!.MainTexture);
-        Assert.Same(teams.escudos[27], screen.Bandera1!.Sprite);
+        Assert.Equal("RUSSIA", screen.User.Country);
+        Assert.Same(teams.All[27].Kit, screen.futbolistaMaterial!.MainTexture);
+        Assert.Same(teams.All[27].Shield, screen.Bandera1!.Sprite);
         Assert.Equal("Rusia", screen.txtPais1.Text);
         Assert.Contains("Brasil", game.ShownTexts);
     }
@@ -82,12 +82,12 @@ public class TeamSelectionTests
         screen.fijaEquipos();
         var info = game.Info;
         Assert.Equal(["ShowBanner"], messages);
-        Assert.Equal(("SPAIN", "CAMEROON"), (info.paisPlayer, info.paisCPU));
-        Assert.Same(screen.uniformes[screen.seleccion2], info.uniformeCPU);
+        Assert.Equal(("SPAIN", "CAMEROON"), (info.Setup!.User.Country, info.Setup!.Cpu.Country));
+        Assert.Same(screen.catalogo!.All[screen.seleccion2].Kit, info.Setup!.CpuKit);
         Assert.False(screen.Desactivar!.ActiveSelf);
         Assert.True(screen.loading!.ActiveSelf);
         game.Step();
-        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Equal(Navigator.Match, game.Scene);
     }
 
     [Theory]
@@ -100,20 +100,20 @@ public class TeamSelectionTests
         var teams = TestGame.Assets.Teams;
         int u = teams.IndexOf(user), c = teams.IndexOf(cpu);
         Pick(screen, u, c);
-        Assert.Same(teams.uniformesVisita[c], screen.futbolista2Material!.MainTexture);
+        Assert.Same(teams.All[c].SecondKit, screen.futbolista2Material!.MainTexture);
         screen.Aumenta();
         Assert.Same(teams.CpuKit(u + 1, c), screen.futbolista2Material.MainTexture);
         screen.Decrementa();
         screen.fijaEquipos();
         var info = game.Info;
-        Assert.Same(teams.uniformes[u], info.uniformePlayer);
-        Assert.Same(teams.uniformesVisita[c], info.uniformeCPU);
+        Assert.Same(teams.All[u].Kit, info.Setup!.User.Kit);
+        Assert.Same(teams.All[c].SecondKit, info.Setup!.CpuKit);
 
         game.Step(2);
         var referee = game.Component<InGameState_Script>();
         var kits = teams.KitsFor(u, c);
-        Assert.Same(teams.uniformesPortero[kits.UserKeeper], referee.keeper!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
-        Assert.Same(teams.uniformesPortero[kits.CpuKeeper], referee.keeper_oponent!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
+        Assert.Same(teams.KeeperKits[kits.UserKeeper], referee.keeper!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
+        Assert.Same(teams.KeeperKits[kits.CpuKeeper], referee.keeper_oponent!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
         Assert.NotEqual(kits.UserKeeper, kits.CpuKeeper);
     }
 
@@ -160,10 +160,10 @@ public class TeamSelectionTests
         game.Info.juegaTorneo = true;
         game.Info.equipoTorneo = 6;
         game.Info.oponenteTorneo = 22;
-        game.Runtime.LoadScene(SceneNames.SeleccionEquipos);
+        game.Runtime.LoadScene(Navigator.TeamSelection);
         game.Step(2);
-        Assert.Equal(SceneNames.FootballMatch, game.Scene);
-        Assert.Equal(("BRAZIL", "JAPAN"), (game.Info.paisPlayer, game.Info.paisCPU));
+        Assert.Equal(Navigator.Match, game.Scene);
+        Assert.Equal(("BRAZIL", "JAPAN"), (game.Info.Setup!.User.Country, game.Info.Setup!.Cpu.Country));
     }
 
     [Fact]

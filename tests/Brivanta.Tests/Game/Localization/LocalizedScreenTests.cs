@@ -113,7 +113,7 @@ public class LocalizedScreenTests
     {
         var game = new TestGame(SystemLanguage.Japanese);
         var japanese = TestGame.Assets.Japanese;
-        foreach (var scene in new[] { SceneNames.PanInicio, SceneNames.PartidoOTorneo, SceneNames.PanOptions, SceneNames.PanHowToPlay, SceneNames.SeleccionEquipos })
+        foreach (var scene in new[] { Navigator.MainMenu, Navigator.ModeChoice, Navigator.Options, Navigator.HowToPlay, Navigator.TeamSelection })
         {
             game.Load(scene);
             var captions = game.Runtime.Scene.FindComponents<Label>().Where(l => l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000')).ToList();
@@ -126,12 +126,12 @@ public class LocalizedScreenTests
     // The game's Japanese font is its regular font, which most labels have anyway; so each screen is handed a font
     // of its own before its first frame, and every one of its labels that shows Japanese must end up with it.
     [Theory]
-    [InlineData(SceneNames.PanInicio)]
-    [InlineData(SceneNames.PartidoOTorneo)]
-    [InlineData(SceneNames.PanOptions)]
-    [InlineData(SceneNames.PanHowToPlay)]
-    [InlineData(SceneNames.SeleccionEquipos)]
-    [InlineData(SceneNames.FootballMatch)]
+    [InlineData(Navigator.MainMenu)]
+    [InlineData(Navigator.ModeChoice)]
+    [InlineData(Navigator.Options)]
+    [InlineData(Navigator.HowToPlay)]
+    [InlineData(Navigator.TeamSelection)]
+    [InlineData(Navigator.Match)]
     public void In_japanese_a_screen_gives_every_label_it_captions_its_japanese_font(string scene)
     {
         var game = new TestGame(SystemLanguage.Japanese);

@@ -62,8 +62,8 @@ public class WordLookupTests
         var game = new TestGame(SystemLanguage.Spanish);
         var lookup = game.Component<LocalizationManager>();
         Assert.Null(lookup.languages);
-        game.Load(SceneNames.PanOptions);
-        game.Load(SceneNames.PanInicio);
+        game.Load(Navigator.Options);
+        game.Load(Navigator.MainMenu);
         Assert.Same(lookup, LocalizationManager.instance(game.Runtime));
         Assert.Equal("Volver", lookup.GetWord("back"));
     }

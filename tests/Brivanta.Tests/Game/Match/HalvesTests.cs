@@ -88,12 +88,12 @@ public class HalvesTests
     }
 
     [Theory]
-    [InlineData(2, 1, false, SceneNames.PanInicio, "youwin")]
-    [InlineData(1, 1, false, SceneNames.PanInicio, "draw")]
-    [InlineData(0, 3, false, SceneNames.PanInicio, "youlose")]
-    [InlineData(3, 0, true, SceneNames.Tournament, "youwin")]
-    [InlineData(0, 1, true, SceneNames.Tournament, "youlose")]
-    [InlineData(2, 2, true, SceneNames.GameScene, "draw")]
+    [InlineData(2, 1, false, Navigator.MainMenu, "youwin")]
+    [InlineData(1, 1, false, Navigator.MainMenu, "draw")]
+    [InlineData(0, 3, false, Navigator.MainMenu, "youlose")]
+    [InlineData(3, 0, true, Navigator.Bracket, "youwin")]
+    [InlineData(0, 1, true, Navigator.Bracket, "youlose")]
+    [InlineData(2, 2, true, Navigator.Shootout, "draw")]
     public void At_full_time_a_win_is_counted_and_the_next_screen_follows_three_seconds_later(
         int local, int visiting, bool tournament, string next, string banner)
     {
@@ -101,7 +101,7 @@ public class HalvesTests
         var referee = match.Referee;
         var settings = match.Runtime.Settings;
         settings.SetInt(StoredSettings.ContWins, 4);
-        match.Game.Info.juegaTorneo = tournament;
+        referee.setup = referee.setup! with { Mode = tournament ? MatchMode.TournamentStage : MatchMode.Single };
         // A tournament match belongs to a stored tournament, which its result goes back to.
         if (tournament) StoredTournaments.Fresh(settings, 3);
         KickOff(match);
@@ -118,22 +118,22 @@ public class HalvesTests
         Assert.Equal(tournament && won, match.Game.Info.hasGanao);
 
         match.Step((int)(AfterFullTime * 60) - 3);
-        Assert.Equal(SceneNames.FootballMatch, match.Game.Scene);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
         match.Step(5);
         Assert.Equal(next, match.Game.Scene);
     }
 
     [Theory]
-    [InlineData(3, 3, true, true, SceneNames.GameScene, "draw")]
-    [InlineData(3, 3, false, false, SceneNames.PanInicio, "draw")]
-    [InlineData(2, 1, true, false, SceneNames.Tournament, "youwin")]
-    [InlineData(1, 2, false, true, SceneNames.PanInicio, "youlose")]
+    [InlineData(3, 3, true, true, Navigator.Shootout, "draw")]
+    [InlineData(3, 3, false, false, Navigator.MainMenu, "draw")]
+    [InlineData(2, 1, true, false, Navigator.Bracket, "youwin")]
+    [InlineData(1, 2, false, true, Navigator.MainMenu, "youlose")]
     public void From_the_final_whistle_on_no_goal_counts(int local, int visiting, bool tournament, bool userScores, string next, string banner)
     {
         var match = new MatchGame();
         var referee = match.Referee;
         var settings = match.Runtime.Settings;
-        match.Game.Info.juegaTorneo = tournament;
+        referee.setup = referee.setup! with { Mode = tournament ? MatchMode.TournamentStage : MatchMode.Single };
         if (tournament) StoredTournaments.Fresh(settings, 3);
         KickOff(match);
         (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (local, visiting, 2);

@@ -39,7 +39,7 @@ public class HudTests
         // The referee holds the state as it is.
         referee.timeToChangeState = 1000;
         match.Step(60);
-        Assert.Equal(runs ? match.Game.Info.factorTiempo : 0, match.Clock.timeMatch, 2);
+        Assert.Equal(runs ? match.Game.Info.Length.Factor : 0, match.Clock.timeMatch, 2);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public class HudTests
         Assert.Equal(0, match.Runtime.Time.TimeScale);
         Assert.Equal("Quit", match.Game.FocusedName);
         match.Game.Press(Key.Enter);
-        Assert.Equal(SceneNames.PanInicio, match.Game.Scene);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
     }
 }

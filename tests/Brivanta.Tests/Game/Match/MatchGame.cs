@@ -17,7 +17,7 @@ public sealed class MatchGame
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
         SystemLanguage language = SystemLanguage.English)
     {
-        Game = TestGame.StartingIn(SceneNames.FootballMatch, autoplay, seed, adverts, backend, language);
+        Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language);
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 

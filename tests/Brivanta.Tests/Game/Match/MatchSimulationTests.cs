@@ -30,7 +30,7 @@ public class MatchSimulationTests
         Assert.All(summary.goals, g => Assert.InRange(g.minute, 0, FullTimeMinute));
         Assert.Equal(HalfTimeMinute, summary.halfTimeMinute);
         Assert.Equal(FullTimeMinute, summary.fullTimeMinute);
-        Assert.Equal(SceneNames.PanInicio, summary.nextScene);
+        Assert.Equal(Navigator.MainMenu, summary.nextScene);
         Assert.InRange(summary.frames, 1, MatchSimulation.MaxFrames - 1);
         Assert.NotEqual(summary.teams.local, summary.teams.visiting);
         // The opening kick-off, the second half's, and one after every goal.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 
@@ -14,12 +15,12 @@ public class TouchControlTests
         match.OpenPlay();
         var pass = Centre(match, "PassButton");
         Finger(match, pass, TouchPhase.Began);
-        Assert.True(ball.pressiPhonePassButton);
+        Assert.True(ball.controls!.IsHeld(GameAction.Pass));
         Assert.True(ball.bPassButton);
         Finger(match, pass, TouchPhase.Stationary);
         Assert.True(ball.bPassButton);
         Finger(match, pass, TouchPhase.Ended);
-        Assert.False(ball.pressiPhonePassButton);
+        Assert.False(ball.controls!.IsHeld(GameAction.Pass));
         Assert.False(ball.bPassButton);
 
         var shoot = Centre(match, "ShootButton");
@@ -27,7 +28,7 @@ public class TouchControlTests
         Assert.True(ball.bShootButton);
         Assert.False(ball.bShootButtonFinished);
         Finger(match, shoot, TouchPhase.Ended);
-        Assert.False(ball.pressiPhoneShootButton);
+        Assert.False(ball.controls!.IsHeld(GameAction.Shoot));
         match.Step(10);
         Assert.True(ball.bShootButtonFinished, "the release waits for the next shot");
     }
@@ -53,7 +54,7 @@ public class TouchControlTests
         match.OpenPlay();
         var area = match.Runtime.Scene.Find("JoystickArea")!.GetRequiredComponent<PointerArea>().ScreenRect;
         var shown = match.Runtime.Scene.Find("Aparecedor")!.GetRequiredComponent<UiElement>();
-        var stick = match.Ball.joystick!;
+        var stick = match.Runtime.Scene.FindComponent<Joystick>()!;
         var down = new Vector2(area.X + area.Width * acrossArea, area.Y + area.Height * downArea);
         Assert.Equal(0, shown.Alpha);
 

@@ -72,7 +72,7 @@ public sealed class ControllerTests
         s.StepSeconds(1.9f);
         Assert.Empty(s.Loaded);
         s.StepSeconds(0.2f);
-        Assert.Equal(SceneNames.Tournament, s.Loaded[0]);
+        Assert.Equal(Navigator.Bracket, s.Loaded[0]);
     }
 
     [Fact]
@@ -155,15 +155,15 @@ public sealed class ControllerTests
         Assert.False(s.Gs.panelGoles!.ActiveSelf);
         s.StepSeconds(6.05f);
         Assert.True(s.Gs.panelGoles.ActiveSelf);
-        Assert.Equal(s.Game.Info.escudoCPU, s.Gs.escudoCPU!.Sprite);
-        Assert.Equal(s.Game.Info.escudoPlayer, s.Gs.escudoPlayer!.Sprite);
+        Assert.Equal(s.Game.Info.Setup!.Cpu.Shield, s.Gs.escudoCPU!.Sprite);
+        Assert.Equal(s.Game.Info.Setup!.User.Shield, s.Gs.escudoPlayer!.Sprite);
     }
 
     [Fact]
     public void The_taker_wears_the_computer_team_kit()
     {
         var s = new ShootoutGame();
-        Assert.Same(s.Game.Info.uniformeCPU, s.Gs.futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
+        Assert.Same(s.Game.Info.Setup!.CpuKit, s.Gs.futbolista!.GetComponentInChildren<MeshRenderer>()!.Material!.MainTexture);
     }
 
     [Theory]
@@ -185,7 +185,7 @@ public sealed class ControllerTests
         s.Step(2);
         Assert.False(s.Gs.pause || s.Gs.panelPausa.ActiveSelf || s.Runtime.Audio.Paused);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
-        Assert.Equal(SceneNames.GameScene, s.Game.Scene);
+        Assert.Equal(Navigator.Shootout, s.Game.Scene);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class ControllerTests
         s.Gs.Exit();
         s.Step();
         Assert.False(s.Game.Info.hasJugado);
-        Assert.Equal(SceneNames.Tournament, s.Loaded[0]);
+        Assert.Equal(Navigator.Bracket, s.Loaded[0]);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
         Assert.False(s.Runtime.Audio.Paused);
     }
@@ -210,7 +210,7 @@ public sealed class ControllerTests
         s.Gs.PulsaPausa();
         s.Backend.Hold(Key.PadBack);
         s.Step(2);
-        Assert.Equal(SceneNames.PanInicio, s.Loaded[0]);
+        Assert.Equal(Navigator.MainMenu, s.Loaded[0]);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
         Assert.False(s.Runtime.Audio.Paused);
         Assert.True(s.Game.Info.hasJugado);
@@ -235,7 +235,7 @@ public sealed class ControllerTests
     {
         var game = new TestGame();
         game.Backend.MoveMouse(new(10, 10));
-        game.Load(SceneNames.GameScene);
+        game.Load(Navigator.Shootout);
         Assert.Equal(game.Component<Penaltis>().swipe!.Text, Brivanta.Game.Localization.Words.Get(game.Runtime, "swipeMouse"));
     }
 }

@@ -13,7 +13,7 @@ public sealed class ShootoutGame
     public ShootoutGame(bool autoplay = false, int seed = 3, SystemLanguage language = SystemLanguage.English)
     {
         Game = new TestGame(language, autoplay: autoplay, seed: seed);
-        Game.Load(SceneNames.GameScene);
+        Game.Load(Navigator.Shootout);
         Gs = Game.Component<Penaltis>();
         Runtime.SceneLoaded += Loaded.Add;
     }

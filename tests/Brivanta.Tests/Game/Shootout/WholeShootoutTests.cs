@@ -16,7 +16,7 @@ public sealed class WholeShootoutTests
             var s = new ShootoutGame(autoplay: true, seed: seed);
             var gs = s.Gs;
             s.StepUntil(() => s.Loaded.Count > 0, 60 * 150);
-            Assert.Equal(SceneNames.Tournament, s.Loaded[0]);
+            Assert.Equal(Navigator.Bracket, s.Loaded[0]);
             Assert.True(gs.contUser >= 5 && gs.contUser == gs.contOponent);
             Assert.NotEqual(gs.tanteoUser, gs.tanteoOponent);
             bool won = gs.tanteoUser > gs.tanteoOponent;
@@ -42,8 +42,8 @@ public sealed class WholeShootoutTests
     [Fact]
     public void A_simulated_tournament_plays_the_shootout_of_a_drawn_match_and_goes_on_to_its_champion()
     {
-        // Seed 13 draws the first match; the shootout settles it, and the bracket takes its result.
-        var summary = new Brivanta.Game.Simulation.TournamentSimulation(TestGame.Assets, 13, new PenaltisWatch()).Run();
+        // Seed 19 draws a match; the shootout settles it, and the bracket takes its result.
+        var summary = new Brivanta.Game.Simulation.TournamentSimulation(TestGame.Assets, 19, new PenaltisWatch()).Run();
         Assert.True(summary.Finished);
         var decided = Assert.Single(summary.stages, stage => stage.shootout != null);
         Assert.Equal(decided.score.user, decided.score.opponent);

@@ -32,6 +32,8 @@ public sealed class StoredBracketTests : IDisposable
         { "a team twice in the first stage", "position20", 1 },
         { "the user knocked out with the tournament unfinished", "position15", 2 },
         { "\"oldTourn\" is neither 0 nor 1", "oldTourn", 2 },
+        // What a crash half-way through a new draw used to leave: the team keys of one draw, the slots of another.
+        { "a first stage that is not the draw stored beside it", "team5", 20 },
     };
 
     [Theory]
@@ -41,16 +43,16 @@ public sealed class StoredBracketTests : IDisposable
         WriteStore(key, value);
         var before = TournamentKeys();
         var game = new TestGame(dataDirectory: _dir);
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.nuevoTorneo, what);
         Assert.Single(game.Runtime.Log.Lines, line => line.StartsWith("tournament: ", StringComparison.Ordinal));
 
         // Straight into the bracket, as continuing would: still none, and the team selection opens.
         game.Info.nuevoTorneo = false;
-        game.Load(SceneNames.Tournament);
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        game.Load(Navigator.Bracket);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.Equal(2, game.Runtime.Log.Lines.Count(line => line.StartsWith("tournament: ", StringComparison.Ordinal)));
         Assert.Equal(before, TournamentKeys());
     }

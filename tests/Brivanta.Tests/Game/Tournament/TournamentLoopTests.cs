@@ -13,18 +13,18 @@ public class TournamentLoopTests
     public void The_team_selection_arrows_stop_at_both_ends_and_starting_commits_the_team_and_opens_the_bracket()
     {
         var game = new TestGame(SystemLanguage.Spanish);
-        game.Load(SceneNames.SeleccionTorneo);
+        game.Load(Navigator.TournamentTeam);
         var screen = game.Component<GUISeleccionaPaTorneo>();
         Assert.Equal("España", screen.txtPais1!.Text);
         Assert.Equal("Cargando…", screen.txtLoading!.Text);
-        Assert.Contains("Elige los equipos", game.ShownTexts);
+        Assert.Contains("Elige tu equipo", game.ShownTexts);
         for (int i = 0; i < 40; i++) screen.Decrementa();
-        Assert.Equal("ALGERIA", screen.pais);
+        Assert.Equal("ALGERIA", screen.User.Country);
         for (int i = 0; i < 40; i++) screen.Aumenta();
-        Assert.Equal(("USA", "Estados Unidos"), (screen.pais, screen.txtPais1.Text));
+        Assert.Equal(("USA", "Estados Unidos"), (screen.User.Country, screen.txtPais1.Text));
         var teams = TestGame.Assets.Teams;
-        Assert.Same(teams.uniformes[31], screen.futbolistaMaterial!.MainTexture);
-        Assert.Same(teams.escudos[31], screen.Bandera1!.Sprite);
+        Assert.Same(teams.All[31].Kit, screen.futbolistaMaterial!.MainTexture);
+        Assert.Same(teams.All[31].Shield, screen.Bandera1!.Sprite);
 
         game.Info.nuevoTorneo = true;
         screen.fijaEquipos();
@@ -33,9 +33,9 @@ public class TournamentLoopTests
         Assert.True(screen.loading!.ActiveSelf);
         Assert.False(screen.Desactivar!.ActiveSelf || screen.futbolista!.ActiveSelf);
         game.Step(2);
-        Assert.Equal(SceneNames.Tournament, game.Scene);
-        Assert.Equal((32, "USA"), (game.Info.equipoTorneo, game.Info.paisPlayer));
-        Assert.Same(teams.escudos[31], game.Info.escudoPlayer);
+        Assert.Equal(Navigator.Bracket, game.Scene);
+        Assert.Equal((32, "USA"), (game.Info.equipoTorneo, teams.All[game.Info.equipoTorneo - 1].Country));
+        Assert.Same(teams.All[31].Shield, teams.All[game.Info.equipoTorneo - 1].Shield);
         Assert.Equal(32, game.Component<ControladorTorneo>().user);
     }
 
@@ -43,7 +43,7 @@ public class TournamentLoopTests
     public void The_tournament_screens_speak_japanese_in_japanese()
     {
         var game = new TestGame(SystemLanguage.Japanese);
-        game.Load(SceneNames.SeleccionTorneo);
+        game.Load(Navigator.TournamentTeam);
         Assert.Contains("スペイン", game.ShownTexts);
         game.Info.nuevoTorneo = true;
         game.Component<GUISeleccionaPaTorneo>().fijaEquipos();
@@ -64,10 +64,10 @@ public class TournamentLoopTests
     public void The_loop_runs_from_the_mode_choice_to_a_tournament_match_by_keys_alone(string device, Key left, Key right, Key down, Key press)
     {
         var game = new TestGame();
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         // Mode choice: the tournament button is to the right of the single match.
         game.Press(right, right, press);
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
         // Team selection: the focus starts on the start control; the card's arrows are to its left.
         game.Press(down);
         Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
@@ -76,7 +76,7 @@ public class TournamentLoopTests
         game.Press(press, right);
         Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
         game.Press(press);
-        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal(Navigator.Bracket, game.Scene);
         int user = game.Info.equipoTorneo;
         Assert.InRange(user, 1, 32);
         // Bracket: the first key shows the focus on play.
@@ -84,7 +84,7 @@ public class TournamentLoopTests
         Assert.Equal("BotonPlay", game.Runtime.Ui.Focused!.Object.Name);
         game.Press(press);
         game.Step(2);
-        Assert.True(game.Scene == SceneNames.FootballMatch, $"{device}: {game.Scene}");
+        Assert.True(game.Scene == Navigator.Match, $"{device}: {game.Scene}");
         Assert.Equal(TestGame.Assets.Teams.IndexOf("SPAIN") + 2, user);
         Assert.NotEqual(0, game.Info.oponenteTorneo);
     }
@@ -93,29 +93,29 @@ public class TournamentLoopTests
     public void The_loop_runs_by_mouse_and_back_leaves_every_tournament_screen()
     {
         var game = new TestGame();
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
         MenuTests.Click(game, "Next");
         MenuTests.Click(game, "Start");
         game.Step();
-        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal(Navigator.Bracket, game.Scene);
         Assert.Equal(TestGame.Assets.Teams.IndexOf("SPAIN") + 2, game.Info.equipoTorneo);
         MenuTests.Click(game, "BotonQuit");
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
 
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
         MenuTests.Click(game, "ImgContinue");
-        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal(Navigator.Bracket, game.Scene);
         MenuTests.Click(game, "BotonPlay");
         game.Step(2);
-        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Equal(Navigator.Match, game.Scene);
 
-        foreach (var scene in new[] { SceneNames.SeleccionTorneo, SceneNames.Tournament })
+        foreach (var scene in new[] { Navigator.TournamentTeam, Navigator.Bracket })
         {
             game.Load(scene);
             Back(game, Key.PadBack);
-            Assert.Equal(SceneNames.PanInicio, game.Scene);
+            Assert.Equal(Navigator.MainMenu, game.Scene);
         }
     }
 
@@ -123,13 +123,13 @@ public class TournamentLoopTests
     public void Continuing_a_new_tournament_left_before_its_first_match_shows_the_same_bracket()
     {
         var game = new TestGame();
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
         MenuTests.Click(game, "Start");
         game.Step();
         var drawn = (int[])game.Component<Torneo>().positions.Clone();
         Back(game, Key.Escape);
-        game.Load(SceneNames.PartidoOTorneo);
+        game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
         MenuTests.Click(game, "ImgContinue");
         Assert.Equal(drawn, game.Component<Torneo>().positions);

@@ -14,7 +14,7 @@ public class TournamentScreenTests
         game ??= new TestGame();
         store?.Invoke(game.Runtime.Settings);
         carrier(game.Info);
-        game.Runtime.LoadScene(SceneNames.Tournament);
+        game.Runtime.LoadScene(Navigator.Bracket);
         game.Step();
         if (level is { } l) game.Component<ControladorTorneo>().levels = l;
         game.Step();
@@ -45,14 +45,14 @@ public class TournamentScreenTests
         var shields = controller.posicionesUI;
         Assert.Equal(7, shields.Length);
         Assert.Equal([false, false, false, true, true, true, true], shields.Select(s => s.Object.ActiveInHierarchy));
-        Assert.All(shields[3..], s => Assert.Contains(s.Sprite, game.Component<ControladorTorneo>().equiposSprites));
+        Assert.All(shields[3..], s => Assert.Contains(s.Sprite, game.Component<ControladorTorneo>().catalogo!.All.Select(t => t.Shield)));
         Assert.False(Shown(game, "TxtWinner") || Shown(game, "MarkWinner"));
         Assert.True(Shown(game, "BotonPlay") && Shown(game, "BotonQuit"));
         Assert.Equal(6, game.Runtime.Settings.GetInt(StoredSettings.EquipoUser));
         Assert.Contains("Play", game.ShownTexts);
         var view = controller.brackets[1]!;
         for (int k = 4; k <= 7; k++)
-            Assert.Equal(Words(game, controller.paises[Model(game).Slot(k) - 1]), view.names[k - 1]!.Text);
+            Assert.Equal(Words(game, controller.catalogo!.All[Model(game).Slot(k) - 1].Country), view.names[k - 1]!.Text);
     }
 
     public static TheoryData<bool, bool, bool, string> CarrierFlags => new()
@@ -116,12 +116,12 @@ public class TournamentScreenTests
         Assert.Contains("Champions!", game.ShownTexts);
 
         game.Step(170);
-        Assert.Equal(SceneNames.Tournament, game.Scene);
+        Assert.Equal(Navigator.Bracket, game.Scene);
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
         Assert.Equal(1, game.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
         game.Step(15);
         // (The main menu's rate prompt then takes its own turn with the reason.)
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
         Assert.False(StoredBracket.IsStored(game.Runtime));
     }
@@ -137,7 +137,7 @@ public class TournamentScreenTests
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
         Assert.True(Shown(game, "TxtWinner"));
         game.Step(3 * 60 + 5);
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
     }
 
@@ -147,7 +147,7 @@ public class TournamentScreenTests
         var game = Bracket(s => StoredTournaments.Fresh(s, 1, user: 1), Continuing(played: true, won: false));
         game.Backend.Hold(Key.Escape);
         game.Step(2);
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
     }
 
@@ -179,7 +179,7 @@ public class TournamentScreenTests
         int opponent = game.Info.oponenteTorneo;
         Assert.Equal(2, opponent);
         // What the shootout's quit leaves: no result to apply.
-        game.Load(SceneNames.PanInicio);
+        game.Load(Navigator.MainMenu);
         Bracket(null, info => info.hasJugado = false, game: game);
         Assert.Equal(before, Model(game).positions);
         game.Component<ControladorTorneo>().BtnPlay();
@@ -194,12 +194,12 @@ public class TournamentScreenTests
         var stored = StoredTournaments.Slots(game.Runtime.Settings);
         MenuTests.Click(game, "BotonPlay");
         game.Step(3);
-        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Equal(Navigator.Match, game.Scene);
         var clock = game.Component<Brivanta.Game.Presentation.GUITimeGoals>();
         clock.PulsaPausa();
         clock.Exit();
         game.Step(2);
-        Assert.Equal(SceneNames.PanInicio, game.Scene);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
         Assert.Equal(stored, StoredTournaments.Slots(game.Runtime.Settings));
         Assert.True(StoredBracket.IsStored(game.Runtime));
         Assert.False(game.Info.hasJugado);
@@ -216,9 +216,9 @@ public class TournamentScreenTests
         controller.BtnPlay();
         controller.BtnQuit();
         game.Step();
-        Assert.Equal(SceneNames.SeleccionEquipos, game.Scene);
+        Assert.Equal(Navigator.TeamSelection, game.Scene);
         game.Step();
-        Assert.Equal(SceneNames.FootballMatch, game.Scene);
+        Assert.Equal(Navigator.Match, game.Scene);
         Assert.Equal(2, loads);
         Assert.Equal((4, 3), (game.Info.equipoTorneo, game.Info.oponenteTorneo));
     }
@@ -254,7 +254,57 @@ public class TournamentScreenTests
         Assert.Equal(Color.White, view.shields[30].Tint);
         Assert.Equal(BracketView.EmptyCard, view.cards[0].Color);
         var bar = game.Component<NextMatchBar>();
-        Assert.Equal(Words(game, game.Component<ControladorTorneo>().paises[Model(game).Slot(6) - 1]), bar.rivalName!.Text);
+        Assert.Equal(Words(game, game.Component<ControladorTorneo>().catalogo!.All[Model(game).Slot(6) - 1].Country), bar.rivalName!.Text);
+    }
+
+    // The result used to wait in memory through the advert and the wait after the whistle, while the win it
+    // counted was already stored: a crash there lost the win from the bracket.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_result_stored_at_its_whistle_outlives_the_game_and_the_bracket_applies_it_once(bool won, bool shootout)
+    {
+        string folder = Directory.CreateTempSubdirectory("brivanta-pending-").FullName;
+        try
+        {
+            var played = new TestGame(dataDirectory: folder);
+            StoredTournaments.Fresh(played.Runtime.Settings, 3, user: 1);
+            played.Info.juegaTorneo = true;
+            if (shootout)
+            {
+                played.Load(Navigator.Shootout);
+                var gs = played.Component<Brivanta.Game.Shootout.Penaltis>();
+                (gs.tanteoUser, gs.tanteoOponent) = won ? (5, 4) : (4, 5);
+                gs.comparaPuntos();
+            }
+            else
+            {
+                played.Load(Navigator.Match);
+                var referee = Brivanta.Game.Match.InGameState_Script.Of(played.Runtime);
+                (referee.score_local, referee.score_visiting, referee.haterminado) = (won ? 2 : 0, 1, true);
+                referee.fin();
+            }
+            // The game ends here, before the bracket screen: the next start finds the result in the folder.
+            var next = new TestGame(dataDirectory: folder);
+            var game = Bracket(null, Continuing(), game: next);
+            var settings = next.Runtime.Settings;
+            Assert.Equal(won ? 1 : 0, settings.GetInt(StoredSettings.ContWins));
+            Assert.Equal(PendingResult.None, settings.GetInt(StoredSettings.PendingResult));
+            if (won) Assert.Equal((1, 1), (Model(game).round, Model(game).Slot(15)));
+            else Assert.True(Model(game).HasChampion);
+            var applied = StoredTournaments.Slots(settings);
+
+            if (!won) return;
+            game.Load(Navigator.MainMenu);
+            Bracket(null, Continuing(), game: game);
+            Assert.Equal(1, Model(game).round);
+            Assert.Equal(applied, StoredTournaments.Slots(settings));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -266,7 +316,7 @@ public class TournamentScreenTests
             if (byKey) game.Backend.Hold(Key.Escape);
             else MenuTests.Click(game, "BotonQuit");
             game.Step(2);
-            Assert.Equal(SceneNames.PanInicio, game.Scene);
+            Assert.Equal(Navigator.MainMenu, game.Scene);
             Assert.True(StoredBracket.IsStored(game.Runtime));
         }
     }
@@ -275,7 +325,7 @@ public class TournamentScreenTests
     public void With_no_tournament_to_continue_the_screen_sends_the_user_to_pick_a_team()
     {
         var game = Bracket(null, Continuing());
-        Assert.Equal(SceneNames.SeleccionTorneo, game.Scene);
+        Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.nuevoTorneo);
         Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.StartsWith("tournament:", StringComparison.Ordinal));
     }

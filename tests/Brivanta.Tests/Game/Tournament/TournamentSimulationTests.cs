@@ -23,7 +23,7 @@ public class TournamentSimulationTests
             {
                 var carrier = AguantaInfo.Find(Runtime);
                 (carrier.hasJugado, carrier.hasGanao) = (true, user > opponent);
-                Runtime.LoadScene(SceneNames.Tournament);
+                Runtime.LoadScene(Navigator.Bracket);
             }, this);
         }
 
@@ -35,13 +35,13 @@ public class TournamentSimulationTests
     private static (TournamentSimulation.TournamentSummary Summary, int RateReason) Play(int seed)
     {
         var catalog = GameScenes.Catalog(TestGame.Assets, autoplay: true)
-            .Add(SceneNames.GameScene, rt => rt.Scene.Create("Penaltis").AddComponent<ScriptedShootout>());
+            .Add(Navigator.Shootout, rt => rt.Scene.Create("Penaltis").AddComponent<ScriptedShootout>());
         // The shortest match length.
         var quick = new SettingsStore(null, new Log(null, echo: false));
         quick.SetInt(StoredSettings.FactorTiempo, 60);
         var simulation = new TournamentSimulation(catalog, TestGame.Assets, seed, new ScriptedShootout(), quick);
         var summary = simulation.Run();
-        Assert.Equal(SceneNames.PanInicio, simulation.Runtime.SceneName);
+        Assert.Equal(Navigator.MainMenu, simulation.Runtime.SceneName);
         return (summary, simulation.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
     }
 

@@ -1,0 +1,48 @@
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Controls;
+
+/// <summary>What a person does in a match and in the shootout, whichever device he does it with.</summary>
+public enum GameAction
+{
+    /// <summary>Steering, relative to the camera; in the shootout, the pointer of the keys and the stick.</summary>
+    MoveLeft,
+    MoveRight,
+    MoveDown,
+    MoveUp,
+
+    /// <summary>Pass, or tackle without the ball; takes the user's kick-offs, throw-ins and corners; in the shootout, holds the pointer down.</summary>
+    Pass,
+
+    /// <summary>Shoot: the shot goes when it is let go.</summary>
+    Shoot,
+
+    /// <summary>The next camera view.</summary>
+    Camera,
+
+    /// <summary>Pauses and resumes.</summary>
+    Pause,
+
+    /// <summary>Leaves the shootout for the main menu.</summary>
+    Leave,
+
+    Screenshot,
+}
+
+/// <summary>The keys and pad controls of <see cref="GameAction"/> as the game comes: those the game has always had.</summary>
+public static class GameBindings
+{
+    public static readonly BindingTable<GameAction> Keyboard = new(DeviceKind.Keyboard,
+        new(Key.Left, GameAction.MoveLeft), new(Key.A, GameAction.MoveLeft),
+        new(Key.Right, GameAction.MoveRight), new(Key.D, GameAction.MoveRight),
+        new(Key.Down, GameAction.MoveDown), new(Key.S, GameAction.MoveDown),
+        new(Key.Up, GameAction.MoveUp), new(Key.W, GameAction.MoveUp),
+        new(Key.Space, GameAction.Pass), new(Key.LeftControl, GameAction.Shoot), new(Key.C, GameAction.Camera),
+        new(Key.Escape, GameAction.Pause), new(Key.Pause, GameAction.Pause), new(Key.P, GameAction.Screenshot));
+
+    public static readonly BindingTable<GameAction> Pad = new(DeviceKind.Pad,
+        new(Control.LeftStick(StickDirection.Left), GameAction.MoveLeft), new(Control.LeftStick(StickDirection.Right), GameAction.MoveRight),
+        new(Control.LeftStick(StickDirection.Down), GameAction.MoveDown), new(Control.LeftStick(StickDirection.Up), GameAction.MoveUp),
+        new(Key.PadA, GameAction.Pass), new(Key.PadX, GameAction.Shoot), new(Key.PadY, GameAction.Camera),
+        new(Key.PadStart, GameAction.Pause), new(Key.PadBack, GameAction.Leave));
+}

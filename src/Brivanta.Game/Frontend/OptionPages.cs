@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brivanta.Platform;
+
+namespace Brivanta.Game.Frontend;
+
+/// <summary>
+/// Lays the options' rows out in a panel as pages: as many rows as the panel holds at the window's size and the
+/// UI's, the rest on further pages that the arrows beside the back control turn. On a short screen the title gives
+/// way to the rows.
+/// </summary>
+public sealed class OptionPages : Component
+{
+    /// <summary>Height of a row and the gap between rows, in reference units.</summary>
+    public const float RowHeight = 72, Gap = 8;
+
+    /// <summary>The widest the panel grows, and the room kept round it.</summary>
+    public const float MaxWidth = 760, Margin = 10, Padding = 14;
+
+    /// <summary>The height of the band of the back control and the page arrows.</summary>
+    public const float FooterHeight = 60;
+
+    /// <summary>Below this height the screen drops its title and the panel takes all the room.</summary>
+    public const float ShortScreen = 560;
+
+    /// <summary>Where the panel starts under the title.</summary>
+    public const float BelowTitle = 124;
+
+    /// <summary>The rows, in the order they are paged.</summary>
+    public List<UiElement> rows = [];
+
+    public Panel? panel;
+    public SceneObject? title;
+    public Button? previous;
+    public Button? next;
+    public Label? pageCaption;
+
+    /// <summary>The page shown, from 0.</summary>
+    public int page;
+
+    public int PerPage { get; private set; } = 1;
+
+    public int Pages => Math.Max(1, (rows.Count + PerPage - 1) / PerPage);
+
+    /// <summary>Fits the panel and the rows to the room the screen's canvas has, in reference units.</summary>
+    public void Arrange(Vector2 area)
+    {
+        bool shortScreen = area.Y < ShortScreen;
+        title?.SetActive(!shortScreen);
+        float top = shortScreen ? Margin : BelowTitle;
+        float width = Math.Min(MaxWidth, area.X - 2 * Margin);
+        float room = area.Y - top - Margin - 2 * Padding - FooterHeight - Gap;
+        PerPage = Math.Max(1, (int)((room + Gap) / (RowHeight + Gap)));
+        int shown = Math.Min(PerPage, Math.Max(1, rows.Count));
+        float height = 2 * Padding + shown * (RowHeight + Gap) + FooterHeight;
+        // A short list stands in the middle of the room under the title rather than hanging from it.
+        float spare = area.Y - top - Margin - height;
+        panel!.Place(TextAlign.Top, 0, top + Math.Max(0, spare / 2), width, height);
+        foreach (var row in rows) row.Size = new Vector2(width - 2 * Padding, RowHeight);
+        // The row that had the focus stays in view: the page turns to it.
+        int focused = rows.FindIndex(r => r is Button b && b == Runtime.Ui.Focused);
+        Show(focused >= 0 ? focused / PerPage : Math.Min(page, Pages - 1));
+    }
+
+    /// <summary>Turns the page back (−1) or on (+1).</summary>
+    public void Turn(int by) => Show(Math.Clamp(page + by, 0, Pages - 1));
+
+    public void Previous() => Turn(-1);
+
+    public void Next() => Turn(1);
+
+    private void Show(int shownPage)
+    {
+        page = shownPage;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            bool here = i / PerPage == page;
+            rows[i].Object.SetActive(here);
+            if (here) rows[i].Place(TextAlign.Top, 0, Padding + i % PerPage * (RowHeight + Gap), rows[i].Size.X, RowHeight);
+        }
+        bool paged = Pages > 1;
+        previous?.Object.SetActive(paged);
+        next?.Object.SetActive(paged);
+        if (previous != null) previous.Interactable = page > 0;
+        if (next != null) next.Interactable = page < Pages - 1;
+        if (pageCaption != null)
+        {
+            pageCaption.Object.SetActive(paged);
+            pageCaption.Text = paged ? $"{page + 1} / {Pages}" : null;
+        }
+    }
+}

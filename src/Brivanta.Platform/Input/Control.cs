@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Brivanta.Platform;
+
+/// <summary>The devices a person plays with.</summary>
+public enum DeviceKind { Keyboard, Pad }
+
+/// <summary>One device: the keyboard, or game pad <see cref="Number"/> (0 is the first).</summary>
+public readonly record struct InputDevice(DeviceKind Kind, int Number = 0)
+{
+    public static readonly InputDevice Keyboard = new(DeviceKind.Keyboard);
+
+    public static InputDevice Pad(int number = 0) => new(DeviceKind.Pad, number);
+}
+
+/// <summary>One direction of a game pad's left stick.</summary>
+public enum StickDirection { None, Left, Right, Down, Up }
+
+/// <summary>
+/// What a binding listens to: a key or a game-pad button, or one direction of the pad's left stick. A key reads 1
+/// while held; a stick direction reads how far the stick leans that way, from the dead zone on.
+/// </summary>
+public readonly record struct Control(Key Key, StickDirection Stick = StickDirection.None)
+{
+    /// <summary>A stick that leans less than this along an axis reads as centred on that axis.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    public static implicit operator Control(Key key) => new(key);
+
+    public static Control LeftStick(StickDirection direction) => new(Key.None, direction);
+
+    public bool IsStick => Stick != StickDirection.None;
+
+    /// <summary>The device kind the control belongs to.</summary>
+    public DeviceKind Kind => IsStick || IsPadButton(Key) ? DeviceKind.Pad : DeviceKind.Keyboard;
+
+    public static bool IsPadButton(Key key) => key >= Key.PadA;
+
+    /// <summary>How far a stick leaning <paramref name="stick"/> pushes this direction: 0, or from the dead zone up to 1.</summary>
+    public float Lean(Vector2 stick) => Stick switch
+    {
+        StickDirection.Left => Past(-stick.X),
+        StickDirection.Right => Past(stick.X),
+        StickDirection.Down => Past(-stick.Y),
+        StickDirection.Up => Past(stick.Y),
+        _ => 0f,
+    };
+
+    private static float Past(float lean) => lean >= StickDeadZone ? lean : 0f;
+
+    public override string ToString() => IsStick ? "LeftStick" + Stick : Key.ToString();
+}

@@ -1,0 +1,154 @@
+using Brivanta.Game;
+using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
+using Brivanta.Game.Presentation;
+using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
+using Brivanta.Platform;
+using Brivanta.Tests.Game.Tournament;
+
+namespace Brivanta.Tests.Game;
+
+/// <summary>
+/// Every screen, and every panel and banner that comes up over one, at every UI size the player can pick and two
+/// window sizes, in every language, lays out with nothing overlapping and no text cut. Text is measured with the
+/// game's own font files.
+/// </summary>
+public class ScreenLayoutTests
+{
+    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (800, 600)];
+
+    private static readonly SystemLanguage[] Languages = [SystemLanguage.Spanish, SystemLanguage.English, SystemLanguage.Japanese];
+
+    /// <summary>What shows over a screen, and how to bring it up once the screen's first frames have run.</summary>
+    private sealed record State(string Scene, Action<TestGame>? Show = null, bool Adverts = false, Action<SettingsStore>? Stored = null);
+
+    private static readonly Dictionary<string, State> States = new()
+    {
+        ["rate dialog"] = new(Navigator.MainMenu, g => g.Component<RateGame>().Init()),
+        ["feedback"] = new(Navigator.MainMenu, g =>
+        {
+            g.Component<RateGame>().Init();
+            g.Component<RateGame>().ShowFeedBack();
+        }),
+        ["share notice"] = new(Navigator.MainMenu, g => g.Component<Share>().shareText()),
+        ["link notice"] = new(Navigator.MainMenu, g =>
+        {
+            g.Backend.CanOpenLinks = false;
+            Frontend.MenuTests.Click(g, "MoreGames");
+        }),
+        ["advert banner"] = new(Navigator.MainMenu, Adverts: true),
+        ["full-window advert"] = new(Navigator.MainMenu, g =>
+        {
+            var advert = g.Runtime.Ads.CreateInterstitial("layout");
+            advert.LoadAd(new AdRequest());
+            g.Step(90);
+            advert.Show();
+        }, Adverts: true),
+        ["continue or new"] = new(Navigator.ModeChoice, g => g.Component<PartidoOTorneoGUI>().Tournament(),
+            Stored: s => StoredTournaments.Fresh(s, 3)),
+        ["are you sure"] = new(Navigator.ModeChoice, g =>
+        {
+            g.Component<PartidoOTorneoGUI>().Tournament();
+            g.Component<PartidoOTorneoGUI>().NewTour();
+        }, Stored: s => StoredTournaments.Fresh(s, 3)),
+        ["bracket of 16"] = new(Navigator.Bracket, Stored: s => StoredTournaments.Fresh(s, 3)),
+        ["bracket of 4"] = new(Navigator.Bracket, Stored: s => StoredTournaments.Fresh(s, 1)),
+        ["champion"] = new(Navigator.Bracket, Stored: s =>
+        {
+            StoredTournaments.Fresh(s, 3);
+            StoredTournaments.Advance(s, 4);
+        }),
+        ["match paused"] = new(Navigator.Match, g => g.Component<GUITimeGoals>().PulsaPausa()),
+        ["goal"] = new(Navigator.Match, g => g.Component<Cartelones>().CartelGol()),
+        // The referee waits in its pause while the half-time banner shows.
+        ["half time"] = new(Navigator.Match, g => g.Component<InGameState_Script>().state = InGameState_Script.InGameState.PAUSE),
+        ["won"] = new(Navigator.Match, g => FullTime(g, 2, 1)),
+        ["lost"] = new(Navigator.Match, g => FullTime(g, 0, 3)),
+        ["drawn"] = new(Navigator.Match, g => FullTime(g, 1, 1)),
+        ["match advert"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Anuncio!.SetActive(true)),
+        ["shootout marks"] = new(Navigator.Shootout, g => Kicking(g)),
+        ["how to shoot"] = new(Navigator.Shootout, g =>
+        {
+            var shootout = Kicking(g);
+            shootout.panelComoLanzar!.SetActive(true);
+            shootout.swipe!.Text = Words.Get(g.Runtime, Penaltis.HowToShootWord(g.Runtime));
+        }),
+        ["kick saved"] = new(Navigator.Shootout, g =>
+        {
+            var shootout = Kicking(g);
+            shootout.gol!.Object.SetActive(true);
+            shootout.gol.Text = Words.Get(g.Runtime, "saved");
+        }),
+        ["shootout lost"] = new(Navigator.Shootout, g =>
+        {
+            var shootout = Kicking(g);
+            shootout.panelGol!.SetActive(true);
+            shootout.pierdes!.Text = Words.Get(g.Runtime, "youlose");
+        }),
+        ["shootout paused"] = new(Navigator.Shootout, g => g.Component<Penaltis>().PulsaPausa()),
+    };
+
+    /// <summary>The shootout under way: the countdown is over and the marks show.</summary>
+    private static Penaltis Kicking(TestGame game)
+    {
+        game.Runtime.Scene.Find("Countdown")!.SetActive(false);
+        var shootout = game.Component<Penaltis>();
+        shootout.panelGoles!.SetActive(true);
+        return shootout;
+    }
+
+    /// <summary>The final whistle with the score given: the result banner and the advert under it.</summary>
+    private static void FullTime(TestGame game, int user, int computer)
+    {
+        var referee = game.Component<InGameState_Script>();
+        (referee.score_local, referee.score_visiting) = (user, computer);
+        referee.fin();
+    }
+
+    public static TheoryData<SystemLanguage, string> ShownStates()
+    {
+        var data = new TheoryData<SystemLanguage, string>();
+        foreach (var language in Languages)
+            foreach (var state in States.Keys)
+                data.Add(language, state);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(TestGame.EveryScreen), MemberType = typeof(TestGame))]
+    public void Nothing_on_a_screen_overlaps_or_is_cut(SystemLanguage language, string scene) =>
+        AtEverySize(Open(language, new State(scene)));
+
+    [Theory]
+    [MemberData(nameof(ShownStates))]
+    public void Nothing_over_a_screen_overlaps_or_is_cut(SystemLanguage language, string state) =>
+        AtEverySize(Open(language, States[state]));
+
+    private static TestGame Open(SystemLanguage language, State state)
+    {
+        var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared), adverts: state.Adverts);
+        state.Stored?.Invoke(game.Runtime.Settings);
+        game.Load(state.Scene);
+        game.Step(2);
+        state.Show?.Invoke(game);
+        game.Step(2);
+        return game;
+    }
+
+    private static void AtEverySize(TestGame game)
+    {
+        var problems = new List<string>();
+        foreach (var (w, h) in Windows)
+            foreach (int scale in Accessibility.UiScales)
+            {
+                game.Backend.ScreenSize = (w, h);
+                game.Runtime.Ui.ChosenScale = scale / 100f;
+                game.Step(2);
+                problems.AddRange(UiLayout.Problems(game.Runtime).Select(p => $"{w}×{h} at {scale} %: {p}"));
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+}
