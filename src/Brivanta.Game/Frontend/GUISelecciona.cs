@@ -37,6 +37,9 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public Label? txtLado1;
     public Label? txtLado2;
 
+    /// <summary>The level the computer will play at (chosen on the options screen).</summary>
+    public Label? txtNivel;
+
     /// <summary>Each side's previous and next arrows, which look disabled at the ends of the list.</summary>
     public Button? botMenos1;
     public Button? botMas1;
@@ -53,7 +56,8 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public void Start()
     {
         Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtPais2!),
-            new(txtLado1!, "you"), new(txtLado2!, "computer"));
+            new(txtLado1!, "you"), new(txtLado2!, "computer"), new(txtNivel!));
+        txtNivel!.Text = AguantaInfo.Find(Runtime).Level.Caption(Runtime);
         cambia();
         cambia2();
         infoScript = AguantaInfo.Find(Runtime);

@@ -121,4 +121,9 @@ public sealed record LanguageScriptable
     public string anyKey { get; init; } = "";
     public string uiScale { get; init; } = "";
     public string percent { get; init; } = "";
+    public string level { get; init; } = "";
+    public string levelEasy { get; init; } = "";
+    public string levelNormal { get; init; } = "";
+    public string levelHard { get; init; } = "";
+    public string levelIs { get; init; } = "";
 }

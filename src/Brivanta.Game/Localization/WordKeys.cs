@@ -118,6 +118,11 @@ public static class WordKeys
         "anyKey" => t.anyKey,
         "uiScale" => t.uiScale,
         "percent" => t.percent,
+        "level" => t.level,
+        "levelEasy" => t.levelEasy,
+        "levelNormal" => t.levelNormal,
+        "levelHard" => t.levelHard,
+        "levelIs" => t.levelIs,
         _ => null,
     };
 }

@@ -37,6 +37,9 @@ public sealed class GUITimeGoals : Component, IStart, IUpdate
     public Label? nombreVisitante;
     public Label? txtQuit;
     public Label? txtResume;
+
+    /// <summary>On the pause panel: the level the computer plays this match at (chosen before it, not during it).</summary>
+    public Label? txtNivel;
     public Font? fuenteJapo;
 
     /// <summary>The sound source paused with the match: the referee's (the crowd and the whistles).</summary>
@@ -57,6 +60,9 @@ public sealed class GUITimeGoals : Component, IStart, IUpdate
         equipovisitante = match.Cpu.Country;
         Captions.Show(Runtime, fuenteJapo, new(nombreLocal!, equipolocal), new(nombreVisitante!, equipovisitante),
             new(txtQuit!, "quit"), new(txtResume!, "resume"));
+        if (txtNivel == null) return;
+        Captions.Show(Runtime, fuenteJapo, new Caption(txtNivel));
+        txtNivel.Text = match.Level.Caption(Runtime);
     }
 
     public void Update()

@@ -1,3 +1,4 @@
+using Brivanta.Game.Localization;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;
@@ -32,6 +33,10 @@ public static class Levels
         return null;
     }
 
-    /// <summary>The word key of the level's caption.</summary>
+    /// <summary>The word key of the level's name.</summary>
     public static string WordKey(this Level level) => "level" + level;
+
+    /// <summary>The caption that tells the level the computer plays at: "Level: Normal".</summary>
+    public static string Caption(this Level level, Runtime runtime) =>
+        Words.Format(runtime, "levelIs", Words.Get(runtime, level.WordKey()) ?? "");
 }

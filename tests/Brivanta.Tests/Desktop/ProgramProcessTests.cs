@@ -14,6 +14,8 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
     [InlineData(new[] { "--simulate", "--seed", "11" }, "{\"teams\":")]
     [InlineData(new[] { "--simulate", "tournament", "--seed", "5" }, "{\"level\":3,\"user\":")]
     [InlineData(new[] { "--simulate", "shootout", "--seed", "11" }, "{\"teams\":{\"user\":")]
+    [InlineData(new[] { "--simulate", "--seed", "11", "--level", "hard" }, "{\"teams\":")]
+    [InlineData(new[] { "--simulate", "shootout", "--seed", "11", "--level", "easy" }, "{\"teams\":{\"user\":")]
     public void The_same_seed_prints_the_same_summary_in_two_processes(string[] simulate, string start)
     {
         string empty = Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName;

@@ -35,6 +35,7 @@ public sealed class WordTableFileTests
         "championIs",
         "anyKey",
         "uiScale", "percent",
+        "level", "levelEasy", "levelNormal", "levelHard", "levelIs",
     ];
 
     [Theory]

@@ -235,10 +235,13 @@ internal sealed class MatchHud
 
     /// <summary>
     /// The pause panel is a canvas of its own, over the banners and modal: while it shows, a click or a key reaches
-    /// only its two controls, never the pass button or the joystick under it.
+    /// only its two controls, never the pass button or the joystick under it. Below them it tells the level.
     /// </summary>
     private void PausePanel(GUITimeGoals clock)
     {
-        (clock.panelPausa, _, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit);
+        (clock.panelPausa, var box, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit,
+            boxHeight: 350);
+        clock.txtNivel = _kit.Label(box, "Level", null, 26, TextAlign.Bottom, 0, 20, 360, 40, bold: true);
+        clock.txtNivel.Color = MenuKit.Gold;
     }
 }

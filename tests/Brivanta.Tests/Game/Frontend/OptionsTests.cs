@@ -98,6 +98,10 @@ public class OptionsTests
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Sound: off", options.txtSound!.Text);
         game.Press(Key.Down, Key.Right);
+        Assert.Equal("Level", game.FocusedName);
+        Assert.Equal("Hard", game.Component<LevelOptions>().txtLevel!.Text);
+        Assert.Equal((int)Level.Hard, game.Runtime.Settings.GetInt(StoredSettings.Difficulty));
+        game.Press(Key.Down, Key.Right);
         Assert.Equal("UiScale", game.FocusedName);
         Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
         Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
@@ -113,7 +117,7 @@ public class OptionsTests
     {
         var (game, options) = Options(language);
         game.Step(3);
-        Label[] captions = [options.txtTiempo!, game.Component<AccessibilityOptions>().txtScale!];
+        Label[] captions = [options.txtTiempo!, game.Component<LevelOptions>().txtLevel!, game.Component<AccessibilityOptions>().txtScale!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
@@ -133,7 +137,8 @@ public class OptionsTests
         var (game, options) = Options(storedFactor: factor);
         game.Step();
         Assert.Equal((shorter, longer), (options.botMenos!.Interactable, options.botMas!.Interactable));
-        var caption = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == (factor == 60 ? "–" : "+"));
+        string end = factor == 60 ? "Shorter" : "Longer";
+        var caption = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == (factor == 60 ? "–" : "+") && c.Source?.Parent?.Name == end);
         Assert.Equal(factor is 60 or 10 ? 102 : 255, caption.Color.A);
     }
 

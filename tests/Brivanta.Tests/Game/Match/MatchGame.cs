@@ -15,9 +15,9 @@ namespace Brivanta.Tests.Game.Match;
 public sealed class MatchGame
 {
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
-        SystemLanguage language = SystemLanguage.English)
+        SystemLanguage language = SystemLanguage.English, Level level = Level.Normal)
     {
-        Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language);
+        Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language, level);
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 
