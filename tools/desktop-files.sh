@@ -36,6 +36,7 @@ exec_argument() {
 
 share=$folder/share
 for size in "${sizes[@]}"; do
+  mkdir -p "$share/icons/hicolor/${size}x${size}/apps"
   "$@" --write-icon "$share/icons/hicolor/${size}x${size}/apps/$id.png" --icon-size "$size" >/dev/null
 done
 

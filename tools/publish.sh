@@ -33,6 +33,7 @@ dotnet publish src/Brivanta.Desktop/Brivanta.Desktop.csproj -c Release -r linux-
 [[ -x "$out/brivanta" ]] || die "no program in $out after publishing"
 [[ ! -e "$out/brivanta.dll" ]] || die "$out/brivanta is not the native program (brivanta.dll beside it)"
 [[ -f "$out/assets/lang/EN.json" ]] || die "the assets did not reach $out"
+[[ -f "$out/libSDL3.so" ]] || die "SDL's library (the game pads, the screen saver) did not reach $out"
 
 # The desktop entry, the AppStream file and the icons, under share/ as the desktop lays them out.
 tools/desktop-files.sh "$out"

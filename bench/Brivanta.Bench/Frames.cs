@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Brivanta.Game.Rules;
+using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 
 namespace Brivanta.Bench;
@@ -53,10 +55,10 @@ internal static class Frames
     /// </summary>
     public static (long Bytes, int Frames) BytesToFullTime(Runtime runtime, float seconds)
     {
-        var referee = Game.Match.InGameState_Script.Of(runtime);
+        var referee = Game.Rules.InGameState_Script.Of(runtime);
         long before = GC.GetAllocatedBytesForCurrentThread();
         int frames = 0;
-        while (!referee.haterminado && frames < Game.Simulation.MatchSimulation.MaxFrames)
+        while (!referee.Match.haterminado && frames < Game.Simulation.MatchSimulation.MaxFrames)
         {
             runtime.Frame(seconds);
             frames++;

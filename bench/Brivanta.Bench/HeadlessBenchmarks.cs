@@ -1,3 +1,4 @@
+using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;

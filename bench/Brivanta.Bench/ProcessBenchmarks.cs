@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Simulation;
 
 namespace Brivanta.Bench;

@@ -1,3 +1,4 @@
+using Brivanta.Game.Content.Figures;
 using Brivanta.Bench;
 
 // Benchmarks print ratios measured side by side in one run, then one JSON line of the named figures. Rendered

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Brivanta.Game.Content.Figures;
 
 namespace Brivanta.Bench;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;

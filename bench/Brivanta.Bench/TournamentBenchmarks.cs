@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brivanta.Desktop;
+using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Simulation;

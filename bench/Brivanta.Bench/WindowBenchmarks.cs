@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Brivanta.Desktop;
+using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;

@@ -49,7 +49,7 @@ public sealed partial class DataFolder : IDisposable
         string? folder = DataDirectory.Default(environment, accountHome);
         if (folder == null)
             return (InMemory("settings: no home folder is known (HOME is not set and the system names none); settings are kept in memory for this run."), null);
-        var (held, trouble) = Take(folder);
+        var (held, trouble) = Take(folder, Anchor(folder, DataDirectory.Home(environment, accountHome)));
         return (held ?? InMemory($"settings: cannot use {Log.Excerpt(folder)} ({trouble}); settings are kept in memory for this run."), null);
     }
 
@@ -79,17 +79,27 @@ public sealed partial class DataFolder : IDisposable
     {
         string? folder = DataDirectory.State(environment, accountHome);
         if (folder == null) return (null, null);
-        return Make(folder) is { } problem
+        return Make(folder, Anchor(folder, DataDirectory.Home(environment, accountHome))) is { } problem
             ? (null, $"log: cannot use {Log.Excerpt(folder)} ({problem}); the log and the rating events are kept with the settings instead.")
             : (folder, null);
     }
 
-    /// <summary>Makes the folder if it is not there yet; or why that cannot be done.</summary>
-    private static string? Make(string folder)
+    /// <summary>
+    /// The folder that must be there already for a default folder to be made in it: the home for one under the
+    /// home, else the folder above the one the desktop's variable names. A home that does not exist is never made.
+    /// </summary>
+    private static string Anchor(string folder, string? home) =>
+        home != null && folder.StartsWith(System.IO.Path.TrimEndingDirectorySeparator(home) + "/", StringComparison.Ordinal)
+            ? home
+            : System.IO.Path.GetDirectoryName(System.IO.Path.GetDirectoryName(folder)!) ?? "/";
+
+    /// <summary>Makes the folder if it is not there yet (never <paramref name="anchor"/> or above it); or why that cannot be done.</summary>
+    private static string? Make(string folder, string? anchor = null)
     {
         try
         {
             if (NotAFolder(folder) is { } problem) return problem;
+            if (anchor != null && !Directory.Exists(anchor)) return $"{Log.Excerpt(anchor)} does not exist";
             Directory.CreateDirectory(folder);
             return null;
         }
@@ -100,9 +110,9 @@ public sealed partial class DataFolder : IDisposable
     }
 
     /// <summary>Makes the folder if it is not there yet and locks it; or why that cannot be done.</summary>
-    private static (DataFolder?, string?) Take(string folder)
+    private static (DataFolder?, string?) Take(string folder, string? anchor = null)
     {
-        if (Make(folder) is { } problem) return (null, problem);
+        if (Make(folder, anchor) is { } problem) return (null, problem);
         var (folderLock, taken) = LockFolder(folder);
         try
         {

@@ -1,4 +1,5 @@
 using Brivanta.Game.Content.Art;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
@@ -44,6 +45,7 @@ public static class GameHost
                 foreach (var warning in new[] { folder.Warning, stateWarning })
                     if (warning != null) runtime.Log.Write(warning);
                 Loop(runtime, options, backend is HeadlessBackend);
+                runtime.Device.LetScreenSleep();
                 // The log has said which picture could not be written and why.
                 return runtime.Device.ScreenshotsFailed > 0 ? ScreenshotNotWritten : 0;
             }

@@ -63,6 +63,15 @@ public sealed class Runtime
     public bool ShouldQuit => Device.QuitRequested || _backend.CloseRequested;
 
     /// <summary>
+    /// Holds the game still while something is shown over it (a replay, a screen over the stopped match): no game
+    /// time passes, no physics step, delayed routine or clip runs, and only the components marked
+    /// <see cref="IRunsWhileHeld"/> get their frame hooks. Input, the canvases and the drawing go on. Unlike a
+    /// time scale of 0 (a pause), nothing of the game looks at the frame at all, so a hold changes nothing of
+    /// what follows it.
+    /// </summary>
+    public bool Held { get; set; }
+
+    /// <summary>
     /// Adds a source of pointer input (a pointer steered by keys, a demo player's hand) read every frame after the
     /// devices and the actions they make; a component source ends with its object.
     /// </summary>
@@ -86,17 +95,21 @@ public sealed class Runtime
         Input.UpdateActions();
         FeedInputSources();
         Input.EndSampling();
-        Time.BeginFrame(realSeconds);
+        bool held = Held;
+        Time.BeginFrame(realSeconds, held);
         Device.ReportLinkFailures();
         Ads.Advance(Time.UnscaledDeltaTime);
         Ui.HandleInput(Input);
-        RunPhysicsSteps();
+        if (!held) RunPhysicsSteps();
         Scene.RunStarts();
-        Scene.RunUpdates();
-        Time.RunRoutines();
-        Scene.RunAnimations(Time.FrameDelta);
-        Scene.RunLateUpdates();
-        Ui.Draw(Scene);
+        Scene.RunUpdates(held);
+        if (!held)
+        {
+            Time.RunRoutines();
+            Scene.RunAnimations(Time.FrameDelta);
+        }
+        Scene.RunLateUpdates(held);
+        Ui.Draw(Scene, held);
         _backend.Present(this);
         EndFrame();
     }

@@ -19,6 +19,12 @@ public sealed record RuntimeOptions
     public bool ServeAdverts { get; init; } = true;
 
     /// <summary>
+    /// Nobody watches this run (a simulation): what a game only shows a person — replays, screens that wait for him —
+    /// is left out, so the run plays straight through, frame for frame as it always has.
+    /// </summary>
+    public bool Unwatched { get; init; }
+
+    /// <summary>
     /// Read settings.json but never write it: another copy of the game holds the folder. Changes last for the run.
     /// </summary>
     public bool ReadOnlySettings { get; init; }

@@ -3,51 +3,34 @@ using Raylib_cs;
 
 namespace Brivanta.Desktop;
 
-/// <summary>Which keyboard key or game-pad button stands for each of the game's keys.</summary>
+/// <summary>Which Raylib keyboard key stands for each of the game's keys: the one of the same name.</summary>
 internal static class KeyMap
 {
-    public static KeyboardKey? Keyboard(Key key) => key switch
-    {
-        Key.Space => KeyboardKey.Space,
-        Key.LeftControl => KeyboardKey.LeftControl,
-        Key.LeftShift => KeyboardKey.LeftShift,
-        Key.Escape => KeyboardKey.Escape,
-        Key.Enter => KeyboardKey.Enter,
-        Key.Backspace => KeyboardKey.Backspace,
-        Key.Tab => KeyboardKey.Tab,
-        Key.F11 => KeyboardKey.F11,
-        Key.Up => KeyboardKey.Up,
-        Key.Down => KeyboardKey.Down,
-        Key.Left => KeyboardKey.Left,
-        Key.Right => KeyboardKey.Right,
-        Key.W => KeyboardKey.W,
-        Key.A => KeyboardKey.A,
-        Key.S => KeyboardKey.S,
-        Key.D => KeyboardKey.D,
-        Key.P => KeyboardKey.P,
-        Key.C => KeyboardKey.C,
-        Key.Pause => KeyboardKey.Pause,
-        Key.Delete => KeyboardKey.Delete,
-        Key.Home => KeyboardKey.Home,
-        Key.End => KeyboardKey.End,
-        _ => null,
-    };
+    private static readonly KeyboardKey[] ByKey = Build();
 
-    /// <summary>A second key that also counts (the keypad's Enter).</summary>
+    /// <summary>Every keyboard key of the game, in order.</summary>
+    public static readonly Key[] KeyboardKeys = Array.FindAll(Enum.GetValues<Key>(), k => k != Key.None && !Control.IsPadButton(k));
+
+    public static KeyboardKey? Keyboard(Key key) =>
+        (uint)key < (uint)ByKey.Length && ByKey[(int)key] != KeyboardKey.Null ? ByKey[(int)key] : null;
+
+    /// <summary>A second key that also counts (the keypad's Enter as Enter, for text and the menus alike).</summary>
     public static KeyboardKey? AlternateKeyboard(Key key) => key == Key.Enter ? KeyboardKey.KpEnter : null;
 
-    public static GamepadButton? Pad(Key key) => key switch
+    /// <summary>The game's key a Raylib key press stands for: its own, or Enter for the keypad's Enter.</summary>
+    public static Key? Named(KeyboardKey pressed)
     {
-        Key.PadA => GamepadButton.RightFaceDown,
-        Key.PadX => GamepadButton.RightFaceLeft,
-        Key.PadB => GamepadButton.RightFaceRight,
-        Key.PadY => GamepadButton.RightFaceUp,
-        Key.PadStart => GamepadButton.MiddleRight,
-        Key.PadBack => GamepadButton.MiddleLeft,
-        Key.PadUp => GamepadButton.LeftFaceUp,
-        Key.PadDown => GamepadButton.LeftFaceDown,
-        Key.PadLeft => GamepadButton.LeftFaceLeft,
-        Key.PadRight => GamepadButton.LeftFaceRight,
-        _ => null,
-    };
+        foreach (var key in KeyboardKeys)
+            if (ByKey[(int)key] == pressed) return key;
+        return null;
+    }
+
+    private static KeyboardKey[] Build()
+    {
+        var table = new KeyboardKey[(int)Key.PadA];
+        foreach (var key in Enum.GetValues<Key>())
+            if (key != Key.None && !Control.IsPadButton(key))
+                table[(int)key] = Enum.Parse<KeyboardKey>(key.ToString());
+        return table;
+    }
 }

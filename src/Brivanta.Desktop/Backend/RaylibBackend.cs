@@ -4,13 +4,18 @@ using Raylib_cs;
 namespace Brivanta.Desktop;
 
 /// <summary>
-/// The desktop backend: a Raylib window with keyboard, mouse, game pad and touch input, the game's 3D scene and
-/// UI, its sound, links and screenshots. Create it before the runtime and dispose of it after the last frame.
+/// The desktop backend: a Raylib window with keyboard, mouse and touch input, up to four game pads through SDL,
+/// the game's 3D scene and UI, its sound, links and screenshots, and the screen saver held off through SDL. Create
+/// it before the runtime and dispose of it after the last frame.
 /// </summary>
 public sealed class RaylibBackend : IBackend, IDisposable
 {
     private readonly RaylibWindow _window;
     private readonly RaylibInput _input = new();
+    private readonly SdlPads? _pads;
+    private readonly SdlScreenSaver _screenSaver = new();
+    private string? _padsProblem;
+    private bool _padsStarted;
     private readonly Utf8Scratch _utf8 = new();
     private readonly FontLibrary _fonts;
     private readonly TextPainter _text;
@@ -39,6 +44,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _text = new TextPainter(_fonts, _utf8);
         _uiBatch = new UiBatch();
         _sound = new SoundOutput();
+        (_pads, _padsProblem) = SdlPads.Open();
     }
 
     public ITextMetrics TextMetrics { get; }
@@ -75,10 +81,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         _window.RefreshSize();
         _input.Sample(state, _window.PointerScale);
+        _pads?.Sample(state);
     }
 
     public void Present(Runtime runtime)
     {
+        NotePads(runtime);
         if (runtime.Input.Ui.WasPressed(UiAction.FullScreen)) _window.ToggleFullScreenSoon();
         var view = ViewOf(runtime);
         view.NoteScene();
@@ -94,6 +102,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
         _window.ApplyFullScreen();
         view.EndFrame();
+    }
+
+    /// <summary>The pads' news for the log; on the first frame, the extra mappings of the data folder too.</summary>
+    private void NotePads(Runtime runtime)
+    {
+        if (!_padsStarted)
+        {
+            _padsStarted = true;
+            if (_padsProblem != null) runtime.Log.Write($"pads: SDL could not start ({_padsProblem}); no game pad is read");
+            _pads?.LoadMappings(runtime.Options.DataDirectory);
+        }
+        _pads?.TakeNotes(runtime.Log);
     }
 
     private RuntimeView ViewOf(Runtime runtime)
@@ -119,8 +139,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void RequestScreenshot(string path) => _screenshots.Request(path);
 
-    // Raylib offers no hold on the screen saver, so there is nothing to do on the desktop.
-    public void KeepScreenAwake(bool awake) { }
+    public string KeepScreenAwake(bool awake) => _screenSaver.Keep(awake);
+
+    public void Rumble(int pad, float low, float high, int milliseconds) => _pads?.Rumble(pad, low, high, milliseconds);
 
     public void Dispose()
     {
@@ -128,6 +149,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _disposed = true;
         _sound.Dispose();
         _input.Dispose();
+        _pads?.Dispose();
+        _screenSaver.Dispose();
         foreach (var view in _views) view.Dispose();
         _views.Clear();
         _uiBatch.Dispose();

@@ -5,13 +5,9 @@ using Raylib_cs;
 
 namespace Brivanta.Desktop;
 
-/// <summary>Reads the keyboard, the mouse, the first game pad, touches, typed and pasted text into the game's input state.</summary>
+/// <summary>Reads the keyboard, the mouse, touches, typed and pasted text into the game's input state (the pads are SDL's).</summary>
 internal sealed class RaylibInput : IDisposable
 {
-    private const int Pad = 0;
-
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-
     private readonly TouchTracker _touches = new();
     private readonly X11Clicks? _clicks = X11Clicks.Open();
 
@@ -20,13 +16,11 @@ internal sealed class RaylibInput : IDisposable
 
     public void Sample(InputState state, float pointerScale)
     {
-        bool pad = Raylib.IsGamepadAvailable(Pad);
         var held = state.Held;
-        for (int k = 0; k < held.Length; k++) held[k] = IsHeld((Key)k, pad);
+        foreach (var key in KeyMap.KeyboardKeys) held[(int)key] = IsHeld(key);
         DrainPressed();
         NotePresses(state);
         ReadRepeats(state.Repeated);
-        state.LeftStick = pad ? Stick() : Vector2.Zero;
         var mouse = Raylib.GetMousePosition() * pointerScale;
         state.Mouse = mouse;
         state.MouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -39,8 +33,7 @@ internal sealed class RaylibInput : IDisposable
     /// <summary>Keys the system repeats while they are held (Backspace, the arrows), for editing text.</summary>
     private static void ReadRepeats(bool[] repeated)
     {
-        for (int k = 0; k < repeated.Length; k++)
-            repeated[k] = KeyMap.Keyboard((Key)k) is { } key && Raylib.IsKeyPressedRepeat(key);
+        foreach (var key in KeyMap.KeyboardKeys) repeated[(int)key] = Raylib.IsKeyPressedRepeat(KeyMap.Keyboard(key)!.Value);
     }
 
     /// <summary>Ctrl+V (Cmd+V on a Mac) or Shift+Insert, the usual paste keys, also typed faster than a frame.</summary>
@@ -56,12 +49,8 @@ internal sealed class RaylibInput : IDisposable
     /// <summary>Held now, or pressed since the last frame.</summary>
     private bool Down(KeyboardKey key) => Raylib.IsKeyDown(key) || _pressed.Contains(key);
 
-    private static bool IsHeld(Key key, bool pad)
-    {
-        if (KeyMap.Keyboard(key) is { } k)
-            return Raylib.IsKeyDown(k) || (KeyMap.AlternateKeyboard(key) is { } alternate && Raylib.IsKeyDown(alternate));
-        return pad && KeyMap.Pad(key) is { } button && Raylib.IsGamepadButtonDown(Pad, button);
-    }
+    private static bool IsHeld(Key key) =>
+        Raylib.IsKeyDown(KeyMap.Keyboard(key)!.Value) || (KeyMap.AlternateKeyboard(key) is { } alternate && Raylib.IsKeyDown(alternate));
 
     private void DrainPressed()
     {
@@ -77,21 +66,10 @@ internal sealed class RaylibInput : IDisposable
     {
         foreach (var pressed in _pressed)
         {
-            if (Named(pressed) is { } key) state.AddPress(key);
-            else if (!IsModifier(pressed)) state.OtherKeyPressed = true;
+            if (KeyMap.Named(pressed) is { } key) state.AddPress(key);
+            else state.OtherKeyPressed = true;
         }
     }
-
-    private static Key? Named(KeyboardKey pressed)
-    {
-        for (int k = 1; k < KeyCount; k++)
-            if (KeyMap.Keyboard((Key)k) == pressed || KeyMap.AlternateKeyboard((Key)k) == pressed) return (Key)k;
-        return null;
-    }
-
-    /// <summary>Shift, Ctrl, Alt and the system key on their own are no key a player presses to go on (Alt+Tab is not).</summary>
-    private static bool IsModifier(KeyboardKey key) => key is KeyboardKey.LeftShift or KeyboardKey.RightShift or KeyboardKey.LeftControl
-        or KeyboardKey.RightControl or KeyboardKey.LeftAlt or KeyboardKey.RightAlt or KeyboardKey.LeftSuper or KeyboardKey.RightSuper;
 
     /// <summary>A press the X server saw over the window while Raylib saw the button neither down nor let go.</summary>
     private bool Tapped(bool down)
@@ -99,11 +77,6 @@ internal sealed class RaylibInput : IDisposable
         int presses = _clicks?.TakeLeftPresses() ?? 0;
         return presses > 0 && !down && !Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.IsCursorOnScreen();
     }
-
-    // Raylib's stick y grows downwards; the game's grows upwards.
-    private static Vector2 Stick() => new(
-        Math.Clamp(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -1f, 1f),
-        Math.Clamp(-Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY), -1f, 1f));
 
     /// <summary>Takes every character typed since the last frame; those past the state's room are dropped.</summary>
     private static void ReadTyped(InputState state)

@@ -16,23 +16,8 @@ internal sealed class ScreenshotQueue
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         foreach (var path in _pending)
-            if (Save(image, path) is { } problem) device.ReportScreenshotFailure(path, problem);
+            if (PngFile.Write(image, path) is { } problem) device.ReportScreenshotFailure(path, problem);
         Raylib.UnloadImage(image);
         _pending.Clear();
-    }
-
-    /// <summary>Writes the picture; returns why it could not be written, or null.</summary>
-    private static string? Save(Image image, string path)
-    {
-        try
-        {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            return Raylib.ExportImage(image, path) ? null : "the picture could not be saved there";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return e.Message;
-        }
     }
 }

@@ -29,7 +29,10 @@ public enum GameAction
     Screenshot,
 }
 
-/// <summary>The keys and pad controls of <see cref="GameAction"/> as the game comes: those the game has always had.</summary>
+/// <summary>
+/// The keys and pad controls of <see cref="GameAction"/> as the game comes: those the game has always had, and the
+/// pad's d-pad beside its stick.
+/// </summary>
 public static class GameBindings
 {
     public static readonly BindingTable<GameAction> Keyboard = new(DeviceKind.Keyboard,
@@ -43,6 +46,8 @@ public static class GameBindings
     public static readonly BindingTable<GameAction> Pad = new(DeviceKind.Pad,
         new(Control.LeftStick(StickDirection.Left), GameAction.MoveLeft), new(Control.LeftStick(StickDirection.Right), GameAction.MoveRight),
         new(Control.LeftStick(StickDirection.Down), GameAction.MoveDown), new(Control.LeftStick(StickDirection.Up), GameAction.MoveUp),
+        new(Key.PadLeft, GameAction.MoveLeft), new(Key.PadRight, GameAction.MoveRight),
+        new(Key.PadDown, GameAction.MoveDown), new(Key.PadUp, GameAction.MoveUp),
         new(Key.PadA, GameAction.Pass), new(Key.PadX, GameAction.Shoot), new(Key.PadY, GameAction.Camera),
         new(Key.PadStart, GameAction.Pause), new(Key.PadBack, GameAction.Leave));
 }

@@ -1,4 +1,4 @@
-using Brivanta.Game.Presentation;
+using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
 
 namespace Brivanta.Game.Engagement;
@@ -8,8 +8,8 @@ public sealed class AdMobBannerInterstitial : InterstitialPlacement, Platform.IU
 {
     public const int AdvertMinute = 91;
 
-    /// <summary>The match clock.</summary>
-    public GUITimeGoals? ChangeCam;
+    /// <summary>The match's clock.</summary>
+    public MatchClock? clock;
 
     /// <summary>The advert has been asked for.</summary>
     public bool haterminado;
@@ -18,7 +18,7 @@ public sealed class AdMobBannerInterstitial : InterstitialPlacement, Platform.IU
 
     public void Update()
     {
-        if (ChangeCam!.minutes < AdvertMinute || haterminado) return;
+        if (clock!.minutes < AdvertMinute || haterminado) return;
         haterminado = true;
         ShowBanner();
     }

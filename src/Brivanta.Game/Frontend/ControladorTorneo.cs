@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
@@ -45,6 +46,18 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     /// <summary>The next match: the user's team against the opponent, over the bracket.</summary>
     public NextMatchBar? nextMatch;
 
+    /// <summary>A finished tournament's champion, named under the headline that tells what became of the user.</summary>
+    public Label? txtChampion;
+
+    /// <summary>Says that any key or click closes a finished tournament.</summary>
+    public Label? txtAnyKey;
+
+    /// <summary>Real seconds a finished tournament takes no key, so a key still drummed from the match does not skip it.</summary>
+    public const float AnyKeyAfter = 0.5f;
+
+    private Key[] _globalKeys = [];
+    private double _shownAt;
+
     private BracketView? _view;
     private bool _leaving;
     private bool _closing;
@@ -52,7 +65,8 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     public void Start()
     {
         infoScript = AguantaInfo.Find(Runtime);
-        Captions.Show(Runtime, fuenteJapo, new(txtWinner!, "winner"), new(txtPlay!, "play"), new(txtQuit!, "quit"), new(txtTorneo!, "torneo"));
+        Captions.Show(Runtime, fuenteJapo, new(txtWinner!, "winner"), new(txtPlay!, "play"), new(txtQuit!, "quit"), new(txtTorneo!, "torneo"),
+            new(txtChampion!), new(txtAnyKey!, "anyKey"));
         var model = torneo!;
         model.LoadStored();
         if (infoScript!.nuevoTorneo) NewTournament(model);
@@ -63,24 +77,59 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         }
         else ContinueTournament(model);
         ShowBracket(model);
-        if (model.HasChampion)
-        {
-            txtWinner!.Object.SetActive(true);
-            markWinner!.SetActive(true);
-            botonPlay!.SetActive(false);
-            botonQuit!.SetActive(false);
-            _closing = true;
-            Time.Start(Wait(), this);
-        }
+        if (model.HasChampion) ShowFinished(model);
         panelPrin!.SetActive(true);
     }
 
     public void Update()
     {
-        if (!Runtime.Input.Ui.IsHeld(UiAction.Back) || _leaving) return;
-        // Leaving while a finished tournament is shown closes it now, as the wait would have.
-        if (_closing) Close();
-        else Leave(Screen.MainMenu);
+        if (_leaving) return;
+        var input = Runtime.Input;
+        // Leaving while a finished tournament is shown closes it now, as the wait would have; so does any key or click.
+        if (_closing && (input.Ui.IsHeld(UiAction.Back) || (Time.RealTimeSinceStart - _shownAt >= AnyKeyAfter && input.AnyPressed(_globalKeys))))
+            Close();
+        else if (!_closing && input.Ui.IsHeld(UiAction.Back)) Leave(Screen.MainMenu);
+    }
+
+    /// <summary>
+    /// What became of the user, by the highest slot he reached: the word of the finished tournament's headline
+    /// (slot 1 the champion, 2–3 the final, 4–7 the semi-finals, 8–15 the quarter-finals, 16–31 the round of 16).
+    /// </summary>
+    public static string OutcomeWord(int userSlot) => System.Numerics.BitOperations.Log2((uint)userSlot) switch
+    {
+        0 => "winner",
+        1 => "runnerUp",
+        2 => "outSemi",
+        3 => "outQuarter",
+        _ => "outLast16",
+    };
+
+    /// <summary>
+    /// A finished tournament: the headline says what became of the user, the line under it names the champion
+    /// (when it is not the user), and the foot says that any key or click goes on; it closes by itself after
+    /// <see cref="ClosingSeconds"/>.
+    /// </summary>
+    private void ShowFinished(Torneo model)
+    {
+        int slot = UserSlot();
+        txtTorneo!.Object.SetActive(false);
+        txtWinner!.Text = Words.Get(Runtime, OutcomeWord(slot));
+        txtWinner.Color = slot == 1 ? BracketView.PathGold : Color.White;
+        txtWinner.Object.SetActive(true);
+        if (slot != 1)
+        {
+            var champion = Words.Get(Runtime, catalogo!.All[model.Slot(1) - 1].Country) ?? "";
+            txtChampion!.Text = Words.Get(Runtime, "championIs")?.Replace("{0}", champion);
+            txtChampion.Object.SetActive(true);
+        }
+        txtAnyKey!.Object.SetActive(true);
+        markWinner!.SetActive(true);
+        botonPlay!.SetActive(false);
+        botonQuit!.SetActive(false);
+        _globalKeys = [.. Runtime.Input.Ui.KeysOf(UiAction.FullScreen), .. PlayerSlots.First(Runtime).KeysOf(GameAction.Screenshot)];
+        _shownAt = Time.RealTimeSinceStart;
+        _closing = true;
+        Time.Start(Wait(), this);
     }
 
     private void NewTournament(Torneo model)

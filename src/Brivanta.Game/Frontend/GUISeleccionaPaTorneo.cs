@@ -1,5 +1,6 @@
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Frontend;
@@ -19,6 +20,9 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
     public SceneObject? Desactivar;
     public Label? txtLoading;
     public Label? txtSelectTeam;
+
+    /// <summary>Says, when a tournament is stored, that it is kept until the new one is started.</summary>
+    public Label? txtKept;
     public Font? fuenteJapo;
 
     /// <summary>The kit material of the player model.</summary>
@@ -40,7 +44,12 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
 
     public void Start()
     {
-        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtSelectTeam!, "selectTeam"), new(txtLado1!, "you"));
+        Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtSelectTeam!, "selectTeam"), new(txtLado1!, "you"),
+            new(txtKept!, "keptNote"));
+        // The stored tournament is only replaced when the new one is drawn: backing out of here keeps it.
+        // (The mode choice has already reported a damaged one.)
+        var settings = Runtime.Settings;
+        txtKept!.Object.SetActive(settings.GetInt(StoredSettings.OldTourn) != 0 && StoredBracket.Problem(settings) == null);
         cambia();
         infoScript = AguantaInfo.Find(Runtime);
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -29,8 +30,11 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     /// <summary>Frames an advert covering the window stays before the driver closes it, as a person would.</summary>
     public const int AdvertPatience = 120;
 
-    public InGameState_Script? referee;
+    /// <summary>The match it plays, the ball, the computer's players and the view it steers in (the match camera's).</summary>
+    public MatchModel? match;
     public Sphere? sphere;
+    public SceneObject[] oponents = [];
+    public Transform? view;
 
     /// <summary>The controls it plays with: those of the person who steers the side.</summary>
     public ActionMap<GameAction>? controls;
@@ -75,6 +79,8 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
         _decided = Time.FrameCount;
         _pass = _shoot = _confirm = _back = false;
         _stick = null;
+        // Nothing of the match moves while the game is held (a replay shows): the driver watches, as a person would.
+        if (Runtime.Held) return;
         _frame++;
         // An advert over the window holds the game still; an unattended demo would wait for ever.
         if (Runtime.Ads.Showing != null)
@@ -84,13 +90,13 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
         }
         _advertFrames = 0;
         var ball = sphere!;
-        switch (referee!.state)
+        switch (match!.state)
         {
             case InGameState.PREPARE_TO_KICK_OFF:
                 _pass = TapWhenReady();
                 break;
             case InGameState.THROW_IN_CHASING or InGameState.CORNER_CHASING:
-                if (IsLocalSide(referee.candidateToThrowIn)) _pass = TapWhenReady();
+                if (IsLocalSide(match.candidateToThrowIn)) _pass = TapWhenReady();
                 break;
             case InGameState.PLAYING:
                 _restartFrames = 0;
@@ -145,7 +151,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
 
     private bool UnderPressure(Vector3 me)
     {
-        foreach (var o in referee!.oponents)
+        foreach (var o in oponents)
             if (Vector3.Distance(o.Transform.Position, me) < PressureDistance) return true;
         return false;
     }
@@ -163,7 +169,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     {
         direction.Y = 0;
         if (direction.LengthSquared() < 0.04f) return;
-        var view = referee!.Transform;
+        var view = this.view!;
         var right = Flat(view.Right);
         var forward = Flat(view.Forward);
         var d = Vector3.Normalize(direction);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script;
 
@@ -27,7 +28,7 @@ public static class GoalKeeperDive
 
     internal static void Try(SceneObject volume, Collider other, GoalKeeper_Script keeper, bool low)
     {
-        if (other.Object.Tag != Match.InGameState_Script.BallTag) return;
+        if (other.Object.Tag != Match.Sides.BallTag) return;
         var body = other.Object.GetRequiredComponent<Rigidbody>();
         if (body.IsKinematic || !Comes(keeper.Transform.Forward, body.Velocity)) return;
         bool left = volume.Tag == LeftTag;
@@ -38,7 +39,6 @@ public static class GoalKeeperDive
             (true, true) => (GoalKeeper_State.JUMP_LEFT_DOWN, FigureClips.KeeperClearLeftDown),
             (false, true) => (GoalKeeper_State.JUMP_RIGHT_DOWN, FigureClips.KeeperClearRightDown),
         };
-        keeper.state = state;
-        keeper.Animation.Play(clip);
+        keeper.Dive(state, clip);
     }
 }

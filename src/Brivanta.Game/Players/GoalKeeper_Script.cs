@@ -3,7 +3,7 @@ using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -12,9 +12,9 @@ namespace Brivanta.Game.Players;
 /// watches, runs out, catches low balls, holds the ball while everyone walks home, throws it out, and dives when a
 /// fast ball comes at him.
 /// <para>
-/// Other components write <see cref="state"/>: the referee (<see cref="InGameState_Script"/>: goal kicks, goals,
-/// the halves), the goal volume behind him (<see cref="Goal_Script"/>) and the dive volumes in front of the goal
-/// (<see cref="GoalKeeperJump"/>, <see cref="GoalKeeperJump_Down"/>).
+/// Nobody else sets his <see cref="state"/>: the referee (goal kicks, goals, the halves), the goal volume behind
+/// him, the penalty area and the dive volumes in front of the goal ask him (<see cref="Rest"/>,
+/// <see cref="TakeGoalKick"/>, <see cref="Dive"/> …), and he does.
 /// </para>
 /// </summary>
 public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionStay
@@ -51,7 +51,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
         [FigureClips.Running, FigureClips.KeeperClearLeftUp, FigureClips.KeeperClearRightUp, FigureClips.KeeperClearLeftDown, FigureClips.KeeperClearRightDown];
 
     public string Name = "";
-    public GoalKeeper_State state = GoalKeeper_State.RESTING;
+    public GoalKeeper_State state { get; internal set; } = GoalKeeper_State.RESTING;
     public Transform? centro_campo;
     public Sphere? sphere;
     public Vector3 initial_Position;
@@ -61,18 +61,40 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
 
     public Animation Animation => Object.GetRequiredComponent<Animation>();
 
-    private InGameState_Script? _referee;
-
-    private InGameState_Script Referee => _referee ??= InGameState_Script.Of(Runtime);
+    /// <summary>The match he keeps goal in.</summary>
+    public MatchModel? match;
 
     /// <summary>The computer's keeper plays as the level says; the user's as the game was made.</summary>
     private bool Computers => Object.Tag == VisitingKeeperTag;
 
-    private float Reaction => Computers ? Referee.Cpu.KeeperReaction : ReactionDistance;
+    private float Reaction => Computers ? CpuPlay.For(match!.Setup.Level).KeeperReaction : ReactionDistance;
 
-    private float Pace => Computers ? Referee.Cpu.KeeperPace : 1f;
+    private float Pace => Computers ? CpuPlay.For(match!.Setup.Level).KeeperPace : 1f;
 
-    private float Reach => Computers ? Referee.Cpu.KeeperCatchHeight : CatchHeight;
+    private float Reach => Computers ? CpuPlay.For(match!.Setup.Level).KeeperCatchHeight : CatchHeight;
+
+    /// <summary>Rests in front of his goal, watching the ball.</summary>
+    public void Rest() => state = GoalKeeper_State.RESTING;
+
+    /// <summary>Runs back to his spot.</summary>
+    public void GoHome() => state = GoalKeeper_State.GO_ORIGIN;
+
+    /// <summary>Takes the goal kick the referee sets up.</summary>
+    public void TakeGoalKick() => state = GoalKeeper_State.GOAL_KICK;
+
+    /// <summary>A goal went in behind him: he waits for the goal kick's part and comes to rest once his clip ends.</summary>
+    public void Concede()
+    {
+        state = GoalKeeper_State.GOAL_KICK;
+        Animation.PlayQueued(FigureClips.Rest);
+    }
+
+    /// <summary>Dives (one of the four dive states) with its clip.</summary>
+    public void Dive(GoalKeeper_State dive, string clip)
+    {
+        state = dive;
+        Animation.Play(clip);
+    }
 
     public void Start()
     {
@@ -91,10 +113,10 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
             case GoalKeeper_State.GET_BALL_DOWN: Case_GetBallDown(); break;
             case GoalKeeper_State.UP_WITH_BALL: Case_UpWithBall(); break;
             case GoalKeeper_State.PASS_HAND: Case_PassHand(); break;
-            case GoalKeeper_State.JUMP_LEFT: Dive(FigureClips.KeeperClearLeftUp, -HighDiveSpeed); break;
-            case GoalKeeper_State.JUMP_RIGHT: Dive(FigureClips.KeeperClearRightUp, HighDiveSpeed); break;
-            case GoalKeeper_State.JUMP_LEFT_DOWN: Dive(FigureClips.KeeperClearLeftDown, -LowDiveSpeed); break;
-            case GoalKeeper_State.JUMP_RIGHT_DOWN: Dive(FigureClips.KeeperClearRightDown, LowDiveSpeed); break;
+            case GoalKeeper_State.JUMP_LEFT: Diving(FigureClips.KeeperClearLeftUp, -HighDiveSpeed); break;
+            case GoalKeeper_State.JUMP_RIGHT: Diving(FigureClips.KeeperClearRightUp, HighDiveSpeed); break;
+            case GoalKeeper_State.JUMP_LEFT_DOWN: Diving(FigureClips.KeeperClearLeftDown, -LowDiveSpeed); break;
+            case GoalKeeper_State.JUMP_RIGHT_DOWN: Diving(FigureClips.KeeperClearRightDown, LowDiveSpeed); break;
         }
     }
 
@@ -132,8 +154,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     {
         if (KeeperMoves.Rising(Animation, Transform, sphere!.Transform, hand_bone!, centro_campo!.Position)) return;
         sphere!.owner = null;
-        Referee.porteroSacando = true;
-        Referee.mandalosAlOrigen();
+        match!.KeeperHoldsBall();
         sphere.Body.IsKinematic = true;
         HoldBall();
         timeToSacar -= Time.DeltaTime;
@@ -152,13 +173,13 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
         {
             body.IsKinematic = false;
             body.AddForce(Transform.Forward * ThrowForward + new Vector3(0, ThrowUp, 0), ForceMode.Force);
-            Referee.porteroSacando = false;
-            Referee.Record.Kicked(KickKind.KeeperThrow, Object);
+            match!.KeeperThrew();
+            match.Kicked(KickKind.KeeperThrow, Object);
         }
         if (!Animation.IsPlaying(FigureClips.KeeperThrowOut)) state = GoalKeeper_State.GO_ORIGIN;
     }
 
-    private void Dive(string clip, float sideSpeed)
+    private void Diving(string clip, float sideSpeed)
     {
         SetCapsuleUpright(false);
         if (Animation[clip].NormalizedTime < DiveMoveUntil)
@@ -177,19 +198,19 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     /// <summary>A low ball touched in open play while the keeper is on his feet is caught.</summary>
     public void OnCollisionStay(in Collision collision)
     {
-        if (Referee.state != InGameState.PLAYING || collision.Tag != BallTag) return;
+        if (match!.state != InGameState.PLAYING || collision.Tag != BallTag) return;
         if (state is not (GoalKeeper_State.RESTING or GoalKeeper_State.GO_ORIGIN or GoalKeeper_State.STOLE_BALL))
         {
             // A ball off a diving keeper is his save, though he is not its last toucher for the restarts.
-            if (state >= GoalKeeper_State.JUMP_LEFT) Referee.Record.Touched(Object);
+            if (state >= GoalKeeper_State.JUMP_LEFT) match.Deflected(Object);
             return;
         }
-        Referee.Touched(Object);
+        match.Touched(Object);
         if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y >= Reach) return;
         sphere.owner = null;
         if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
         Animation.Play(FigureClips.KeeperGetBallFront);
         state = GoalKeeper_State.GET_BALL_DOWN;
-        Referee.Record.Caught(Object);
+        match.Caught(Object);
     }
 }

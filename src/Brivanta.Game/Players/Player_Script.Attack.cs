@@ -1,7 +1,8 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -27,9 +28,9 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
         SteerTowards(goalPosition!.Position, CarrierTurnRate, behindRule: false);
         RunForward(CarrierSpeed);
         timeToPass -= Time.DeltaTime;
-        if (timeToPass < 0 && NoOneInFront(oponents) && (inGame!.Cpu.PassFreeOf == 0 || ChooseReceiver() != null))
+        if (timeToPass < 0 && NoOneInFront(oponents) && (Cpu.PassFreeOf == 0 || ChooseReceiver() != null))
         {
-            timeToPass = Runtime.Random.Range(inGame!.Cpu.PassWaitMin, inGame.Cpu.PassWaitMax);
+            timeToPass = Runtime.Random.Range(Cpu.PassWaitMin, Cpu.PassWaitMax);
             state = Player_State.PASSING;
             Animation.Play(FigureClips.Pass);
             timeToBeSelectable = AfterKickUnselectable;
@@ -56,7 +57,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
     public void OnCollisionStay(in Collision collision)
     {
         if (collision.Tag != BallTag || temporallyUnselectable) return;
-        inGame!.Touched(Object);
+        match!.Touched(Object);
         TacklePush();
         if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y < FootHeight) TakeBall();
     }
@@ -64,7 +65,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
     public void OnCollisionEnter(in Collision collision)
     {
         if (collision.Tag != BallTag || temporallyUnselectable || OwnsBall) return;
-        inGame!.Touched(Object);
+        match!.Touched(Object);
         TacklePush();
         TakeBall();
     }
@@ -80,7 +81,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
         sphere!.Body.Rotation = Quaternion.Identity;
         if (sphere.owner != Object)
         {
-            inGame!.Record.Took(this, sphere.owner);
+            match!.Took(Object, state == Player_State.TACKLE, sphere.owner);
             if (Object.Tag == VisitingTag) ChooseShootingDistance();
         }
         sphere.owner = Object;
@@ -90,7 +91,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
     /// <summary>How near the goal the computer's new carrier will go before he shoots.</summary>
     private void ChooseShootingDistance()
     {
-        var cpu = inGame!.Cpu;
+        var cpu = Cpu;
         _shootFrom = cpu.ShootFromNearest == cpu.ShootFromFarthest
             ? cpu.ShootFromNearest
             : Runtime.Random.Range(cpu.ShootFromNearest, cpu.ShootFromFarthest);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Controls;
-using static Brivanta.Game.Match.InGameState_Script;
+using Brivanta.Game.Match;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -49,14 +50,14 @@ public sealed partial class Player_Script
             Animation.Play(FigureClips.Tackle);
             state = Player_State.TACKLE;
             ball.controls!.Consume(GameAction.Pass);
-            inGame!.Record.Tackled(Object);
+            match!.Tackled(Object);
         }
     }
 
     private void Steer(Sphere ball)
     {
         oldVelocityPlayer = actualVelocityPlayer;
-        var view = inGame!.Transform;
+        var view = this.view!;
         var target = Transform.Position + view.Right * ball.fHorizontal + view.Forward * ball.fVertical;
         bool hasBall = OwnsBall;
         bool wasResting = Animation.IsPlaying(FigureClips.Rest);

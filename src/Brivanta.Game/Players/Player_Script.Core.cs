@@ -1,8 +1,9 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -32,8 +33,6 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
 
     public void Start()
     {
-        players = inGame!.players;
-        oponents = inGame.oponents;
         resetPosition = Transform.Position;
         initialPosition = Object.Tag == LocalTag
             ? resetPosition + new Vector3(0, 0, initialDisplacement)
@@ -53,7 +52,7 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
     {
         stamina = Math.Clamp(stamina + StaminaRegain * Time.DeltaTime, StaminaLow, StaminaHigh);
         // Over the half-time break everyone rests on his spot; his state waits for the second half.
-        if (inGame!.state != InGameState.PAUSE) RunState();
+        if (match!.state != InGameState.PAUSE) RunState();
         timeToBeSelectable -= Time.DeltaTime;
         temporallyUnselectable = timeToBeSelectable >= 0;
     }

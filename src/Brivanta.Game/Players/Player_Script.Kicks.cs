@@ -2,8 +2,9 @@ using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -48,7 +49,7 @@ public sealed partial class Player_Script
         Animation.Play(FigureClips.Pass);
         timeToBeSelectable = KickOffUnselectable;
         state = Player_State.PASSING;
-        inGame!.state = InGameState.PLAYING;
+        match!.KickOffTaken();
         _kickingOff = true;
     }
 
@@ -61,8 +62,8 @@ public sealed partial class Player_Script
         if (Animation[FigureClips.Pass].NormalizedTime <= PassRelease || !OwnsBall) return;
         var ball = sphere!;
         ball.owner = null;
-        inGame!.Record.Kicked(KickKind.Pass, Object);
-        var receiver = _kickingOff && Object.Tag == VisitingTag && inGame.Cpu.KickOffToMidfield ? NearestMidfielder() : ChooseReceiver();
+        match!.Kicked(KickKind.Pass, Object);
+        var receiver = _kickingOff && Object.Tag == VisitingTag && Cpu.KickOffToMidfield ? NearestMidfielder() : ChooseReceiver();
         _kickingOff = false;
         if (receiver == null)
         {
@@ -122,7 +123,7 @@ public sealed partial class Player_Script
     /// <summary>At a level that passes with care, whether no opponent is near the mate or the ball's way to him.</summary>
     private bool Free(SceneObject mate)
     {
-        float free = inGame!.Cpu.PassFreeOf;
+        float free = Cpu.PassFreeOf;
         if (free <= 0) return true;
         Vector3 from = Transform.Position, to = mate.Transform.Position;
         foreach (var opponent in players)
@@ -147,9 +148,9 @@ public sealed partial class Player_Script
         state = Player_State.MOVE_AUTOMATIC;
         var ball = sphere!;
         ball.owner = null;
-        inGame!.Record.Kicked(KickKind.Shot, Object);
+        match!.Kicked(KickKind.Shot, Object);
         bool user = Object.Tag == LocalTag;
-        var cpu = inGame.Cpu;
+        var cpu = Cpu;
         var forward = user || !cpu.Aims ? Transform.Forward : AimAtPost(cpu);
         float lift = user ? UserShotLift : Runtime.Random.Range(cpu.ShotLiftMin, cpu.ShotLiftMax);
         if (user) barPosition = 0;

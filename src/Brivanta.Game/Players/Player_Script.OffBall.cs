@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
-using static Brivanta.Game.Match.InGameState_Script;
+using Brivanta.Game.Match;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
@@ -28,7 +29,7 @@ public sealed partial class Player_Script
             state = Player_State.MOVE_AUTOMATIC;
     }
 
-    private bool InCornerSetPiece() => inGame!.state is InGameState.CORNER or InGameState.CORNER_CHASING
+    private bool InCornerSetPiece() => match!.state is InGameState.CORNER or InGameState.CORNER_CHASING
         or InGameState.CORNER_DOING or InGameState.CORNER_DOING_2 or InGameState.CORNER_DONE;
 
     private void Case_GoOrigin()
@@ -46,7 +47,7 @@ public sealed partial class Player_Script
         }
         StandUpright();
         RunForward(GoHomeSpeed);
-        if (length < HomeArrival && !inGame!.porteroSacando) state = Player_State.MOVE_AUTOMATIC;
+        if (length < HomeArrival && !match!.porteroSacando) state = Player_State.MOVE_AUTOMATIC;
     }
 
     private void Case_MoveAutomatic()
@@ -115,7 +116,7 @@ public sealed partial class Player_Script
         SteerTowards(sphere!.Transform.Position, PositioningTurnRate, behindRule: false);
         Animation.Play(FigureClips.Running);
         RunForward(ChaseSpeed);
-        if (inGame!.Cpu.TackleReach > 0) TryTackle(inGame.Cpu);
+        if (Cpu.TackleReach > 0) TryTackle(Cpu);
     }
 
     /// <summary>At a level that tackles: near the user's carrier, with the ball just ahead, the chaser slides in.</summary>
@@ -127,7 +128,7 @@ public sealed partial class Player_Script
         _tackleRestUntil = Time.TimeSinceStart + cpu.TackleRest;
         Animation.Play(FigureClips.Tackle);
         state = Player_State.TACKLE;
-        inGame!.Record.Tackled(Object);
+        match!.Tackled(Object);
     }
 
     /// <summary>How far to the side of straight ahead a chaser slides at the ball: half as far as it is ahead.</summary>

@@ -9,11 +9,10 @@ namespace Brivanta.Game.Players;
 /// the active player, the computer's ball carrier and everyone off the ball. This file holds the record; the
 /// states live in the files named after them.
 /// <para>
-/// Other components write its fields: <see cref="state"/> the referee (<see cref="InGameState_Script"/>:
-/// restarts, kick-offs, goals, the halves), the ball (<see cref="Sphere"/>: the user's active player, the
-/// computer's chaser) and the line volumes (<see cref="LineRules"/>: a player over a line walks home);
-/// <see cref="temporallyUnselectable"/> and <see cref="timeToBeSelectable"/> the referee's restarts and the line
-/// volumes.
+/// Nobody else sets his <see cref="state"/>: the referee (restarts, kick-offs, goals), the ball (the user's
+/// active player, the computer's chaser) and the line volumes ask him to take up a part (<see cref="Rest"/>,
+/// <see cref="GoHome"/>, <see cref="TakeKickOff"/> …), and he does. The referee's restarts and the line volumes
+/// also set how long he cannot be picked (<see cref="timeToBeSelectable"/>).
 /// </para>
 /// </summary>
 public sealed partial class Player_Script : Component
@@ -63,11 +62,13 @@ public sealed partial class Player_Script : Component
     public bool temporallyUnselectable = true;
     public float timeToBeSelectable = 1;
     public float maxDistanceFromPosition = 15;
-    public Player_State state = Player_State.PREPARE_TO_KICK_OFF;
+    public Player_State state { get; internal set; } = Player_State.PREPARE_TO_KICK_OFF;
     public float timeToRemove = 3;
     public float timeToPass = 1;
     public Transform? hand_bone;
-    public InGameState_Script? inGame;
+    /// <summary>The match he plays in, and the view he is steered in (the match camera's).</summary>
+    public MatchModel? match;
+    public Transform? view;
     public Texture? barTexture;
     public Texture? barStaminaTexture;
     public int barPosition;
@@ -76,4 +77,48 @@ public sealed partial class Player_Script : Component
 
     /// <summary>The player's clips.</summary>
     public Animation Animation => Object.GetRequiredComponent<Animation>();
+
+    /// <summary>Rests where he stands, facing the ball, while a throw-in or a corner is set up.</summary>
+    public void Rest() => state = Player_State.RESTING;
+
+    /// <summary>Walks back to his home position.</summary>
+    public void GoHome() => state = Player_State.GO_ORIGIN;
+
+    /// <summary>Plays on: holds his place in the formation, or chases and attacks as his side's play asks.</summary>
+    public void PlayOn()
+    {
+        if (state != Player_State.TACKLE) state = Player_State.MOVE_AUTOMATIC;
+    }
+
+    /// <summary>The computer's nearest player: runs at the ball.</summary>
+    public void Chase()
+    {
+        if (state != Player_State.TACKLE) state = Player_State.STOLE_BALL;
+    }
+
+    /// <summary>How the computer plays this match.</summary>
+    private CpuPlay Cpu => CpuPlay.For(match!.Setup.Level);
+
+    /// <summary>The user's active player: steered by the user.</summary>
+    public void TakeControl() => state = Player_State.CONTROLLING;
+
+    /// <summary>Waits beside the ball on the centre spot for his kick-off pass.</summary>
+    public void TakeKickOff() => state = Player_State.KICK_OFFER;
+
+    /// <summary>Takes the throw-in: holds the ball over his head until he throws.</summary>
+    public void TakeThrowIn() => state = Player_State.THROW_IN;
+
+    /// <summary>Takes the corner: stands at the flag until he runs up.</summary>
+    public void TakeCorner() => state = Player_State.CORNER_KICK;
+
+    /// <summary>Holds still where he is put, as the players do between a goal and the kick-off.</summary>
+    public void HoldStill() => state = Player_State.THROW_IN;
+
+    /// <summary>Walks home after crossing a line in play, and cannot be picked for <paramref name="seconds"/>.</summary>
+    public void WalkHomeFromLine(float seconds)
+    {
+        temporallyUnselectable = true;
+        timeToBeSelectable = seconds;
+        state = Player_State.GO_ORIGIN;
+    }
 }

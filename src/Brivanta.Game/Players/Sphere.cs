@@ -2,7 +2,7 @@ using System.Numerics;
 using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 using static Brivanta.Game.Players.Player_Script;
 
 namespace Brivanta.Game.Players;
@@ -13,14 +13,12 @@ namespace Brivanta.Game.Players;
 /// the marker. It reads the controls and carries the ball every frame, and in open play chooses the active player
 /// and the chaser.
 /// <para>
-/// Other components write its fields: <see cref="owner"/> the referee (<see cref="InGameState_Script"/>: restarts
-/// and kick-offs), the line and goal volumes (<see cref="Banda_Script"/>, <see cref="Corner_Script"/>,
-/// <see cref="Goal_Script"/>), the keepers (<see cref="GoalKeeper_Script"/>) and the players
-/// (<see cref="Player_Script"/>); <see cref="inputPlayer"/> the passer (the receiver of a pass is steered next);
+/// Other components write its fields: <see cref="owner"/> the referee (restarts and kick-offs), the line and goal
+/// volumes, the keepers (<see cref="GoalKeeper_Script"/>) and the players (<see cref="Player_Script"/>); <see cref="inputPlayer"/> the passer (the receiver of a pass is steered next);
 /// <see cref="bShootButtonFinished"/> the active player, who clears it once he has shot.
 /// </para>
 /// </summary>
-public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
+public sealed class Sphere : Component, IUpdate, ILateUpdate
 {
     /// <summary>Re-selection period of the user's active player, seconds.</summary>
     public const float ReselectPeriod = 0.5f;
@@ -54,7 +52,8 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
     public bool bPassButton;
     public bool bShootButton;
     public bool bShootButtonFinished;
-    public InGameState_Script? inGame;
+    /// <summary>The match the ball is played in.</summary>
+    public MatchModel? match;
 
     /// <summary>The controls of the person who steers the user's side.</summary>
     public ActionMap<GameAction>? controls;
@@ -63,17 +62,11 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
     /// <summary>The ball's physics body.</summary>
     public Rigidbody Body => Object.GetRequiredComponent<Rigidbody>();
 
-    public void Start()
-    {
-        players = inGame!.players;
-        oponents = inGame.oponents;
-    }
-
     public void Update()
     {
         SampleInput();
         Carry();
-        if (inGame!.state != InGameState.PLAYING) return;
+        if (match!.state != InGameState.PLAYING) return;
         ActivateNearestPlayer();
         if (owner == null || owner.Tag == LocalTag) ActivateNearestOponent();
     }
@@ -120,29 +113,28 @@ public sealed class Sphere : Component, IStart, IUpdate, ILateUpdate
         var active = inputPlayer.GetRequiredComponent<Player_Script>();
         if (active.state is not (Player_State.PASSING or Player_State.SHOOTING or Player_State.PICK_BALL
             or Player_State.CHANGE_DIRECTION or Player_State.TACKLE))
-            active.state = Player_State.CONTROLLING;
+            active.TakeControl();
     }
 
     /// <summary>
     /// Every selectable computer player goes back to automatic positioning; the nearest of them chases (and, at a
-    /// level that presses, the next nearest too). A player in the middle of a slide finishes it.
+    /// level that presses, the next nearest too, from as near as the level says).
     /// </summary>
     public void ActivateNearestOponent()
     {
         foreach (var p in oponents)
         {
             var script = p.GetRequiredComponent<Player_Script>();
-            if (!script.temporallyUnselectable && script.state != Player_State.TACKLE) script.state = Player_State.MOVE_AUTOMATIC;
+            if (!script.temporallyUnselectable) script.PlayOn();
         }
-        if (inGame!.porteroSacando) return;
-        int chasers = inGame.Cpu.Chasers;
+        if (match!.porteroSacando) return;
+        var cpu = CpuPlay.For(match.Setup.Level);
         SceneObject? chaser = null;
-        for (int i = 0; i < chasers; i++)
+        for (int i = 0; i < cpu.Chasers; i++)
         {
-            chaser = NearestSelectable(oponents, inGame.Cpu.ChaseWithin, after: chaser);
+            chaser = NearestSelectable(oponents, cpu.ChaseWithin, after: chaser);
             if (chaser == null) return;
-            var script = chaser.GetRequiredComponent<Player_Script>();
-            if (script.state != Player_State.TACKLE) script.state = Player_State.STOLE_BALL;
+            chaser.GetRequiredComponent<Player_Script>().Chase();
         }
     }
 

@@ -3,14 +3,13 @@ using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Game.Presentation;
 
 /// <summary>
 /// The match camera: follows the ball at an offset (through a throw-in too), keeping over the grass, widens its
 /// view while the user's player is off screen, and stands behind a corner taker. <see cref="targetOffsetPos"/> is written by the camera views of the HUD
-/// (<see cref="GUITimeGoals"/>) and by the referee at half time (<see cref="InGameState_Script"/>).
+/// (<see cref="GUITimeGoals"/>) and by the referee at half time.
 /// </summary>
 public sealed class Camera_Script : Component, IStart, ILateUpdate
 {
@@ -33,17 +32,17 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
     public bool viewOK = true;
     public float speed;
 
-    private InGameState_Script? _referee;
+    /// <summary>The match it films.</summary>
+    public MatchModel? match;
 
     public void Start()
     {
         cam = GetComponent<Camera>();
-        _referee = GetComponent<InGameState_Script>();
     }
 
     public void LateUpdate()
     {
-        var s = _referee!.state;
+        var s = match!.state;
         // A throw-in is followed too, so that the thrower and the ball in his hands stay in view however the
         // window is shaped while he waits for the user's pass control.
         if (s is InGameState.PAUSE or InGameState.PLAYING or InGameState.PREPARE_TO_KICK_OFF
@@ -57,7 +56,7 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
         else if (s is InGameState.CORNER_CHASING or InGameState.CORNER_DOING)
         {
             if (!viewOK) Narrow();
-            if (_referee.candidateToThrowIn is { } taker)
+            if (match.candidateToThrowIn is { } taker)
             {
                 var t = taker.Transform;
                 Transform.Position = t.Position - BehindTaker * t.Forward + AboveTaker * t.Up;

@@ -13,7 +13,8 @@ public sealed class Cartelones : Component, IStart
     /// <summary>Seconds of game time a hiding banner stays up.</summary>
     public const float ShowFor = 2.5f;
 
-    public InGameState_Script? juegoScript;
+    /// <summary>The match whose second half the control asks for.</summary>
+    public MatchModel? match;
     public Label? cartel;
     public Label? tapToPlay;
     public SceneObject? botSecond;
@@ -21,7 +22,6 @@ public sealed class Cartelones : Component, IStart
 
     public void Start()
     {
-        juegoScript = GetComponent<InGameState_Script>();
         Captions.Show(Runtime, fuenteJapo, new(cartel!), new(tapToPlay!));
         LayOutAhead();
     }
@@ -69,7 +69,7 @@ public sealed class Cartelones : Component, IStart
 
     public void botEmpiezaSegundo()
     {
-        juegoScript!.PonEnKickOff();
+        match!.StartSecondHalf();
         botSecond!.SetActive(false);
         cartel!.Object.SetActive(false);
         tapToPlay!.Object.SetActive(false);
@@ -82,7 +82,8 @@ public sealed class Cartelones : Component, IStart
     // PERF: made with the banners, so that the first goal of a match makes no delegate.
     private readonly Action<Cartelones> _hide = static banners => banners.Hide();
 
-    private void Hide()
+    /// <summary>Hides the banner and the prompt now and switches the component off.</summary>
+    public void Hide()
     {
         cartel!.Object.SetActive(false);
         tapToPlay!.Object.SetActive(false);

@@ -1,30 +1,25 @@
 using System.Numerics;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
 
 namespace Brivanta.Game.Presentation;
 
 /// <summary>
-/// The match HUD: the clock, both teams' names and shields, the pause panel, the camera views and quit. The clock
-/// runs at the chosen speed in open play only. The referee (<see cref="InGameState_Script"/>) writes
-/// <see cref="lado"/>, the side the camera views stand on, at half time.
+/// The match HUD: the clock, both teams' names and shields, the pause panel, the camera views and quit. It shows
+/// the match's clock (<see cref="MatchModel.Clock"/>), which runs at the chosen speed in open play only. The
+/// referee writes <see cref="lado"/>, the side the camera views stand on, at half time.
 /// </summary>
 public sealed class GUITimeGoals : Component, IStart, IUpdate
 {
-    /// <summary>The match: both teams for the names and shields, its length for the clock's speed.</summary>
-    public MatchSetup? setup;
+    /// <summary>The match: both teams for the names and shields, and its clock.</summary>
+    public MatchModel? match;
     public Camera_Script? camScript;
     public int cont;
     public Vector3 camNuevaPos;
     public int lado;
-    public float timeMatch;
-    public int minutes;
-    public int seconds;
-    public float TRANSFORM_TIME = 1;
-    public InGameState_Script? inGame;
     public string equipolocal = "";
     public string equipovisitante = "";
     public bool pause;
@@ -38,8 +33,6 @@ public sealed class GUITimeGoals : Component, IStart, IUpdate
     public Label? txtQuit;
     public Label? txtResume;
 
-    /// <summary>On the pause panel: the level the computer plays this match at (chosen before it, not during it).</summary>
-    public Label? txtNivel;
     public Font? fuenteJapo;
 
     /// <summary>The sound source paused with the match: the referee's (the crowd and the whistles).</summary>
@@ -51,28 +44,20 @@ public sealed class GUITimeGoals : Component, IStart, IUpdate
 
     public void Start()
     {
-        var match = setup!;
-        EscudoLocal!.Sprite = match.User.Shield;
-        EscudoVisitante!.Sprite = match.Cpu.Shield;
-        TRANSFORM_TIME = match.Length.Factor;
-        inGame = GetComponent<InGameState_Script>();
-        equipolocal = match.User.Country;
-        equipovisitante = match.Cpu.Country;
+        var setup = match!.Setup;
+        EscudoLocal!.Sprite = setup.User.Shield;
+        EscudoVisitante!.Sprite = setup.Cpu.Shield;
+        equipolocal = setup.User.Country;
+        equipovisitante = setup.Cpu.Country;
         Captions.Show(Runtime, fuenteJapo, new(nombreLocal!, equipolocal), new(nombreVisitante!, equipovisitante),
             new(txtQuit!, "quit"), new(txtResume!, "resume"));
-        if (txtNivel == null) return;
-        Captions.Show(Runtime, fuenteJapo, new Caption(txtNivel));
-        txtNivel.Text = match.Level.Caption(Runtime);
     }
 
     public void Update()
     {
-        if (inGame!.state == InGameState.PLAYING) timeMatch += Time.DeltaTime * TRANSFORM_TIME;
-        int c = (int)(timeMatch * 100);
-        minutes = c / 6000;
-        seconds = c % 6000 / 100;
-        txtMinutes!.Text = Digits(minutes);
-        txtSeconds!.Text = Digits(seconds);
+        var clock = match!.Clock;
+        txtMinutes!.Text = Digits(clock.minutes);
+        txtSeconds!.Text = Digits(clock.seconds);
     }
 
     /// <summary>Two digits at least, a leading zero below ten.</summary>

@@ -1,7 +1,8 @@
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 using static Brivanta.Game.Players.Player_Script;
 
 namespace Brivanta.Game.Presentation;
@@ -12,7 +13,9 @@ namespace Brivanta.Game.Presentation;
 /// </summary>
 public sealed class RestartHint : Component, IStart, IUpdate
 {
-    public InGameState_Script? inGame;
+    /// <summary>The match, and the user's kick-off taker.</summary>
+    public MatchModel? match;
+    public Player_Script? passer;
     public Label? hint;
     public Font? fuenteJapo;
 
@@ -35,12 +38,12 @@ public sealed class RestartHint : Component, IStart, IUpdate
     /// <summary>The hint for the restart the user's taker is waiting to take, or none.</summary>
     private string? Waiting()
     {
-        var referee = inGame!;
-        return referee.state switch
+        var m = match!;
+        return m.state switch
         {
-            InGameState.PREPARE_TO_KICK_OFF when referee.passer is { state: Player_State.KICK_OFFER } => _kickOff,
-            InGameState.THROW_IN_CHASING when IsLocalSide(referee.candidateToThrowIn) => _throwIn,
-            InGameState.CORNER_CHASING when IsLocalSide(referee.candidateToThrowIn) => _corner,
+            InGameState.PREPARE_TO_KICK_OFF when passer is { state: Player_State.KICK_OFFER } => _kickOff,
+            InGameState.THROW_IN_CHASING when IsLocalSide(m.candidateToThrowIn) => _throwIn,
+            InGameState.CORNER_CHASING when IsLocalSide(m.candidateToThrowIn) => _corner,
             _ => null,
         };
     }

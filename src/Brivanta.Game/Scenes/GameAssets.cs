@@ -1,5 +1,6 @@
 using Brivanta.Game.Content.Art;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Scenes.Shootout;

@@ -1,3 +1,4 @@
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Scenes.Shootout;
 using Brivanta.Game.Setup;

@@ -1,4 +1,6 @@
+using Brivanta.Game.Content.Art;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 

@@ -1,5 +1,6 @@
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using System.Numerics;
 using Brivanta.Platform;
 

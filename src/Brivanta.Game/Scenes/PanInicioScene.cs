@@ -1,3 +1,4 @@
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Controls;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;

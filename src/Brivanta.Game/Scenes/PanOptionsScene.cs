@@ -1,5 +1,6 @@
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -23,6 +24,7 @@ public static class PanOptionsScene
         var panel = kit.Panel(canvas, "OptionsPanel", TextAlign.Top, 0, OptionPages.BelowTitle, OptionPages.MaxWidth, 440);
         var pages = canvas.AddComponent(new OptionPages { panel = panel, title = title });
         var options = MatchAndSound(rt, kit, panel.Object, pages);
+        Replays(rt, kit, panel.Object, pages);
         var level = ComputerLevel(rt, kit, panel.Object, pages);
         var readability = Readability(rt, kit, panel.Object, pages);
         FittingGroup(rt, panel.Object, options, level, readability);
@@ -68,6 +70,14 @@ public static class PanOptionsScene
         (options.txtLevel, options.easier, options.harder) = (level.Value, level.Less, level.More);
         Captions.Show(rt, kit.Assets.Japanese, new(level.Caption, "level"), new(level.Value));
         return options;
+    }
+
+    /// <summary>Whether each goal is shown again before its kick-off.</summary>
+    private static void Replays(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var option = rt.Scene.Create("ReplayOption").AddComponent(new ReplayOption { fuenteJapo = kit.Assets.Japanese });
+        var row = Switch(kit, panel, pages, "Replays", option.Toggle);
+        (option.caption, option.look) = (row.Caption, row.Look);
     }
 
     /// <summary>What makes the game easier to read: the size of the UI.</summary>

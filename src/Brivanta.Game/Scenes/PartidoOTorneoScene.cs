@@ -1,4 +1,5 @@
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using System.Numerics;
 using Brivanta.Platform;

@@ -1,4 +1,6 @@
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Engagement;
+using Brivanta.Game.Localization;
 using System.Numerics;
 using Brivanta.Platform;
 

@@ -1,6 +1,4 @@
 using Brivanta.Game.Frontend;
-using Brivanta.Game.Localization;
-using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -32,6 +30,12 @@ public static class SeleccionTorneoScene
         gui.Desactivar = controls;
         var frame = TeamStage.Frame(kit, canvas, controls, compact, null, gui.fijaEquipos);
         gui.txtSelectTeam = frame.Heading;
+        gui.txtKept = kit.Label(canvas, "Kept", null, 26, TextAlign.Top, 0, 96, 860, 44);
+        gui.txtKept.Background = MenuKit.PanelShade;
+        gui.txtKept.BackgroundRadius = 14;
+        gui.txtKept.Padding = 6;
+        gui.txtKept.Shadow = false;
+        compact.Place(gui.txtKept, TextAlign.Top, 0, 66, 760, 36, 20);
         var card = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide, compact);
         (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = card;
         // The keyboard and the pad find the focus on the start first.

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Brivanta.Game.Content.Art;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
-using Brivanta.Game.Setup;
 using Brivanta.Game.Scenes.Match;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;

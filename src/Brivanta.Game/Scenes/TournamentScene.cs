@@ -1,4 +1,6 @@
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
 using System.Numerics;
 using Brivanta.Platform;
@@ -63,19 +65,35 @@ public static class TournamentScene
         (controller.botonPlay, controller.txtPlay) = (play.Button.Object, play.Caption);
     }
 
-    /// <summary>The screen's name, the next match under it, and the champion caption that takes the match's place at the end.</summary>
+    /// <summary>
+    /// The screen's name and the next match under it; at the end of a tournament, in their place, what became of
+    /// the user and the champion, and at the foot in place of the buttons, that any key goes on.
+    /// </summary>
     private static void Heading(MenuKit kit, SceneObject panel, ControladorTorneo controller, CompactLayout compact)
     {
         var title = kit.Label(panel, "Title", null, 40, TextAlign.Top, 0, 16, 700, 50, bold: true);
         title.Color = MenuKit.Gold;
         controller.txtTorneo = title;
         controller.nextMatch = NextMatch(kit, panel, compact);
-        var winner = kit.Label(panel, "TxtWinner", null, 54, TextAlign.Top, 0, 70, 900, 70, bold: true);
-        winner.Color = MenuKit.Gold;
-        compact.Set(title, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 6, room.X - 2 * Edge, 42)).MaxSize = 32)
-            .Set(winner, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 48, room.X - 2 * Edge, 54)).MaxSize = 44);
+        var winner = kit.Label(panel, "TxtWinner", null, 54, TextAlign.Top, 0, 10, 960, 74, bold: true);
+        // A band of shade keeps the headline clear of the floodlights behind it.
+        winner.Background = MenuKit.PanelShade;
+        winner.BackgroundRadius = 20;
+        winner.Padding = 8;
         winner.Object.SetActive(false);
         controller.txtWinner = winner;
+        var champion = kit.Label(panel, "TxtChampion", null, 32, TextAlign.Top, 0, 88, 900, 46, bold: true);
+        champion.Color = MenuKit.Gold;
+        champion.Object.SetActive(false);
+        controller.txtChampion = champion;
+        var anyKey = kit.Label(panel, "TxtAnyKey", null, 26, TextAlign.Bottom, 0, 26, 900, 40);
+        anyKey.Color = MenuKit.TextSoft;
+        anyKey.Object.SetActive(false);
+        controller.txtAnyKey = anyKey;
+        compact.Set(title, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 6, room.X - 2 * Edge, 42)).MaxSize = 32)
+            .Set(winner, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 4, room.X - 2 * Edge, 50)).MaxSize = 38)
+            .Set(champion, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 58, room.X - 2 * Edge, 40)).MaxSize = 26)
+            .Set(anyKey, (e, room) => ((Label)e.Place(TextAlign.Bottom, 0, Edge, room.X - 2 * Edge, ButtonHeight)).MaxSize = 22);
     }
 
     /// <summary>Each side's shield stands by the "VS" and its name runs outwards from it.</summary>

@@ -1,4 +1,5 @@
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;
@@ -10,7 +11,7 @@ namespace Brivanta.Game.Setup;
 /// <para>
 /// Other components write its fields: the <see cref="Setup"/> the team selection (<see cref="GUISelecciona"/>);
 /// <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice (<see cref="PartidoOTorneoGUI"/>);
-/// <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time (<see cref="Match.InGameState_Script"/>).
+/// <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time (<c>InGameState_Script</c>).
 /// The sound switch, the match length and the level change only through its own operations, which store them.
 /// </para>
 /// </summary>

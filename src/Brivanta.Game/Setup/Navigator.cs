@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Brivanta.Game.Frontend;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;

@@ -1,3 +1,4 @@
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;
@@ -15,6 +16,10 @@ public static class StoredSettings
 
     /// <summary>How well the computer plays: 0 Easy, 1 Normal, 2 Hard (<see cref="Level"/>).</summary>
     public const string Difficulty = "difficulty";
+
+    /// <summary>Replays of goals: 1 each goal is shown again before its restart, 0 play restarts at once.</summary>
+    public const string Replays = "replays";
+    public const int ReplaysDefault = 1;
 
     /// <summary>Wins since installation.</summary>
     public const string ContWins = "ContWins";

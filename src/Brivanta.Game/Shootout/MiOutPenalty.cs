@@ -18,7 +18,7 @@ public sealed class MiOutPenalty : Component, IStart, ITriggerEnter
     /// <summary>A miss; a kick that already has its result (a goal, a save) is left as it was.</summary>
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != InGameState_Script.BallTag || tm!.golOfuera) return;
+        if (other.Object.Tag != Sides.BallTag || tm!.golOfuera) return;
         cartelon!.Text = Words.Get(Runtime, "out");
         goalPanelTransform!.SetActive(true);
         tm.golOfuera = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;

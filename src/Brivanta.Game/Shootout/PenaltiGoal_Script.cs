@@ -3,6 +3,7 @@ using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;
@@ -34,7 +35,7 @@ public sealed class PenaltiGoal_Script : Component, IStart, ITriggerEnter, ITrig
     /// <summary>A user goal; a kick that already has its result (a miss, a save) is left as it was.</summary>
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != InGameState_Script.BallTag || tm!.golOfuera) return;
+        if (other.Object.Tag != Sides.BallTag || tm!.golOfuera) return;
         var keeper = goalKeeper!.GetRequiredComponent<PorteroPenalti>();
         keeper.state = GoalKeeper_Script.GoalKeeper_State.RESTING;
         keeper.Animation.PlayQueued(FigureClips.Rest);
@@ -46,6 +47,6 @@ public sealed class PenaltiGoal_Script : Component, IStart, ITriggerEnter, ITrig
 
     public void OnTriggerStay(Collider other)
     {
-        if (other.Object.Tag == InGameState_Script.BallTag) _net!.Push(other.Object.Transform.Position);
+        if (other.Object.Tag == Sides.BallTag) _net!.Push(other.Object.Transform.Position);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;

@@ -117,7 +117,7 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
     /// <summary>A ball touching the keeper low enough while he is on his feet is caught; mid-dive it bounces off.</summary>
     public void OnCollisionStay(in Collision collision)
     {
-        if (collision.Tag != InGameState_Script.BallTag) return;
+        if (collision.Tag != Sides.BallTag) return;
         if (state is not (GoalKeeper_State.RESTING or GoalKeeper_State.GO_ORIGIN or GoalKeeper_State.STOLE_BALL)) return;
         if (Transform.InverseTransformPoint(Ball).Y >= CatchHeight || Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
         Animation.Play(FigureClips.KeeperGetBallFront);

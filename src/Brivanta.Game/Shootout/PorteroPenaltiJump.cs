@@ -10,6 +10,6 @@ public sealed class PorteroPenaltiJump : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == InGameState_Script.BallTag) goalKeeper!.TryDive(Object, other, low: false);
+        if (other.Object.Tag == Sides.BallTag) goalKeeper!.TryDive(Object, other, low: false);
     }
 }

@@ -12,7 +12,7 @@ public sealed class PorteroPenaltiJump_Down : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag != InGameState_Script.BallTag) return;
+        if (other.Object.Tag != Sides.BallTag) return;
         var velocity = other.Object.GetComponent<Rigidbody>()?.Velocity ?? default;
         float angle = GoalKeeperDive.Angle(goalKeeper!.Transform.Forward, velocity);
         Runtime.Log.Write(string.Create(CultureInfo.InvariantCulture, $"det {angle} speed {velocity.Length()}"));

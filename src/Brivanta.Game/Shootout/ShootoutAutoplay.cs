@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brivanta.Game.Match;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;

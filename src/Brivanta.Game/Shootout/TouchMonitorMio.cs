@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;

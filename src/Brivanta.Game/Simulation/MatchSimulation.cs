@@ -1,10 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Game.Simulation;
 
@@ -52,8 +53,11 @@ public sealed class MatchSimulation
         return runtime;
     }
 
-    /// <summary>A simulation's runtime: seeded, in English, and without adverts (nobody is there to close one, and a shown advert pauses the match).</summary>
-    public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+    /// <summary>
+    /// A simulation's runtime: seeded, in English, unwatched (no replays, no full-time screen) and without adverts
+    /// (nobody is there to close one, and a shown advert pauses the match).
+    /// </summary>
+    public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false, Unwatched = true };
 
     /// <summary>
     /// Gives a simulation's runtime, before its first frame, the match length and the level stored in the player's
@@ -72,14 +76,14 @@ public sealed class MatchSimulation
         string? next = null;
         _runtime.SceneLoaded += scene => next = scene;
         var referee = InGameState_Script.Of(_runtime);
-        var clock = referee.ChangeCam!;
+        var clock = referee.Match.Clock;
         while (next == null && _summary.frames < MaxFrames)
         {
             _runtime.Frame(Frame);
             _summary.frames++;
             if (next == null) Observe(referee, clock.minutes);
         }
-        _summary.score = new Score(referee.score_local, referee.score_visiting);
+        _summary.score = new Score(referee.Match.score_local, referee.Match.score_visiting);
         TakeRecord(referee.Record);
         _summary.nextScene = next ?? "";
         return _summary;
@@ -95,8 +99,8 @@ public sealed class MatchSimulation
     /// <summary>Notes the two whistles.</summary>
     private void Observe(InGameState_Script referee, int minute)
     {
-        if (referee.state == InGameState.PAUSE && _summary.halfTimeMinute == 0) _summary.halfTimeMinute = minute;
-        if (referee.haterminado && !_fullTime)
+        if (referee.Match.state == InGameState.PAUSE && _summary.halfTimeMinute == 0) _summary.halfTimeMinute = minute;
+        if (referee.Match.haterminado && !_fullTime)
         {
             _fullTime = true;
             _summary.fullTimeMinute = minute;

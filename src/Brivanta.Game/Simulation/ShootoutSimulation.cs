@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Frontend;
-using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
@@ -122,7 +123,7 @@ public sealed class TournamentSimulation
     private void WatchMatch()
     {
         var referee = InGameState_Script.Of(_runtime);
-        _stage!.score = new Score(referee.score_local, referee.score_visiting);
+        _stage!.score = new Score(referee.Match.score_local, referee.Match.score_visiting);
         _record = referee.Record;
     }
 

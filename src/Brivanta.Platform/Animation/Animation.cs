@@ -13,6 +13,8 @@ public sealed class Animation : Component, IEnabled
     private readonly PendingPose _pose = new();
     private AnimationState? _current;
     private AnimationState? _queued;
+    private AnimationState? _shown;
+    private float _shownTime;
 
     /// <summary>The clip <see cref="Play()"/> without a name plays.</summary>
     public string? DefaultClip { get; set; }
@@ -81,6 +83,23 @@ public sealed class Animation : Component, IEnabled
 
     public bool IsPlaying() => _current is { Enabled: true };
 
+    /// <summary>
+    /// The clip the rig was last posed by and the time in it: what the rig shows, whether that clip still plays
+    /// or ended there. None before the first pose.
+    /// </summary>
+    public (AnimationState? Clip, float Time) Shown => (_shown, _shownTime);
+
+    /// <summary>
+    /// Poses the rig as <paramref name="clip"/> at <paramref name="time"/> without playing it: what plays, and its
+    /// time, stay as they are (a replay shows recorded poses this way).
+    /// </summary>
+    public void Show(AnimationState clip, float time)
+    {
+        if (!_states.TryGetValue(clip.Name, out var own) || own != clip)
+            throw new ArgumentException($"\"{clip.Name}\" is not a clip of '{Object.Name}'.", nameof(clip));
+        Pose(clip, time);
+    }
+
     public void Stop()
     {
         StopAllBut(null);
@@ -145,6 +164,8 @@ public sealed class Animation : Component, IEnabled
         if (!state.BonesFound) FindBones(state.Clip, state.Bones);
         state.BonesFound = true;
         _pose.Ask(state, time);
+        _shown = state;
+        _shownTime = time;
     }
 
     private void FindBones(AnimationClip clip, Transform?[] bones)

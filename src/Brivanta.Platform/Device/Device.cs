@@ -87,11 +87,24 @@ public sealed class Device
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Keeps the screen from dimming or sleeping while the game runs; the log says how, or that nothing here can.</summary>
     public void KeepScreenAwake()
     {
+        if (ScreenKeptAwake) return;
         ScreenKeptAwake = true;
-        _services.KeepScreenAwake(true);
+        Log.Write($"screen saver: {_services.KeepScreenAwake(true)}");
     }
+
+    /// <summary>Lets the screen saver work again (the game is ending).</summary>
+    public void LetScreenSleep()
+    {
+        if (!ScreenKeptAwake) return;
+        ScreenKeptAwake = false;
+        Log.Write($"screen saver: {_services.KeepScreenAwake(false)}");
+    }
+
+    /// <summary>Rumbles game pad <paramref name="pad"/> (see <see cref="IDeviceServices.Rumble"/>).</summary>
+    public void Rumble(int pad, float low, float high, int milliseconds) => _services.Rumble(pad, low, high, milliseconds);
 
     public void SaveScreenshot(string path) => _services.RequestScreenshot(path);
 
@@ -117,6 +130,7 @@ public sealed class Device
                 Log.Write($"screenshot: cannot save in {folder}: {problem}");
                 continue;
             }
+            _reserved.Add(path);
             _services.RequestScreenshot(path);
             Log.Write($"screenshot: {path}");
             return number;
@@ -128,10 +142,25 @@ public sealed class Device
     /// <summary>Screenshots asked for in this run that could not be written.</summary>
     public int ScreenshotsFailed { get; private set; }
 
-    /// <summary>The backend could not write a screenshot asked for: counted, and one line in the log.</summary>
+    /// <summary>
+    /// The backend could not write a screenshot asked for: counted, and one line in the log. The empty file that
+    /// held a numbered screenshot's name is taken away again.
+    /// </summary>
     public void ReportScreenshotFailure(string path, string problem)
     {
         ScreenshotsFailed++;
         Log.Write($"screenshot: could not write {path} ({problem})");
+        if (!_reserved.Remove(path)) return;
+        try
+        {
+            if (new FileInfo(path) is { Exists: true, Length: 0 }) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An empty file left behind only takes a number.
+        }
     }
+
+    /// <summary>The names numbered screenshots hold (as empty files) until the backend writes them.</summary>
+    private readonly HashSet<string> _reserved = [];
 }

@@ -1,6 +1,9 @@
 namespace Brivanta.Platform;
 
-/// <summary>What the backend does for the device: open links, save screenshots, the clipboard, the window size.</summary>
+/// <summary>
+/// What the backend does for the device: open links, save screenshots, the clipboard, the window size, the screen
+/// saver, the pads' rumble.
+/// </summary>
 public interface IDeviceServices
 {
     /// <summary>Screen (window) size in pixels.</summary>
@@ -19,5 +22,13 @@ public interface IDeviceServices
     /// <summary>Saves the next drawn frame as a PNG.</summary>
     void RequestScreenshot(string path);
 
-    void KeepScreenAwake(bool awake);
+    /// <summary>Holds the screen saver (and the screen's dimming) off while <paramref name="awake"/>, or lets it go.</summary>
+    /// <returns>How it is held off or let go, or why nothing here can, for the log.</returns>
+    string KeepScreenAwake(bool awake);
+
+    /// <summary>
+    /// Shakes pad <paramref name="pad"/>'s heavy (<paramref name="low"/>) and light (<paramref name="high"/>) motors,
+    /// each 0 … 1, for <paramref name="milliseconds"/>; a pad that has none, or is not there, stays still.
+    /// </summary>
+    void Rumble(int pad, float low, float high, int milliseconds) { }
 }

@@ -22,6 +22,9 @@ internal static class ScreenshotFiles
     {
         try
         {
+            // The folder itself may be made, never the folders above it.
+            if (!Directory.Exists(folder) && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(folder))))
+                return (null, -1, "the folder above it does not exist");
             Directory.CreateDirectory(folder);
             for (int n = Math.Max(0, from); n < from + Search; n++)
             {

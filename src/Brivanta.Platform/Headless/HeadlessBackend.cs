@@ -38,7 +38,40 @@ public sealed class HeadlessBackend : IBackend
 
     bool IBackend.PaintsUi => RecordsUi;
 
-    public Vector2 LeftStick { get; set; }
+    /// <summary>Pad 0's left stick (the pad most tests play with).</summary>
+    public Vector2 LeftStick
+    {
+        get => _sticks[0];
+        set => _sticks[0] = value;
+    }
+
+    private readonly Vector2[] _sticks = new Vector2[InputState.MaxPads];
+    private readonly HashSet<(int Pad, Key Button)> _padHeld = [];
+    private readonly (bool Connected, PadLayout Layout, bool CanRumble)[] _pads = new (bool, PadLayout, bool)[InputState.MaxPads];
+    private readonly List<(int Pad, float Low, float High, int Milliseconds)> _rumbles = [];
+
+    /// <summary>Every rumble asked for, in order.</summary>
+    public IReadOnlyList<(int Pad, float Low, float High, int Milliseconds)> Rumbles => _rumbles;
+
+    /// <summary>Plugs pad <paramref name="pad"/> in from the next frame on.</summary>
+    public void PlugPad(int pad, PadLayout layout = PadLayout.Xbox, bool canRumble = true) => _pads[pad] = (true, layout, canRumble);
+
+    /// <summary>Pulls pad <paramref name="pad"/> out from the next frame on: it reads as nothing held.</summary>
+    public void UnplugPad(int pad)
+    {
+        _pads[pad] = default;
+        _sticks[pad] = default;
+        _padHeld.RemoveWhere(b => b.Pad == pad);
+    }
+
+    /// <summary>Holds or lets go a button of pad <paramref name="pad"/> from the next frame on.</summary>
+    public void HoldPad(int pad, Key button, bool down = true)
+    {
+        if (down) _padHeld.Add((pad, button));
+        else _padHeld.Remove((pad, button));
+    }
+
+    public void SetStick(int pad, Vector2 stick) => _sticks[pad] = stick;
 
     public IReadOnlyList<string> OpenedLinks => _links;
 
@@ -52,12 +85,23 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>What was last put on the clipboard.</summary>
     public string? Clipboard { get; private set; }
 
-    /// <summary>Holds a key down from the next frame on.</summary>
-    public void Hold(Key key) => _held.Add(key);
+    /// <summary>Holds a key (or a button of pad 0) down from the next frame on.</summary>
+    public void Hold(Key key)
+    {
+        if (Control.IsPadButton(key)) HoldPad(0, key);
+        else _held.Add(key);
+    }
 
-    public void Release(Key key) => _held.Remove(key);
+    public void Release(Key key)
+    {
+        if (Control.IsPadButton(key)) HoldPad(0, key, down: false);
+        else _held.Remove(key);
+    }
 
-    /// <summary>Presses and lets go of a key before the next frame; tapped twice, it was struck twice in between.</summary>
+    /// <summary>
+    /// Presses and lets go of a key before the next frame; tapped twice, it was struck twice in between. A button of
+    /// pad 0 is held for the next frame.
+    /// </summary>
     public void Tap(Key key) => _tapped.Add(key);
 
     /// <summary>Taps a key the game has no name for (a letter, F5) before the next frame.</summary>
@@ -82,12 +126,23 @@ public sealed class HeadlessBackend : IBackend
     public void SampleInput(InputState state)
     {
         Array.Clear(state.Held);
+        for (int p = 0; p < InputState.MaxPads; p++)
+        {
+            var pad = state.Pads[p];
+            pad.Clear();
+            (pad.Connected, pad.Layout, pad.CanRumble) = _pads[p];
+            pad.LeftStick = _sticks[p];
+        }
         foreach (var k in _held) state.Held[(int)k] = true;
-        foreach (var k in _tapped) state.AddPress(k);
+        foreach (var (p, button) in _padHeld) state.Pads[p][button] = true;
+        foreach (var k in _tapped)
+        {
+            if (Control.IsPadButton(k)) state.Pads[0][k] = true;
+            else state.AddPress(k);
+        }
         _tapped.Clear();
         state.OtherKeyPressed = _otherTapped;
         _otherTapped = false;
-        state.LeftStick = LeftStick;
         state.Mouse = _mouse;
         state.MouseDown = _mouseDown;
         state.MouseTapped = _mouseTapped;
@@ -117,5 +172,11 @@ public sealed class HeadlessBackend : IBackend
 
     public void RequestScreenshot(string path) => _screenshots.Add(path);
 
-    public void KeepScreenAwake(bool awake) => ScreenAwake = awake;
+    public string KeepScreenAwake(bool awake)
+    {
+        ScreenAwake = awake;
+        return awake ? "nothing to hold off (no window)" : "let go";
+    }
+
+    public void Rumble(int pad, float low, float high, int milliseconds) => _rumbles.Add((pad, low, high, milliseconds));
 }

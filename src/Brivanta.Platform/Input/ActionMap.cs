@@ -71,18 +71,49 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
     private readonly bool[] _released = new bool[Count];
     private readonly bool[] _screenReleased = new bool[Count];
 
-    internal ActionMap()
-    {
-    }
+    private readonly Input _input;
+
+    internal ActionMap(Input input) => _input = input;
 
     /// <summary>Reads <paramref name="device"/> through <paramref name="table"/> from the next frame on.</summary>
     public void Assign(InputDevice device, BindingTable<TAction> table)
     {
         if (table.Kind != device.Kind) throw new ArgumentException($"A {table.Kind} table cannot read {device}.", nameof(table));
-        // The backends read one game pad so far.
-        if (device.Number != 0) throw new ArgumentOutOfRangeException(nameof(device), device, "Only the first game pad is read.");
+        if (device.Kind == DeviceKind.Pad && (uint)device.Number >= InputState.MaxPads)
+            throw new ArgumentOutOfRangeException(nameof(device), device, $"Pads are numbered 0 to {InputState.MaxPads - 1}.");
         _devices.Add(new Assignment(device, table, new float[table.Bindings.Length]));
         _rows = new float[_devices.Count * Count];
+    }
+
+    /// <summary>Reads every device of <paramref name="table"/>'s kind through it from the next frame on (the player rebound his controls).</summary>
+    public void Rebind(BindingTable<TAction> table)
+    {
+        for (int d = 0; d < _devices.Count; d++)
+            if (_devices[d].Device.Kind == table.Kind) _devices[d] = new Assignment(_devices[d].Device, table, new float[table.Bindings.Length]);
+    }
+
+    /// <summary>The table the person's devices of <paramref name="kind"/> are read through, if he has one.</summary>
+    public BindingTable<TAction>? TableOf(DeviceKind kind)
+    {
+        foreach (var assignment in _devices)
+            if (assignment.Device.Kind == kind) return assignment.Table;
+        return null;
+    }
+
+    /// <summary>
+    /// Of the person's devices, the one he used last (a key or a click: the keyboard; a button or the stick: that
+    /// pad), so the hints can show its keys or buttons; his first device until he has used one.
+    /// </summary>
+    public InputDevice LastUsed
+    {
+        get
+        {
+            if (_devices.Count == 0) return InputDevice.Keyboard;
+            var last = _devices[0].Device;
+            foreach (var assignment in _devices)
+                if (_input.UsedAt(assignment.Device) > _input.UsedAt(last)) last = assignment.Device;
+            return last;
+        }
     }
 
     /// <summary>Feeds <paramref name="source"/> every frame; a component source ends with its object.</summary>
@@ -124,6 +155,16 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
         sum += _fed[p] - _fed[n];
         sum += _onScreen[p] - _onScreen[n];
         return Math.Clamp(sum, -1f, 1f);
+    }
+
+    /// <summary>The keys and buttons of the assigned devices that make <paramref name="action"/> (its stick directions left out).</summary>
+    public Key[] KeysOf(TAction action)
+    {
+        var keys = new List<Key>();
+        foreach (var assignment in _devices)
+            foreach (var (control, bound) in assignment.Table.Bindings)
+                if (!control.IsStick && Index(bound) == Index(action) && !keys.Contains(control.Key)) keys.Add(control.Key);
+        return [.. keys];
     }
 
     /// <summary>The action as a button's shortcut.</summary>
@@ -172,9 +213,11 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
 
     private void ReadDevice(Input input, Assignment assignment, int row)
     {
-        var pressed = assignment.Device.Kind == DeviceKind.Keyboard ? _keyboardPressed : _otherPressed;
+        var device = assignment.Device;
+        bool keyboard = device.Kind == DeviceKind.Keyboard;
+        var pressed = keyboard ? _keyboardPressed : _otherPressed;
         var bindings = assignment.Table.Bindings;
-        var stick = input.LeftStick;
+        var stick = keyboard ? default : input.LeftStick(device.Number);
         for (int i = 0; i < bindings.Length; i++)
         {
             var (control, action) = bindings[i];
@@ -188,10 +231,15 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
                 assignment.Leans[i] = value;
                 (down, up) = (value > 0 && before == 0, value == 0 && before > 0);
             }
-            else
+            else if (keyboard)
             {
                 value = input.GetKey(control.Key) ? 1f : 0f;
                 (down, up) = (input.GetKeyDown(control.Key), input.GetKeyUp(control.Key));
+            }
+            else
+            {
+                value = input.GetButton(device.Number, control.Key) ? 1f : 0f;
+                (down, up) = (input.GetButtonDown(device.Number, control.Key), input.GetButtonUp(device.Number, control.Key));
             }
             _rows[row + a] = MathF.Max(_rows[row + a], value);
             pressed[a] |= down;

@@ -48,5 +48,21 @@ public readonly record struct Control(Key Key, StickDirection Stick = StickDirec
 
     private static float Past(float lean) => lean >= StickDeadZone ? lean : 0f;
 
+    /// <summary>Where stick directions start in <see cref="Code"/>: after every key and button.</summary>
+    public const int StickCodes = 512;
+
+    /// <summary>
+    /// The control as a number, for storing: a key's or button's <see cref="Platform.Key"/> number (a keyboard key's
+    /// is its USB usage), a stick direction's <see cref="StickCodes"/> plus its <see cref="StickDirection"/>.
+    /// </summary>
+    public int Code => IsStick ? StickCodes + (int)Stick : (int)Key;
+
+    /// <summary>The control a stored number stands for, or null when it stands for none.</summary>
+    public static Control? FromCode(int code)
+    {
+        if (code > StickCodes && code <= StickCodes + (int)StickDirection.Up) return LeftStick((StickDirection)(code - StickCodes));
+        return code != 0 && Enum.IsDefined((Key)code) ? new Control((Key)code) : null;
+    }
+
     public override string ToString() => IsStick ? "LeftStick" + Stick : Key.ToString();
 }

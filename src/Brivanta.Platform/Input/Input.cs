@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Brivanta.Platform;
 
 /// <summary>
-/// The game's view of its input devices for the current frame: keys held, pressed and released, the pad's stick,
-/// touches (the left mouse button acts as one finger), and the actions every person's controls make of them.
+/// The game's view of its input devices for the current frame: keys held, pressed and released, the game pads'
+/// buttons and sticks, pads plugged in and pulled out, touches (the left mouse button acts as one finger), which
+/// device was used last, and the actions every person's controls make of them.
 /// </summary>
 public sealed class Input
 {
@@ -21,6 +22,12 @@ public sealed class Input
     // The keys as the game sees them this frame and the last, and the presses still to be shown, in order.
     private readonly bool[] _held;
     private readonly bool[] _previous;
+    private readonly bool[][] _padsBefore = new bool[InputState.MaxPads][];
+    private readonly bool[] _connectedBefore = new bool[InputState.MaxPads];
+
+    // The frame each device was last used in (keyboard first, then the pads), to tell which one a player holds.
+    private readonly long[] _usedAt = new long[1 + InputState.MaxPads];
+    private long _frame;
     private readonly Queue<Key> _waiting = new(MaxWaitingPresses);
     private bool _otherKeyPressed;
     private bool _fenced;
@@ -34,9 +41,10 @@ public sealed class Input
     {
         _held = new bool[_current.Held.Length];
         _previous = new bool[_held.Length];
+        for (int p = 0; p < InputState.MaxPads; p++) _padsBefore[p] = new bool[PadState.ButtonCount];
         Ui = CreateMap<UiAction>();
         Ui.Assign(InputDevice.Keyboard, UiBindings.Keyboard);
-        Ui.Assign(InputDevice.Pad(), UiBindings.Pad);
+        for (int p = 0; p < InputState.MaxPads; p++) Ui.Assign(InputDevice.Pad(p), UiBindings.Pad);
     }
 
     /// <summary>Everyone's menu controls: every device through the <see cref="UiBindings"/>.</summary>
@@ -45,7 +53,7 @@ public sealed class Input
     /// <summary>A person's controls, read every frame from now on (after the menus').</summary>
     public ActionMap<TAction> CreateMap<TAction>() where TAction : struct, Enum
     {
-        var map = new ActionMap<TAction>();
+        var map = new ActionMap<TAction>(this);
         _maps.Add(map);
         return map;
     }
@@ -75,11 +83,12 @@ public sealed class Input
     /// <summary>Text the player pasted this frame, or null.</summary>
     public string? Pasted => _current.Pasted;
 
-    public bool GetKey(Key key) => _held[(int)key];
+    /// <summary>A keyboard key is held (a pad button is read from its pad, <see cref="GetButton"/>).</summary>
+    public bool GetKey(Key key) => IsKeyboard(key) && _held[(int)key];
 
-    public bool GetKeyDown(Key key) => _held[(int)key] && !_previous[(int)key];
+    public bool GetKeyDown(Key key) => IsKeyboard(key) && _held[(int)key] && !_previous[(int)key];
 
-    public bool GetKeyUp(Key key) => !_held[(int)key] && _previous[(int)key];
+    public bool GetKeyUp(Key key) => IsKeyboard(key) && !_held[(int)key] && _previous[(int)key];
 
     /// <summary>
     /// Any key or button went down in this frame, a key the game has no name for included, or the mouse or a
@@ -89,17 +98,44 @@ public sealed class Input
     {
         if (_otherKeyPressed) return true;
         for (int k = 1; k < _held.Length; k++)
-            if (_held[k] && !_previous[k] && !except.Contains((Key)k)) return true;
+            if (_held[k] && !_previous[k] && !IsModifier((Key)k) && !except.Contains((Key)k)) return true;
+        for (int p = 0; p < InputState.MaxPads; p++)
+            for (int b = 0; b < PadState.ButtonCount; b++)
+                if (_current.Pads[p].Buttons[b] && !_padsBefore[p][b] && !except.Contains(Key.PadA + b)) return true;
         for (int i = 0; i < TouchCount; i++)
             if (_touches[i].Phase == TouchPhase.Began) return true;
         return false;
     }
 
     /// <summary>The key went down, or the system repeated it while held (for editing text).</summary>
-    public bool GetKeyTyped(Key key) => GetKeyDown(key) || _current.Repeated[(int)key];
+    public bool GetKeyTyped(Key key) => GetKeyDown(key) || (IsKeyboard(key) && _current.Repeated[(int)key]);
 
-    /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
-    public Vector2 LeftStick => _current.LeftStick;
+    private static bool IsKeyboard(Key key) => (uint)key < (uint)Key.PadA;
+
+    /// <summary>Shift, Ctrl, Alt and the system key on their own are no key a player presses to go on (Alt+Tab is not).</summary>
+    private static bool IsModifier(Key key) => key is >= Key.LeftControl and <= Key.RightSuper;
+
+    /// <summary>Button <paramref name="button"/> of pad <paramref name="pad"/> is held.</summary>
+    public bool GetButton(int pad, Key button) => _current.Pads[pad][button];
+
+    public bool GetButtonDown(int pad, Key button) => _current.Pads[pad][button] && !_padsBefore[pad][button - Key.PadA];
+
+    public bool GetButtonUp(int pad, Key button) => !_current.Pads[pad][button] && _padsBefore[pad][button - Key.PadA];
+
+    /// <summary>Pad <paramref name="pad"/>'s left stick, each axis in −1..1, y up.</summary>
+    public Vector2 LeftStick(int pad) => _current.Pads[pad].LeftStick;
+
+    /// <summary>Pad <paramref name="pad"/> as read this frame (plugged in, its layout, whether it rumbles).</summary>
+    public PadState Pad(int pad) => _current.Pads[pad];
+
+    /// <summary>Pad <paramref name="pad"/> was pulled out since the last frame.</summary>
+    public bool WasUnplugged(int pad) => _connectedBefore[pad] && !_current.Pads[pad].Connected;
+
+    /// <summary>Pad <paramref name="pad"/> was plugged in since the last frame.</summary>
+    public bool WasPluggedIn(int pad) => !_connectedBefore[pad] && _current.Pads[pad].Connected;
+
+    /// <summary>The frame a key, click, button or stick past the dead zone was last used on <paramref name="device"/>; 0 for never.</summary>
+    internal long UsedAt(InputDevice device) => _usedAt[device.Kind == DeviceKind.Keyboard ? 0 : 1 + device.Number];
 
     /// <summary>
     /// The scene was replaced: what was struck before the player saw the new one was meant for the old one. Keys
@@ -153,6 +189,7 @@ public sealed class Input
     /// <summary>Called by the runtime after the backend filled <see cref="State"/>.</summary>
     internal void EndSampling()
     {
+        NoteUse();
         TouchCount = 0;
         for (int i = 0; i < _current.TouchCount; i++) _touches[TouchCount++] = _current.Touches[i];
         AddMouseTouch();
@@ -160,11 +197,30 @@ public sealed class Input
         _mouseWas = _current.Mouse;
     }
 
+    /// <summary>Stamps the devices used this frame: a key or click goes to the keyboard, a button or a stick past the dead zone to its pad.</summary>
+    private void NoteUse()
+    {
+        _frame++;
+        bool keyboard = _current.TypedCount > 0 || _otherKeyPressed || (_current.MouseDown && !_mouseWasDown) || _current.MouseTapped;
+        for (int k = 0; k < _previous.Length && !keyboard; k++) keyboard = _held[k] && !_previous[k];
+        if (keyboard) _usedAt[0] = _frame;
+        for (int p = 0; p < InputState.MaxPads; p++)
+        {
+            var pad = _current.Pads[p];
+            bool used = MathF.Abs(pad.LeftStick.X) >= Control.StickDeadZone || MathF.Abs(pad.LeftStick.Y) >= Control.StickDeadZone;
+            for (int b = 0; b < pad.Buttons.Length && !used; b++) used = pad.Buttons[b] && !_padsBefore[p][b];
+            if (used) _usedAt[1 + p] = _frame;
+        }
+    }
+
     private int CountEvents()
     {
         int events = _current.TypedCount + _sourceEvents;
         for (int k = 0; k < _previous.Length; k++)
             if (_held[k] != _previous[k] || _current.Repeated[k]) events++;
+        for (int p = 0; p < InputState.MaxPads; p++)
+            for (int b = 0; b < PadState.ButtonCount; b++)
+                if (_current.Pads[p].Buttons[b] != _padsBefore[p][b]) events++;
         for (int i = 0; i < TouchCount; i++)
         {
             var t = _touches[i];
@@ -210,6 +266,11 @@ public sealed class Input
     internal void BeginSampling()
     {
         Array.Copy(_held, _previous, _previous.Length);
+        for (int p = 0; p < InputState.MaxPads; p++)
+        {
+            Array.Copy(_current.Pads[p].Buttons, _padsBefore[p], PadState.ButtonCount);
+            _connectedBefore[p] = _current.Pads[p].Connected;
+        }
         _current.PressedCount = 0;
         _current.OtherKeyPressed = false;
         _current.TouchCount = 0;

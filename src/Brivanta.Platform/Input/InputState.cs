@@ -7,9 +7,12 @@ public sealed class InputState
 {
     public const int MaxTouches = 10;
 
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    /// <summary>The game pads read at once; the backend keeps each pad at its number while it stays plugged in.</summary>
+    public const int MaxPads = 4;
 
-    /// <summary>Keys down at the moment the devices were read.</summary>
+    private static readonly int KeyCount = (int)Key.PadA;
+
+    /// <summary>Keyboard keys down at the moment the devices were read, by <see cref="Key"/>.</summary>
     public bool[] Held { get; } = new bool[KeyCount];
 
     /// <summary>
@@ -26,8 +29,8 @@ public sealed class InputState
     /// <summary>Keys the system repeated this frame because they are held (text editing follows the repeat).</summary>
     public bool[] Repeated { get; } = new bool[KeyCount];
 
-    /// <summary>The game pad's left stick, each axis in −1..1, y up.</summary>
-    public Vector2 LeftStick { get; set; }
+    /// <summary>The game pads, by number; one that is not plugged in reads as nothing held.</summary>
+    public PadState[] Pads { get; } = [new(), new(), new(), new()];
 
     /// <summary>The mouse pointer in window pixels from the top-left, or null when there is no mouse.</summary>
     public Vector2? Mouse { get; set; }
@@ -59,7 +62,7 @@ public sealed class InputState
         Array.Clear(Repeated);
         OtherKeyPressed = false;
         Pasted = null;
-        LeftStick = Vector2.Zero;
+        foreach (var pad in Pads) pad.Clear();
         Mouse = null;
         MouseDown = false;
         MouseTapped = false;

@@ -24,9 +24,11 @@ public static class UiBindings
 {
     public static readonly BindingTable<UiAction> Keyboard = new(DeviceKind.Keyboard,
         new(Key.Up, UiAction.Up), new(Key.Down, UiAction.Down), new(Key.Left, UiAction.Left), new(Key.Right, UiAction.Right),
-        new(Key.Enter, UiAction.Confirm), new(Key.Escape, UiAction.Back), new(Key.F11, UiAction.FullScreen));
+        new(Key.Enter, UiAction.Confirm), new(Key.KpEnter, UiAction.Confirm), new(Key.Escape, UiAction.Back), new(Key.F11, UiAction.FullScreen));
 
     public static readonly BindingTable<UiAction> Pad = new(DeviceKind.Pad,
         new(Key.PadUp, UiAction.Up), new(Key.PadDown, UiAction.Down), new(Key.PadLeft, UiAction.Left), new(Key.PadRight, UiAction.Right),
+        new(Control.LeftStick(StickDirection.Up), UiAction.Up), new(Control.LeftStick(StickDirection.Down), UiAction.Down),
+        new(Control.LeftStick(StickDirection.Left), UiAction.Left), new(Control.LeftStick(StickDirection.Right), UiAction.Right),
         new(Key.PadA, UiAction.Confirm), new(Key.PadBack, UiAction.Back), new(Key.PadB, UiAction.Dismiss));
 }

@@ -33,6 +33,12 @@ public interface ICollisionStay { void OnCollisionStay(in Collision collision); 
 /// <summary>Called in every immediate-mode UI pass.</summary>
 public interface IGui { void OnGui(Gui gui); }
 
+/// <summary>
+/// Marks a component whose frame hooks go on while the runtime holds the game (<see cref="Runtime.Held"/>): what
+/// is shown over a stopped game, such as a replay. Every other component waits.
+/// </summary>
+public interface IRunsWhileHeld { }
+
 /// <summary>Receives messages sent by name to the component's object.</summary>
 public interface IMessageReceiver { void OnMessage(string message); }
 

@@ -146,17 +146,20 @@ public sealed class Scene
         }
     }
 
-    internal void RunUpdates()
+    /// <param name="held">The game is held: only the components that run while it is get their step.</param>
+    internal void RunUpdates(bool held)
     {
         for (int i = 0; i < _updates.Count; i++)
-            if (((Component)_updates[i]).IsActiveAndEnabled) _updates[i].Update();
+            if (Runs((Component)_updates[i], held)) _updates[i].Update();
     }
 
-    internal void RunLateUpdates()
+    internal void RunLateUpdates(bool held)
     {
         for (int i = 0; i < _lateUpdates.Count; i++)
-            if (((Component)_lateUpdates[i]).IsActiveAndEnabled) _lateUpdates[i].LateUpdate();
+            if (Runs((Component)_lateUpdates[i], held)) _lateUpdates[i].LateUpdate();
     }
+
+    private static bool Runs(Component c, bool held) => c.IsActiveAndEnabled && (!held || c is IRunsWhileHeld);
 
     internal void RunAnimations(float dt)
     {
@@ -173,12 +176,12 @@ public sealed class Scene
         }
     }
 
-    internal void RunGuis(Gui gui)
+    internal void RunGuis(Gui gui, bool held)
     {
         for (int i = 0; i < _guis.Count; i++)
         {
             var c = (Component)_guis[i];
-            if (c.WasStarted && c.IsActiveAndEnabled) _guis[i].OnGui(gui);
+            if (c.WasStarted && Runs(c, held)) _guis[i].OnGui(gui);
         }
     }
 

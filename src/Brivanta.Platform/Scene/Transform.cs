@@ -231,6 +231,24 @@ public sealed class Transform
         Changed();
     }
 
+    /// <summary>The local placement as it stands, for <see cref="Restore"/> to put back later.</summary>
+    public Placement Save()
+    {
+        EnsurePosed();
+        return new Placement(_localPosition, _localRotation, _localScale);
+    }
+
+    /// <summary>
+    /// Puts back a placement <see cref="Save"/> took, bit for bit (the setters normalize a rotation, which may move
+    /// its last bits): whatever was shown in between (a replay), the object stands as if it had never moved.
+    /// </summary>
+    public void Restore(in Placement placement)
+    {
+        EnsurePosed();
+        (_localPosition, _localRotation, _localScale) = (placement.LocalPosition, placement.LocalRotation, placement.LocalScale);
+        Changed();
+    }
+
     /// <summary>Takes an animation's pose (see <see cref="PendingPose"/>) as setting the local rotation, then the position.</summary>
     internal void SetPose(in Keyframe key)
     {
@@ -250,3 +268,6 @@ public sealed class Transform
         for (int i = 0; i < children.Count; i++) children[i].Transform.Changed();
     }
 }
+
+/// <summary>A transform's local position, rotation and scale, exactly as they were (see <see cref="Transform.Save"/>).</summary>
+public readonly record struct Placement(Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale);

@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Brivanta.Platform;
 
-/// <summary>The settings file on disk: read only when it is a regular file of reasonable size, set aside when damaged.</summary>
-internal static class SettingsFile
+/// <summary>
+/// The settings file on disk: read only when it is a regular file of reasonable size, set aside when damaged. Other
+/// files a player keeps in the data folder (a pad's mappings) are read the same careful way.
+/// </summary>
+public static class SettingsFile
 {
     /// <summary>A store of integers is a few kilobytes; anything larger than this is not the game's file.</summary>
     public const int MaxBytes = 1 << 20;
@@ -12,19 +15,20 @@ internal static class SettingsFile
     /// The file's bytes (null when there is no file yet), or why it is not read: not a regular file, too large, or
     /// not to be read by this user.
     /// </summary>
-    public static (byte[]? Bytes, string? Unusable) Read(string path)
+    /// <param name="maxBytes">The most the file may hold.</param>
+    public static (byte[]? Bytes, string? Unusable) Read(string path, int maxBytes = MaxBytes)
     {
         switch (FileKinds.Of(path, out long size))
         {
             case FileKind.Absent: return (null, null);
             case FileKind.Folder: return (null, "is a folder, not a file");
             case FileKind.Special: return (null, "is not a regular file");
-            case FileKind.Regular when size > MaxBytes: return (null, TooLarge);
+            case FileKind.Regular when size > maxBytes: return (null, TooLarge(maxBytes));
         }
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
-            return ReadAtMost(stream, size) is { } bytes ? (bytes, null) : (null, TooLarge);
+            return ReadAtMost(stream, size, maxBytes) is { } bytes ? (bytes, null) : (null, TooLarge(maxBytes));
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -40,22 +44,22 @@ internal static class SettingsFile
         }
     }
 
-    private static string TooLarge => $"is larger than {MaxBytes >> 20} MB";
+    private static string TooLarge(int maxBytes) => $"is larger than {maxBytes >> 20} MB";
 
     /// <summary>
-    /// The whole stream, or null when it holds more than <see cref="MaxBytes"/> (a device may never end). The
+    /// The whole stream, or null when it holds more than <paramref name="maxBytes"/> (a device may never end). The
     /// buffer starts at the size the file had and grows if the file does.
     /// </summary>
-    private static byte[]? ReadAtMost(Stream stream, long expected)
+    private static byte[]? ReadAtMost(Stream stream, long expected, int maxBytes)
     {
-        var buffer = new byte[Math.Clamp(expected + 1, 4096, MaxBytes + 1)];
+        var buffer = new byte[Math.Clamp(expected + 1, 4096, maxBytes + 1)];
         int length = 0;
         while (true)
         {
             if (length == buffer.Length)
             {
-                if (length > MaxBytes) return null;
-                Array.Resize(ref buffer, Math.Min(2 * length, MaxBytes + 1));
+                if (length > maxBytes) return null;
+                Array.Resize(ref buffer, Math.Min(2 * length, maxBytes + 1));
             }
             int read = stream.Read(buffer, length, buffer.Length - length);
             if (read == 0) return buffer[..length];
@@ -67,7 +71,7 @@ internal static class SettingsFile
     /// The file a link at <paramref name="path"/> ends up at, when that is a regular file or nothing yet; else
     /// <paramref name="path"/> itself (no link, or a link to what the store leaves alone).
     /// </summary>
-    public static string FollowLinks(string path)
+    internal static string FollowLinks(string path)
     {
         try
         {
@@ -85,7 +89,7 @@ internal static class SettingsFile
     /// Renames the damaged file to a time-stamped name beside it (never over an earlier one) and removes all but the
     /// newest <paramref name="kept"/> such copies, the one just made among them. Returns the new name.
     /// </summary>
-    public static string SetAside(string path, int kept)
+    internal static string SetAside(string path, int kept)
     {
         var stamp = DateTime.UtcNow;
         string aside;

@@ -132,18 +132,9 @@ public sealed class SettingsStore
 
     private void Write(string path)
     {
-        string temporary = path + ".tmp";
         try
         {
-            ClearTemporary(temporary);
-            // A new file of its own: never one that appeared under the name (a pipe would hang the write, a link
-            // would send it elsewhere).
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            WholeFile.Write(path, Serialize(), note => _log.Write($"settings: {note}"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -151,19 +142,6 @@ public sealed class SettingsStore
             _writeFailureLogged = true;
             _log.Write($"settings: could not write {path} ({e.Message}); changes are kept for this run only.");
         }
-    }
-
-    /// <summary>
-    /// Removes whatever holds the temporary name: a copy left by a crash, or something that is not a file at all
-    /// (said once in the log). A folder there cannot be removed, and the write that follows fails and says so.
-    /// </summary>
-    private void ClearTemporary(string temporary)
-    {
-        // A link is judged as itself, not by what it points to: it is removed, never followed.
-        var kind = new FileInfo(temporary).LinkTarget != null ? FileKind.Special : FileKinds.Of(temporary, out _);
-        if (kind is FileKind.Absent or FileKind.Folder) return;
-        if (kind != FileKind.Regular) _log.Write($"settings: {Log.Excerpt(temporary)} is not a regular file; it is removed to write the settings.");
-        File.Delete(temporary);
     }
 
     private byte[] Serialize()

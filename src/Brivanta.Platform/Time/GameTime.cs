@@ -112,13 +112,14 @@ public sealed class GameTime
         return new Routine(work);
     }
 
-    internal void BeginFrame(float realSeconds)
+    /// <param name="held">The runtime holds the game: real time passes, game time does not.</param>
+    internal void BeginFrame(float realSeconds, bool held)
     {
         float capped = Math.Clamp(realSeconds, 0f, MaxFrameTime);
         FrameCount++;
         UnscaledDeltaTime = capped;
         RealTimeSinceStart += capped;
-        FrameDelta = capped * _timeScale;
+        FrameDelta = held ? 0f : capped * _timeScale;
         TimeSinceStart += FrameDelta;
         _fixedAccumulator += FrameDelta;
     }

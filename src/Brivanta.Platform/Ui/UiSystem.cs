@@ -335,7 +335,8 @@ public sealed class UiSystem
     /// below <see cref="Canvas.ImmediateModeOrder"/> and those from it on. The layout pass and one pass for each
     /// input event of the frame run first; they draw nothing.
     /// </summary>
-    internal void Draw(Scene scene)
+    /// <param name="held">The runtime holds the game: only the immediate-mode components that run while it is draw.</param>
+    internal void Draw(Scene scene, bool held)
     {
         DrawList.Clear();
         DrawList.Recording = _runtime.Backend.PaintsUi;
@@ -345,19 +346,19 @@ public sealed class UiSystem
         _fieldShown = false;
         _window = Window;
         var above = Above;
-        RunGuiPass(scene, GuiPass.Layout);
-        for (int e = 0; e < _runtime.Input.EventCount; e++) RunGuiPass(scene, GuiPass.Input);
+        RunGuiPass(scene, GuiPass.Layout, held);
+        for (int e = 0; e < _runtime.Input.EventCount; e++) RunGuiPass(scene, GuiPass.Input, held);
         int i = 0;
         for (; i < _canvases.Count && _canvases[i].SortOrder < Canvas.ImmediateModeOrder; i++) DrawCanvas(_canvases[i], above);
-        RunGuiPass(scene, GuiPass.Repaint);
+        RunGuiPass(scene, GuiPass.Repaint, held);
         for (; i < _canvases.Count; i++) DrawCanvas(_canvases[i], above);
         SettleFocus();
     }
 
-    private void RunGuiPass(Scene scene, GuiPass pass)
+    private void RunGuiPass(Scene scene, GuiPass pass, bool held)
     {
         Gui.Pass = pass;
-        scene.RunGuis(Gui);
+        scene.RunGuis(Gui, held);
     }
 
     private void DrawCanvas(Canvas canvas, Rect above)

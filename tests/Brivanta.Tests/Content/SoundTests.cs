@@ -1,4 +1,5 @@
 using Brivanta.Game.Content.Sounds;
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Content;

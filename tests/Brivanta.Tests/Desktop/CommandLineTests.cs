@@ -156,6 +156,7 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.Equal("icon.png", options!.WriteIcon);
         string file = Path.Combine(Path.GetTempPath(), $"brivanta-icon-{Guid.NewGuid():N}", "icon.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         try
         {
             Assert.Equal(0, GameHost.Run(options with { WriteIcon = file }, () => throw new InvalidOperationException("no window"), TextWriter.Null, TextWriter.Null));

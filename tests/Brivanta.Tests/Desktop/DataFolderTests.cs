@@ -117,4 +117,26 @@ public sealed class DataFolderTests() : TempFolderTest("brivanta-data-")
         Assert.True(second.ReadOnly);
         Assert.Contains("another copy of the game", second.Warning);
     }
+
+    // A home that does not exist (HOME=/nonexistent/deep) used to be made, with every folder above it.
+    [Fact]
+    public void A_home_that_does_not_exist_is_never_made_and_the_run_keeps_its_settings_in_memory()
+    {
+        string home = Path.Combine(Folder, "nonexistent", "deep");
+        string? Environment(string name) => name == "HOME" ? home : null;
+        var (folder, error) = DataFolder.Open(null, Environment, () => null);
+        Assert.Null(error);
+        Assert.Null(folder!.Path);
+        Assert.Contains("does not exist", folder.Warning);
+        var (state, warning) = DataFolder.OpenState(Environment, () => null);
+        Assert.Null(state);
+        Assert.Contains("does not exist", warning);
+        Assert.Empty(Directory.GetFileSystemEntries(Folder));
+
+        // A home that is there gets its .config/brivanta and .local/state/brivanta.
+        Directory.CreateDirectory(home);
+        using var made = DataFolder.Open(null, Environment, () => null).Folder!;
+        Assert.Equal(Path.Combine(home, ".config", "brivanta"), made.Path);
+        Assert.Equal(Path.Combine(home, ".local", "state", "brivanta"), DataFolder.OpenState(Environment, () => null).Path);
+    }
 }

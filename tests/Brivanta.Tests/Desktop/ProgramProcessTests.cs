@@ -165,10 +165,50 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
         Assert.Equal(0, GameHost.Run(options with { Screenshot = null }, () => new UnwritablePictures(), TextWriter.Null, TextWriter.Null));
     }
 
+    // --write-icon used to make the folders of its path, echo a long path whole, and report a full disk as done
+    // (a 0-byte file, exit code 0).
+    [Fact]
+    public async Task An_icon_that_cannot_be_written_is_one_short_line_and_exit_code_1_and_leaves_nothing()
+    {
+        string missing = Path.Combine(Folder, "no", new string('d', 5000), "icon.png");
+        var refused = Run(["--write-icon", missing], Folder, ("LD_LIBRARY_PATH", NativeLibraries));
+        Assert.Equal(1, refused.Code);
+        string line = Assert.Single(Lines(refused.Errors));
+        Assert.Contains("could not write the icon", line);
+        Assert.True(line.Length < 300, line);
+        Assert.Empty(Directory.GetFileSystemEntries(Folder));
+
+        // A file system with room for 16 kB, of its own (a mount namespace of the test's), where the icon of 256
+        // pixels does not fit.
+        string full = Directory.CreateDirectory(Path.Combine(Folder, "full")).FullName;
+        string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
+        var start = new ProcessStartInfo("unshare") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in (string[])["--mount", "--map-root-user", "sh", "-c",
+            "mount -t tmpfs -o size=16k none \"$1\" || exit 99; LD_LIBRARY_PATH=\"$4\" \"$2\" \"$3\" --write-icon \"$1/icon.png\"; code=$?; ls -A \"$1\"; exit $code",
+            "sh", full, host, Path.Combine(AppContext.BaseDirectory, "brivanta.dll"), NativeLibraries])
+            start.ArgumentList.Add(arg);
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEndAsync();
+        var errors = child.StandardError.ReadToEndAsync();
+        using (var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2))) await child.WaitForExitAsync(patience.Token);
+        // Without the right to make a mount namespace (a user who may not), there is no small disk to fill.
+        if (child.ExitCode == 99 && Environment.UserName != "root") return;
+        string said = await errors;
+        Assert.True(child.ExitCode == 1, $"exit code {child.ExitCode}: {said}");
+        Assert.Equal("", (await output).Trim());
+        Assert.Contains("No space left on device", said);
+    }
+
+    /// <summary>Where the build put the native libraries the program loads (the window's among them).</summary>
+    private static string NativeLibraries => Path.Combine(AppContext.BaseDirectory, "runtimes",
+        "linux-" + System.Runtime.InteropServices.RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant(), "native");
+
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>What a run says on standard error besides the one line per scene change.</summary>
-    private static string[] Warnings(string text) => [.. Lines(text).Where(l => !l.StartsWith("scene ", StringComparison.Ordinal))];
+    /// <summary>The log's lines less those every run writes: where it went, and how the screen is kept awake.</summary>
+    private static string[] Warnings(string text) =>
+        [.. Lines(text).Where(l => !l.StartsWith("scene ", StringComparison.Ordinal) && !l.StartsWith("screen saver: ", StringComparison.Ordinal))];
 
     private (int Code, string Output, string Errors) Run(params string[] args) => Run(args, Folder);
 
@@ -226,5 +266,5 @@ internal sealed class UnwritablePictures : IBackend
 
     public void RequestScreenshot(string path) => _asked.Add(path);
 
-    public void KeepScreenAwake(bool awake) { }
+    public string KeepScreenAwake(bool awake) => "not held off (a test backend)";
 }

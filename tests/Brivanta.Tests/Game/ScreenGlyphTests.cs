@@ -1,4 +1,3 @@
-using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game;

@@ -1,9 +1,9 @@
-using Brivanta.Game;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
@@ -64,11 +64,17 @@ public class ScreenLayoutTests
         ["match paused"] = new(Navigator.Match, g => g.Component<GUITimeGoals>().PulsaPausa()),
         ["goal"] = new(Navigator.Match, g => g.Component<Cartelones>().CartelGol()),
         // The referee waits in its pause while the half-time banner shows.
-        ["half time"] = new(Navigator.Match, g => g.Component<InGameState_Script>().state = InGameState_Script.InGameState.PAUSE),
+        ["half time"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Match.state = InGameState.PAUSE),
         ["won"] = new(Navigator.Match, g => FullTime(g, 2, 1)),
         ["lost"] = new(Navigator.Match, g => FullTime(g, 0, 3)),
         ["drawn"] = new(Navigator.Match, g => FullTime(g, 1, 1)),
         ["match advert"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Anuncio!.SetActive(true)),
+        // What a replay shows in place of the match's overlay.
+        ["replay"] = new(Navigator.Match, g =>
+        {
+            g.Runtime.Scene.Find("HUD")!.SetActive(false);
+            g.Runtime.Scene.Objects.First(o => o.Name == "ReplayCanvas").SetActive(true);
+        }),
         ["shootout marks"] = new(Navigator.Shootout, g => Kicking(g)),
         ["how to shoot"] = new(Navigator.Shootout, g =>
         {
@@ -104,7 +110,7 @@ public class ScreenLayoutTests
     private static void FullTime(TestGame game, int user, int computer)
     {
         var referee = game.Component<InGameState_Script>();
-        (referee.score_local, referee.score_visiting) = (user, computer);
+        (referee.Match.score_local, referee.Match.score_visiting) = (user, computer);
         referee.fin();
     }
 

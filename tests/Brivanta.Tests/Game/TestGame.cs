@@ -25,14 +25,15 @@ public sealed class TestGame
         Step(2);
     }
 
-    private TestGame(string scene, bool autoplay, int seed, bool adverts, HeadlessBackend? backend, SystemLanguage language, Level level)
+    private TestGame(string scene, bool autoplay, int seed, bool adverts, HeadlessBackend? backend, SystemLanguage language,
+        Action<SettingsStore>? settings)
     {
         Backend = backend ?? new HeadlessBackend();
         var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
         Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = language, Seed = seed, ServeAdverts = adverts });
+        settings?.Invoke(Runtime.Settings);
         Runtime.LoadScene(Bare);
         Step();
-        if (level != Level.Normal) Info.SetLevel(level);
         Load(scene);
     }
 
@@ -40,10 +41,10 @@ public sealed class TestGame
     /// The game started straight in <paramref name="scene"/>, its first frame run: only the objects that live once
     /// per run (the info carrier, the word lookup, the advert placements) come before it, none of the main menu.
     /// </summary>
-    /// <param name="level">The level chosen before the scene, as the options store it.</param>
+    /// <param name="settings">Sets stored settings before anything reads them.</param>
     public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false,
-        HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English, Level level = Level.Normal) =>
-        new(scene, autoplay, seed, adverts, backend, language, level);
+        HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? settings = null) =>
+        new(scene, autoplay, seed, adverts, backend, language, settings);
 
     public static GameAssets Assets => SharedAssets.Value;
 

@@ -35,6 +35,11 @@ public sealed class WordTableFileTests
         "championIs",
         "anyKey",
         "uiScale", "percent",
+        "keptNote",
+        "paused",
+        "quitAsk",
+        "replay", "replayskip", "savingreplay", "replaysOn", "replaysOff", "fulltime", "goals", "nogoals", "owngoal",
+        "watchgoal", "statPossession", "statShots", "statOnTarget", "statSaves", "statPasses", "statTackles", "statCorners",
         "level", "levelEasy", "levelNormal", "levelHard", "levelIs",
     ];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;

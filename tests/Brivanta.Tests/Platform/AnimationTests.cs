@@ -113,3 +113,42 @@ public class AnimationTests
         Assert.False(animation.IsPlaying("rest"));
     }
 }
+
+public class AnimationShowTests
+{
+    private static AnimationClip Swing(string name) =>
+        new(name, 1f, WrapMode.Loop,
+            [new BoneCurve("arm", [new Keyframe(0, Quaternion.Identity), new Keyframe(1f, Rotations.FromEuler(new Vector3(90, 0, 0)))])]);
+
+    [Fact]
+    public void Showing_a_pose_leaves_what_plays_alone_and_is_what_the_rig_shows_until_the_clip_moves_on()
+    {
+        Animation? animation = null, other = null;
+        SceneObject? arm = null;
+        var t = new TestRuntime(rt =>
+        {
+            var body = rt.Scene.Create("body");
+            arm = rt.Scene.Create("arm", body);
+            animation = body.AddComponent<Animation>();
+            animation.AddClip(Swing("run"));
+            animation.AddClip(Swing("wave"));
+            other = rt.Scene.Create("other").AddComponent<Animation>();
+            other.AddClip(Swing("wave"));
+        });
+        Assert.Null(animation!.Shown.Clip);
+        animation.Play("run");
+        t.Step(10);
+        Assert.Equal((animation["run"], animation["run"].Time), (animation.Shown.Clip, animation.Shown.Time));
+
+        animation.Show(animation["wave"], 0.5f);
+        Assert.Equal(45f, arm!.Transform.LocalEulerAngles.X, 1);
+        Assert.Equal((animation["wave"], 0.5f), (animation.Shown.Clip, animation.Shown.Time));
+        Assert.True(animation.IsPlaying("run"));
+        Assert.False(animation.IsPlaying("wave"));
+        Assert.Equal(0.2f, animation["run"].Time, 5);
+
+        t.Step();
+        Assert.Equal((animation["run"], 0.22f), (animation.Shown.Clip, MathF.Round(animation.Shown.Time, 3)));
+        Assert.Throws<ArgumentException>(() => animation.Show(other!["wave"], 0));
+    }
+}

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brivanta.Game.Engagement;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;
@@ -80,6 +81,26 @@ public sealed class DeviceServicesTests() : TempFolderTest("brivanta-device-")
         Assert.Equal(3, t.Runtime.Device.SaveNumberedScreenshot("Shot", 3));
         Assert.Equal([Path.Combine(Folder, "Shot.2.png"), Path.Combine(Folder, "Shot.3.png")], t.Backend.Screenshots);
         Assert.Equal("earlier", File.ReadAllText(Path.Combine(Folder, "Shot.1.png")));
+    }
+
+    // The empty file that holds a screenshot's number used to stay behind, 0 bytes, when the picture could not be
+    // written (a full disk); a pictures folder whose parent is missing used to be made with all the folders above it.
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_leaves_no_empty_file_and_no_folders_are_made_for_one()
+    {
+        string pictures = Path.Combine(Folder, "Pictures", "Brivanta");
+        var t = new TestRuntime(_ => { }, new RuntimeOptions { PicturesDirectory = pictures });
+        Assert.Equal(-1, t.Runtime.Device.SaveNumberedScreenshot("Shot", 0));
+        Assert.Empty(Directory.GetFileSystemEntries(Folder));
+        Assert.Contains(t.Runtime.Log.Lines, l => l.Contains("the folder above it does not exist"));
+
+        Directory.CreateDirectory(Path.Combine(Folder, "Pictures"));
+        Assert.Equal(0, t.Runtime.Device.SaveNumberedScreenshot("Shot", 0));
+        string shot = Assert.Single(t.Backend.Screenshots);
+        t.Runtime.Device.ReportScreenshotFailure(shot, "No space left on device");
+        Assert.Empty(Directory.GetFileSystemEntries(pictures));
+        Assert.Equal(1, t.Runtime.Device.ScreenshotsFailed);
+        Assert.Contains(t.Runtime.Log.Lines, l => l.Contains("could not write") && l.Contains("No space left"));
     }
 
     [Fact]

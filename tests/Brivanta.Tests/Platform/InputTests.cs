@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
+using Brivanta.Game.Frontend;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;
@@ -182,5 +183,80 @@ public class LifecycleTests
     {
         public List<string> Got = [];
         public void OnMessage(string message) => Got.Add(message);
+    }
+}
+
+public class HoldTests
+{
+    /// <summary>Counts its frame hooks; one that runs while the game is held, one that does not.</summary>
+    private class Counter : Component, IUpdate, ILateUpdate, IFixedUpdate, IGui
+    {
+        public int Updates, LateUpdates, FixedUpdates, Guis;
+        public void Update() => Updates++;
+        public void LateUpdate() => LateUpdates++;
+        public void FixedUpdate() => FixedUpdates++;
+        public void OnGui(Gui gui) => Guis++;
+    }
+
+    private sealed class HeldCounter : Counter, IRunsWhileHeld;
+
+    [Fact]
+    public void A_held_game_stands_still_while_what_runs_while_held_and_real_time_go_on()
+    {
+        Counter? game = null, shown = null;
+        SceneObject? arm = null;
+        Animation? animation = null;
+        int routineSteps = 0;
+        var t = new TestRuntime(rt =>
+        {
+            game = rt.Scene.Create("game").AddComponent<Counter>();
+            shown = rt.Scene.Create("shown").AddComponent<HeldCounter>();
+            var body = rt.Scene.Create("body");
+            arm = rt.Scene.Create("arm", body);
+            body.AddComponent(new Rigidbody { UseGravity = true });
+            body.AddComponent(new SphereCollider { Radius = 0.5f });
+            animation = body.AddComponent<Animation>();
+            animation.AddClip(new AnimationClip("swing", 1f, WrapMode.Loop,
+                [new BoneCurve("arm", [new Keyframe(0, Quaternion.Identity), new Keyframe(1f, Rotations.FromEuler(new Vector3(90, 0, 0)))])]));
+            animation.Play("swing");
+            rt.Time.Start(Ticks(), game);
+        });
+        t.Step(5);
+        var rt = t.Runtime;
+        var body = animation!.Transform;
+        (double time, long frames, Vector3 at, float clip, int steps) = (rt.Time.TimeSinceStart, rt.Time.FrameCount, body.Position, animation["swing"].Time, routineSteps);
+        var counts = (game!.Updates, game.LateUpdates, game.FixedUpdates, game.Guis);
+        int shownUpdates = shown!.Updates, shownLate = shown.LateUpdates, shownGuis = shown.Guis;
+        double real = rt.Time.RealTimeSinceStart;
+
+        rt.Held = true;
+        t.Step(30);
+
+        Assert.Equal(time, rt.Time.TimeSinceStart);
+        Assert.Equal(0f, rt.Time.FrameDelta);
+        Assert.Equal(frames + 30, rt.Time.FrameCount);
+        Assert.True(rt.Time.RealTimeSinceStart > real + 0.5, "Real time goes on while the game is held.");
+        Assert.Equal(at, body.Position);
+        Assert.Equal(clip, animation["swing"].Time);
+        Assert.Equal(steps, routineSteps);
+        Assert.Equal(counts, (game.Updates, game.LateUpdates, game.FixedUpdates, game.Guis));
+        Assert.Equal((shownUpdates + 30, shownLate + 30), (shown.Updates, shown.LateUpdates));
+        Assert.True(shown.Guis >= shownGuis + 30, "What runs while held draws every frame.");
+
+        rt.Held = false;
+        t.Step();
+        Assert.True(rt.Time.TimeSinceStart > time);
+        Assert.NotEqual(at, body.Position);
+        Assert.Equal(steps + 1, routineSteps);
+        Assert.Equal(counts.Updates + 1, game.Updates);
+
+        IEnumerator<Wait> Ticks()
+        {
+            while (true)
+            {
+                routineSteps++;
+                yield return Wait.NextFrame;
+            }
+        }
     }
 }

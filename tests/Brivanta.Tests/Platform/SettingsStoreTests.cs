@@ -276,20 +276,73 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
         }
     }
 
-    [NotAsRootFact]
+    // Root may read every file, so a test run as root (as CI runs) opens the store in a child process that runs as
+    // nobody; otherwise the test's own user cannot read the file either.
+    [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_file_that_may_not_be_read_stays_where_it_is_and_the_run_keeps_its_settings_in_memory()
     {
         File.WriteAllText(StorePath, """{"ContWins": 4}""");
         File.SetUnixFileMode(StorePath, UnixFileMode.None);
-        var log = new Log(null, echo: false);
-        var store = new SettingsStore(StorePath, log);
-        Assert.Equal(0, store.GetInt("ContWins"));
-        store.SetInt("ContWins", 1);
-        Assert.Contains("cannot be read", Assert.Single(log.Lines));
+        string[] logged;
+        if (Environment.UserName == "root")
+        {
+            // Only the file is out of reach: the folder is open to everyone.
+            File.SetUnixFileMode(Folder, (UnixFileMode)0b111_101_101);
+            var (code, output, errors) = AsNobody("settings", StorePath);
+            Assert.True(code == 0, errors);
+            Assert.Equal("0 1", output.Trim());
+            logged = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+        else
+        {
+            var log = new Log(null, echo: false);
+            var store = new SettingsStore(StorePath, log);
+            Assert.Equal(0, store.GetInt("ContWins"));
+            store.SetInt("ContWins", 1);
+            logged = [.. log.Lines];
+        }
+        Assert.Contains("cannot be read (permission denied)", Assert.Single(logged));
         Assert.Empty(SetAside);
+        Assert.Equal([StorePath], Directory.GetFileSystemEntries(Folder));
         File.SetUnixFileMode(StorePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal("""{"ContWins": 4}""", File.ReadAllText(StorePath));
+    }
+
+    /// <summary>
+    /// Runs the tests' child process as the user nobody, from a copy of its files that nobody may read (the build
+    /// folder may lie under a folder closed to other users).
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static (int Code, string Output, string Errors) AsNobody(params string[] args)
+    {
+        var program = Directory.CreateTempSubdirectory("brivanta-child-");
+        try
+        {
+            File.SetUnixFileMode(program.FullName, (UnixFileMode)0b111_101_101);
+            foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "Brivanta.ChildProcess.*")
+                .Concat(["Brivanta.Game.dll", "Brivanta.Platform.dll", "Jitter2.dll"]))
+                File.Copy(Path.Combine(AppContext.BaseDirectory, file), Path.Combine(program.FullName, Path.GetFileName(file)));
+            string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
+            var start = new System.Diagnostics.ProcessStartInfo("setpriv")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                WorkingDirectory = program.FullName,
+            };
+            foreach (var arg in (string[])["--reuid=nobody", "--regid=nogroup", "--clear-groups", host, Path.Combine(program.FullName, "Brivanta.ChildProcess.dll"), .. args])
+                start.ArgumentList.Add(arg);
+            start.Environment["HOME"] = program.FullName;
+            using var child = System.Diagnostics.Process.Start(start)!;
+            var output = child.StandardOutput.ReadToEndAsync();
+            var errors = child.StandardError.ReadToEndAsync();
+            Assert.True(child.WaitForExit(TimeSpan.FromMinutes(2)), "the child did not finish");
+            return (child.ExitCode, output.Result, errors.Result);
+        }
+        finally
+        {
+            program.Delete(recursive: true);
+        }
     }
 
     [Fact]
@@ -322,13 +375,4 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
     }
 
     private static byte[] Repeat(byte b, int count) => Enumerable.Repeat(b, count).ToArray();
-}
-
-/// <summary>A test that means nothing for root, who may read every file whatever its permissions say.</summary>
-public sealed class NotAsRootFactAttribute : FactAttribute
-{
-    public NotAsRootFactAttribute()
-    {
-        if (Environment.UserName == "root") Skip = "root may read every file";
-    }
 }

@@ -2,6 +2,7 @@ using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform;
 
+[Collection(AllocationCounting.Name)]
 public class TimeTests
 {
     [Fact]

@@ -119,3 +119,29 @@ public class TransformTests
         Near(Vector3.UnitX, o.Transform.Forward);
     }
 }
+
+public class PlacementTests
+{
+    [Fact]
+    public void A_restored_placement_is_the_saved_one_bit_for_bit_and_moves_what_hangs_from_it()
+    {
+        var t = new TestRuntime(_ => { });
+        var root = t.Scene.Create("root");
+        var child = t.Scene.Create("child", root);
+        child.Transform.LocalPosition = new Vector3(0, 1, 0);
+        // A rotation the physics writes back: set through the setter, it is normalized, which may move its last bits.
+        var rotation = new Quaternion(0.1f, 0.7f, 0.1f, 0.70710677f);
+        root.Transform.Restore(new Placement(new Vector3(3, 0, 4), rotation, Vector3.One));
+        var saved = root.Transform.Save();
+        var childAt = child.Transform.Position;
+
+        root.Transform.Position = new Vector3(-20, 5, 7);
+        root.Transform.Rotation = Quaternion.Identity;
+        Assert.NotEqual(childAt, child.Transform.Position);
+        root.Transform.Restore(saved);
+
+        Assert.Equal(rotation, root.Transform.LocalRotation);
+        Assert.Equal(saved, root.Transform.Save());
+        Assert.Equal(childAt, child.Transform.Position);
+    }
+}

@@ -1,4 +1,5 @@
 using Brivanta.Game.Content.Art;
+using Brivanta.Game.Frontend;
 
 namespace Brivanta.Game.Content.Figures;
 

@@ -1,4 +1,5 @@
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Platform;
 using static Brivanta.Game.Content.Figures.FigureBones;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Art;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Platform;
 

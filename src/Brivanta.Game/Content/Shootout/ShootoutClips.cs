@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Shootout;

@@ -1,3 +1,4 @@
+using Brivanta.Game.Scenes;
 
 namespace Brivanta.Game.Content.Sounds;
 

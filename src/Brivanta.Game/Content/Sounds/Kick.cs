@@ -1,3 +1,4 @@
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Sounds;

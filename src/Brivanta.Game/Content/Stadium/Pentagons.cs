@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Brivanta.Game.Match;
 
 namespace Brivanta.Game.Content.Stadium;
 

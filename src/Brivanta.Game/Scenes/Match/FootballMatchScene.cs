@@ -1,9 +1,11 @@
 using System.Numerics;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Controls;
 using Brivanta.Game.Engagement;
-using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Replays;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -44,7 +46,8 @@ public static class FootballMatchScene
         var scene = rt.Scene;
         var setup = SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams);
 
-        var referee = RefereeObject(rt, content);
+        var referee = RefereeObject(rt, content, setup);
+        var match = referee.Match;
         var stadium = new MatchStadium(scene, content);
         stadium.BuildGround();
         var shadow = MatchStadium.Material("shadow", content.Shadow);
@@ -57,18 +60,18 @@ public static class FootballMatchScene
         var ball = stadium.Ball;
 
         var teams = new MatchTeams(scene, content, shadow);
-        referee.setup = setup;
         referee.localMaterial = MatchStadium.Material("kit_local", setup.User.Kit);
         referee.visitMaterial = MatchStadium.Material("kit_visiting", setup.CpuKit);
         var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());
         var visiting = teams.FieldPlayers(false, referee.visitMaterial, referee, ball, stadium.AttackedByVisiting());
-        var kits = setup.Kits;
-        var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper), ball, stadium.Center);
-        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper), ball, stadium.Center);
-        stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
-
         referee.players = [.. local.Select(p => p.Object)];
         referee.oponents = [.. visiting.Select(p => p.Object)];
+        foreach (var p in local.Concat(visiting)) (p.players, p.oponents) = (referee.players, referee.oponents);
+        var kits = setup.Kits;
+        var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper), match, ball, stadium.Center);
+        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper), match, ball, stadium.Center);
+        stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
+
         referee.keeper = localKeeper.Object;
         referee.keeper_oponent = visitingKeeper.Object;
         referee.passer = local[MatchTeams.Taker];
@@ -77,7 +80,7 @@ public static class FootballMatchScene
         referee.passed_oponent = visiting[MatchTeams.Receiver];
         referee.sphere = ball;
         referee.center = stadium.Center;
-        ball.inGame = referee;
+        (ball.match, ball.players, ball.oponents) = (match, referee.players, referee.oponents);
         ball.controls = PlayerSlots.First(rt);
         Markers(rt, content, referee);
         Lights(rt, referee);
@@ -85,19 +88,43 @@ public static class FootballMatchScene
         var camera = referee.Object.GetRequiredComponent<Camera_Script>();
         camera.target = ball.Transform;
         camera.sphere = ball;
+        camera.match = match;
         var clock = referee.Object.GetRequiredComponent<GUITimeGoals>();
         clock.camScript = camera;
-        clock.setup = setup;
+        clock.match = match;
         clock.sonido = referee.audioSource;
         referee.ChangeCam = clock;
-        referee.Object.AddComponent(new AdMobBannerInterstitial { ChangeCam = clock });
-        new MatchHud(rt, new MenuKit(rt, assets)).Build(referee, clock, referee.Object.GetRequiredComponent<Cartelones>(), ball);
+        var banners = referee.Object.GetRequiredComponent<Cartelones>();
+        banners.match = match;
+        referee.Object.AddComponent(new AdMobBannerInterstitial { clock = match.Clock });
+        var hud = new MatchHud(rt, new MenuKit(rt, assets));
+        var overlay = hud.Build(referee, clock, banners, ball);
+        // Nobody watches a simulation: it plays straight on, as it always has.
+        if (!rt.Options.Unwatched) Replays(rt, referee, hud, overlay, banners);
         if (autoplay)
-            scene.Create("Autoplay").AddComponent(new AutoplayDriver { referee = referee, sphere = ball, controls = ball.controls, attackedGoal = stadium.AttackedByLocal() });
+            scene.Create("Autoplay").AddComponent(new AutoplayDriver
+            {
+                match = match, sphere = ball, oponents = referee.oponents, view = referee.Transform, controls = ball.controls,
+                attackedGoal = stadium.AttackedByLocal(),
+            });
+    }
+
+    /// <summary>
+    /// The recording of what is seen (made after everything that moves, so it records each frame's last word) and
+    /// the replays of goals.
+    /// </summary>
+    private static void Replays(Runtime rt, InGameState_Script referee, MatchHud hud, SceneObject overlay, Cartelones banners)
+    {
+        var o = rt.Scene.Create("Replays");
+        var recorder = o.AddComponent(new ReplayRecorder { referee = referee });
+        referee.GoalReplay = o.AddComponent(new GoalReplays
+        {
+            recorder = recorder, referee = referee, hud = overlay, banners = banners, badge = hud.ReplayBadge(),
+        });
     }
 
     /// <summary>The main camera's object, which also carries the referee, the HUD clock and the banners.</summary>
-    private static InGameState_Script RefereeObject(Runtime rt, MatchContent content)
+    private static InGameState_Script RefereeObject(Runtime rt, MatchContent content, MatchSetup setup)
     {
         var o = rt.Scene.Create("MatchCamera");
         o.Tag = "MainCamera";
@@ -109,7 +136,7 @@ public static class FootballMatchScene
             CullingMask = ~(1 << MarkerLayer),
         });
         var audio = o.AddComponent(new AudioSource { Clip = content.Crowd, Loop = true, Volume = CrowdVolume });
-        var referee = o.AddComponent(new InGameState_Script
+        var referee = o.AddComponent(new InGameState_Script(setup)
         {
             audioSource = audio,
             pitido = content.Whistle,

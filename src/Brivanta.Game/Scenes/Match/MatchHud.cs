@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
-using Brivanta.Game.Match;
+using Brivanta.Game.Localization;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes.Match;
@@ -33,7 +35,8 @@ internal sealed class MatchHud
     /// </summary>
     private static readonly Vector2 Designed = new(1100, 560);
 
-    public void Build(InGameState_Script referee, GUITimeGoals clock, Cartelones banners, Sphere ball)
+    /// <returns>The overlay's canvas.</returns>
+    public SceneObject Build(InGameState_Script referee, GUITimeGoals clock, Cartelones banners, Sphere ball)
     {
         var canvas = _rt.Scene.Create("HUD");
         var compact = new CompactLayout(canvas.AddComponent(new Canvas { Navigable = false }), Designed);
@@ -47,6 +50,30 @@ internal sealed class MatchHud
         var overlay = _rt.Scene.Create("Overlay");
         Banners(overlay, banners, ball.controls!, new CompactLayout(overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder }), Designed));
         PausePanel(clock);
+        return canvas;
+    }
+
+    /// <summary>
+    /// What marks a replay: "REPLAY" with a red light in the top-left corner, and at the foot how to skip it. A
+    /// canvas of its own over the match, built hidden.
+    /// </summary>
+    public SceneObject ReplayBadge()
+    {
+        var canvas = _rt.Scene.Create("ReplayCanvas");
+        canvas.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
+        var badge = _kit.Panel(canvas, "ReplayBadge", TextAlign.TopLeft, 28, 24, 300, 64, Board);
+        badge.CornerRadius = 14;
+        _kit.Panel(badge.Object, "Light", TextAlign.Left, 20, 0, 22, 22, new Color(239, 68, 68)).CornerRadius = 11;
+        var word = _kit.Label(badge.Object, "ReplayWord", null, 34, TextAlign.Left, 56, 0, 230, 52, bold: true, align: TextAlign.Left);
+        word.Color = Color.White;
+        var hint = _kit.Label(canvas, "ReplaySkip", null, 26, TextAlign.Bottom, 0, 28, 820, 48);
+        hint.Background = Board;
+        hint.BackgroundRadius = 12;
+        hint.Padding = 8;
+        hint.Shadow = false;
+        Captions.Show(_rt, _kit.Assets.Japanese, new(word, "replay"), new(hint, "replayskip"));
+        canvas.SetActive(false);
+        return canvas;
     }
 
     /// <summary>On a compact screen the scoreboard narrows between the left edge and the controls' column: names wrap.</summary>
@@ -151,7 +178,7 @@ internal sealed class MatchHud
         hint.Shadow = false;
         compact.Place(hint, TextAlign.Top, 0, 74, 440, 50, 26);
         hint.Object.SetActive(false);
-        holder.AddComponent(new RestartHint { inGame = referee, hint = hint, fuenteJapo = _kit.Assets.Japanese });
+        holder.AddComponent(new RestartHint { match = referee.Match, passer = referee.passer, hint = hint, fuenteJapo = _kit.Assets.Japanese });
     }
 
     private void TouchControls(SceneObject canvas, Sphere ball, CompactLayout compact)
@@ -239,9 +266,8 @@ internal sealed class MatchHud
     /// </summary>
     private void PausePanel(GUITimeGoals clock)
     {
-        (clock.panelPausa, var box, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit,
-            boxHeight: 350);
-        clock.txtNivel = _kit.Label(box, "Level", null, 26, TextAlign.Bottom, 0, 20, 360, 40, bold: true);
-        clock.txtNivel.Color = MenuKit.Gold;
+        // A tournament match left half-way is replayed from the start: the quit asks first.
+        (clock.panelPausa, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit,
+            () => clock.match?.Setup.Mode == MatchMode.TournamentStage, note: clock.match!.Setup.Level.Caption(_rt));
     }
 }

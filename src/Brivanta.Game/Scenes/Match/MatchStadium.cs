@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
 using static Brivanta.Game.Content.Stadium.PitchLayout;
 
@@ -85,7 +87,7 @@ internal sealed class MatchStadium
     public void BuildBall(Material shadowMaterial, Material ringMaterial)
     {
         var ball = Visual("Ball", _content.Ball, Material("ball", _content.BallPicture), moves: true);
-        ball.Tag = InGameState_Script.BallTag;
+        ball.Tag = Sides.BallTag;
         ball.Transform.Position = Center.Position;
         ball.AddComponent(new SphereCollider { Radius = BallRadius, Bounciness = BallBounce, Friction = 0.5f });
         ball.AddComponent(new Rigidbody { Mass = BallMass, Drag = BallDrag, AngularDrag = BallAngularDrag });
@@ -126,7 +128,7 @@ internal sealed class MatchStadium
         var goal = GoalFrame(end > 0 ? "GoalCpu" : "GoalUser", out var net);
         goal.Transform.Position = new Vector3(0, 0, end * HalfLength);
         goal.Transform.LocalEulerAngles = new Vector3(0, end > 0 ? 180 : 0, 0);
-        GoalVolume(goal).AddComponent(new Goal_Script { goalKeeper = keeper.Object, ingame = referee, red = net, carteles = referee.GetComponent<Presentation.Cartelones>() });
+        GoalVolume(goal).AddComponent(new Goal_Script { goalKeeper = keeper.Object, ingame = referee, red = net });
         DiveVolumes(goal, keeper);
     }
 

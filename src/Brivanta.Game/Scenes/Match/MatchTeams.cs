@@ -4,6 +4,8 @@ using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.Player_Script;
 
@@ -55,7 +57,7 @@ internal sealed class MatchTeams
             var position = local ? new Vector3(at.X, 0, at.Y) : new Vector3(-at.X, 0, -at.Y);
             var figure = FigureBuilder.Build(_scene, (local ? "Local" : "Visiting") + (i + 1), kit);
             var root = figure.Root;
-            root.Tag = local ? InGameState_Script.LocalTag : InGameState_Script.VisitingTag;
+            root.Tag = local ? Sides.LocalTag : Sides.VisitingTag;
             root.Transform.Position = position;
             root.Transform.LocalEulerAngles = new Vector3(0, local ? 0 : 180, 0);
             Body(root, PlayerRadius);
@@ -64,7 +66,8 @@ internal sealed class MatchTeams
                 Name = root.Name,
                 type = type,
                 sphere = ball,
-                inGame = referee,
+                match = referee.Match,
+                view = referee.Transform,
                 goalPosition = attackedGoal,
                 headTransform = figure.HeadPoint.Transform,
                 hand_bone = figure.HandBone.Transform,
@@ -75,11 +78,11 @@ internal sealed class MatchTeams
         return team;
     }
 
-    public GoalKeeper_Script Keeper(bool local, Material kit, Sphere ball, Transform center)
+    public GoalKeeper_Script Keeper(bool local, Material kit, MatchModel match, Sphere ball, Transform center)
     {
         var figure = FigureBuilder.Build(_scene, "GoalKeeper", kit, keeper: true);
         var root = figure.Root;
-        root.Tag = local ? InGameState_Script.LocalKeeperTag : InGameState_Script.VisitingKeeperTag;
+        root.Tag = local ? Sides.LocalKeeperTag : Sides.VisitingKeeperTag;
         root.Transform.Position = new Vector3(0, 0, local ? -KeeperZ : KeeperZ);
         root.Transform.LocalEulerAngles = new Vector3(0, local ? 0 : 180, 0);
         var capsule = Body(root, KeeperRadius);
@@ -87,6 +90,7 @@ internal sealed class MatchTeams
         {
             Name = local ? "LocalKeeper" : "VisitingKeeper",
             centro_campo = center,
+            match = match,
             sphere = ball,
             hand_bone = figure.HandBone.Transform,
             capsuleCollider = capsule,

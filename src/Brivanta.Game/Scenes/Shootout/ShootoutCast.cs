@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
@@ -49,7 +50,7 @@ internal sealed class ShootoutCast
         var kit = new Material("kit_taker");
         var taker = FigureBuilder.Build(_scene, "Futbolista", kit);
         var root = taker.Root;
-        root.Tag = InGameState_Script.VisitingTag;
+        root.Tag = Sides.VisitingTag;
         root.Transform.LocalScale = new Vector3(Scale);
         // He faces the user's goal (−z), his right foot meeting the ball at the end of the run-up.
         root.Transform.Position = SavingBall with { X = 0.065f * Scale, Y = Grass, Z = SavingSpot + (TakerClips.RunUp + 0.12f) * Scale };
@@ -75,7 +76,7 @@ internal sealed class ShootoutCast
     {
         var ball = ShownBall("BallPenalty", SavingBall);
         ball.SetActive(false);
-        ball.Tag = InGameState_Script.BallTag;
+        ball.Tag = Sides.BallTag;
         ball.AddComponent(new SphereCollider { Radius = PitchLayout.BallRadius, Bounciness = 0.5f, Friction = 0.5f });
         ball.AddComponent(new Rigidbody { Mass = 1f, Drag = 0.1f, AngularDrag = 1f });
         ball.AddComponent<AudioSource>();
@@ -152,7 +153,7 @@ internal sealed class ShootoutCast
     {
         var figure = FigureBuilder.Build(_scene, "GoalKeeper", kit, keeper: true);
         var root = figure.Root;
-        root.Tag = InGameState_Script.VisitingKeeperTag;
+        root.Tag = Sides.VisitingKeeperTag;
         root.Transform.LocalScale = new Vector3(Scale);
         root.Transform.Position = new Vector3(0, Grass, KeeperZ);
         root.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
@@ -200,7 +201,7 @@ internal sealed class ShootoutCast
     public Rigidbody ShotBall()
     {
         var ball = ShownBall("BolaTiro", ShootingBall);
-        ball.Tag = InGameState_Script.BallTag;
+        ball.Tag = Sides.BallTag;
         ball.AddComponent(new SphereCollider { Radius = PitchLayout.BallRadius, Bounciness = ShotBounce, Friction = 0.5f });
         return ball.AddComponent(new Rigidbody { Mass = ShotMass, Drag = ShotDrag, AngularDrag = MatchStadium.BallAngularDrag });
     }

@@ -1,5 +1,6 @@
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes.Shootout;

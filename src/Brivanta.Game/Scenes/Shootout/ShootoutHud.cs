@@ -1,7 +1,8 @@
 using Brivanta.Game.Content.Shootout;
-using Brivanta.Game.Setup;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Shootout;
 using System.Numerics;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes.Shootout;
@@ -145,12 +146,11 @@ internal sealed class ShootoutHud
         return panel.Object;
     }
 
-    /// <summary>The match's pause panel, with a link to the publisher's other games below its two buttons.</summary>
+    /// <summary>The pause panel; a shootout left before it is decided costs its match, which is replayed, so the quit asks first.</summary>
     private SceneObject PausePanel(Penaltis gs)
     {
-        (var canvas, var box, gs.txtResume, gs.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, gs.PulsaPausa, gs.Exit, boxHeight: 380);
-        var links = _rt.Scene.Create("MoreGames", box).AddComponent<DireccionaScript>();
-        _kit.Button(box, "MoreGames", "Brivanta Games", TextAlign.Bottom, 0, 30, 300, 58, () => links.Go(BuildSettings.MoreGamesUrl), 26, MenuKit.ButtonDark);
+        (var canvas, gs.txtResume, gs.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, gs.PulsaPausa, gs.Exit, () => !gs.Decided,
+            note: gs.setup!.Level.Caption(_rt));
         return canvas;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Shootout;

@@ -1,6 +1,8 @@
 using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
@@ -8,6 +10,7 @@ using Brivanta.Tests.Game.Match;
 
 namespace Brivanta.Tests.Game.Engagement;
 
+[Collection(AllocationCounting.Name)]
 public class AdvertPlacementTests
 {
     /// <summary>Frames of the game's 60 Hz until an advert requested now has loaded.</summary>
@@ -94,14 +97,14 @@ public class AdvertPlacementTests
         var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
         FullTime(match);
         match.StepUntil(() => placement.haterminado, 200);
-        Assert.Equal(AdMobBannerInterstitial.AdvertMinute, match.Clock.minutes);
+        Assert.Equal(AdMobBannerInterstitial.AdvertMinute, match.Referee.Match.Clock.minutes);
         Assert.NotNull(match.Runtime.Ads.Showing);
         Assert.Equal(0, match.Runtime.Time.TimeScale);
 
-        float heldAt = match.Clock.timeMatch;
+        float heldAt = match.Referee.Match.Clock.timeMatch;
         match.Step(600);
         Assert.Equal(Navigator.Match, match.Game.Scene);
-        Assert.Equal(heldAt, match.Clock.timeMatch);
+        Assert.Equal(heldAt, match.Referee.Match.Clock.timeMatch);
         Assert.True(match.Game.ShownTexts.Contains("More games by Brivanta") || match.Game.ShownTexts.Contains("Rate us"));
 
         if (close == "click") MenuTests.Click(match.Game, "Close");
@@ -140,7 +143,7 @@ public class AdvertPlacementTests
         var match = new MatchGame(adverts: true);
         var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
         FullTime(match);
-        match.Clock.timeMatch = AdMobBannerInterstitial.AdvertMinute * 60;
+        match.Referee.Match.Clock.timeMatch = AdMobBannerInterstitial.AdvertMinute * 60;
         match.Step(2);
         Assert.True(placement.haterminado);
         Assert.False(placement.interstitial!.IsLoaded);
@@ -195,9 +198,9 @@ public class AdvertPlacementTests
     private static void FullTime(MatchGame match)
     {
         var referee = match.Referee;
-        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (2, 1, 2);
-        referee.state = InGameState_Script.InGameState.PLAYING;
-        match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
+        (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (2, 1, 2);
+        referee.Match.state = InGameState.PLAYING;
+        match.Referee.Match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
     }
 
     private static bool Under(SceneObject o, SceneObject root)

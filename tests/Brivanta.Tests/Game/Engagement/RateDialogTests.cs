@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
@@ -62,9 +64,9 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     {
         var match = new MatchGame();
         var referee = match.Referee;
-        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (2, 1, 2);
-        referee.state = InGameState_Script.InGameState.PLAYING;
-        match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
+        (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (2, 1, 2);
+        referee.Match.state = InGameState.PLAYING;
+        match.Referee.Match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
         match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 400);
         match.Step(2);
         var rate = Dialog(match.Game);

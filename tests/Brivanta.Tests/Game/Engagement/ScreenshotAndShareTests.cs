@@ -1,5 +1,7 @@
 using Brivanta.Game.Engagement;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
 

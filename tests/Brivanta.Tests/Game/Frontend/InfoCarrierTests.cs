@@ -1,3 +1,5 @@
+using Brivanta.Game.Content.Sounds;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 

@@ -11,6 +11,7 @@ namespace Brivanta.Tests.Game.Frontend;
 /// the colours that cover at least a fifth of its painted torso, and two kits are as far apart as their closest
 /// main colours (CIEDE2000).
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public class MatchKitsTests(ITestOutputHelper output)
 {
     private const double OutfieldApart = 25, KeeperApart = 20, BallApart = 25;

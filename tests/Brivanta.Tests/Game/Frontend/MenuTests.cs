@@ -1,3 +1,4 @@
+using Brivanta.Game.Content.Art;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
@@ -76,6 +77,8 @@ public class MenuTests
         Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.juegaTorneo);
         Assert.True(game.Info.nuevoTorneo);
+        game.Step();
+        Assert.False(game.Component<GUISeleccionaPaTorneo>().txtKept!.Object.ActiveSelf, "with nothing stored there is nothing to keep");
     }
 
     [Fact]
@@ -109,9 +112,11 @@ public class MenuTests
         StoredTournaments.Fresh(game.Runtime.Settings, 3);
         game.Load(Navigator.ModeChoice);
         game.Component<PartidoOTorneoGUI>().Yes();
-        game.Step();
+        game.Step(2);
         Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.nuevoTorneo);
+        // The team selection says that the stored tournament is kept until the new one starts.
+        Assert.Contains("Your tournament in progress stays saved until you press Play.", game.ShownTexts);
 
         game.Load(Navigator.ModeChoice);
         game.Component<PartidoOTorneoGUI>().Continue();

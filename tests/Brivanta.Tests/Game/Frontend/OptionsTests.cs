@@ -97,14 +97,16 @@ public class OptionsTests
         Assert.Equal(20, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Sound: off", options.txtSound!.Text);
+        game.Press(Key.Down, Key.Enter);
+        Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
         game.Press(Key.Down, Key.Right);
         Assert.Equal("Level", game.FocusedName);
         Assert.Equal("Hard", game.Component<LevelOptions>().txtLevel!.Text);
         Assert.Equal((int)Level.Hard, game.Runtime.Settings.GetInt(StoredSettings.Difficulty));
-        game.Press(Key.Down, Key.Right);
+        game.Press(Key.Down, Key.Left);
         Assert.Equal("UiScale", game.FocusedName);
-        Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
-        Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
+        Assert.Equal(0.75f, game.Runtime.Ui.ChosenScale);
+        Assert.Equal(75, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
         game.Press(Key.Down);
         Assert.Equal("BackButton", game.FocusedName);
     }
@@ -155,5 +157,21 @@ public class OptionsTests
         Assert.NotEqual(on.Position, knob.Position);
         options.cambiaSonido();
         Assert.Equal(on, (button.Color, knob.Position));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Goal replays: on", "Goal replays: off")]
+    [InlineData(SystemLanguage.Japanese, "ゴールのリプレイ：オン", "ゴールのリプレイ：オフ")]
+    public void Goal_replays_are_on_until_switched_off_and_the_switch_is_stored_and_read_back(SystemLanguage language, string on, string off)
+    {
+        var (game, _) = Options(language);
+        var option = game.Component<ReplayOption>();
+        Assert.Equal(on, option.caption!.Text);
+        MenuTests.Click(game, "Replays");
+        Assert.Equal(off, option.caption.Text);
+        Assert.False(option.look!.IsOn);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.Replays, 1));
+        game.Load(Navigator.Options);
+        Assert.Equal(off, game.Component<ReplayOption>().caption!.Text);
     }
 }

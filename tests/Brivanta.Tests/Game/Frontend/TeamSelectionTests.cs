@@ -1,5 +1,5 @@
 using Brivanta.Game.Frontend;
-using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 

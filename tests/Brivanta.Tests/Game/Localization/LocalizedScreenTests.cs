@@ -1,3 +1,4 @@
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;

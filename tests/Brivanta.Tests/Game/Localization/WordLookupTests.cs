@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;

@@ -1,5 +1,10 @@
+using Brivanta.Game.Content.Sounds;
+using Brivanta.Game.Match;
+using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
+using static Brivanta.Game.Rules.InGameState_Script;
 using static Brivanta.Game.Players.Player_Script;
 
 namespace Brivanta.Tests.Game.Match;
@@ -39,14 +44,14 @@ public class AutoplayTests
                     kicks[(IsLocalSide(players[i].Object), s)] = kicks.GetValueOrDefault((IsLocalSide(players[i].Object), s)) + 1;
                 previous[i] = s;
             }
-            if (referee.state is InGameState.THROW_IN_CHASING or InGameState.CORNER_CHASING or InGameState.GOAL_KICK_RUNNING or InGameState.GOAL)
-                restarts.Add(referee.state);
-            if (referee.state == InGameState.PLAYING)
+            if (referee.Match.state is InGameState.THROW_IN_CHASING or InGameState.CORNER_CHASING or InGameState.GOAL_KICK_RUNNING or InGameState.GOAL)
+                restarts.Add(referee.Match.state);
+            if (referee.Match.state == InGameState.PLAYING)
             {
                 if (heldUp > 0) restartsTaken++;
                 heldUp = 0;
             }
-            else Assert.True(++heldUp <= LongestRestart, $"Play held up in {referee.state} for over 15 s (frame {frame}).");
+            else Assert.True(++heldUp <= LongestRestart, $"Play held up in {referee.Match.state} for over 15 s (frame {frame}).");
             foreach (var body in match.Bodies) AssertInStadium(body, frame);
         }
         Assert.True(possessionChanges >= 6, $"possession changed hands {possessionChanges} times");

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -19,17 +21,17 @@ public class CornerTests
         var match = new MatchGame();
         var referee = match.Referee;
         var volume = OutOverGoalLine(match, cpuEnd, toucher);
-        match.StepUntil(() => referee.state is InGameState.CORNER_CHASING or InGameState.GOAL_KICK_RUNNING, 200);
+        match.StepUntil(() => referee.Match.state is InGameState.CORNER_CHASING or InGameState.GOAL_KICK_RUNNING, 200);
         var volumeScript = volume.GetRequiredComponent<Corner_Script>();
         if (!corner)
         {
-            Assert.Equal(InGameState.GOAL_KICK_RUNNING, referee.state);
-            Assert.Equal(volumeScript.goalKeeper, referee.goalKeeper);
-            Assert.Equal(cpuEnd ? referee.keeper_oponent : referee.keeper, referee.goalKeeper);
+            Assert.Equal(InGameState.GOAL_KICK_RUNNING, referee.Match.state);
+            Assert.Equal(volumeScript.goalKeeper, referee.Match.goalKeeper);
+            Assert.Equal(cpuEnd ? referee.keeper_oponent : referee.keeper, referee.Match.goalKeeper);
             return;
         }
-        Assert.Equal(InGameState.CORNER_CHASING, referee.state);
-        var taker = referee.candidateToThrowIn!;
+        Assert.Equal(InGameState.CORNER_CHASING, referee.Match.state);
+        var taker = referee.Match.candidateToThrowIn!;
         Assert.Equal(usersCorner, IsLocalSide(taker));
         Assert.Contains(taker, usersCorner ? referee.players : referee.oponents);
         // The ball went out nearer the +x flag.
@@ -48,18 +50,18 @@ public class CornerTests
         var match = new MatchGame();
         var referee = match.Referee;
         OutOverGoalLine(match, cpuEnd: true, Toucher.CpuPlayer, flag);
-        match.StepUntil(() => referee.state == InGameState.CORNER_CHASING, 200);
+        match.StepUntil(() => referee.Match.state == InGameState.CORNER_CHASING, 200);
         match.Backend.Hold(key);
         float minX = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
         for (int i = 0; i < 600; i++)
         {
             match.Step();
-            var aim = referee.target_throw_in;
+            var aim = referee.Match.target_throw_in;
             (minX, maxX, maxZ) = (MathF.Min(minX, aim.X), MathF.Max(maxX, aim.X), MathF.Max(maxZ, aim.Z));
         }
-        Assert.Equal(InGameState.CORNER_CHASING, referee.state);
+        Assert.Equal(InGameState.CORNER_CHASING, referee.Match.state);
         Assert.True(minX >= CornerAimMinX && maxX <= CornerAimMaxX && maxZ <= CornerAimMaxZ, $"x {minX}..{maxX}, z up to {maxZ}");
-        Assert.Equal(limit, heldAt == 'x' ? referee.target_throw_in.X : referee.target_throw_in.Z);
+        Assert.Equal(limit, heldAt == 'x' ? referee.Match.target_throw_in.X : referee.Match.target_throw_in.Z);
     }
 
     [Fact]
@@ -68,10 +70,10 @@ public class CornerTests
         var match = new MatchGame();
         var referee = match.Referee;
         OutOverGoalLine(match, cpuEnd: true, Toucher.CpuKeeper);
-        match.StepUntil(() => referee.state == InGameState.CORNER_CHASING, 200);
+        match.StepUntil(() => referee.Match.state == InGameState.CORNER_CHASING, 200);
         match.Step(60 * 6);
-        Assert.Equal(InGameState.CORNER_CHASING, referee.state);
-        var aim = referee.target_throw_in;
+        Assert.Equal(InGameState.CORNER_CHASING, referee.Match.state);
+        var aim = referee.Match.target_throw_in;
         match.Backend.Hold(Key.Space);
         match.Step(2);
         match.Backend.Release(Key.Space);
@@ -80,7 +82,7 @@ public class CornerTests
         match.Step();
         var v = match.Ball.Body.Velocity;
         Assert.True(v.Y > 3 && Vector3.Dot(Vector3.Normalize(v with { Y = 0 }), toAim) > 0.98f, $"corner kicked at {v}");
-        match.StepUntil(() => referee.state == InGameState.PLAYING, 120);
+        match.StepUntil(() => referee.Match.state == InGameState.PLAYING, 120);
     }
 
     /// <summary>Open play; the ball, last touched by <paramref name="toucher"/>, rolls over a goal line beside the goal.</summary>
@@ -88,10 +90,10 @@ public class CornerTests
     {
         var referee = match.Referee;
         match.OpenPlay();
-        referee.lastTouched = match.Touching(toucher);
+        referee.Match.lastTouched = match.Touching(toucher);
         match.PlaceBall(new Vector3(flag * 12, PitchLayout.BallRadius, (cpuEnd ? 1 : -1) * (PitchLayout.HalfLength + 1)));
         match.Step();
-        Assert.Equal(InGameState.CORNER, referee.state);
-        return referee.cornerTrigger!;
+        Assert.Equal(InGameState.CORNER, referee.Match.state);
+        return referee.Match.cornerTrigger!;
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brivanta.Game.Content.Stadium;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
-using static Brivanta.Game.Match.InGameState_Script;
+using Brivanta.Game.Rules;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -15,12 +17,12 @@ public class GoalKickTests
         var match = new MatchGame();
         var referee = match.Referee;
         match.OpenPlay();
-        referee.lastTouched = match.Touching(cpuEnd ? Toucher.UserPlayer : Toucher.CpuPlayer);
+        referee.Match.lastTouched = match.Touching(cpuEnd ? Toucher.UserPlayer : Toucher.CpuPlayer);
         match.PlaceBall(new Vector3(-12, PitchLayout.BallRadius, (cpuEnd ? 1 : -1) * (PitchLayout.HalfLength + 1)));
-        match.StepUntil(() => referee.state == InGameState.GOAL_KICK_RUNNING, 200);
+        match.StepUntil(() => referee.Match.state == InGameState.GOAL_KICK_RUNNING, 200);
 
         var keeper = cpuEnd ? match.VisitingKeeper : match.LocalKeeper;
-        var spot = referee.goal_kick!;
+        var spot = referee.Match.goal_kick!;
         var k = keeper.Transform.Position;
         var behind = new Vector3(spot.Position.X, k.Y, spot.Position.Z) - spot.Forward;
         Assert.True(Vector3.Distance(behind, k) < 1e-4f, $"keeper at {k}, spot {spot.Position}");
@@ -30,7 +32,7 @@ public class GoalKickTests
         // Upfield: away from the keeper's own goal line.
         Assert.True(spot.Forward.Z * (cpuEnd ? -1 : 1) > 0.99f);
 
-        match.StepUntil(() => referee.state == InGameState.PLAYING, 300);
+        match.StepUntil(() => referee.Match.state == InGameState.PLAYING, 300);
         Assert.False(match.Ball.Body.IsKinematic);
         Assert.Equal(GoalKeeper_Script.GoalKeeper_State.GO_ORIGIN, keeper.state);
         // The kick is a force over the next physics step, which comes within two frames at 60 Hz.

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Localization;
-using static Brivanta.Game.Match.InGameState_Script;
+using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -19,7 +21,7 @@ public class GoalTests
         var inside = new Vector3(0, 1.2f, end * (PitchLayout.HalfLength + 1.3f));
         match.PlaceBall(inside);
         match.Step();
-        Assert.Equal(InGameState.GOAL, referee.state);
+        Assert.Equal(InGameState.GOAL, referee.Match.state);
         AssertScore(match, userScores ? 1 : 0, userScores ? 0 : 1);
         Assert.Equal(Words.Get(match.Runtime, "goal"), referee.carteles!.cartel!.Text);
 
@@ -30,10 +32,10 @@ public class GoalTests
         match.Step(20);
         match.PlaceBall(inside with { Z = -inside.Z });
         match.Step(20);
-        Assert.Equal(InGameState.GOAL, referee.state);
+        Assert.Equal(InGameState.GOAL, referee.Match.state);
         AssertScore(match, userScores ? 1 : 0, userScores ? 0 : 1);
-        Assert.Equal(userScores, referee.scoredbylocal);
-        Assert.Equal(!userScores, referee.scoredbyvisiting);
+        Assert.Equal(userScores, referee.Match.scoredbylocal);
+        Assert.Equal(!userScores, referee.Match.scoredbyvisiting);
     }
 
     // The referee hands over to the kick-off a frame before the kick-off set-up moves the ball to the centre spot;
@@ -49,10 +51,10 @@ public class GoalTests
         match.OpenPlay();
         var goal = match.GoalOf(userScores ? match.VisitingKeeper : match.LocalKeeper);
         match.BallEnters(goal);
-        match.StepUntil(() => referee.state == InGameState.PREPARE_TO_KICK_OFF, 300);
+        match.StepUntil(() => referee.Match.state == InGameState.PREPARE_TO_KICK_OFF, 300);
 
         match.BallEnters(goal);
-        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.state);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.Match.state);
         AssertScore(match, userScores ? 1 : 0, userScores ? 0 : 1);
         var taker = userScores ? referee.passer_oponent! : referee.passer!;
         match.StepUntil(() => match.Ball.owner == taker.Object, 2);
@@ -65,7 +67,7 @@ public class GoalTests
         match.OpenPlay();
         foreach (var (keeper, local, visiting) in new[] { (match.VisitingKeeper, 1, 0), (match.LocalKeeper, 1, 1), (match.VisitingKeeper, 2, 1) })
         {
-            match.Referee.state = InGameState.PLAYING;
+            match.Referee.Match.state = InGameState.PLAYING;
             match.BallEnters(match.GoalOf(keeper));
             AssertScore(match, local, visiting);
         }
@@ -74,7 +76,7 @@ public class GoalTests
     private static void AssertScore(MatchGame match, int local, int visiting)
     {
         var referee = match.Referee;
-        Assert.Equal((local, visiting), (referee.score_local, referee.score_visiting));
+        Assert.Equal((local, visiting), (referee.Match.score_local, referee.Match.score_visiting));
         Assert.Equal((local.ToString(), visiting.ToString()), (referee.golesLocal!.Text, referee.golesOponente!.Text));
     }
 }

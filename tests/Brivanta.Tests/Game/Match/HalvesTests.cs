@@ -1,13 +1,16 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Stadium;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Tournament;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -23,13 +26,13 @@ public class HalvesTests
         var offset = match.CameraScript.targetOffsetPos;
         var map = match.Runtime.Scene.FindComponent<Minimap>()!;
         AssertTheMinimapReadsLikeTheCamera(match, map);
-        match.Clock.timeMatch = HalfTimeMinute * 60 - 0.5f;
-        match.StepUntil(() => referee.state == InGameState.PAUSE, 10);
+        match.Referee.Match.Clock.timeMatch = HalfTimeMinute * 60 - 0.5f;
+        match.StepUntil(() => referee.Match.state == InGameState.PAUSE, 10);
 
         Assert.Equal(offset with { X = -offset.X }, match.CameraScript.targetOffsetPos);
         Assert.Equal(1, match.Clock.lado);
-        Assert.True(referee.scoredbylocal, "the computer kicks off the second half");
-        Assert.False(referee.scoredbyvisiting);
+        Assert.True(referee.Match.scoredbylocal, "the computer kicks off the second half");
+        Assert.False(referee.Match.scoredbyvisiting);
         Assert.Equal(referee.center!.Position, match.Ball.Transform.Position);
         Assert.All(match.FieldPlayers, p => Assert.Equal(p.resetPosition, p.Transform.Position));
         Assert.False(referee.luz!.ActiveSelf);
@@ -38,9 +41,9 @@ public class HalvesTests
         match.Step(60 * 4);
         AssertTheMinimapReadsLikeTheCamera(match, map);
 
-        float stopped = match.Clock.timeMatch;
+        float stopped = match.Referee.Match.Clock.timeMatch;
         match.Step(60 * 10);
-        Assert.Equal(stopped, match.Clock.timeMatch);
+        Assert.Equal(stopped, match.Referee.Match.Clock.timeMatch);
         Assert.True(Vector3.Distance(referee.center.Position, match.Ball.Transform.Position) < 0.05f, "the ball waits on the spot");
         Assert.All(match.FieldPlayers, p => Assert.Equal(p.resetPosition, p.Transform.Position));
         var banners = match.Banners;
@@ -50,16 +53,16 @@ public class HalvesTests
         Assert.True(banners.tapToPlay!.Object.ActiveSelf);
 
         banners.botEmpiezaSegundo();
-        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.state);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.Match.state);
         Assert.False(banners.cartel.Object.ActiveSelf);
         Assert.False(banners.botSecond.ActiveSelf);
         Assert.False(banners.tapToPlay.Object.ActiveSelf);
 
-        match.StepUntil(() => referee.state == InGameState.PLAYING, 2);
+        match.StepUntil(() => referee.Match.state == InGameState.PLAYING, 2);
         Assert.Equal(referee.passer_oponent!.Object, match.Ball.owner);
         match.Step(120);
-        Assert.NotEqual(InGameState.PAUSE, referee.state);
-        Assert.True(match.Clock.timeMatch > stopped);
+        Assert.NotEqual(InGameState.PAUSE, referee.Match.state);
+        Assert.True(match.Referee.Match.Clock.timeMatch > stopped);
     }
 
     [Fact]
@@ -69,8 +72,8 @@ public class HalvesTests
         var referee = match.Referee;
         match.OpenPlay();
         match.Step(60);
-        match.Clock.timeMatch = HalfTimeMinute * 60;
-        match.StepUntil(() => referee.state == InGameState.PAUSE, 2);
+        match.Referee.Match.Clock.timeMatch = HalfTimeMinute * 60;
+        match.StepUntil(() => referee.Match.state == InGameState.PAUSE, 2);
         var atTheWhistle = match.FieldPlayers.Select(p => p.state).ToArray();
         Assert.DoesNotContain(Player_Script.Player_State.PREPARE_TO_KICK_OFF, atTheWhistle);
 
@@ -80,7 +83,7 @@ public class HalvesTests
         Assert.All(match.FieldPlayers, p => Assert.True(p.Animation.IsPlaying(FigureClips.Rest)));
 
         match.Banners.botEmpiezaSegundo();
-        match.StepUntil(() => referee.state == InGameState.PLAYING, 10);
+        match.StepUntil(() => referee.Match.state == InGameState.PLAYING, 10);
         match.Step(60 * 3);
         int moved = Enumerable.Range(0, referee.players.Length)
             .Count(i => Vector3.Distance(match.Local(i).resetPosition, match.Local(i).Transform.Position) > 1f);
@@ -101,13 +104,13 @@ public class HalvesTests
         var referee = match.Referee;
         var settings = match.Runtime.Settings;
         settings.SetInt(StoredSettings.ContWins, 4);
-        referee.setup = referee.setup! with { Mode = tournament ? MatchMode.TournamentStage : MatchMode.Single };
+        referee.Match.Setup = referee.Match.Setup with { Mode = tournament ? MatchMode.TournamentStage : MatchMode.Single };
         // A tournament match belongs to a stored tournament, which its result goes back to.
         if (tournament) StoredTournaments.Fresh(settings, 3);
         KickOff(match);
-        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (local, visiting, 2);
-        match.Clock.timeMatch = FullTimeMinute * 60;
-        match.StepUntil(() => referee.haterminado, 3);
+        (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (local, visiting, 2);
+        match.Referee.Match.Clock.timeMatch = FullTimeMinute * 60;
+        match.StepUntil(() => referee.Match.haterminado, 3);
         Assert.Equal(Words.Get(match.Runtime, banner), match.Banners.cartel!.Text);
 
         bool won = local > visiting;
@@ -133,13 +136,13 @@ public class HalvesTests
         var match = new MatchGame();
         var referee = match.Referee;
         var settings = match.Runtime.Settings;
-        referee.setup = referee.setup! with { Mode = tournament ? MatchMode.TournamentStage : MatchMode.Single };
+        referee.Match.Setup = referee.Match.Setup with { Mode = tournament ? MatchMode.TournamentStage : MatchMode.Single };
         if (tournament) StoredTournaments.Fresh(settings, 3);
         KickOff(match);
-        (referee.score_local, referee.score_visiting, referee.bFirstHalf) = (local, visiting, 2);
+        (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (local, visiting, 2);
         referee.ActualizaMarcador();
-        match.Clock.timeMatch = FullTimeMinute * 60;
-        match.StepUntil(() => referee.haterminado, 3);
+        match.Referee.Match.Clock.timeMatch = FullTimeMinute * 60;
+        match.StepUntil(() => referee.Match.haterminado, 3);
         int wins = settings.GetInt(StoredSettings.ContWins);
         var info = match.Game.Info;
         var decided = (info.hasJugado, info.hasGanao);
@@ -148,7 +151,7 @@ public class HalvesTests
         float end = userScores ? 1 : -1;
         match.PlaceBall(new Vector3(0, 1.2f, end * (PitchLayout.HalfLength + 1.3f)));
         match.Step(30);
-        Assert.Equal((local, visiting), (referee.score_local, referee.score_visiting));
+        Assert.Equal((local, visiting), (referee.Match.score_local, referee.Match.score_visiting));
         Assert.Equal((local.ToString(), visiting.ToString()), (referee.golesLocal!.Text, referee.golesOponente!.Text));
         Assert.Equal(Words.Get(match.Runtime, banner), match.Banners.cartel!.Text);
         Assert.Equal(wins, settings.GetInt(StoredSettings.ContWins));
@@ -160,7 +163,7 @@ public class HalvesTests
     private static void KickOff(MatchGame match)
     {
         match.Backend.Tap(Key.Space);
-        match.StepUntil(() => match.Referee.state == InGameState.PLAYING, 3);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.PLAYING, 3);
         Assert.Equal(Player_Script.Player_State.PASSING, match.Referee.passer!.state);
     }
 

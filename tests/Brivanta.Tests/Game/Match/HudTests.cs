@@ -1,8 +1,11 @@
 using System.Numerics;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -17,7 +20,7 @@ public class HudTests
     public void The_clock_shows_minutes_and_seconds_with_at_least_two_digits(float seconds, string minutes, string secondsShown)
     {
         var match = new MatchGame();
-        match.Clock.timeMatch = seconds;
+        match.Referee.Match.Clock.timeMatch = seconds;
         match.Step();
         Assert.Equal((minutes, secondsShown), (match.Clock.txtMinutes!.Text, match.Clock.txtSeconds!.Text));
     }
@@ -35,11 +38,11 @@ public class HudTests
         var match = new MatchGame();
         match.OpenPlay();
         var referee = match.Referee;
-        referee.state = state;
+        referee.Match.state = state;
         // The referee holds the state as it is.
-        referee.timeToChangeState = 1000;
+        referee.Match.timeToChangeState = 1000;
         match.Step(60);
-        Assert.Equal(runs ? match.Game.Info.Length.Factor : 0, match.Clock.timeMatch, 2);
+        Assert.Equal(runs ? match.Game.Info.Length.Factor : 0, match.Referee.Match.Clock.timeMatch, 2);
     }
 
     [Fact]
@@ -90,6 +93,25 @@ public class HudTests
     }
 
     [Fact]
+    public void A_pad_pulled_out_in_play_pauses_the_match_and_plugging_it_back_leaves_it_paused()
+    {
+        var match = new MatchGame();
+        match.Backend.PlugPad(1);
+        match.Step(2);
+        Assert.False(match.Clock.pause);
+        match.Backend.UnplugPad(1);
+        match.Step();
+        Assert.True(match.Clock.pause && match.Clock.panelPausa!.ActiveSelf);
+        Assert.Equal(0, match.Runtime.Time.TimeScale);
+        match.Backend.PlugPad(1);
+        match.Step(2);
+        Assert.True(match.Clock.pause, "plugged back in, the player resumes when he is ready");
+        match.Backend.UnplugPad(1);
+        match.Step();
+        Assert.True(match.Clock.pause, "a pad pulled out while paused does not resume");
+    }
+
+    [Fact]
     public void The_pause_panel_covers_the_bars_drawn_over_the_players()
     {
         var match = new MatchGame();
@@ -112,11 +134,11 @@ public class HudTests
         match.Backend.MoveMouse(pass);
         match.Backend.TapMouse();
         match.Step(3);
-        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.Match.state);
         Assert.Equal(0, match.Runtime.Time.TimeScale);
         match.Game.Press(Key.Escape);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
-        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.Match.state);
     }
 
     [Fact]
@@ -136,7 +158,7 @@ public class HudTests
         match.OpenPlay();
         match.Clock.PulsaPausa();
         match.Step(60);
-        Assert.Equal(0, match.Clock.timeMatch);
+        Assert.Equal(0, match.Referee.Match.Clock.timeMatch);
     }
 
     [Fact]
@@ -147,6 +169,28 @@ public class HudTests
         Assert.Equal(0, match.Runtime.Time.TimeScale);
         Assert.Equal("Quit", match.Game.FocusedName);
         match.Game.Press(Key.Enter);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_pause_panel_says_paused_and_a_tournament_match_asks_before_it_is_left_since_it_would_be_replayed()
+    {
+        var match = new MatchGame();
+        match.Referee.Match.Setup = match.Referee.Match.Setup with { Mode = MatchMode.TournamentStage };
+        match.Game.Press(Key.Escape);
+        Assert.Contains("Paused", match.Game.ShownTexts);
+        match.Game.Press(Key.Down, Key.Enter);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
+        Assert.Contains("Leave this match? It will be replayed from the start.", string.Join(" ", match.Game.ShownTexts));
+        Assert.Equal("QuitNo", match.Game.FocusedName);
+        // No (or the key that paused) goes back to the panel, which leaves nothing.
+        match.Game.Press(Key.Enter);
+        Assert.Equal("Resume", match.Game.FocusedName);
+        match.Game.Press(Key.Down, Key.Enter, Key.Escape);
+        Assert.Equal("Resume", match.Game.FocusedName);
+        Assert.Equal(0, match.Runtime.Time.TimeScale);
+        match.Game.Press(Key.Down, Key.Enter, Key.Left, Key.Enter);
         Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -14,16 +16,16 @@ public class KickOffTests
         var referee = match.Referee;
         var taker = referee.passer!;
         AssertSetUp(match, taker, referee.passed!, +1);
-        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.state);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.Match.state);
         Assert.Equal(Player_Script.Player_State.KICK_OFFER, taker.state);
 
         match.Step(180);
-        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.state);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.Match.state);
         Assert.Equal(taker.Object, match.Ball.owner);
-        Assert.Equal(0, match.Clock.timeMatch);
+        Assert.Equal(0, match.Referee.Match.Clock.timeMatch);
 
         match.Backend.Hold(Key.Space);
-        match.StepUntil(() => referee.state == InGameState.PLAYING, 2);
+        match.StepUntil(() => referee.Match.state == InGameState.PLAYING, 2);
         match.Backend.Release(Key.Space);
         Assert.Equal(Player_Script.Player_State.PASSING, taker.state);
         match.StepUntil(() => match.Ball.owner == null, 60);
@@ -45,7 +47,7 @@ public class KickOffTests
 
         AssertSetUp(match, taker, receiver, userScores ? -1 : +1);
         // The computer kicks off at once; the user waits for the pass key.
-        Assert.Equal(userScores ? InGameState.PLAYING : InGameState.PREPARE_TO_KICK_OFF, referee.state);
+        Assert.Equal(userScores ? InGameState.PLAYING : InGameState.PREPARE_TO_KICK_OFF, referee.Match.state);
         Assert.Equal(userScores ? Player_Script.Player_State.PASSING : Player_Script.Player_State.KICK_OFFER, taker.state);
     }
 
@@ -58,8 +60,8 @@ public class KickOffTests
         AssertNear(new Vector3(spot.X, 0, spot.Z + side), t.Position);
         AssertNear(t.Position + t.Forward * KickOffReceiverDistance, receiver.Transform.Position);
         Assert.True(Vector3.Dot(t.Forward, new Vector3(0, 0, -side)) > 0.999f, "the taker faces the ball");
-        Assert.False(referee.scoredbylocal);
-        Assert.False(referee.scoredbyvisiting);
+        Assert.False(referee.Match.scoredbylocal);
+        Assert.False(referee.Match.scoredbyvisiting);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

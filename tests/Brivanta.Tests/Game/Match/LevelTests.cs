@@ -3,12 +3,12 @@ using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
-using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
 using static Brivanta.Game.Players.Player_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -72,13 +72,21 @@ public sealed class LevelTests() : TempFolderTest("brivanta-level-")
         next.Step(3);
         next.Load(Navigator.Match);
         var referee = InGameState_Script.Of(next.Runtime);
-        Assert.Same(CpuPlay.Hard, referee.Cpu);
-        Assert.Equal("Level: Hard", referee.ChangeCam!.txtNivel!.Text);
+        Assert.Equal(Level.Hard, referee.Match.Setup.Level);
+        Assert.Equal("Level: Hard", Below(referee.ChangeCam!.panelPausa!, "Note")!.GetRequiredComponent<Label>().Text);
 
         // Changed during the match, it waits for the next one.
         next.Info.SetLevel(Level.Easy);
         next.Step();
-        Assert.Same(CpuPlay.Hard, referee.Cpu);
+        Assert.Equal(Level.Hard, referee.Match.Setup.Level);
+    }
+
+    /// <summary>The object named <paramref name="name"/> under <paramref name="root"/>, shown or not.</summary>
+    private static SceneObject? Below(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+            if ((child.Name == name ? child : Below(child, name)) is { } found) return found;
+        return null;
     }
 
     [Theory]
@@ -152,9 +160,10 @@ public sealed class LevelTests() : TempFolderTest("brivanta-level-")
     {
         var match = new MatchGame(level: level);
         var referee = match.Referee;
-        (referee.scoredbylocal, referee.scoredbyvisiting) = (true, false);
-        referee.PonEnKickOff();
-        match.StepUntil(() => referee.state == InGameState.PLAYING && match.Ball.owner == null, 120);
+        match.OpenPlay();
+        match.BallEnters(match.GoalOf(match.VisitingKeeper));
+        match.StepUntil(() => referee.Match.state == InGameState.PREPARE_TO_KICK_OFF, 300);
+        match.StepUntil(() => referee.Match.state == InGameState.PLAYING && match.Ball.owner == null, 120);
         var receiver = match.Ball.inputPlayer!;
         Assert.Equal(toMidfield, receiver.GetRequiredComponent<Player_Script>().type == TypePlayer.MIDDLER);
         Assert.Equal(!toMidfield, receiver == referee.passed_oponent!.Object);

@@ -1,7 +1,8 @@
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -24,7 +25,7 @@ public class LineTests
 
         Assert.Equal(sentHome ? Player_Script.Player_State.GO_ORIGIN : before, player.state);
         Assert.Equal(sentHome, player.temporallyUnselectable);
-        Assert.Equal(InGameState.PLAYING, match.Referee.state);
+        Assert.Equal(InGameState.PLAYING, match.Referee.Match.state);
         if (!sentHome) return;
         Assert.Equal(0.5f, player.timeToBeSelectable);
         Assert.Null(match.Referee.SearchPlayerNearBall([player.Object]));

@@ -2,22 +2,28 @@ using System.Numerics;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
 /// <summary>
 /// The game started straight in the full match, its first frame run (no main menu before it); handles on the
-/// match's parts.
+/// match's parts. Goals are not shown again unless <c>replays</c> asks for it: the kick-off follows a goal as the
+/// rules have it.
 /// </summary>
 public sealed class MatchGame
 {
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
-        SystemLanguage language = SystemLanguage.English, Level level = Level.Normal)
+        SystemLanguage language = SystemLanguage.English, bool replays = false, Level level = Level.Normal)
     {
-        Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language, level);
+        Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language, settings =>
+        {
+            settings.SetInt(StoredSettings.Replays, replays ? 1 : 0);
+            if (level != Level.Normal) settings.SetInt(StoredSettings.Difficulty, (int)level);
+        });
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 
@@ -64,7 +70,7 @@ public sealed class MatchGame
             Step();
             if (condition()) return i;
         }
-        throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxFrames} frames (state {Referee.state}).");
+        throw new Xunit.Sdk.XunitException($"The condition did not hold within {maxFrames} frames (state {Referee.Match.state}).");
     }
 
     /// <summary>
@@ -80,7 +86,7 @@ public sealed class MatchGame
             p.state = Player_Script.Player_State.MOVE_AUTOMATIC;
         }
         Ball.owner = null;
-        Referee.state = InGameState.PLAYING;
+        Referee.Match.state = InGameState.PLAYING;
     }
 
     public SceneObject Touching(Toucher who) => who switch

@@ -3,6 +3,7 @@ using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Match;
 
+[Collection(AllocationCounting.Name)]
 public class MatchGarbageTests
 {
     [Theory]

@@ -1,10 +1,12 @@
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Game.Simulation;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -64,18 +66,18 @@ public class MatchRecordTests
         private void Take(SceneObject player)
         {
             Record.Touched(player);
-            Record.Took(player.GetRequiredComponent<Player_Script>(), null);
+            Record.Took(player, player.GetRequiredComponent<Player_Script>().state == Player_Script.Player_State.TACKLE, null);
         }
 
         public void State(InGameState state)
         {
-            Referee.state = state;
+            Referee.Match.state = state;
             Record.Tick(0);
         }
 
         public void Seconds(float seconds)
         {
-            Referee.state = InGameState.PLAYING;
+            Referee.Match.state = InGameState.PLAYING;
             for (int i = 0; i < 60 * seconds; i++) Record.Tick(1 / 60f);
         }
     }
@@ -133,7 +135,7 @@ public class MatchRecordTests
     {
         var s = new Facts();
         var thrower = s.Referee.oponents[4];
-        s.Referee.candidateToThrowIn = thrower;
+        s.Referee.Match.candidateToThrowIn = thrower;
         s.State(InGameState.THROW_IN);
         s.State(InGameState.THROW_IN_CHASING);
         s.State(InGameState.THROW_IN_DOING);
@@ -152,7 +154,7 @@ public class MatchRecordTests
         Assert.Equal(1, s.Record.VisitingSide.ThrowIns);
 
         // Straight from a corner, before play has resumed: no seconds since, the corner the last kick.
-        s.Referee.candidateToThrowIn = s.Referee.players[0];
+        s.Referee.Match.candidateToThrowIn = s.Referee.players[0];
         s.State(InGameState.CORNER);
         s.State(InGameState.CORNER_CHASING);
         s.Record.Kicked(KickKind.Corner, s.Referee.players[0]);

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -23,7 +25,7 @@ public class RestartHintTests
         Assert.Equal(text, Hint(match));
         Assert.Contains(text, match.Game.ShownTexts);
         match.Backend.Hold(Key.Space);
-        match.StepUntil(() => match.Referee.state == InGameState.PLAYING, 2);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.PLAYING, 2);
         match.Backend.Release(Key.Space);
         match.Step();
         Assert.Null(Hint(match));
@@ -44,7 +46,7 @@ public class RestartHintTests
     {
         var match = new MatchGame();
         CornerTests.OutOverGoalLine(match, cpuEnd: true, Toucher.CpuKeeper);
-        match.StepUntil(() => match.Referee.state == InGameState.CORNER_CHASING, 200);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.CORNER_CHASING, 200);
         match.Step();
         Assert.Equal("Space / A / Pass to take the corner", Hint(match));
     }
@@ -64,7 +66,7 @@ public class RestartHintTests
         for (int second = 0; second < 4; second++)
         {
             throwIn.Step(60);
-            AssertInView(throwIn, throwIn.Referee.candidateToThrowIn!, width, height);
+            AssertInView(throwIn, throwIn.Referee.Match.candidateToThrowIn!, width, height);
         }
     }
 

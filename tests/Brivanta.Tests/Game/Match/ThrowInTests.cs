@@ -1,8 +1,11 @@
 using System.Numerics;
 using Brivanta.Game.Content.Stadium;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Rules.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -17,12 +20,12 @@ public class ThrowInTests
     {
         var match = ThrowIn(toucher);
         var referee = match.Referee;
-        var taker = referee.candidateToThrowIn!;
+        var taker = referee.Match.candidateToThrowIn!;
         Assert.Equal(userThrows, IsLocalSide(taker));
         Assert.Contains(taker, userThrows ? referee.players : referee.oponents);
         var at = taker.Transform.Position;
-        Assert.Equal((referee.positionSide.X, referee.positionSide.Z), (at.X, at.Z));
-        Assert.True(referee.positionSide.X > PitchLayout.HalfWidth, "the ball crossed the touch line");
+        Assert.Equal((referee.Match.positionSide.X, referee.Match.positionSide.Z), (at.X, at.Z));
+        Assert.True(referee.Match.positionSide.X > PitchLayout.HalfWidth, "the ball crossed the touch line");
         Assert.Equal(Player_Script.Player_State.THROW_IN, taker.GetRequiredComponent<Player_Script>().state);
         Assert.True(match.Ball.Body.IsKinematic, "the ball is in the thrower's hands");
     }
@@ -32,16 +35,16 @@ public class ThrowInTests
     {
         var match = ThrowIn(Toucher.CpuPlayer);
         var referee = match.Referee;
-        var t = referee.candidateToThrowIn!.Transform;
+        var t = referee.Match.candidateToThrowIn!.Transform;
         var toCentre = Vector3.Normalize((referee.center!.Position - t.Position) with { Y = 0 });
         Assert.True(Vector3.Dot(t.Forward, toCentre) > 0.999f);
 
         match.Step(60 * 6);
-        Assert.Equal(InGameState.THROW_IN_CHASING, referee.state);
+        Assert.Equal(InGameState.THROW_IN_CHASING, referee.Match.state);
         match.Backend.Hold(Key.Space);
         match.Step(2);
         match.Backend.Release(Key.Space);
-        match.StepUntil(() => referee.state == InGameState.PLAYING, 180);
+        match.StepUntil(() => referee.Match.state == InGameState.PLAYING, 180);
         Assert.False(match.Ball.Body.IsKinematic);
         Assert.True(Vector3.Dot(match.Ball.Body.Velocity, t.Forward) > 5, "the ball is thrown the way he faces");
     }
@@ -50,9 +53,9 @@ public class ThrowInTests
     public void The_computers_thrower_throws_by_himself_after_his_wait()
     {
         var match = ThrowIn(Toucher.UserPlayer);
-        int frames = match.StepUntil(() => match.Referee.state == InGameState.THROW_IN_DOING, 60 * 4);
+        int frames = match.StepUntil(() => match.Referee.Match.state == InGameState.THROW_IN_DOING, 60 * 4);
         Assert.InRange(frames, (int)(CpuRestartDelay * 60) - 1, (int)(CpuRestartDelay * 60) + 2);
-        match.StepUntil(() => match.Referee.state == InGameState.PLAYING, 180);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.PLAYING, 180);
         Assert.False(match.Ball.Body.IsKinematic);
     }
 
@@ -63,16 +66,16 @@ public class ThrowInTests
     {
         var match = ThrowIn(Toucher.CpuKeeper);
         var referee = match.Referee;
-        var taker = referee.candidateToThrowIn!.Transform;
-        var aim = referee.target_throw_in;
+        var taker = referee.Match.candidateToThrowIn!.Transform;
+        var aim = referee.Match.target_throw_in;
         match.Backend.Hold(key);
         match.Step(10);
         match.Backend.Release(key);
         match.Step(3);
-        Assert.Equal(aim.Z + sign * 1f, referee.target_throw_in.Z, 3);
-        Assert.Equal(aim.X, referee.target_throw_in.X);
-        Assert.Equal((referee.positionSide.X, referee.positionSide.Z), (taker.Position.X, taker.Position.Z));
-        Assert.Equal(InGameState.THROW_IN_CHASING, referee.state);
+        Assert.Equal(aim.Z + sign * 1f, referee.Match.target_throw_in.Z, 3);
+        Assert.Equal(aim.X, referee.Match.target_throw_in.X);
+        Assert.Equal((referee.Match.positionSide.X, referee.Match.positionSide.Z), (taker.Position.X, taker.Position.Z));
+        Assert.Equal(InGameState.THROW_IN_CHASING, referee.Match.state);
     }
 
     /// <summary>Open play; the ball, last touched by <paramref name="toucher"/>, rolls over the right touch line.</summary>
@@ -81,13 +84,13 @@ public class ThrowInTests
         var match = new MatchGame(backend: backend);
         var referee = match.Referee;
         match.OpenPlay();
-        referee.lastTouched = match.Touching(toucher);
-        var touched = referee.lastTouched;
+        referee.Match.lastTouched = match.Touching(toucher);
+        var touched = referee.Match.lastTouched;
         match.PlaceBall(new Vector3(PitchLayout.HalfWidth + 1, PitchLayout.BallRadius, -6));
         match.Step();
-        Assert.Equal(InGameState.THROW_IN, referee.state);
-        match.StepUntil(() => referee.state == InGameState.THROW_IN_CHASING, 200);
-        Assert.Equal(touched, referee.whoLastTouched);
+        Assert.Equal(InGameState.THROW_IN, referee.Match.state);
+        match.StepUntil(() => referee.Match.state == InGameState.THROW_IN_CHASING, 200);
+        Assert.Equal(touched, referee.Match.whoLastTouched);
         return match;
     }
 }

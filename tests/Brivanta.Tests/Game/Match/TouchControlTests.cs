@@ -38,10 +38,10 @@ public class TouchControlTests
     {
         var match = new MatchGame();
         match.Step(150);
-        Assert.Equal(InGameState_Script.InGameState.PREPARE_TO_KICK_OFF, match.Referee.state);
+        Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, match.Referee.Match.state);
         match.Backend.MoveMouse(Centre(match, "PassButton"));
         match.Backend.TapMouse();
-        match.StepUntil(() => match.Referee.state == InGameState_Script.InGameState.PLAYING, 3);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.PLAYING, 3);
     }
 
     [Theory]

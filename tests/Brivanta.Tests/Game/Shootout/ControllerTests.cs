@@ -1,7 +1,11 @@
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
+using Brivanta.Tests.Game.Frontend;
 
 namespace Brivanta.Tests.Game.Shootout;
 
@@ -189,6 +193,18 @@ public sealed class ControllerTests
     }
 
     [Fact]
+    public void A_pad_pulled_out_pauses_the_shootout()
+    {
+        var s = new ShootoutGame();
+        s.Backend.PlugPad(0, PadLayout.PlayStation);
+        s.Step(2);
+        s.Backend.UnplugPad(0);
+        s.Step();
+        Assert.True(s.Gs.pause && s.Gs.panelPausa!.ActiveSelf);
+        Assert.True(s.Runtime.Audio.Paused);
+    }
+
+    [Fact]
     public void Quitting_from_the_pause_panel_counts_the_shootout_as_not_played()
     {
         var s = new ShootoutGame();
@@ -200,6 +216,21 @@ public sealed class ControllerTests
         Assert.Equal(Navigator.Bracket, s.Loaded[0]);
         Assert.Equal(1, s.Runtime.Time.TimeScale);
         Assert.False(s.Runtime.Audio.Paused);
+    }
+
+    [Fact]
+    public void The_pause_panels_quit_asks_before_an_undecided_shootout_is_left_and_the_panel_holds_nothing_else()
+    {
+        var s = new ShootoutGame();
+        s.Gs.PulsaPausa();
+        s.Step(2);
+        Assert.Contains("Paused", s.Game.ShownTexts);
+        Assert.Equal(0, s.Game.Count("MoreGames"));
+        MenuTests.Click(s.Game, "Quit");
+        Assert.Equal(Navigator.Shootout, s.Game.Scene);
+        Assert.Contains("Leave this match? It will be replayed from the start.", string.Join(" ", s.Game.ShownTexts));
+        MenuTests.Click(s.Game, "QuitYes");
+        Assert.Equal(Navigator.Bracket, s.Loaded[0]);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
-using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.GoalKeeper_Script.GoalKeeper_State;

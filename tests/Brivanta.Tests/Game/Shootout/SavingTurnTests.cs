@@ -1,6 +1,7 @@
 using Brivanta.Game.Players;
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Scenes.Shootout;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;

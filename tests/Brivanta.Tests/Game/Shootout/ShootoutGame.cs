@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Brivanta.Game.Match;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Shootout;
 
+[Collection(AllocationCounting.Name)]
 public sealed class SwipeTests
 {
     private static Vector3 Impulse(ShootoutGame s) => s.Ball.Velocity * s.Ball.Mass;

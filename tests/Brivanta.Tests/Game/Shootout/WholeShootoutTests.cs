@@ -1,6 +1,6 @@
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
-using Brivanta.Game.Tournament;
+using Brivanta.Game.Simulation;
 
 namespace Brivanta.Tests.Game.Shootout;
 

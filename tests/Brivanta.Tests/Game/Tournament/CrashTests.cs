@@ -12,7 +12,7 @@ namespace Brivanta.Tests.Game.Tournament;
 /// The game killed at random moments of the steps that store a tournament — a new draw, the final whistle of a
 /// tournament match, a result applied to the bracket — and what the data folder holds afterwards. Each step
 /// either happened whole or not at all: no tournament is lost, no bracket is half old and half new, and no win
-/// is counted without its result. The child is the game itself, headless (tests/Brivanta.CrashChild); it is
+/// is counted without its result. The child is the game itself, headless (tests/Brivanta.ChildProcess); it is
 /// started again on the same folder after every kill, so it goes on from what a player would find.
 /// </summary>
 public sealed class CrashTests(ITestOutputHelper output) : TempFolderTest("brivanta-crash-")
@@ -214,7 +214,8 @@ public sealed class CrashTests(ITestOutputHelper output) : TempFolderTest("briva
         {
             string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
             var start = new ProcessStartInfo(host) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brivanta.CrashChild.dll"));
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brivanta.ChildProcess.dll"));
+            start.ArgumentList.Add("tournament");
             start.ArgumentList.Add(data);
             start.ArgumentList.Add(seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
             return new Child(Process.Start(start)!);

@@ -1,5 +1,9 @@
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Localization;
+using Brivanta.Game.Presentation;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Frontend;
@@ -139,6 +143,53 @@ public class TournamentScreenTests
         game.Step(3 * 60 + 5);
         Assert.Equal(Navigator.MainMenu, game.Scene);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+    }
+
+    // Stages the user won before the result applied, and whether that result is a win → the headline, and the
+    // champion's line (the bracket's slot 1) when the champion is another team.
+    [Theory]
+    [InlineData(0, false, "Knocked out in the round of 16", true)]
+    [InlineData(1, false, "Knocked out in the quarter-finals", true)]
+    [InlineData(2, false, "Knocked out in the semi-finals", true)]
+    [InlineData(3, false, "Runner-up", true)]
+    [InlineData(3, true, "Champions!", false)]
+    public void A_finished_tournament_says_what_became_of_the_user_then_names_the_champion_and_that_any_key_goes_on(
+        int stagesWon, bool wonLast, string headline, bool championLine)
+    {
+        var game = new TestGame();
+        StoredTournaments.Fresh(game.Runtime.Settings, 3, user: 1);
+        StoredTournaments.Advance(game.Runtime.Settings, stagesWon);
+        Bracket(null, Continuing(played: true, won: wonLast), game: game);
+        var controller = game.Component<ControladorTorneo>();
+        Assert.Equal(headline, controller.txtWinner!.Text);
+        Assert.True(Shown(game, "TxtWinner") && Shown(game, "TxtAnyKey"));
+        Assert.False(Shown(game, "Title"), "the headline takes the screen's name's place");
+        Assert.Contains("Press any key or click to continue", game.ShownTexts);
+        string champion = Words(game, controller.catalogo!.All[Model(game).Slot(1) - 1].Country);
+        Assert.Equal(championLine, Shown(game, "TxtChampion"));
+        if (championLine) Assert.Contains("Champion: " + champion, game.ShownTexts);
+        if (!wonLast) Assert.DoesNotContain("Champions!", game.ShownTexts);
+    }
+
+    [Fact]
+    public void Any_key_or_click_closes_a_finished_tournament_but_not_in_its_first_half_second_nor_the_screenshot_key()
+    {
+        var game = Bracket(s => StoredTournaments.Fresh(s, 1, user: 1), Continuing(played: true, won: false));
+        game.Press(Key.Space);
+        Assert.Equal(Navigator.Bracket, game.Scene);
+        game.Step(30);
+        game.Press(Key.P);
+        Assert.Equal(Navigator.Bracket, game.Scene);
+        game.Press(Key.Enter);
+        Assert.Equal(Navigator.MainMenu, game.Scene);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.OldTourn));
+
+        var clicked = Bracket(s => StoredTournaments.Fresh(s, 1, user: 1), Continuing(played: true, won: false));
+        clicked.Step(30);
+        clicked.Backend.MoveMouse(new System.Numerics.Vector2(200, 200));
+        clicked.Backend.TapMouse();
+        clicked.Step(2);
+        Assert.Equal(Navigator.MainMenu, clicked.Scene);
     }
 
     [Fact]
@@ -281,8 +332,8 @@ public class TournamentScreenTests
             else
             {
                 played.Load(Navigator.Match);
-                var referee = Brivanta.Game.Match.InGameState_Script.Of(played.Runtime);
-                (referee.score_local, referee.score_visiting, referee.haterminado) = (won ? 2 : 0, 1, true);
+                var referee = Brivanta.Game.Rules.InGameState_Script.Of(played.Runtime);
+                (referee.Match.score_local, referee.Match.score_visiting, referee.Match.haterminado) = (won ? 2 : 0, 1, true);
                 referee.fin();
             }
             // The game ends here, before the bracket screen: the next start finds the result in the folder.

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Platform.Physics;
 
 // A match steps physics fifty times a second; steady play must not feed the garbage collector.
+[Collection(AllocationCounting.Name)]
 public sealed class AllocationTests
 {
     [Fact]

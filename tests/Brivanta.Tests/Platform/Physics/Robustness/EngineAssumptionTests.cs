@@ -8,6 +8,7 @@ namespace Brivanta.Tests.Platform.Physics;
 
 // The physics world leans on a few things the engine does inside; each is pinned here, so that an upgrade of the
 // engine that changes one of them fails a test of its own rather than a match in some subtle way.
+[Collection(AllocationCounting.Name)]
 public sealed class EngineAssumptionTests
 {
     // The contact finder is the only source of contacts: the engine's own pair search is switched off.

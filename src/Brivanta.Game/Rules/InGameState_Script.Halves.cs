@@ -1,11 +1,12 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Frontend;
+using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
-using static Brivanta.Game.Players.GoalKeeper_Script;
 
-namespace Brivanta.Game.Match;
+namespace Brivanta.Game.Rules;
 
 // Half time at 45 displayed minutes, full time at 90, and what follows the final whistle.
 public sealed partial class InGameState_Script
@@ -20,12 +21,12 @@ public sealed partial class InGameState_Script
     /// <summary>Open play is driven by the players, the ball and the volumes; the referee only watches the clock.</summary>
     private void Case_Playing()
     {
-        int minutes = ChangeCam!.minutes;
-        if (minutes >= HalfTimeMinute && bFirstHalf == 0) bFirstHalf = 1;
-        if (minutes >= HalfTimeMinute && bFirstHalf == 1) HalfTime();
-        if (minutes >= FullTimeMinute && bFirstHalf == 2 && !haterminado)
+        int minutes = Match.Clock.minutes;
+        if (minutes >= HalfTimeMinute && Match.bFirstHalf == 0) Match.bFirstHalf = 1;
+        if (minutes >= HalfTimeMinute && Match.bFirstHalf == 1) HalfTime();
+        if (minutes >= FullTimeMinute && Match.bFirstHalf == 2 && !Match.haterminado)
         {
-            haterminado = true;
+            Match.haterminado = true;
             fin();
         }
     }
@@ -39,8 +40,8 @@ public sealed partial class InGameState_Script
         luz2!.SetActive(true);
         ChangeCam!.lado = 1;
         minimapa!.Transform.Rotation = SecondHalfMinimap;
-        KeeperOf(keeper).state = GoalKeeper_State.RESTING;
-        KeeperOf(keeper_oponent).state = GoalKeeper_State.RESTING;
+        KeeperOf(keeper).Rest();
+        KeeperOf(keeper_oponent).Rest();
         foreach (var p in FieldPlayers)
         {
             p.Transform.Position = p.resetPosition;
@@ -53,10 +54,10 @@ public sealed partial class InGameState_Script
         sphere.Body.IsKinematic = false;
         sphere.Body.Velocity = sphere.Body.AngularVelocity = Vector3.Zero;
         sphere.Transform.Position = center!.Position;
-        bFirstHalf = 2;
-        scoredbylocal = true;
-        scoredbyvisiting = false;
-        state = InGameState.PAUSE;
+        Match.bFirstHalf = 2;
+        Match.scoredbylocal = true;
+        Match.scoredbyvisiting = false;
+        Match.state = InGameState.PAUSE;
     }
 
     private void Case_Pause()
@@ -70,20 +71,20 @@ public sealed partial class InGameState_Script
     {
         Anuncio?.SetActive(true);
         if (sonido) audioSource!.PlayOneShot(triplepitido!);
-        bool won = score_local > score_visiting, decided = score_local != score_visiting;
-        bool tournament = setup!.Mode == MatchMode.TournamentStage;
+        bool won = Match.score_local > Match.score_visiting, decided = Match.score_local != Match.score_visiting;
+        bool tournament = Match.Setup.Mode == MatchMode.TournamentStage;
         // The result of a tournament match is stored now, with the win it counts: the bracket screen takes it from
         // the store, so a crash during the advert or the wait that follows loses nothing.
         if (won || (decided && tournament)) PendingResult.RecordEnd(Runtime, won, forBracket: tournament);
         if (won) carteles!.CartelWin();
-        else if (score_local < score_visiting) carteles!.CartelLose();
+        else if (Match.score_local < Match.score_visiting) carteles!.CartelLose();
         else carteles!.CartelDraw();
         carteles.Enabled = true;
         if (!tournament) Time.Start(_afterFullTime.Menu, this);
-        else if (score_local != score_visiting)
+        else if (Match.score_local != Match.score_visiting)
         {
             infoScript!.hasJugado = true;
-            infoScript.hasGanao = score_local > score_visiting;
+            infoScript.hasGanao = Match.score_local > Match.score_visiting;
             Time.Start(_afterFullTime.Bracket, this);
         }
         else Time.Start(_afterFullTime.Shootout, this);
@@ -98,21 +99,9 @@ public sealed partial class InGameState_Script
     private IEnumerator<Wait> LoadAfterFullTime(Screen next)
     {
         yield return Platform.Wait.ForSeconds(AfterFullTime);
-        Navigator.Go(Runtime, next);
+        // The full-time screen comes first where it shows: leaving it goes on to the same screen.
+        if (FullTimeScreen?.Show(next) != true) Navigator.Go(Runtime, next);
     }
-
-    /// <summary>Shows both scores on their labels.</summary>
-    public void ActualizaMarcador()
-    {
-        golesLocal!.Text = ScoreText(score_local);
-        golesOponente!.Text = ScoreText(score_visiting);
-    }
-
-    private string ScoreText(int goals) =>
-        goals < _scoreTexts.Length ? _scoreTexts[goals] : goals.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    /// <summary>The score captions, made once so that a goal writes no new text.</summary>
-    private readonly string[] _scoreTexts = [.. Enumerable.Range(0, 100).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
     /// <summary>
     /// The three ways on from full time, made when the match starts (PERF: so that the final whistle makes no

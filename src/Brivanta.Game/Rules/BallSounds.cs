@@ -1,6 +1,6 @@
 using Brivanta.Platform;
 
-namespace Brivanta.Game.Match;
+namespace Brivanta.Game.Rules;
 
 /// <summary>The ball's own sounds: a kick on every contact, a glove off a keeper, the net in a goal.</summary>
 public sealed class BallSounds : Component, ICollisionEnter, ITriggerEnter

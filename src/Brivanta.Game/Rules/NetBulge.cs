@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brivanta.Platform;
 
-namespace Brivanta.Game.Match;
+namespace Brivanta.Game.Rules;
 
 /// <summary>
 /// A goal net that gives way round a ball: every vertex within <see cref="Radius"/> of the ball, with the ball
@@ -33,9 +33,29 @@ public sealed class NetBulge
     /// <summary>The net's vertices at rest, in its own space.</summary>
     public Vector3[] Rest { get; }
 
+    /// <summary>Where the ball was when it last shaped the net (world), or none while the net has never given way.</summary>
+    public Vector3? LastPush { get; private set; }
+
+    /// <summary>
+    /// Shapes the net as it was when the ball last pushed it from <paramref name="push"/>, or at rest for none: the
+    /// shape a net shows follows from that one point (a replay shows recorded nets this way).
+    /// </summary>
+    public void Show(Vector3? push)
+    {
+        if (push == LastPush) return;
+        if (push is { } ball) Push(ball);
+        else
+        {
+            LastPush = null;
+            Rest.CopyTo(_bulged, 0);
+            SetVertices();
+        }
+    }
+
     /// <summary>Shapes the net round a ball centred at <paramref name="ball"/> (world). PERF: allocates nothing.</summary>
     public void Push(Vector3 ball)
     {
+        LastPush = ball;
         var net = _net.Transform;
         var mesh = _net.Mesh!;
         var local = net.InverseTransformPoint(ball);
@@ -48,7 +68,12 @@ public sealed class NetBulge
             var v = local - o;
             _bulged[i] = d >= Radius || Vector3.Dot(v, normals[i]) <= 0 ? o : o + v / (d + Softening);
         }
-        mesh.SetVertices(_bulged);
+        SetVertices();
+    }
+
+    private void SetVertices()
+    {
+        _net.Mesh!.SetVertices(_bulged);
         (_bulged, _shown) = (_shown, _bulged);
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.Player_Script;
 
-namespace Brivanta.Game.Match;
+namespace Brivanta.Game.Rules;
 
 // Over a goal line outside the goal: a corner, or a goal kick when the attacking side touched the ball last.
 public sealed partial class InGameState_Script
@@ -18,17 +19,35 @@ public sealed partial class InGameState_Script
     /// <summary>The corner kick: forward × 7000 plus 3300 up, as a force over one physics step.</summary>
     public const float CornerForward = 7000f, CornerUp = 3300f;
 
+    /// <summary>
+    /// The ball crossed the goal line beside the goal (a goal-line volume saw it, <paramref name="line"/>): in open
+    /// play, a corner from <paramref name="flag"/> into <paramref name="area"/> or a goal kick from
+    /// <paramref name="goalKickSpot"/> by <paramref name="goalKeeper"/>, after the hold-off.
+    /// </summary>
+    public void BallOverGoalLine(SceneObject line, Transform flag, SceneObject area, Transform goalKickSpot, SceneObject goalKeeper)
+    {
+        if (Match.state != InGameState.PLAYING) return;
+        sphere!.owner = null;
+        Match.timeToChangeState = HoldOff;
+        Match.areaCorner = area;
+        Match.goal_kick = goalKickSpot;
+        Match.goalKeeper = goalKeeper;
+        Match.cornerTrigger = line;
+        Match.cornerSource = flag;
+        Match.state = InGameState.CORNER;
+    }
+
     private void Case_Corner()
     {
         bool localTouched = LastTouchWasLocal();
-        bool cpuEnd = cornerTrigger!.Tag == CpuEndTag;
+        bool cpuEnd = Match.cornerTrigger!.Tag == CpuEndTag;
         if (cpuEnd == localTouched)
         {
-            state = InGameState.GOAL_KICK;
+            Match.state = InGameState.GOAL_KICK;
             return;
         }
         bool forUser = cpuEnd;
-        foreach (var p in FieldPlayers) p.state = Player_State.RESTING;
+        foreach (var p in FieldPlayers) p.Rest();
         sphere!.owner = null;
         if (forUser)
         {
@@ -44,20 +63,20 @@ public sealed partial class InGameState_Script
             PutPlayersInCornerArea(oponents, TypePlayer.MIDDLER);
             PutPlayersInCornerArea(oponents, TypePlayer.ATTACKER);
         }
-        candidateToThrowIn = TakerFrom(forUser ? players : oponents);
+        Match.candidateToThrowIn = TakerFrom(forUser ? players : oponents);
         var taker = Taker;
-        var spot = cornerSource!.Position;
-        var t = PlaceTaker(taker, spot, forUser, Player_State.CORNER_KICK);
+        var spot = Match.cornerSource!.Position;
+        var t = PlaceTaker(taker, spot, forUser, corner: true);
         sphere.Transform.Position = spot;
-        target_throw_in = t.Position + t.Forward;
+        Match.target_throw_in = t.Position + t.Forward;
         taker.Animation.Play(FigureClips.Rest);
-        state = InGameState.CORNER_CHASING;
+        Match.state = InGameState.CORNER_CHASING;
     }
 
     /// <summary>Scatters the players of <paramref name="arrayPlayers"/> of one type over the corner's penalty area.</summary>
     public void PutPlayersInCornerArea(SceneObject[] arrayPlayers, TypePlayer type)
     {
-        var bounds = areaCorner!.GetRequiredComponent<BoxCollider>().Bounds;
+        var bounds = Match.areaCorner!.GetRequiredComponent<BoxCollider>().Bounds;
         foreach (var p in arrayPlayers)
         {
             if (p.GetRequiredComponent<Player_Script>().type != type) continue;
@@ -70,26 +89,27 @@ public sealed partial class InGameState_Script
     private void Case_CornerChasing()
     {
         var taker = Taker;
-        FaceAt(taker.Transform, target_throw_in);
-        taker.state = Player_State.CORNER_KICK;
+        FaceAt(taker.Transform, Match.target_throw_in);
+        taker.TakeCorner();
         sphere!.Body.IsKinematic = true;
         if (UserRestarts)
         {
-            target_throw_in += Runtime.Scene.MainCamera!.Transform.Right * (sphere.fHorizontal / 10f);
-            if (target_throw_in.Z > CornerAimMaxZ) target_throw_in.Z = CornerAimMaxZ;
-            if (target_throw_in.X > CornerAimMaxX) target_throw_in.X = CornerAimMaxX;
-            if (target_throw_in.X < CornerAimMinX) target_throw_in.X = CornerAimMinX;
+            var aim = Match.target_throw_in + Runtime.Scene.MainCamera!.Transform.Right * (sphere.fHorizontal / 10f);
+            if (aim.Z > CornerAimMaxZ) aim.Z = CornerAimMaxZ;
+            if (aim.X > CornerAimMaxX) aim.X = CornerAimMaxX;
+            if (aim.X < CornerAimMinX) aim.X = CornerAimMinX;
+            Match.target_throw_in = aim;
             if (!sphere.bPassButton) return;
         }
         else if (!CpuWaitOver()) return;
         taker.Animation.Play(FigureClips.Backwards);
-        state = InGameState.CORNER_DOING;
+        Match.state = InGameState.CORNER_DOING;
     }
 
     private void Case_CornerDoing()
     {
         var taker = Taker;
-        if (StepBackThenKick(taker.Transform, taker.Animation)) state = InGameState.CORNER_DOING_2;
+        if (StepBackThenKick(taker.Transform, taker.Animation)) Match.state = InGameState.CORNER_DOING_2;
     }
 
     private void Case_CornerDoing2()
@@ -100,12 +120,12 @@ public sealed partial class InGameState_Script
             Launch(KickKind.Corner, taker.Transform, CornerForward, CornerUp);
             taker.timeToBeSelectable = 1;
         }
-        if (!taker.Animation.IsPlaying(FigureClips.CornerKick)) state = InGameState.CORNER_DONE;
+        if (!taker.Animation.IsPlaying(FigureClips.CornerKick)) Match.state = InGameState.CORNER_DONE;
     }
 
     private void Case_CornerDone()
     {
-        Taker.state = Player_State.MOVE_AUTOMATIC;
-        state = InGameState.PLAYING;
+        Taker.PlayOn();
+        Match.state = InGameState.PLAYING;
     }
 }

@@ -1,15 +1,11 @@
 using System.Numerics;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
-namespace Brivanta.Game.Match;
-
-/// <summary>A restart that puts the ball back in play.</summary>
-public enum Restart { KickOff, ThrowIn, Corner, GoalKick }
-
-/// <summary>How the ball last left a player's foot or hands.</summary>
-public enum KickKind { Pass, Shot, ThrowIn, Corner, GoalKick, KeeperThrow }
+namespace Brivanta.Game.Rules;
 
 /// <summary>What one side did over a match.</summary>
 public sealed class SideRecord
@@ -64,11 +60,11 @@ public readonly record struct GoalRecord(
 
 /// <summary>
 /// The statistics of one match, kept as it is played: per side (<see cref="SideRecord"/>) and per goal
-/// (<see cref="GoalRecord"/>). The referee owns it and ticks it every frame, and the players, keepers and goal
-/// volumes report what they do to the ball; it reads the referee's state to see restarts awarded and taken. It
-/// makes no garbage while the match runs.
+/// (<see cref="GoalRecord"/>). The referee owns it and ticks it every frame; it hears the match's facts (what the
+/// players and keepers do to the ball, the goals) and reads the match's phase to see restarts awarded and taken.
+/// It makes no garbage while the match runs.
 /// </summary>
-public sealed class MatchRecord
+public sealed class MatchRecord : IMatchFacts
 {
     private readonly InGameState_Script _referee;
     private readonly List<GoalRecord> _goals = new(64);
@@ -156,12 +152,12 @@ public sealed class MatchRecord
     /// <summary>A player started a sliding tackle.</summary>
     public void Tackled(SceneObject who) => Side(IsLocalSide(who)).Tackles++;
 
-    /// <summary><paramref name="who"/> took the ball from <paramref name="from"/> (none when it was loose).</summary>
-    public void Took(Player_Script who, SceneObject? from)
+    /// <summary><paramref name="who"/> took the ball (in a sliding tackle or not) from <paramref name="from"/>, none when it was loose.</summary>
+    public void Took(SceneObject who, bool tackling, SceneObject? from)
     {
         EndShot();
-        bool local = IsLocalSide(who.Object);
-        if (who.state == Player_Script.Player_State.TACKLE && from != null && IsLocalSide(from) != local) Side(local).TacklesWon++;
+        bool local = IsLocalSide(who);
+        if (tackling && from != null && IsLocalSide(from) != local) Side(local).TacklesWon++;
     }
 
     /// <summary>A goal was counted for the user's side (<paramref name="local"/>) or the computer's.</summary>
@@ -172,9 +168,9 @@ public sealed class MatchRecord
         if (shot) Side(local).ShotsOnTarget++;
         (_shotLive, _passer) = (false, null);
         float? distance = _kick == null ? null : Vector3.Distance(Flat(_kickedFrom), Flat(GoalAttackedBy(local)));
-        var toucher = _toucher ?? _referee.lastTouched;
+        var toucher = _toucher ?? _referee.Match.lastTouched;
         bool toucherLocal = IsLocalSide(toucher);
-        _goals.Add(new GoalRecord(local, _referee.ChangeCam?.minutes ?? 0, _restart, _restartLocal,
+        _goals.Add(new GoalRecord(local, _referee.Match.Clock.minutes, _restart, _restartLocal,
             float.IsNaN(_restartTakenAt) ? 0f : OpenPlaySeconds - _restartTakenAt, _kick, distance,
             NameOf(toucher), toucherLocal, OwnGoal: toucherLocal != local && !shot));
     }
@@ -182,7 +178,7 @@ public sealed class MatchRecord
     /// <summary>Once a frame, after the referee's step: open-play time, possession, and the restarts the referee gave or saw taken.</summary>
     internal void Tick(float seconds)
     {
-        var state = _referee.state;
+        var state = _referee.Match.state;
         if (state != _seen) Saw(state);
         if (state == InGameState.PLAYING) Play(seconds);
     }
@@ -198,9 +194,9 @@ public sealed class MatchRecord
                 EndShot();
                 _passer = null;
                 break;
-            case InGameState.THROW_IN_CHASING: Given(Restart.ThrowIn, IsLocalSide(_referee.candidateToThrowIn)); break;
-            case InGameState.CORNER_CHASING: Given(Restart.Corner, IsLocalSide(_referee.candidateToThrowIn)); break;
-            case InGameState.GOAL_KICK_RUNNING: Given(Restart.GoalKick, IsLocalSide(_referee.goalKeeper)); break;
+            case InGameState.THROW_IN_CHASING: Given(Restart.ThrowIn, IsLocalSide(_referee.Match.candidateToThrowIn)); break;
+            case InGameState.CORNER_CHASING: Given(Restart.Corner, IsLocalSide(_referee.Match.candidateToThrowIn)); break;
+            case InGameState.GOAL_KICK_RUNNING: Given(Restart.GoalKick, IsLocalSide(_referee.Match.goalKeeper)); break;
             case InGameState.PLAYING when was is InGameState.PREPARE_TO_KICK_OFF or InGameState.PAUSE:
                 Given(Restart.KickOff, IsLocalSide(_referee.sphere!.owner));
                 _restartTakenAt = OpenPlaySeconds;

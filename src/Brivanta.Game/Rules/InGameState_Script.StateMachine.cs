@@ -1,16 +1,21 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.Player_Script;
+using static Brivanta.Game.Match.Sides;
 
-namespace Brivanta.Game.Match;
+namespace Brivanta.Game.Rules;
 
 // The state machine: a hold-off after every restart-triggering event, then one handler per state.
 public sealed partial class InGameState_Script
 {
     /// <summary>Hold-off the volumes set when the ball leaves the pitch or enters a goal, seconds.</summary>
     public const float HoldOff = 2f;
+
+    /// <summary>Seconds between a goal's hold-off and the kick-off's set-up.</summary>
+    public const float GoalToKickOff = 4f;
 
     /// <summary>How far the kick-off taker stands from the centre spot, and the receiver in front of him.</summary>
     public const float KickOffTakerOffset = 1f, KickOffReceiverDistance = 5f;
@@ -23,14 +28,16 @@ public sealed partial class InGameState_Script
     public void Update()
     {
         Step();
+        // The clock runs in open play, as the phase stands after this frame's step.
+        Match.Clock.Wind(Time.DeltaTime, Match.state == InGameState.PLAYING);
         Record.Tick(Time.DeltaTime);
     }
 
     private void Step()
     {
-        timeToChangeState -= Time.DeltaTime;
-        if (timeToChangeState >= 0) return;
-        switch (state)
+        Match.timeToChangeState -= Time.DeltaTime;
+        if (Match.timeToChangeState >= 0) return;
+        switch (Match.state)
         {
             case InGameState.PAUSE: Case_Pause(); break;
             case InGameState.PLAYING: Case_Playing(); break;
@@ -58,10 +65,10 @@ public sealed partial class InGameState_Script
         ball.Position = center!.Position;
         foreach (var p in players) FaceBall(p);
         foreach (var p in oponents) FaceBall(p);
-        if (scoredbyvisiting) SetUpKickOff(passer!, passed!, +KickOffTakerOffset);
-        if (scoredbylocal) SetUpKickOff(passer_oponent!, passed_oponent!, -KickOffTakerOffset);
-        scoredbylocal = false;
-        scoredbyvisiting = false;
+        if (Match.scoredbyvisiting) SetUpKickOff(passer!, passed!, +KickOffTakerOffset);
+        if (Match.scoredbylocal) SetUpKickOff(passer_oponent!, passed_oponent!, -KickOffTakerOffset);
+        Match.scoredbylocal = false;
+        Match.scoredbyvisiting = false;
     }
 
     private void SetUpKickOff(Player_Script taker, Player_Script receiver, float offset)
@@ -71,33 +78,14 @@ public sealed partial class InGameState_Script
         taker.Transform.Position = (ball + new Vector3(0, 0, offset)) with { Y = taker.Transform.Position.Y };
         FaceAt(taker.Transform, ball);
         receiver.Transform.Position = taker.Transform.Position + taker.Transform.Forward * KickOffReceiverDistance;
-        taker.state = Player_State.KICK_OFFER;
+        taker.TakeKickOff();
         sphere.owner = taker.Object;
-    }
-
-    private void Case_Goal()
-    {
-        foreach (var p in FieldPlayers)
-        {
-            p.Transform.Position = p.resetPosition;
-            p.state = Player_State.THROW_IN;
-            p.Animation.Play(FigureClips.Rest);
-        }
-        KeeperOf(keeper).state = GoalKeeper_Script.GoalKeeper_State.RESTING;
-        KeeperOf(keeper_oponent).state = GoalKeeper_Script.GoalKeeper_State.RESTING;
-        timeToKickOff -= Time.DeltaTime;
-        if (timeToKickOff < 0)
-        {
-            state = InGameState.PREPARE_TO_KICK_OFF;
-            timeToKickOff = 4;
-        }
-        PonEnKickOff();
     }
 
     /// <summary>Kick-off preparation, with every field player back on his starting spot.</summary>
     public void PonEnKickOff()
     {
-        state = InGameState.PREPARE_TO_KICK_OFF;
+        Match.state = InGameState.PREPARE_TO_KICK_OFF;
         foreach (var p in FieldPlayers)
         {
             p.Transform.Position = p.resetPosition;
@@ -108,8 +96,21 @@ public sealed partial class InGameState_Script
     /// <summary>Sends every field player of both sides back towards his home position.</summary>
     public void mandalosAlOrigen()
     {
-        foreach (var p in FieldPlayers) p.state = Player_State.GO_ORIGIN;
+        foreach (var p in FieldPlayers) p.GoHome();
     }
+
+    // What the players and the screen ask of him.
+    void IRefereeCalls.KickOffTaken() => Match.state = InGameState.PLAYING;
+
+    void IRefereeCalls.KeeperHoldsBall()
+    {
+        Match.porteroSacando = true;
+        mandalosAlOrigen();
+    }
+
+    void IRefereeCalls.KeeperThrew() => Match.porteroSacando = false;
+
+    void IRefereeCalls.StartSecondHalf() => PonEnKickOff();
 
     /// <summary>The selectable player of the array nearest to the ball, or none.</summary>
     public SceneObject? SearchPlayerNearBall(SceneObject[] arrayPlayers) => sphere!.NearestSelectable(arrayPlayers, SearchBound);
@@ -142,21 +143,14 @@ public sealed partial class InGameState_Script
     private void Launch(KickKind kind, Transform taker, float forward, float up)
     {
         sphere!.Body.AddForce(taker.Forward * forward + new Vector3(0, up, 0), ForceMode.Force);
-        Record.Kicked(kind, taker.Object);
-    }
-
-    /// <summary>A player or keeper touched the ball: he is its last toucher.</summary>
-    public void Touched(SceneObject who)
-    {
-        lastTouched = who;
-        Record.Touched(who);
+        Match.Kicked(kind, taker.Object);
     }
 
     /// <summary>Freezes the last toucher for a restart and tells whether he played for the user's side.</summary>
     private bool LastTouchWasLocal()
     {
-        whoLastTouched = lastTouched;
-        return IsLocalSide(whoLastTouched);
+        Match.whoLastTouched = Match.lastTouched;
+        return IsLocalSide(Match.whoLastTouched);
     }
 
     /// <summary>The field players of both sides, the user's first, as the scene lists them.</summary>

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.Player_Script;
+using static Brivanta.Game.Match.Sides;
 
-namespace Brivanta.Game.Match;
+namespace Brivanta.Game.Rules;
 
 // The throw-in: the side that did not touch the ball last throws it back from where it crossed the line.
 public sealed partial class InGameState_Script
@@ -18,45 +20,57 @@ public sealed partial class InGameState_Script
     /// <summary>How long the computer's taker waits before a throw or a corner, seconds.</summary>
     public const float CpuRestartDelay = 3f;
 
-    private Player_Script Taker => candidateToThrowIn!.GetRequiredComponent<Player_Script>();
+    private Player_Script Taker => Match.candidateToThrowIn!.GetRequiredComponent<Player_Script>();
 
-    private bool UserRestarts => IsLocalSide(candidateToThrowIn);
+    private bool UserRestarts => IsLocalSide(Match.candidateToThrowIn);
+
+    /// <summary>The ball crossed a touch line at <paramref name="at"/> (a touch-line volume saw it): in open play, a throw-in after the hold-off.</summary>
+    public void BallOverTouchLine(Vector3 at)
+    {
+        if (Match.state != InGameState.PLAYING) return;
+        sphere!.owner = null;
+        Match.timeToChangeState = HoldOff;
+        Match.state = InGameState.THROW_IN;
+        Match.positionSide = at;
+    }
 
     private void Case_ThrowIn()
     {
         bool localTouched = LastTouchWasLocal();
-        foreach (var p in FieldPlayers) p.state = Player_State.RESTING;
+        foreach (var p in FieldPlayers) p.Rest();
         sphere!.owner = null;
         var team = localTouched ? oponents : players;
-        candidateToThrowIn = TakerFrom(team);
+        Match.candidateToThrowIn = TakerFrom(team);
         var taker = Taker;
-        var t = PlaceTaker(taker, positionSide, forUser: !localTouched, Player_State.THROW_IN);
+        var t = PlaceTaker(taker, Match.positionSide, forUser: !localTouched, corner: false);
         sphere.Transform.Position = taker.hand_bone!.Position;
-        target_throw_in = t.Position + t.Forward;
+        Match.target_throw_in = t.Position + t.Forward;
         var clip = taker.Animation;
         clip.Play(FigureClips.ThrowIn);
         clip[FigureClips.ThrowIn].Time = 0.1f;
         clip[FigureClips.ThrowIn].Speed = 0;
-        state = InGameState.THROW_IN_CHASING;
+        Match.state = InGameState.THROW_IN_CHASING;
     }
 
     private void Case_ThrowInChasing()
     {
         var taker = Taker;
         var t = taker.Transform;
-        t.Position = new Vector3(positionSide.X, t.Position.Y, positionSide.Z);
-        FaceAt(t, target_throw_in);
-        taker.state = Player_State.THROW_IN;
+        t.Position = new Vector3(Match.positionSide.X, t.Position.Y, Match.positionSide.Z);
+        FaceAt(t, Match.target_throw_in);
+        taker.TakeThrowIn();
         sphere!.Body.IsKinematic = true;
         sphere.Transform.Position = taker.hand_bone!.Position;
         if (UserRestarts)
         {
-            target_throw_in.Z += sphere.fHorizontal / 10f;
+            var aim = Match.target_throw_in;
+            aim.Z += sphere.fHorizontal / 10f;
+            Match.target_throw_in = aim;
             if (!sphere.bPassButton) return;
         }
         else if (!CpuWaitOver()) return;
         taker.Animation.Play(FigureClips.ThrowIn);
-        state = InGameState.THROW_IN_DOING;
+        Match.state = InGameState.THROW_IN_DOING;
     }
 
     private void Case_ThrowInDoing()
@@ -70,13 +84,13 @@ public sealed partial class InGameState_Script
             Launch(KickKind.ThrowIn, taker.Transform, ThrowForward, ThrowUp);
             taker.timeToBeSelectable = 1;
         }
-        if (!taker.Animation.IsPlaying(FigureClips.ThrowIn)) state = InGameState.THROW_IN_DONE;
+        if (!taker.Animation.IsPlaying(FigureClips.ThrowIn)) Match.state = InGameState.THROW_IN_DONE;
     }
 
     private void Case_ThrowInDone()
     {
-        Taker.state = Player_State.MOVE_AUTOMATIC;
-        state = InGameState.PLAYING;
+        Taker.PlayOn();
+        Match.state = InGameState.PLAYING;
     }
 
     /// <summary>
@@ -84,7 +98,7 @@ public sealed partial class InGameState_Script
     /// centre, the computer's his nearest team-mate (and cannot be picked for a second); either then turns with
     /// the user's sideways input.
     /// </summary>
-    private Transform PlaceTaker(Player_Script taker, Vector3 spot, bool forUser, Player_State takerState)
+    private Transform PlaceTaker(Player_Script taker, Vector3 spot, bool forUser, bool corner)
     {
         var t = taker.Transform;
         t.Position = new Vector3(spot.X, t.Position.Y, spot.Z);
@@ -97,7 +111,8 @@ public sealed partial class InGameState_Script
             if (SearchPlayerNearBall(oponents) is { } mate) FaceAt(t, mate.Transform.Position);
         }
         t.Rotate(Vector3.UnitY, sphere!.fHorizontal * TakerTurnPerInput);
-        taker.state = takerState;
+        if (corner) taker.TakeCorner();
+        else taker.TakeThrowIn();
         sphere.Body.IsKinematic = true;
         return t;
     }

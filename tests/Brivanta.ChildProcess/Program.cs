@@ -1,28 +1,39 @@
 using System.Diagnostics;
-using Brivanta.Game.Match;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
-// The child process of the crash tests: the game, headless, on a real data folder, taking the tournament's
-// storing steps one at a time at its parent's word. The parent may kill it at any moment of a step and then
-// checks what the folder holds.
+// Parts of the game in a process of their own, for the tests that need one.
 //
-//   Brivanta.CrashChild DATA_FOLDER SEED
+//   Brivanta.ChildProcess tournament DATA_FOLDER SEED
+//     The game, headless, on a real data folder, taking the tournament's storing steps one at a time at its
+//     parent's word; the parent may kill it at any moment of a step and then checks what the folder holds.
+//     Before each step it prints "ready STEP" and waits for a line on standard input; after it,
+//     "done MICROSECONDS". The step follows from what is stored: "draw TEAM" (a new tournament for team TEAM)
+//     when none is in progress, "apply won|lost" when a result waits for the bracket, else "whistle won" or
+//     "whistle lost" (the final whistle of the user's next match, decided either way).
 //
-// Before each step it prints "ready STEP" and waits for a line on standard input; after it, "done MICROSECONDS".
-// The step follows from what is stored: "draw TEAM" (a new tournament for team TEAM) when none is in progress,
-// "apply" when a result waits for the bracket, else "whistle won" or "whistle lost" (the final whistle of the
-// user's next match, decided either way).
-if (args.Length != 2 || !int.TryParse(args[1], out int seed))
+//   Brivanta.ChildProcess settings FILE
+//     Opens the settings store on FILE, prints the stored "ContWins", sets it to one more and prints what the
+//     store then holds; the store's log goes to standard error. The tests run it as a user other than root.
+if (args is ["settings", var file])
 {
-    Console.Error.WriteLine("usage: Brivanta.CrashChild DATA_FOLDER SEED");
+    var store = new SettingsStore(file, new Log(null, echo: true));
+    int wins = store.GetInt(StoredSettings.ContWins);
+    store.SetInt(StoredSettings.ContWins, wins + 1);
+    Console.WriteLine($"{wins} {store.GetInt(StoredSettings.ContWins)}");
+    return 0;
+}
+if (args is not ["tournament", _, var seedText] || !int.TryParse(seedText, out int seed))
+{
+    Console.Error.WriteLine("usage: Brivanta.ChildProcess tournament DATA_FOLDER SEED | settings FILE");
     return 2;
 }
 const float Frame = 1 / 60f;
 var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
-var options = new RuntimeOptions { DataDirectory = args[0], Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
+var options = new RuntimeOptions { DataDirectory = args[1], Seed = seed, Language = SystemLanguage.English, ServeAdverts = false };
 var runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, options);
 runtime.Frame(Frame);
 runtime.Frame(Frame);
@@ -61,8 +72,8 @@ while (true)
         step = won ? "whistle won" : "whistle lost";
         take = () =>
         {
-            (referee.score_local, referee.score_visiting) = won ? (1, 0) : (0, 1);
-            referee.haterminado = true;
+            (referee.Match.score_local, referee.Match.score_visiting) = won ? (1, 0) : (0, 1);
+            referee.Match.haterminado = true;
             referee.fin();
         };
     }

@@ -1,8 +1,9 @@
+using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
-using static Brivanta.Game.Match.InGameState_Script;
+using static Brivanta.Game.Match.Sides;
 
-namespace Brivanta.Game.Match;
+namespace Brivanta.Game.Rules;
 
 /// <summary>A penalty-area volume: a keeper who leaves it turns back to his goal.</summary>
 public sealed class Area_Script : Component, ITriggerExit
@@ -10,6 +11,6 @@ public sealed class Area_Script : Component, ITriggerExit
     public void OnTriggerExit(Collider other)
     {
         if (other.Object.Tag is not (LocalKeeperTag or VisitingKeeperTag)) return;
-        other.Object.GetRequiredComponent<GoalKeeper_Script>().state = GoalKeeper_Script.GoalKeeper_State.GO_ORIGIN;
+        other.Object.GetRequiredComponent<GoalKeeper_Script>().GoHome();
     }
 }
