@@ -17,6 +17,7 @@ import os
 import subprocess
 import sys
 import tempfile
+import threading
 from concurrent.futures import ThreadPoolExecutor
 
 LEVELS = ("easy", "normal", "hard")
@@ -245,8 +246,18 @@ def main():
     jobs += [("shootout", s, lv, DEFAULT_LENGTH) for lv in levels for s in range(1, shootouts + 1)]
     jobs += [("tournament", s, lv, DEFAULT_LENGTH) for lv in levels for s in range(1, tournaments + 1)]
     print(f"balance: {len(jobs)} simulations, {min(args.jobs, MAX_JOBS)} at once", file=sys.stderr)
+    done, lock = [0], threading.Lock()
+
+    def play(job):
+        summary = simulate(args.program, *job)
+        with lock:
+            done[0] += 1
+            if done[0] % 250 == 0 or done[0] == len(jobs):
+                print(f"balance: {done[0]} of {len(jobs)} played", file=sys.stderr, flush=True)
+        return summary
+
     with ThreadPoolExecutor(max_workers=max(1, min(args.jobs, MAX_JOBS))) as pool:
-        summaries = list(pool.map(lambda j: simulate(args.program, *j), jobs))
+        summaries = list(pool.map(play, jobs))
 
     results = {"matches": {}, "shootouts": {}, "tournaments": {}}
     for (what, _, level, length), summary in zip(jobs, summaries):
