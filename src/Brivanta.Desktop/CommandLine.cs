@@ -16,6 +16,7 @@ public static class CommandLine
           --screenshot FILE    save the last frame as a PNG picture (FILE ends in .png)
           --headless           run without a window (needs --frames)
           --autoplay           the built-in player plays the user's side
+          --uncapped           draw frames as fast as the machine can, not at the display's refresh rate
           --seed N             seed every random draw with N
           --simulate [tournament|shootout]
                                play one whole match (or a whole tournament, or one penalty shootout) headless as
@@ -62,6 +63,7 @@ public static class CommandLine
             case "--version": return (o with { Version = true }, null);
             case "--headless": return (o with { Headless = true }, null);
             case "--autoplay": return (o with { Autoplay = true }, null);
+            case "--uncapped": return (o with { Uncapped = true }, null);
             case "--simulate": return SimulationOf(o, value);
         }
         if (!ValuedOptions.Contains(arg)) return (null, $"unknown option {Log.Excerpt(arg)}");

@@ -13,6 +13,7 @@ public sealed record CommandLineOptions
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    public bool Uncapped { get; init; }
     public int? Seed { get; init; }
     public Simulation Simulate { get; init; }
 

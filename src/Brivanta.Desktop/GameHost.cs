@@ -2,7 +2,6 @@ using Brivanta.Game.Content.Art;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
-using Brivanta.Game.Shootout;
 using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 
@@ -34,8 +33,9 @@ public static class GameHost
         using (folder)
         {
             var assets = new GameAssets(GameAssets.FindDirectory());
-            if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
+            // PERF: the pictures are painted in the background while the window opens.
             if (!options.Headless) assets.PreparePictures();
+            if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
             // A folder named on the command line keeps everything; otherwise the log goes to the state folder.
             var (state, stateWarning) = options.DataDirectory == null
                 ? DataFolder.OpenState(Environment.GetEnvironmentVariable, AccountHome.FromSystem) : (null, null);
@@ -44,7 +44,7 @@ public static class GameHost
                 var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder, state), options.Autoplay);
                 foreach (var warning in new[] { folder.Warning, stateWarning })
                     if (warning != null) runtime.Log.Write(warning);
-                Loop(runtime, options, backend is HeadlessBackend);
+                Loop(runtime, options, backend);
                 runtime.Device.LetScreenSleep();
                 // The log has said which picture could not be written and why.
                 return runtime.Device.ScreenshotsFailed > 0 ? ScreenshotNotWritten : 0;
@@ -116,12 +116,16 @@ public static class GameHost
         return 1;
     }
 
-    private static void Loop(Runtime runtime, CommandLineOptions options, bool headless)
+    private static void Loop(Runtime runtime, CommandLineOptions options, IBackend backend)
     {
+        bool headless = backend is HeadlessBackend;
+        var window = backend as RaylibBackend;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double last = 0;
         for (long frame = 1; !runtime.ShouldQuit; frame++)
         {
+            // Read every frame, so that a change to the stored setting takes effect at once.
+            window?.PaceFrames(options.Uncapped || runtime.Settings.GetInt(StoredSettings.UncappedFrames) == 1);
             if (frame == options.Frames && options.Screenshot is { } shot) runtime.Device.SaveScreenshot(Path.GetFullPath(shot));
             double now = clock.Elapsed.TotalSeconds;
             runtime.Frame(headless ? HeadlessFrame : (float)(now - last));

@@ -67,7 +67,7 @@ public sealed class Runtime
     /// time passes, no physics step, delayed routine or clip runs, and only the components marked
     /// <see cref="IRunsWhileHeld"/> get their frame hooks. Input, the canvases and the drawing go on. Unlike a
     /// time scale of 0 (a pause), nothing of the game looks at the frame at all, so a hold changes nothing of
-    /// what follows it.
+    /// what follows it. A hold belongs to the scene that made it: a new scene starts unheld.
     /// </summary>
     public bool Held { get; set; }
 
@@ -140,6 +140,7 @@ public sealed class Runtime
         _requestedScene = null;
         Scene.DestroyAllButKept();
         Scene.RemoveDestroyed();
+        Held = false;
         Scene.Name = name;
         // One line per scene change, so a player's log (and a test) tells where the game went.
         Log.Write($"scene {name}");

@@ -4,7 +4,8 @@ namespace Brivanta.Tests;
 
 /// <summary>
 /// Reads what the UI drew in the last frame and lists what a player would see as broken: two texts, or two
-/// controls, on top of each other; a text over a control it does not belong to; a text that runs out of its box or
+/// controls (or captioned boxes), on top of each other, but for a control drawn wholly on a box; a text over a
+/// control or box it does not belong to; a text that runs out of its box or
 /// the window, or breaks inside a word. A shade drawn over the whole window (a modal panel's) hides what lies under
 /// it, so only what is left on show is compared.
 /// </summary>
@@ -38,13 +39,14 @@ internal static class UiLayout
                     problems.Add($"\"{texts[i].Line}\" ({Name(texts[i].Label)}) overlaps \"{texts[j].Line}\" ({Name(texts[j].Label)})");
         foreach (var t in texts)
             foreach (var c in controls)
-                if (!Within(t.Label.Object, c.Element.Object) && Overlap(t.Rect, c.Rect))
+                if (!Within(t.Label.Object, c.Element.Object) && !PlacedOn(t.Label.Object, c, controls) && Overlap(t.Rect, c.Rect))
                     problems.Add($"\"{t.Line}\" ({Name(t.Label)}) lies over the control {Name(c.Element)}");
         for (int i = 0; i < controls.Count; i++)
             for (int j = i + 1; j < controls.Count; j++)
             {
                 var (a, b) = (controls[i], controls[j]);
-                if (!Within(a.Element.Object, b.Element.Object) && !Within(b.Element.Object, a.Element.Object) && Overlap(a.Rect, b.Rect))
+                if (!Within(a.Element.Object, b.Element.Object) && !Within(b.Element.Object, a.Element.Object) && Overlap(a.Rect, b.Rect)
+                    && !Inside(b.Rect, a.Rect))
                     problems.Add($"the controls {Name(a.Element)} and {Name(b.Element)} overlap");
             }
         return problems;
@@ -65,11 +67,18 @@ internal static class UiLayout
             }
             if (c.Source?.GetComponent<UiElement>() is not { } element) continue;
             if (c.Kind == UiDrawKind.Text && element is Label label && !string.IsNullOrWhiteSpace(c.Text)) texts.Add(new(c.Rect, c.Text!, label));
-            else if (c.Kind != UiDrawKind.Text && element is Button or InputField && !controls.Exists(k => k.Element == element))
+            else if (c.Kind != UiDrawKind.Text && IsBox(element) && !controls.Exists(k => k.Element == element))
                 controls.Add(new(element.ScreenRect, element));
         }
         return (texts, controls);
     }
+
+    /// <summary>
+    /// What a text may not lie over unless it is its own: a control, or a box that carries a caption of its own (a
+    /// button drawn as a panel, a scoreboard).
+    /// </summary>
+    private static bool IsBox(UiElement element) =>
+        element is Button or InputField || (element is Panel && element.Object.Children.Any(c => c.GetComponent<Label>() != null));
 
     /// <summary>Lines of one label that part a word of Latin letters or digits without a hyphen between them.</summary>
     private static IEnumerable<string> BrokenWords(List<Text> texts)
@@ -93,6 +102,18 @@ internal static class UiLayout
         float scale = t.Label.ChosenSize > 0 ? t.Rect.Height / t.Label.ChosenSize : 1f;
         float p = t.Label.Padding * scale;
         return new Rect(r.X + p, r.Y + p, r.Width - 2 * p, r.Height - 2 * p);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="obj"/> belongs to a control drawn later and wholly inside <paramref name="box"/>: a
+    /// control placed on a card (its close button) and its caption.
+    /// </summary>
+    private static bool PlacedOn(SceneObject obj, Control box, List<Control> controls)
+    {
+        int at = controls.IndexOf(box);
+        for (int i = at + 1; i < controls.Count; i++)
+            if (Within(obj, controls[i].Element.Object) && Inside(controls[i].Rect, box.Rect)) return true;
+        return false;
     }
 
     private static bool Within(SceneObject obj, SceneObject ancestor)

@@ -1,3 +1,4 @@
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Engagement;
@@ -13,8 +14,11 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
     /// <summary>Real seconds each banner card stays.</summary>
     public const float CardSeconds = 8f;
 
-    /// <summary>What a card advertises: its words and the page it opens.</summary>
-    public readonly record struct Card(string Headline, string Text, string Action, string Link);
+    /// <summary>What a card advertises: its words and the page it opens; one that asks for a rating says so.</summary>
+    public readonly record struct Card(string Headline, string Text, string Action, string Link, bool AsksRating = false);
+
+    /// <summary>How the banner looks while a dialog or a panel covers the screen: faded, and it takes no click.</summary>
+    public const float CoveredAlpha = 0.35f;
 
     public Card[] cards = [];
     public Canvas? canvas;
@@ -42,9 +46,21 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
         var docked = ads.VisibleBanner;
         Runtime.Ui.BottomInset = docked?.Height ?? 0;
         banner!.SetActive(docked != null && ads.Showing == null);
-        if (docked != null) TurnBannerCard();
+        // A dialog over the screen keeps the banner in the background: it fades and takes no click.
+        bool covered = Runtime.Ui.TopModal is { } modal && modal != canvas;
+        var strip = banner.GetComponent<Button>()!;
+        strip.Interactable = !covered;
+        strip.Alpha = covered ? CoveredAlpha : 1f;
+        if (docked != null) TurnBannerCard(covered);
         if (ads.Showing != _shown) ShowInterstitial(ads.Showing);
     }
+
+    /// <summary>
+    /// Whether card <paramref name="index"/> may show now: a card asking for a rating does not once the game has
+    /// been rated, nor over the rate dialog itself (or any other dialog).
+    /// </summary>
+    private bool Offers(int index, bool covered) =>
+        !cards[index].AsksRating || !(covered || Runtime.Settings.GetInt(StoredSettings.IsAppRated) == 1);
 
     /// <summary>The banner's click: the page of the card it shows.</summary>
     public void OpenBannerCard() => Runtime.Device.OpenWebPage(cards[_bannerCard].Link);
@@ -59,13 +75,24 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
     /// <summary>The close control (also Escape and the pad's B and Back): works at once.</summary>
     public void Close() => Runtime.Ads.Showing?.Close();
 
-    private void TurnBannerCard()
+    private void TurnBannerCard(bool covered)
     {
         _cardLeft -= Time.UnscaledDeltaTime;
-        if (_cardLeft > 0) return;
+        if (_cardLeft > 0 && Offers(_bannerCard, covered)) return;
         _cardLeft = CardSeconds;
-        _bannerCard = (_bannerCard + 1) % cards.Length;
+        _bannerCard = NextCard(_bannerCard, covered);
         for (int i = 0; i < bannerCards.Length; i++) bannerCards[i].SetActive(i == _bannerCard);
+    }
+
+    /// <summary>The card after <paramref name="index"/> that may show (there is always one: not every card asks for a rating).</summary>
+    private int NextCard(int index, bool covered)
+    {
+        for (int step = 1; step <= cards.Length; step++)
+        {
+            int next = (index + step + cards.Length) % cards.Length;
+            if (Offers(next, covered)) return next;
+        }
+        return 0;
     }
 
     private void ShowInterstitial(InterstitialAd? showing)
@@ -75,7 +102,7 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
         canvas!.Modal = canvas.Navigable = shows;
         interstitial!.SetActive(shows);
         if (!shows) return;
-        _interstitialCard = (_interstitialCard + 1) % cards.Length;
+        _interstitialCard = NextCard(_interstitialCard, covered: false);
         for (int i = 0; i < interstitialCards.Length; i++) interstitialCards[i].SetActive(i == _interstitialCard);
         Runtime.Ui.Focused = closeButton;
     }

@@ -6,6 +6,7 @@ namespace Brivanta.Game.Engagement;
 /// <summary>
 /// The rate dialog of the main menu: a row of stars, then the store page for four or five, or a feedback message
 /// that goes out as a new mail for fewer. Once the player has gone to the store or sent feedback it never opens again.
+/// Every way out of it records how it ended (<see cref="AnalyticsManager.ReportRateType"/>), once.
 /// </summary>
 public sealed class RateGame : Component
 {
@@ -24,6 +25,9 @@ public sealed class RateGame : Component
     public SceneObject? feedBackPanel;
     public InputField? userMessage;
     public int ratedApp;
+
+    /// <summary>The question asked before a written message is thrown away, in the feedback panel's place.</summary>
+    public SceneObject? discardPanel;
 
     /// <summary>Whether the dialog shows.</summary>
     public bool IsOpen => Object.ActiveSelf;
@@ -45,6 +49,7 @@ public sealed class RateGame : Component
         }
         else mainPanel!.SetActive(false);
         feedBackPanel!.SetActive(false);
+        discardPanel?.SetActive(false);
     }
 
     /// <summary>Chooses <paramref name="rate"/> stars: they light, the others go out.</summary>
@@ -58,6 +63,7 @@ public sealed class RateGame : Component
 
     public void AcceptRating()
     {
+        AnalyticsManager.ReportRateApp(Runtime, ratedApp);
         if (ratedApp >= StoreStars) RateMarket();
         else ShowFeedBack();
     }
@@ -66,7 +72,7 @@ public sealed class RateGame : Component
     {
         Runtime.Device.OpenWebPage(link);
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        CloseWindow();
+        Close("store");
     }
 
     /// <summary>The feedback panel replaces the stars; typing goes to the message at once. Nothing is stored yet.</summary>
@@ -81,11 +87,67 @@ public sealed class RateGame : Component
     public void SendMail()
     {
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        CloseWindow();
-        Runtime.Device.OpenLink(MailLink.Compose(mailTo, FeedbackSubject, userMessage!.Text));
+        Close("feedback");
+        string message = userMessage!.Text;
+        Runtime.Device.OpenLink(MailLink.Compose(mailTo, FeedbackSubject, message), _ => MailNotOpened(message));
     }
 
-    public void RateLater() => Object.SetActive(false);
+    /// <summary>
+    /// No mail program took the message: it goes to the clipboard with the address (the main menu's notice says no
+    /// mail program opened), and the game is not taken as rated, so the dialog comes again at the next prompt.
+    /// </summary>
+    private void MailNotOpened(string message)
+    {
+        Runtime.Settings.SetInt(StoredSettings.IsAppRated, 0);
+        Runtime.Device.CopyToClipboard($"{mailTo}\n{FeedbackSubject}\n\n{message}");
+    }
 
-    public void CloseWindow() => Object.SetActive(false);
+    public void RateLater() => Close("later");
+
+    /// <summary>Closes the dialog as its close control or the back key does, whatever it shows.</summary>
+    public void CloseWindow() => Close("close");
+
+    private void Close(string how)
+    {
+        Object.SetActive(false);
+        AnalyticsManager.ReportRateType(Runtime, how);
+    }
+
+    /// <summary>
+    /// The way out (the back key, the close control): the dialog closes, but a message written and not sent is
+    /// not thrown away without asking; asked, the way out goes back to writing.
+    /// </summary>
+    /// <returns>Whether the dialog closed.</returns>
+    public bool Leave()
+    {
+        if (discardPanel is { ActiveSelf: true })
+        {
+            KeepWriting();
+            return false;
+        }
+        if (feedBackPanel is { ActiveSelf: true } && userMessage!.Text.Length > 0 && discardPanel != null)
+        {
+            feedBackPanel.SetActive(false);
+            discardPanel.SetActive(true);
+            return false;
+        }
+        CloseWindow();
+        return true;
+    }
+
+    /// <summary>Back to the message, as it was, the keyboard in it.</summary>
+    public void KeepWriting()
+    {
+        discardPanel!.SetActive(false);
+        feedBackPanel!.SetActive(true);
+        Runtime.Ui.Focus(userMessage);
+    }
+
+    /// <summary>Throws the message away and closes; nothing is stored, so the next prompt asks again.</summary>
+    public void Discard()
+    {
+        userMessage!.Text = "";
+        discardPanel!.SetActive(false);
+        CloseWindow();
+    }
 }

@@ -1,4 +1,5 @@
 using Brivanta.Game.Controls;
+using Brivanta.Game.Localization;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Engagement;
@@ -9,11 +10,24 @@ namespace Brivanta.Game.Engagement;
 /// </summary>
 public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate
 {
+    /// <summary>Real seconds the line saying where the picture went stays.</summary>
+    public const float NoticeSeconds = 2.5f;
+
+    /// <summary>Over every screen and dialog, the adverts included.</summary>
+    public const int NoticeOrder = 1100;
+
     public string FileName = "Screenshot";
     public bool bDontDestroyOnLoad = true;
 
     /// <summary>The controls that take the picture.</summary>
     public ActionMap<GameAction>? controls;
+
+    /// <summary>Says, from the frame after the picture was taken (so it is not in it), that it was saved and under which name.</summary>
+    public Label? notice;
+
+    private string? _saving;
+    private int _failedBefore;
+    private float _noticeLeft;
 
     /// <summary>Screenshots counted in this run, shared by every copy.</summary>
     public int numShots
@@ -30,10 +44,31 @@ public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate
 
     public void LateUpdate()
     {
+        TellHowItWent();
         // A P typed into a text box is a letter.
         if (!controls!.WasPressed(GameAction.Screenshot) || Runtime.Ui.IsTyping) return;
+        _failedBefore = Runtime.Device.ScreenshotsFailed;
         int number = Runtime.Device.SaveNumberedScreenshot(FileName, numShots);
         if (number >= 0) numShots = number + 1;
+        _saving = number >= 0 ? $"{FileName}.{number}.png" : "";
+    }
+
+    /// <summary>The picture asked for last frame has been written by now, or its failure reported: the notice says which.</summary>
+    private void TellHowItWent()
+    {
+        if (notice == null) return;
+        if (_saving is { } name)
+        {
+            _saving = null;
+            bool saved = name.Length > 0 && Runtime.Device.ScreenshotsFailed == _failedBefore;
+            notice.Text = saved ? Words.Get(Runtime, "shotSaved")?.Replace("{0}", name) : Words.Get(Runtime, "shotFailed");
+            notice.Object.SetActive(true);
+            _noticeLeft = NoticeSeconds;
+            return;
+        }
+        if (_noticeLeft <= 0) return;
+        _noticeLeft -= Time.UnscaledDeltaTime;
+        if (_noticeLeft <= 0) notice.Object.SetActive(false);
     }
 
     /// <summary>The class-wide counter, kept per runtime.</summary>

@@ -1,3 +1,4 @@
+using Brivanta.Game.Engagement;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
@@ -10,8 +11,6 @@ namespace Brivanta.Game.Frontend;
 /// </summary>
 public sealed class GUISelecciona : Component, IStart, IUpdate
 {
-    public const string ShowBannerMessage = "ShowBanner";
-
     public SceneObject? futbolista;
     public int seleccion;
     public SceneObject? futbolista2;
@@ -130,7 +129,7 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
         futbolista2!.SetActive(false);
         Desactivar!.SetActive(false);
         loading!.SetActive(true);
-        Object.SendMessage(ShowBannerMessage);
+        Object.SendMessage(AdMobBannerInterstitial2.ShowBannerMessage);
         Navigator.Go(Runtime, Screen.Match);
     }
 }

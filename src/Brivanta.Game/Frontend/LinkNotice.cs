@@ -4,8 +4,8 @@ using Brivanta.Platform;
 namespace Brivanta.Game.Frontend;
 
 /// <summary>
-/// A short notice on screen when a page the player asked for (more games, the store) could not be opened; the
-/// device has already written why to the log.
+/// A short notice on screen when a page the player asked for (more games, the store) or a new mail could not be
+/// opened, saying which; the device has already written why to the log.
 /// </summary>
 public sealed class LinkNotice : Component, IStart, IUpdate
 {
@@ -21,7 +21,7 @@ public sealed class LinkNotice : Component, IStart, IUpdate
     public void Start()
     {
         _seen = Runtime.Device.LinkFailures;
-        Captions.Show(Runtime, fuenteJapo, new Caption(notice!, "linkFailed"));
+        Captions.Show(Runtime, fuenteJapo, new Caption(notice!));
         notice!.Object.SetActive(false);
     }
 
@@ -29,7 +29,8 @@ public sealed class LinkNotice : Component, IStart, IUpdate
     {
         if (Runtime.Device.LinkFailures == _seen) return;
         _seen = Runtime.Device.LinkFailures;
-        notice!.Object.SetActive(true);
+        notice!.Text = Words.Get(Runtime, Runtime.Device.LastFailureWasMail ? "mailFailed" : "linkFailed");
+        notice.Object.SetActive(true);
         _hide?.Cancel();
         _hide = Time.After(ShowFor, () => notice.Object.SetActive(false), this);
     }

@@ -29,7 +29,7 @@ public sealed class MainMenu : Component, IStart, IUpdate
     {
         // Only the press counts, so a back key still held from the previous screen does not quit.
         if (!Runtime.Input.Ui.WasPressed(UiAction.Back)) return;
-        if (rate is { IsOpen: true }) rate.CloseWindow();
+        if (rate is { IsOpen: true }) rate.Leave();
         else Runtime.Device.Quit();
     }
 

@@ -6,9 +6,9 @@ namespace Brivanta.Game.Frontend;
 /// <summary>
 /// Lays the options' rows out in a panel as pages: as many rows as the panel holds at the window's size and the
 /// UI's, the rest on further pages that the arrows beside the back control turn. On a short screen the title gives
-/// way to the rows.
+/// way to the rows. With the keys or a pad, going down from a page's last row (or up from its first) turns the page.
 /// </summary>
-public sealed class OptionPages : Component
+public sealed class OptionPages : Component, IUpdate
 {
     /// <summary>Height of a row and the gap between rows, in reference units.</summary>
     public const float RowHeight = 72, Gap = 8;
@@ -57,14 +57,45 @@ public sealed class OptionPages : Component
         panel!.Place(TextAlign.Top, 0, top + Math.Max(0, spare / 2), width, height);
         foreach (var row in rows) row.Size = new Vector2(width - 2 * Padding, RowHeight);
         // The row that had the focus stays in view: the page turns to it.
-        int focused = rows.FindIndex(r => r is Button b && b == Runtime.Ui.Focused);
+        int focused = rows.FindIndex(Holds(Runtime.Ui.Focused));
         Show(focused >= 0 ? focused / PerPage : Math.Min(page, Pages - 1));
     }
+
+    /// <summary>Whether a row is the focused control, or holds it (a row of several controls).</summary>
+    private static Predicate<UiElement> Holds(Button? focused) => row =>
+    {
+        for (var at = focused?.Object; at != null; at = at.Parent)
+            if (at == row.Object) return true;
+        return false;
+    };
 
     /// <summary>Turns the page back (−1) or on (+1).</summary>
     public void Turn(int by) => Show(Math.Clamp(page + by, 0, Pages - 1));
 
     public void Previous() => Turn(-1);
+
+    private Button? _focusWas;
+
+    /// <summary>Turns the page when the keys went past the end of the one shown (the focus has moved on by now).</summary>
+    public void Update()
+    {
+        var ui = Runtime.Ui;
+        int was = _focusWas is { } b ? rows.IndexOf(b) : -1;
+        if (was >= 0 && ui.ShowFocus)
+        {
+            var keys = Runtime.Input.Ui;
+            if (keys.WasPressed(UiAction.Down) && was % PerPage == PerPage - 1 && page < Pages - 1) Focus(page + 1, first: true);
+            else if (keys.WasPressed(UiAction.Up) && was % PerPage == 0 && page > 0) Focus(page - 1, first: false);
+        }
+        _focusWas = ui.Focused;
+    }
+
+    private void Focus(int shownPage, bool first)
+    {
+        Show(shownPage);
+        int at = first ? page * PerPage : Math.Min(rows.Count, (page + 1) * PerPage) - 1;
+        if (rows[at] is Button row) Runtime.Ui.Focused = row;
+    }
 
     public void Next() => Turn(1);
 

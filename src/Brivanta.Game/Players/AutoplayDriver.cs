@@ -30,6 +30,9 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     /// <summary>Frames an advert covering the window stays before the driver closes it, as a person would.</summary>
     public const int AdvertPatience = 120;
 
+    /// <summary>Frames the full-time screen stays before the driver goes on from it.</summary>
+    public const int ScreenPatience = 180;
+
     /// <summary>The match it plays, the ball, the computer's players and the view it steers in (the match camera's).</summary>
     public MatchModel? match;
     public Sphere? sphere;
@@ -45,6 +48,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     private int _frame;
     private int _restartFrames;
     private int _advertFrames;
+    private int _screenFrames;
     private int _shootHeld;
 
     // What it does this frame, decided once when the frame's input is read.
@@ -79,8 +83,14 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
         _decided = Time.FrameCount;
         _pass = _shoot = _confirm = _back = false;
         _stick = null;
-        // Nothing of the match moves while the game is held (a replay shows): the driver watches, as a person would.
-        if (Runtime.Held) return;
+        // Nothing of the match moves while the game is held (a replay shows): the driver watches, as a person would,
+        // and goes on from the full-time screen after a look.
+        if (Runtime.Held)
+        {
+            if (match!.haterminado) _back = TapAfter(ref _screenFrames, ScreenPatience);
+            return;
+        }
+        _screenFrames = 0;
         _frame++;
         // An advert over the window holds the game still; an unattended demo would wait for ever.
         if (Runtime.Ads.Showing != null)

@@ -20,9 +20,17 @@ internal sealed class HouseAdvertLayout
     private static readonly Color Dark = new(17, 24, 39);
     private static readonly Color[] Tiles = [new(239, 68, 68), new(59, 130, 246), new(250, 204, 21), new(34, 197, 94)];
 
+    /// <summary>
+    /// The least room the adverts' own arrangement needs: the banner's words clear of its button, the card whole.
+    /// With less (a small window, a large UI) the banner's words narrow and its button shrinks, and the card is drawn
+    /// as large as the window holds it.
+    /// </summary>
+    private static readonly Vector2 Designed = new(1260, 560);
+
     private readonly Runtime _rt;
     private readonly MenuKit _kit;
     private readonly List<Caption> _captions = [];
+    private CompactLayout _compact = null!;
 
     public HouseAdvertLayout(Runtime rt, MenuKit kit)
     {
@@ -41,13 +49,14 @@ internal sealed class HouseAdvertLayout
     private static readonly (Card Card, Look Look)[] Cards =
     [
         (new("moreGames", "moreGamesDesc", "discover", BuildSettings.MoreGamesUrl), new(Blue, Star: false)),
-        (new("rateus", "txtrate", "rate", BuildSettings.StorePageUrl), new(MenuKit.Gold, Star: true)),
+        (new("rateus", "txtrate", "rate", BuildSettings.StorePageUrl, AsksRating: true), new(MenuKit.Gold, Star: true)),
     ];
 
     public void Build()
     {
         var root = _rt.Scene.Create("HouseAdverts");
         var canvas = root.AddComponent(new Canvas { SortOrder = SortOrder, Overlay = true, Navigable = false });
+        _compact = new CompactLayout(canvas, Designed);
         var view = new HouseAdverts { cards = [.. Cards.Select(c => c.Card)], canvas = canvas };
         view.banner = Banner(root, view);
         view.bannerCards = [.. Cards.Select((c, i) => BannerCard(view.banner, c.Card, c.Look, i))];
@@ -84,11 +93,16 @@ internal sealed class HouseAdvertLayout
         var o = group.Object;
         Tag(o, TextAlign.Left, 16, 0, 96, 26, 15);
         Icon(o, look, TextAlign.Left, 128, 0, 44);
-        Caption(_kit.Label(o, "Headline", null, 24, TextAlign.TopLeft, 190, 6, 760, 30, bold: true, align: TextAlign.Left), card.Headline);
+        var headline = _kit.Label(o, "Headline", null, 24, TextAlign.TopLeft, 190, 6, 760, 30, bold: true, align: TextAlign.Left);
+        Caption(headline, card.Headline);
         var text = _kit.Label(o, "Text", null, 17, TextAlign.BottomLeft, 190, 6, 760, 24, align: TextAlign.Left);
         text.Color = MenuKit.TextSoft;
         Caption(text, card.Text);
         var action = _kit.Panel(o, "Action", TextAlign.Right, 24, 0, 210, 44, look.Accent);
+        const float compactAction = 150;
+        _compact.Set(headline, (e, room) => e.Place(TextAlign.TopLeft, 190, 6, room.X - 190 - 36 - compactAction, 30))
+            .Set(text, (e, room) => e.Place(TextAlign.BottomLeft, 190, 6, room.X - 190 - 36 - compactAction, 24))
+            .Place(action, TextAlign.Right, 24, 0, compactAction, 44);
         action.CornerRadius = 12;
         var caption = _kit.Label(action.Object, "ActionCaption", null, 22, TextAlign.Center, 0, 0, 0, 0, bold: true);
         caption.Fill(10, 4, 10, 4);
@@ -108,7 +122,7 @@ internal sealed class HouseAdvertLayout
         var frame = _kit.Group(dim.Object, "Frame", TextAlign.Center, 0, 0, 880, 520);
         // A card drawn to one size: in less room (a small window, a large UI) it is drawn as large as the window holds it.
         frame.FitContent = frame.Size;
-        new CompactLayout(root.GetRequiredComponent<Canvas>(), frame.Size + new Vector2(40, 40)).Set(frame, (e, _) => e.Fill(10, 10, 10, 10));
+        _compact.Set(frame, (e, _) => e.Fill(10, 10, 10, 10));
         dim.Object.SetActive(false);
         return (dim.Object, frame.Object);
     }

@@ -57,10 +57,32 @@ public static class PanInicioScene
         ShareControls(rt, kit, canvas, compact);
         var notice = kit.LinkNotice(canvas);
         compact.Set(notice, (e, room) => e.Place(TextAlign.BottomLeft, 16, Edge, room.X - Column - Edge - 32, 56));
-        canvas.AddComponent(new TextosInicio { play = play.Caption, settings = settings.Caption, howtoplay = how.Caption, fuenteJapo = assets.Japanese });
+        var secondCopy = SecondCopyNotice(kit, canvas, compact);
+        canvas.AddComponent(new TextosInicio
+        {
+            play = play.Caption, settings = settings.Caption, howtoplay = how.Caption, secondCopy = secondCopy, fuenteJapo = assets.Japanese,
+        });
         menu.rate = new RateDialogLayout(rt, kit).Build(canvas);
         // On the carrier's object, which lives once per run: it counts the starts of the game.
         info.AddComponent(new GameManager { rateGame = menu.rate });
+    }
+
+    /// <summary>A small line under the menu, for as long as another copy of the game holds the data folder.</summary>
+    private static Label SecondCopyNotice(MenuKit kit, SceneObject canvas, CompactLayout compact)
+    {
+        // Between the menu and the banner, clear of the buttons at the right.
+        var notice = kit.Label(canvas, "SecondCopy", null, 22, TextAlign.Bottom, 0, 40, 540, 62);
+        notice.BestFit = true;
+        notice.MinSize = 14;
+        notice.MaxSize = 22;
+        notice.Color = MenuKit.TextSoft;
+        notice.Background = new Color(15, 23, 42, 200);
+        notice.BackgroundRadius = 12;
+        notice.Padding = 8;
+        notice.Shadow = false;
+        // On a small window: at the left, over the place of the link notice.
+        compact.Set(notice, (e, room) => e.Place(TextAlign.BottomLeft, 16, Edge + 64, room.X - Column - Edge - 32, 44));
+        return notice;
     }
 
     /// <summary>The title of a compact screen: smaller, nearer the top.</summary>
@@ -81,14 +103,19 @@ public static class PanInicioScene
         var button = kit.Button(canvas, "ShareButton", null, TextAlign.BottomRight, 136, 28, 230, 88, share.shareText, 30, MenuKit.ButtonDark);
         // Above the share button, clear of the menu's panel.
         var notice = kit.Panel(canvas, "ShareNotice", TextAlign.BottomRight, 32, 132, 350, 200);
-        var copied = kit.Label(notice.Object, "Copied", null, 24, TextAlign.Top, 0, 16, 310, 100);
+        var copied = kit.Label(notice.Object, "Copied", null, 24, TextAlign.TopLeft, 16, 16, 280, 100);
         var mail = kit.Button(notice.Object, "ShareMail", null, TextAlign.Bottom, 0, 18, 300, 62, share.shareMail, 26);
+        var close = kit.Button(notice.Object, "ShareClose", "×", TextAlign.TopRight, 8, 8, 44, 44, share.CloseNotice, 28, MenuKit.ButtonDark);
+        // The sign fills its small button: a caption's usual inner margin would leave it no room.
+        close.Caption.Fill();
         compact.Place(button.Button, TextAlign.BottomRight, Edge, Edge + 88 + Edge, Column, 60)
             .Place(notice, TextAlign.BottomRight, Edge, 2 * Edge + 88 + 60 + Edge, Column, 150)
-            .Place(copied, TextAlign.Top, 0, 8, Column - 16, 74, 20).Place(mail.Button, TextAlign.Bottom, 0, 10, Column - 20, 52);
+            .Place(copied, TextAlign.TopLeft, 8, 8, Column - 56, 74, 20).Place(mail.Button, TextAlign.Bottom, 0, 10, Column - 20, 52)
+            .Place(close.Button, TextAlign.TopRight, 6, 6, 38, 38);
         Captions.Show(rt, kit.Assets.Japanese, new(button.Caption, "share"), new(copied, "shareCopied"), new(mail.Caption, "shareMail"));
         notice.Object.SetActive(false);
         share.notice = notice.Object;
+        share.noticeControls = [mail.Button, close.Button];
     }
 
     /// <summary>
@@ -106,9 +133,27 @@ public static class PanInicioScene
         info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
         rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
         rt.Scene.Create("AdMobBanner").AddComponent<AdMobBanner>();
-        rt.Scene.Create("ScreenShotTaker").AddComponent(new ScreenShotTaker { FileName = ScreenshotStem, controls = PlayerSlots.First(rt) });
+        var shots = rt.Scene.Create("ScreenShotTaker");
+        shots.AddComponent(new ScreenShotTaker { FileName = ScreenshotStem, controls = PlayerSlots.First(rt), notice = ShotNotice(rt, assets, shots) });
         new HouseAdvertLayout(rt, new MenuKit(rt, assets)).Build();
         return info;
+    }
+
+    /// <summary>The line that says a screenshot was saved (or not), over every screen, hidden until then.</summary>
+    private static Label ShotNotice(Runtime rt, GameAssets assets, SceneObject holder)
+    {
+        var kit = new MenuKit(rt, assets);
+        var root = rt.Scene.Create("ShotNotice", holder);
+        root.AddComponent(new Canvas { SortOrder = ScreenShotTaker.NoticeOrder, Overlay = true, Navigable = false });
+        // Under the titles and the match's scoreboard, clear of the controls along the edges.
+        var label = kit.Label(root, "Saved", null, 26, TextAlign.Top, 0, 146, 480, 46, bold: true);
+        label.Background = new Color(8, 14, 28, 225);
+        label.BackgroundRadius = 14;
+        label.Padding = 8;
+        label.Shadow = false;
+        Captions.Show(rt, assets.Japanese, new Caption(label));
+        label.Object.SetActive(false);
+        return label;
     }
 
     /// <summary>A picture button (a grid of game tiles), so it needs no caption in any language.</summary>

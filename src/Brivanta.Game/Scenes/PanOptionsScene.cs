@@ -27,6 +27,7 @@ public static class PanOptionsScene
         Replays(rt, kit, panel.Object, pages);
         var level = ComputerLevel(rt, kit, panel.Object, pages);
         var readability = Readability(rt, kit, panel.Object, pages);
+        Controls(rt, kit, panel.Object, pages);
         FittingGroup(rt, panel.Object, options, level, readability);
         Footer(rt, kit, panel.Object, pages, options);
         canvas.GetRequiredComponent<Canvas>().Resized += pages.Arrange;
@@ -58,7 +59,10 @@ public static class PanOptionsScene
     {
         var resizer = rt.Scene.Create("TextResizer", panel);
         resizer.SetActive(false);
-        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, level.txtLevel!, readability.txtScale!] });
+        resizer.AddComponent(new ResizeadorTextos
+        {
+            textos = [options.txtTiempo!, level.txtLevel!, readability.txtScale!, readability.txtColour!, readability.txtShape!, readability.txtCues!],
+        });
         options.textResizer = level.textResizer = readability.textResizer = resizer;
     }
 
@@ -80,14 +84,40 @@ public static class PanOptionsScene
         (option.caption, option.look) = (row.Caption, row.Look);
     }
 
-    /// <summary>What makes the game easier to read: the size of the UI.</summary>
+    /// <summary>
+    /// What makes the game easier to read and to follow: the size of the UI, the steered footballer's marker, calmer
+    /// effects, when the match shows what its sounds tell, and a high-contrast look.
+    /// </summary>
     private static AccessibilityOptions Readability(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
     {
         var options = rt.Scene.Create("AccessibilityOptions").AddComponent<AccessibilityOptions>();
         var scale = Stepper(kit, panel, pages, "UiScale", "ScaleLess", "←", "ScaleMore", "→", options.StepScale);
         (options.txtScale, options.scaleLess, options.scaleMore) = (scale.Value, scale.Less, scale.More);
-        Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value));
+        var colour = Stepper(kit, panel, pages, "MarkerColour", "ColourBack", "←", "ColourOn", "→", options.StepColour, cycles: true);
+        options.txtColour = colour.Value;
+        var shape = Stepper(kit, panel, pages, "MarkerShape", "ShapeBack", "←", "ShapeOn", "→", options.StepShape, cycles: true);
+        options.txtShape = shape.Value;
+        var motion = Switch(kit, panel, pages, "Motion", options.ToggleMotion);
+        (options.txtMotion, options.motionLook) = (motion.Caption, motion.Look);
+        var cues = Stepper(kit, panel, pages, "SoundCues", "CuesBack", "←", "CuesOn", "→", options.StepCues, cycles: true);
+        options.txtCues = cues.Value;
+        var contrast = Switch(kit, panel, pages, "Contrast", options.ToggleContrast);
+        (options.txtContrast, options.contrastLook) = (contrast.Caption, contrast.Look);
+        Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value), new(colour.Caption, "markerColour"),
+            new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value), new(motion.Caption), new(cues.Caption, "soundCues"),
+            new(cues.Value), new(contrast.Caption));
         return options;
+    }
+
+    /// <summary>The controls: the way to the controls screen, and the pad's rumble.</summary>
+    private static void Controls(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var options = rt.Scene.Create("ControlOptions").AddComponent(new ControlOptions { fuenteJapo = kit.Assets.Japanese });
+        var (_, controls) = Row(kit, panel, pages, "Controls", options.OpenControls, 60);
+        kit.Label(controls.Object.Parent!, "ControlsArrow", "→", 34, TextAlign.Right, 24, 0, 40, 40, bold: true).Shadow = false;
+        options.txtControls = controls;
+        var rumble = Switch(kit, panel, pages, "Rumble", options.SwitchRumble);
+        (options.txtRumble, options.rumbleLook) = (rumble.Caption, rumble.Look);
     }
 
     /// <summary>The back control at the left of the panel's foot, the page arrows and the page number at its right.</summary>

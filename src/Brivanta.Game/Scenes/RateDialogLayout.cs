@@ -58,6 +58,7 @@ internal sealed class RateDialogLayout
         var words = new TextosRate { fuenteJapo = _kit.Assets.Japanese };
         StarPanel(root, rate, words);
         FeedbackPanel(root, rate, words);
+        DiscardPanel(root, rate, words);
         captions.AddComponent(words);
         root.SetActive(false);
         return rate;
@@ -68,7 +69,7 @@ internal sealed class RateDialogLayout
         (var panel, words.txtTitulo, words.txtDescripcion) = Sheet(root, "MainPanel", 760, 470, 600, 340);
         rate.mainPanel = panel;
         rate.starButton = [.. Enumerable.Range(1, Stars).Select(n => Star(panel, rate, n))];
-        (words.txtLater, var accept) = Choice(panel, ("Later", () => Later(rate)), ("Accept", () => Accept(rate)));
+        (words.txtLater, var accept) = Choice(panel, ("Later", rate.RateLater), ("Accept", rate.AcceptRating));
         rate.acceptButton = accept.Button;
         words.txtRate = accept.Caption;
     }
@@ -113,8 +114,22 @@ internal sealed class RateDialogLayout
         _compact.Place(label, TextAlign.TopLeft, 24, 110, 572, 28, 20);
         words.txtLabel = label;
         (rate.userMessage, words.txtHold) = MessageBox(panel);
-        (words.txtClose, var send) = Choice(panel, ("Close", () => Close(rate)), ("Send", () => Send(rate)));
+        (words.txtClose, var send) = Choice(panel, ("Close", () => rate.Leave()), ("Send", rate.SendMail));
         words.txtEnviar = send.Caption;
+        panel.SetActive(false);
+    }
+
+    /// <summary>The question before a written message is thrown away: keep writing (the safe answer, also the way out) or discard.</summary>
+    private void DiscardPanel(SceneObject root, RateGame rate, TextosRate words)
+    {
+        (var panel, words.txtDiscardTitle, words.txtDiscardDesc) = Sheet(root, "DiscardPanel", 760, 340, 600, 260);
+        rate.discardPanel = panel;
+        var keep = _kit.Button(panel, "KeepWriting", null, TextAlign.BottomLeft, 80, 34, 280, 76, rate.KeepWriting, 32);
+        keep.Button.SafeChoice = true;
+        keep.Button.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Dismiss)];
+        var discard = _kit.Button(panel, "Discard", null, TextAlign.BottomRight, 80, 34, 280, 76, rate.Discard, 32, new Color(185, 28, 28, 240));
+        _compact.Place(keep.Button, TextAlign.BottomLeft, 40, 14, 240, 56).Place(discard.Button, TextAlign.BottomRight, 40, 14, 240, 56);
+        (words.txtKeepWriting, words.txtDiscard) = (keep.Caption, discard.Caption);
         panel.SetActive(false);
     }
 
@@ -154,30 +169,5 @@ internal sealed class RateDialogLayout
         _compact.Place(panel, TextAlign.Center, 0, 0, compactWidth, compactHeight)
             .Place(title, TextAlign.Top, 0, 14, compactWidth - 40, 46, 34).Place(text, TextAlign.Top, 0, 60, compactWidth - 40, 48, 22);
         return (panel.Object, title, text);
-    }
-
-    // The usage events ride on the controls; the dialog itself knows nothing of them.
-    private void Accept(RateGame rate)
-    {
-        AnalyticsManager.ReportRateApp(_rt, rate.ratedApp);
-        rate.AcceptRating();
-    }
-
-    private void Later(RateGame rate)
-    {
-        AnalyticsManager.ReportRateType(_rt, "later");
-        rate.RateLater();
-    }
-
-    private void Send(RateGame rate)
-    {
-        AnalyticsManager.ReportRateType(_rt, "feedback");
-        rate.SendMail();
-    }
-
-    private void Close(RateGame rate)
-    {
-        AnalyticsManager.ReportRateType(_rt, "close");
-        rate.CloseWindow();
     }
 }

@@ -1,5 +1,3 @@
-using Brivanta.Game.Frontend;
-using Brivanta.Game.Rules;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;
@@ -9,8 +7,8 @@ namespace Brivanta.Game.Setup;
 /// tournament flags, match length, level, sound) and plays the menu music. One lives per runtime and survives every scene
 /// change.
 /// <para>
-/// Other components write its fields: the <see cref="Setup"/> the team selection (<see cref="GUISelecciona"/>);
-/// <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice (<see cref="PartidoOTorneoGUI"/>);
+/// Other components write its fields: the <see cref="Setup"/> the team selection (<c>GUISelecciona</c>);
+/// <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice (<c>PartidoOTorneoGUI</c>);
 /// <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time (<c>InGameState_Script</c>).
 /// The sound switch, the match length and the level change only through its own operations, which store them.
 /// </para>

@@ -33,6 +33,9 @@ public enum Screen
 
     /// <summary>"GameScene": the penalty shootout.</summary>
     Shootout,
+
+    /// <summary>"PanControls": the player's keys and pad buttons, reached from the options.</summary>
+    Controls,
 }
 
 /// <summary>
@@ -44,11 +47,11 @@ public static class Navigator
     /// <summary>The scene name of each <see cref="Screen"/>.</summary>
     public const string MainMenu = "PanInicio", ModeChoice = "PartidoOTorneo", Options = "PanOptions", HowToPlay = "PanHowToPlay",
         TeamSelection = "SeleccionEquipos", TournamentTeam = "SeleccionTorneo", Bracket = "tournament", Match = "Football_Match",
-        Shootout = "GameScene";
+        Shootout = "GameScene", Controls = "PanControls";
 
     /// <summary>Every scene name, in the order of <see cref="Screen"/>.</summary>
     public static readonly ImmutableArray<string> SceneNames =
-        [MainMenu, ModeChoice, Options, HowToPlay, TeamSelection, TournamentTeam, Bracket, Match, Shootout];
+        [MainMenu, ModeChoice, Options, HowToPlay, TeamSelection, TournamentTeam, Bracket, Match, Shootout, Controls];
 
     public static string SceneOf(Screen screen) => SceneNames[(int)screen];
 

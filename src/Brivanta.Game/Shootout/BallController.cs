@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Platform;
 
@@ -33,6 +34,9 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
     public float randomForce;
     public float savedCounter;
     public SceneObject[] glassCrack = [];
+
+    /// <summary>The player asked for calmer effects: no crack flashes over the view when the ball hits the glass.</summary>
+    public bool noCrack;
     public AudioClip? gloveSound, ballSound, glassSound;
     public SceneObject? goalPanelTransform;
     public Label? cartelon;
@@ -83,6 +87,7 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
                 break;
             case GloveName:
                 collision.Object.GetComponent<Animation>()?.Play(ShootoutClips.GloveWobble);
+                PadRumble.Feel(Runtime, Feeling.Save);
                 _sound!.Clip = gloveSound;
                 _sound.Play();
                 break;
@@ -103,8 +108,9 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
 
     private void Crack(Vector3 point)
     {
+        // The draw is made either way, so that leaving the crack out leaves every later random draw as it was.
         var template = glassCrack[Runtime.Random.Range(0, glassCrack.Length)];
-        Runtime.Scene.Instantiate(template, point, Rotations.FromEuler(CrackTurn));
+        if (!noCrack) Runtime.Scene.Instantiate(template, point, Rotations.FromEuler(CrackTurn));
     }
 
     /// <summary>Tells the controller, found by the camera's name, and shows the banner with the result's word.</summary>

@@ -14,6 +14,9 @@ public sealed class CameraShake : Component, IStart, ILateUpdate
     public float decreaseRate = 1f;
     public float currentMagnitude;
 
+    /// <summary>The player asked for calmer effects: the shake runs its course unseen, the picture holds still.</summary>
+    public bool still;
+
     private Vector3 _position;
 
     public void Start()
@@ -37,7 +40,9 @@ public sealed class CameraShake : Component, IStart, ILateUpdate
         // Paused, the picture holds still: the shake goes on when the clock does.
         float dt = Time.FrameDelta;
         if (dt <= 0) return;
-        Transform.Position = _position + Runtime.Random.InsideUnitSphere() * baseTranslationFactor * currentMagnitude;
+        // The draw is made either way, so that a still picture leaves every later random draw as it was.
+        var offset = Runtime.Random.InsideUnitSphere() * baseTranslationFactor * currentMagnitude;
+        if (!still) Transform.Position = _position + offset;
         currentMagnitude -= decreaseRate * dt;
     }
 }

@@ -121,6 +121,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         if (!Accept()) return;
         _kicks.Add(new PenaltyKick(User: true, heMarcao ? KickOutcome.Scored : miss));
+        if (heMarcao) PadRumble.Feel(Runtime, Feeling.Goal);
         Mark(golesUser, contUser, heMarcao);
         if (heMarcao) tanteoUser++;
         // The computer kicks first, so from the user's fifth kick on both have taken as many.
@@ -134,6 +135,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         if (!Accept()) return;
         _kicks.Add(new PenaltyKick(User: false, haMarcao ? KickOutcome.Scored : miss));
+        if (haMarcao) PadRumble.Feel(Runtime, Feeling.Conceded);
         Mark(golesOponent, contOponent, haMarcao);
         if (haMarcao) tanteoOponent++;
         contOponent++;

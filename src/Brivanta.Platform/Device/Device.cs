@@ -8,7 +8,7 @@ namespace Brivanta.Platform;
 public sealed class Device
 {
     private readonly IDeviceServices _services;
-    private readonly ConcurrentQueue<(string Address, string Reason)> _failedLinks = new();
+    private readonly ConcurrentQueue<(string Address, string Reason, Action<string>? Failed)> _failedLinks = new();
     private readonly string?[] _pictureFolders;
 
     internal Device(IDeviceServices services, SystemLanguage language, Log log, RuntimeOptions options)
@@ -34,22 +34,30 @@ public sealed class Device
     /// <summary>How many links could not be opened in this run: a screen shows a notice when it grows.</summary>
     public int LinkFailures { get; private set; }
 
+    /// <summary>Whether the link that failed last was a mail (so a notice can say that no mail program opened, not a page).</summary>
+    public bool LastFailureWasMail { get; private set; }
+
     /// <summary>
     /// Opens an http, https or mailto address with the system; anything else is refused. A refused link, or one
-    /// the system fails to open, writes one line to the log and counts in <see cref="LinkFailures"/>.
+    /// the system fails to open, writes one line to the log, counts in <see cref="LinkFailures"/> and is handed to
+    /// <paramref name="failed"/> with the reason, on the game's thread: at once, or in a later frame when the
+    /// program that opens it starts and then fails.
     /// </summary>
-    public bool OpenLink(string address)
+    public bool OpenLink(string address, Action<string>? failed = null)
     {
         if (!Links.IsAllowed(address))
         {
             Log.Write($"device: refused to open a link that is not http, https or mailto: \"{address}\"");
-            LinkFailures++;
+            Failed(address);
+            failed?.Invoke("not an http, https or mailto link");
             return false;
         }
-        if (_services.OpenLink(address, reason => _failedLinks.Enqueue((address, reason)))) return true;
+        if (_services.OpenLink(address, reason => _failedLinks.Enqueue((address, reason, failed)))) return true;
         // The address itself stays out of the log: a mail link carries the player's own words.
-        Log.Write($"device: no program here opens {address[..address.IndexOf(':')]} links; nothing was opened");
-        LinkFailures++;
+        string scheme = address[..address.IndexOf(':')];
+        Log.Write($"device: no program here opens {scheme} links; nothing was opened");
+        Failed(address);
+        failed?.Invoke($"no program here opens {scheme} links");
         return false;
     }
 
@@ -59,7 +67,8 @@ public sealed class Device
         while (_failedLinks.TryDequeue(out var failure))
         {
             Log.Write($"device: could not open {Links.Describe(failure.Address)}: {failure.Reason}");
-            LinkFailures++;
+            Failed(failure.Address);
+            failure.Failed?.Invoke(failure.Reason);
         }
     }
 
@@ -68,8 +77,14 @@ public sealed class Device
     {
         if (Links.IsWebPage(address)) return OpenLink(address);
         Log.Write($"device: refused to open \"{address}\" as a web page: it is not an http or https address");
-        LinkFailures++;
+        Failed(address);
         return false;
+    }
+
+    private void Failed(string address)
+    {
+        LinkFailures++;
+        LastFailureWasMail = Links.IsMail(address);
     }
 
     /// <summary>
@@ -78,9 +93,11 @@ public sealed class Device
     /// </summary>
     public void Share(string text)
     {
-        _services.SetClipboardText(text);
+        CopyToClipboard(text);
         Log.Write("device: shared text copied to the clipboard");
     }
+
+    public void CopyToClipboard(string text) => _services.SetClipboardText(text);
 
     /// <summary>Opens a new mail with <paramref name="subject"/> and <paramref name="text"/>, to a receiver the player picks.</summary>
     public bool ShareByMail(string subject, string text) => OpenLink(MailLink.Compose("", subject, text));

@@ -17,6 +17,9 @@ public static class Links
     public static bool IsWebPage(string address) =>
         IsAllowed(address) && (address.StartsWith("http:", StringComparison.OrdinalIgnoreCase) || address.StartsWith("https:", StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>A mailto address (allowed or not): opening it asks for a mail program, not a browser.</summary>
+    public static bool IsMail(string address) => address.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>
     /// An allowed address without its query and fragment, for the log: a feedback mail carries the player's own
     /// message in it, and that stays out of the log.

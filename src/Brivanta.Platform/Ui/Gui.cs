@@ -20,8 +20,13 @@ public enum GuiPass
 public sealed class Gui
 {
     private readonly UiDrawList _list;
+    private readonly ITextMetrics _metrics;
 
-    internal Gui(UiDrawList list) => _list = list;
+    internal Gui(UiDrawList list, ITextMetrics metrics)
+    {
+        _list = list;
+        _metrics = metrics;
+    }
 
     /// <summary>The pass being run.</summary>
     public GuiPass Pass { get; internal set; } = GuiPass.Repaint;
@@ -32,13 +37,26 @@ public sealed class Gui
     /// </summary>
     public bool Paints => Pass == GuiPass.Repaint && _list.Recording;
 
-    public void DrawTexture(Rect rect, Texture texture)
+    /// <param name="tint">Multiplies the picture's colours (white: as painted).</param>
+    public void DrawTexture(Rect rect, Texture texture, Color? tint = null)
     {
-        if (Paints) _list.Add(new UiDrawCommand(UiDrawKind.Texture, rect, Color.White, texture));
+        if (Paints) _list.Add(new UiDrawCommand(UiDrawKind.Texture, rect, tint ?? Color.White, texture));
     }
 
-    public void DrawRect(Rect rect, Color color, float radius = 0)
+    /// <param name="border">A border of that many pixels inside the rectangle, in <paramref name="borderColor"/>.</param>
+    public void DrawRect(Rect rect, Color color, float radius = 0, float border = 0, Color borderColor = default)
     {
-        if (Paints) _list.Add(new UiDrawCommand(UiDrawKind.Rect, rect, color, Radius: radius));
+        if (Paints) _list.Add(new UiDrawCommand(UiDrawKind.Rect, rect, color, Radius: radius, BorderWidth: border, BorderColor: borderColor));
+    }
+
+    /// <summary>The width and height in pixels of a line of text at <paramref name="sizePx"/>.</summary>
+    public System.Numerics.Vector2 MeasureText(Font font, float sizePx, ReadOnlySpan<char> text) => _metrics.Measure(font, sizePx, text);
+
+    /// <summary>One line of text with its top-left corner at <paramref name="at"/>.</summary>
+    public void DrawText(System.Numerics.Vector2 at, string text, Font font, float sizePx, Color color)
+    {
+        if (!Paints) return;
+        var size = _metrics.Measure(font, sizePx, text);
+        _list.Add(new UiDrawCommand(UiDrawKind.Text, new Rect(at.X, at.Y, size.X, sizePx), color, Text: text, Font: font, FontPx: sizePx));
     }
 }

@@ -27,7 +27,7 @@ public sealed class UiSystem
     {
         _runtime = runtime;
         _metrics = metrics;
-        Gui = new Gui(DrawList);
+        Gui = new Gui(DrawList, metrics);
     }
 
     public UiDrawList DrawList { get; } = new();
@@ -39,6 +39,9 @@ public sealed class UiSystem
 
     /// <summary>Whether the focus is shown (after the keyboard or game pad was used to navigate).</summary>
     public bool ShowFocus { get; private set; }
+
+    /// <summary>The modal canvas drawn highest in the last frame (a dialog, a pause panel), if one showed.</summary>
+    public Canvas? TopModal { get; private set; }
 
     /// <summary>The text box that takes typing, while it shows and nothing modal covers it.</summary>
     public InputField? FocusedField { get; private set; }
@@ -344,6 +347,7 @@ public sealed class UiSystem
         _interactive.Clear();
         _focusable.Clear();
         _fieldShown = false;
+        TopModal = null;
         _window = Window;
         var above = Above;
         RunGuiPass(scene, GuiPass.Layout, held);
@@ -366,6 +370,7 @@ public sealed class UiSystem
         // A modal canvas takes every pointer, key and the typing from what lies under it.
         if (canvas.Modal)
         {
+            TopModal = canvas;
             _interactive.Clear();
             _focusable.Clear();
             _fieldShown = false;

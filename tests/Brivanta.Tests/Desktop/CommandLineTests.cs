@@ -13,12 +13,12 @@ public class CommandLineTests
     public void Every_option_is_read_with_its_value()
     {
         var (o, error) = Parse("--lang", "jp", "--data-dir", "/tmp/x", "--scene", "PanOptions", "--frames", "90",
-            "--screenshot", "shot.png", "--autoplay", "--seed", "-4");
+            "--screenshot", "shot.png", "--autoplay", "--uncapped", "--seed", "-4");
         Assert.Null(error);
         Assert.Equal(new CommandLineOptions
         {
             Language = SystemLanguage.Japanese, DataDirectory = "/tmp/x", Scene = "PanOptions", Frames = 90,
-            Screenshot = "shot.png", Autoplay = true, Seed = -4,
+            Screenshot = "shot.png", Autoplay = true, Uncapped = true, Seed = -4,
         }, o);
     }
 

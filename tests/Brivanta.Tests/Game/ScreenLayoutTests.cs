@@ -40,6 +40,11 @@ public class ScreenLayoutTests
             Frontend.MenuTests.Click(g, "MoreGames");
         }),
         ["advert banner"] = new(Navigator.MainMenu, Adverts: true),
+        ["mode choice over the banner"] = new(Navigator.ModeChoice, Adverts: true),
+        ["options over the banner"] = new(Navigator.Options, Adverts: true),
+        ["how to play over the banner"] = new(Navigator.HowToPlay, Adverts: true),
+        ["team selection over the banner"] = new(Navigator.TeamSelection, Adverts: true),
+        ["bracket over the banner"] = new(Navigator.Bracket, Adverts: true, Stored: s => StoredTournaments.Fresh(s, 3)),
         ["full-window advert"] = new(Navigator.MainMenu, g =>
         {
             var advert = g.Runtime.Ads.CreateInterstitial("layout");
@@ -68,7 +73,17 @@ public class ScreenLayoutTests
         ["won"] = new(Navigator.Match, g => FullTime(g, 2, 1)),
         ["lost"] = new(Navigator.Match, g => FullTime(g, 0, 3)),
         ["drawn"] = new(Navigator.Match, g => FullTime(g, 1, 1)),
+        // A cue of what a sound told, with the kick-off hint that may show with it.
+        ["sound cue"] = new(Navigator.Match, g =>
+        {
+            var cue = g.Component<SoundCues>().caption!;
+            cue.Text = Words.Get(g.Runtime, "cueGoalKick");
+            cue.Object.SetActive(true);
+        }),
         ["match advert"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Anuncio!.SetActive(true)),
+        ["full time"] = new(Navigator.Match, g => FullTimeScreen(g, 5)),
+        ["full time, many goals"] = new(Navigator.Match, g => FullTimeScreen(g, 19)),
+        ["full time, no goals"] = new(Navigator.Match, g => FullTimeScreen(g, 0)),
         // What a replay shows in place of the match's overlay.
         ["replay"] = new(Navigator.Match, g =>
         {
@@ -114,6 +129,18 @@ public class ScreenLayoutTests
         referee.fin();
     }
 
+    /// <summary>The full-time screen of a match with <paramref name="goals"/> goals, every third an own goal.</summary>
+    private static void FullTimeScreen(TestGame game, int goals)
+    {
+        var referee = game.Component<InGameState_Script>();
+        for (int i = 0; i < goals; i++)
+        {
+            referee.Match.Touched(i % 3 == 2 ? referee.oponents[0] : referee.players[0]);
+            referee.Record.Scored(local: true);
+        }
+        game.Component<Brivanta.Game.Replays.FullTimeScreen>().Show(Screen.MainMenu);
+    }
+
     public static TheoryData<SystemLanguage, string> ShownStates()
     {
         var data = new TheoryData<SystemLanguage, string>();
@@ -138,7 +165,8 @@ public class ScreenLayoutTests
         var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared), adverts: state.Adverts);
         state.Stored?.Invoke(game.Runtime.Settings);
         game.Load(state.Scene);
-        game.Step(2);
+        // Long enough for a served banner to have loaded and docked.
+        game.Step(state.Adverts ? 90 : 2);
         state.Show?.Invoke(game);
         game.Step(2);
         return game;

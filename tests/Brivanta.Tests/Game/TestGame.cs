@@ -14,12 +14,13 @@ public sealed class TestGame
 
     /// <param name="adverts">Serve house adverts (off by default: a shown advert pauses the game until it is closed).</param>
     public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null,
-        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null)
+        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null, bool readOnlySettings = false)
     {
         Backend = backend ?? new HeadlessBackend();
         var options = new RuntimeOptions
         {
             Language = language, DataDirectory = dataDirectory, Seed = seed, ServeAdverts = adverts, PicturesDirectory = picturesDirectory,
+            ReadOnlySettings = readOnlySettings,
         };
         Runtime = GameScenes.Start(Backend, Assets, options, autoplay);
         Step(2);

@@ -45,6 +45,7 @@ internal sealed class MatchHud
         referee.minimapa = Minimap(canvas, compact);
         referee.Anuncio = Advert(canvas, compact);
         Hint(canvas, referee, compact);
+        Cues(canvas, referee, compact);
         TouchControls(canvas, ball, compact);
         // The banners and the pause panel lie over everything of the match, the bars over the players included.
         var overlay = _rt.Scene.Create("Overlay");
@@ -179,6 +180,27 @@ internal sealed class MatchHud
         compact.Place(hint, TextAlign.Top, 0, 74, 440, 50, 26);
         hint.Object.SetActive(false);
         holder.AddComponent(new RestartHint { match = referee.Match, passer = referee.passer, hint = hint, fuenteJapo = _kit.Assets.Japanese });
+    }
+
+    /// <summary>
+    /// The cues of what the match's sounds tell, under the scoreboard; on a compact screen at the foot, between the
+    /// minimap and the round controls.
+    /// </summary>
+    private void Cues(SceneObject canvas, InGameState_Script referee, CompactLayout compact)
+    {
+        var label = _kit.Label(canvas, "SoundCue", null, 26, TextAlign.Top, 0, 86, 520, 44, bold: true);
+        label.Background = Board;
+        label.BackgroundRadius = 12;
+        label.Padding = 6;
+        label.Shadow = false;
+        label.Color = MenuKit.Gold;
+        compact.Set(label, (e, room) => e.Place(TextAlign.BottomLeft, 204, 12, room.X - 204 - 252, 44));
+        bool muted = AguantaInfo.Instance(_rt) is not { IsSounded: true };
+        canvas.AddComponent(new SoundCues
+        {
+            match = referee.Match, caption = label, fuenteJapo = _kit.Assets.Japanese,
+            shown = muted || Accessibility.Read(_rt.Settings).SoundCues == SoundCueMode.Always,
+        });
     }
 
     private void TouchControls(SceneObject canvas, Sphere ball, CompactLayout compact)

@@ -72,7 +72,8 @@ internal sealed class ShootoutCast
     }
 
     /// <summary>The computer's kicked ball, a template copied for each kick; the glass cracks it leaves behind.</summary>
-    public SceneObject KickedBall(AudioClip kick, AudioClip glove, Font japanese)
+    /// <param name="noCrack">The player asked for calmer effects: the glass does not crack over the view.</param>
+    public SceneObject KickedBall(AudioClip kick, AudioClip glove, Font japanese, bool noCrack)
     {
         var ball = ShownBall("BallPenalty", SavingBall);
         ball.SetActive(false);
@@ -84,6 +85,7 @@ internal sealed class ShootoutCast
         {
             swerveAmount = Cpu.PenaltySwerve,
             glassCrack = [.. _content.Cracks.Select(Crack)],
+            noCrack = noCrack,
             gloveSound = glove,
             ballSound = kick,
             glassSound = _content.Glass,

@@ -67,7 +67,8 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (2, 1, 2);
         referee.Match.state = InGameState.PLAYING;
         match.Referee.Match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 400);
+        match.LeaveFullTime();
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         match.Step(2);
         var rate = Dialog(match.Game);
         Assert.True(rate.IsOpen && rate.mainPanel!.ActiveSelf && !rate.feedBackPanel!.ActiveSelf);
@@ -125,10 +126,60 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         MenuTests.Click(game, "Star" + stars);
         MenuTests.Click(game, "Accept");
         Assert.Equal(store ? [BuildSettings.StorePageUrl] : [], game.Backend.OpenedLinks);
+        Assert.Equal(store ? 2 : 1, game.Runtime.Analytics.Lines.Count);
         Assert.Equal(store ? 1 : 0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
         Assert.Equal(!store, rate.IsOpen && rate.feedBackPanel!.ActiveSelf && !rate.mainPanel!.ActiveSelf);
-        using var rateApp = JsonDocument.Parse(game.Runtime.Analytics.Lines.Single());
+        using var rateApp = JsonDocument.Parse(game.Runtime.Analytics.Lines[0]);
         Assert.Equal(stars, rateApp.RootElement.GetProperty("parameters").GetProperty("rate_app").GetInt32());
+    }
+
+    // Accepting four or five stars used to record only rate_app, and the back key nothing at all.
+    [Theory]
+    [InlineData(new[] { "Star5", "Accept" }, "rate_app 5,rate_type store")]
+    [InlineData(new[] { "Star2", "Accept", "Send" }, "rate_app 2,rate_type feedback")]
+    [InlineData(new[] { "Star2", "Accept", "Close" }, "rate_app 2,rate_type close")]
+    [InlineData(new[] { "Star3", "Accept", "Escape" }, "rate_app 3,rate_type close")]
+    [InlineData(new[] { "Later" }, "rate_type later")]
+    [InlineData(new[] { "Star4", "Escape" }, "rate_type close")]
+    public void Every_way_out_of_the_dialog_records_how_it_ended_once(string[] steps, string events)
+    {
+        var game = Visit(1, 1);
+        foreach (var step in steps)
+        {
+            if (step == "Escape") Press(game, Key.Escape);
+            else MenuTests.Click(game, step);
+        }
+        Assert.False(Dialog(game).IsOpen);
+        game.Step(10);
+        Assert.Equal(events, string.Join(",", game.Runtime.Analytics.Lines.Select(line =>
+        {
+            using var json = JsonDocument.Parse(line);
+            string name = json.RootElement.GetProperty("event").GetString()!;
+            return $"{name} {json.RootElement.GetProperty("parameters").GetProperty(name)}";
+        })));
+    }
+
+    // Without a mail program the message used to be lost and the game counted as rated for good.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Feedback_that_no_mail_program_takes_goes_to_the_clipboard_and_the_dialog_asks_again(bool failsLater)
+    {
+        var game = Visit(1, 1);
+        if (failsLater) game.Backend.LinkFailure = "xdg-open: no method available for opening 'mailto:'";
+        else game.Backend.CanOpenLinks = false;
+        MenuTests.Click(game, "Star1");
+        MenuTests.Click(game, "Accept");
+        game.Backend.Type("The keeper dives late");
+        game.Step();
+        MenuTests.Click(game, "Send");
+        game.Step(2);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
+        Assert.Equal($"{BuildSettings.FeedbackMail}\n{RateGame.FeedbackSubject}\n\nThe keeper dives late", game.Backend.Clipboard);
+        Assert.Contains(Brivanta.Game.Localization.Words.Get(game.Runtime, "mailFailed"), game.ShownTexts);
+        Assert.DoesNotContain(Brivanta.Game.Localization.Words.Get(game.Runtime, "linkFailed"), game.ShownTexts);
+        Dialog(game).Init();
+        Assert.True(Dialog(game).IsOpen);
     }
 
     [Fact]
@@ -177,6 +228,68 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         Assert.Empty(game.Backend.OpenedLinks);
         Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
         Assert.True(Visit(10, 1).Component<RateGame>().IsOpen);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Close")]
+    [InlineData("PadB")]
+    public void Leaving_a_written_message_asks_first_and_keep_writing_gives_it_back_whole(string how)
+    {
+        var game = Visit(1, 1);
+        var rate = Dialog(game);
+        MenuTests.Click(game, "Star2");
+        MenuTests.Click(game, "Accept");
+        game.Backend.Type("Half a thought");
+        game.Step();
+        void Leave()
+        {
+            if (how == "Close") MenuTests.Click(game, "Close");
+            else Press(game, how == "Escape" ? Key.Escape : Key.PadB);
+        }
+        Leave();
+        Assert.True(rate.IsOpen && rate.discardPanel!.ActiveSelf && !rate.feedBackPanel!.ActiveSelf);
+        Assert.Contains("Throw away your message?", game.ShownTexts);
+        Assert.Equal("KeepWriting", game.FocusedName);
+        // The way out again, or the safe answer, goes back to the message as it was.
+        Press(game, Key.Escape);
+        Assert.True(rate.feedBackPanel!.ActiveSelf && !rate.discardPanel.ActiveSelf);
+        Assert.Equal("Half a thought", rate.userMessage!.Text);
+        Assert.Same(rate.userMessage, game.Runtime.Ui.FocusedField);
+        Leave();
+        MenuTests.Click(game, "KeepWriting");
+        Assert.True(rate.feedBackPanel.ActiveSelf);
+        Leave();
+        MenuTests.Click(game, "Discard");
+        Assert.False(rate.IsOpen);
+        Assert.Equal("", rate.userMessage.Text);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
+        Assert.Empty(game.Backend.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData("mail", "No mail program opened. Your message is on the clipboard.")]
+    [InlineData("page", "The page could not be opened")]
+    public void A_link_that_cannot_be_opened_brings_a_notice_saying_what_failed(string what, string notice)
+    {
+        var game = Visit(1, 1);
+        game.Backend.CanOpenLinks = false;
+        if (what == "mail")
+        {
+            MenuTests.Click(game, "Star2");
+            MenuTests.Click(game, "Accept");
+            game.Backend.Type("Hello");
+            game.Step();
+            MenuTests.Click(game, "Send");
+        }
+        else
+        {
+            Dialog(game).RateLater();
+            game.Step();
+            MenuTests.Click(game, "MoreGames");
+        }
+        game.Step(2);
+        Assert.Contains(notice, game.ShownTexts);
     }
 
     [Fact]

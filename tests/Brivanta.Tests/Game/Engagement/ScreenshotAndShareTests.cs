@@ -78,4 +78,50 @@ public sealed class ScreenshotAndShareTests() : TempFolderTest("brivanta-shots-"
         game.Step((int)(Share.NoticeSeconds * 60) + 1);
         Assert.False(share.notice.ActiveSelf);
     }
+
+    [Fact]
+    public void A_screenshot_is_followed_by_a_line_naming_the_file_which_is_not_in_the_picture_itself()
+    {
+        var game = new TestGame(picturesDirectory: Folder);
+        game.Backend.Tap(Key.P);
+        game.Step();
+        Assert.Equal([Shot(0)], game.Backend.Screenshots);
+        Assert.DoesNotContain("Saved Brivanta.0.png", game.ShownTexts);
+        game.Step();
+        Assert.Contains("Saved Brivanta.0.png", game.ShownTexts);
+        game.Step((int)(ScreenShotTaker.NoticeSeconds * 60) + 1);
+        Assert.DoesNotContain("Saved Brivanta.0.png", game.ShownTexts);
+    }
+
+    [Fact]
+    public void A_screenshot_with_nowhere_to_go_says_so()
+    {
+        // A file where the pictures folder should be, and no data folder to fall back on.
+        string notAFolder = Path.Combine(Folder, "pictures");
+        File.WriteAllText(notAFolder, "");
+        var game = new TestGame(picturesDirectory: notAFolder);
+        Press(game, Key.P);
+        Assert.Empty(game.Backend.Screenshots);
+        Assert.Contains("The screenshot could not be saved", game.ShownTexts);
+    }
+
+    [Fact]
+    public void The_share_notice_stays_while_the_pointer_is_on_it_and_its_cross_closes_it()
+    {
+        var game = new TestGame();
+        var share = game.Component<Share>();
+        MenuTests.Click(game, "ShareButton");
+        var mail = share.notice!.FindChild("ShareMail")!.GetComponent<Button>()!;
+        game.Backend.MoveMouse(mail.ScreenRect.Center);
+        game.Step((int)(Share.NoticeSeconds * 60) * 2);
+        Assert.True(share.notice.ActiveSelf, "the pointer is on its mail control");
+        game.Backend.MoveMouse(new System.Numerics.Vector2(5, 5));
+        game.Step((int)(Share.NoticeSeconds * 60) + 2);
+        Assert.False(share.notice.ActiveSelf);
+
+        MenuTests.Click(game, "ShareButton");
+        MenuTests.Click(game, "ShareClose");
+        Assert.False(share.notice.ActiveSelf);
+        Assert.Empty(game.Backend.OpenedLinks);
+    }
 }

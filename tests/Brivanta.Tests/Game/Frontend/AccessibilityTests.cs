@@ -38,7 +38,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         var game = new TestGame();
         game.Load(Navigator.Options);
         var pages = game.Component<OptionPages>();
-        Assert.Equal(1, pages.Pages);
+        Assert.Equal(0, pages.page);
         // To 200 % with the keys: the row keeps the focus, and the page it is on shows.
         game.Press(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down);
         Assert.Equal("UiScale", game.FocusedName);
@@ -56,5 +56,26 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         }
         Assert.Equal(pages.rows.Select(r => r.Object.Name).ToHashSet(), seen);
         Assert.Equal(pages.Pages > 1, pages.next!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_the_keys_going_past_a_pages_last_row_turns_to_the_next_and_back()
+    {
+        var game = new TestGame();
+        game.Runtime.Settings.SetInt(Accessibility.UiScaleKey, 200);
+        game.Load(Navigator.Options);
+        game.Runtime.Ui.ChosenScale = 2f;
+        game.Step(2);
+        var pages = game.Component<OptionPages>();
+        Assert.True(pages.Pages > 1);
+        game.Press(Key.Down);
+        for (int i = 1; i < pages.PerPage; i++) game.Press(Key.Down);
+        Assert.Equal(pages.rows[pages.PerPage - 1].Object.Name, game.FocusedName);
+        game.Press(Key.Down);
+        Assert.Equal(1, pages.page);
+        Assert.Equal(pages.rows[pages.PerPage].Object.Name, game.FocusedName);
+        game.Press(Key.Up);
+        Assert.Equal(0, pages.page);
+        Assert.Equal(pages.rows[pages.PerPage - 1].Object.Name, game.FocusedName);
     }
 }

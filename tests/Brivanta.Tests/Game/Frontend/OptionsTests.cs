@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
@@ -99,16 +100,46 @@ public class OptionsTests
         Assert.Equal("Sound: off", options.txtSound!.Text);
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
-        game.Press(Key.Down, Key.Right);
-        Assert.Equal("Level", game.FocusedName);
+        Down(game, "Level");
+        game.Press(Key.Right);
         Assert.Equal("Hard", game.Component<LevelOptions>().txtLevel!.Text);
         Assert.Equal((int)Level.Hard, game.Runtime.Settings.GetInt(StoredSettings.Difficulty));
-        game.Press(Key.Down, Key.Left);
-        Assert.Equal("UiScale", game.FocusedName);
-        Assert.Equal(0.75f, game.Runtime.Ui.ChosenScale);
-        Assert.Equal(75, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
+        Down(game, "UiScale");
+        game.Press(Key.Right);
+        Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
+        Assert.Equal(125, game.Runtime.Settings.GetInt(Accessibility.UiScaleKey));
+        // A row whose values go round steps on with Enter too.
+        Down(game, "MarkerColour");
+        game.Press(Key.Right, Key.Enter);
+        Assert.Equal("Cyan", game.Component<AccessibilityOptions>().txtColour!.Text);
+        Down(game, "Controls");
+        // Without a pad that rumbles, the rumble row cannot be switched and the focus passes it by, to the panel's foot.
         game.Press(Key.Down);
-        Assert.Equal("BackButton", game.FocusedName);
+        Assert.Contains(game.FocusedName, new[] { "BackButton", "PagePrevious", "PageNext" });
+    }
+
+    [Fact]
+    public void Rumble_switches_only_with_a_pad_that_has_motors_and_the_controls_row_opens_the_controls_screen()
+    {
+        var (game, _) = Options();
+        var rumble = game.Component<ControlOptions>();
+        Assert.Equal("Rumble: off", rumble.txtRumble!.Text);
+        rumble.SwitchRumble();
+        Assert.False(game.Runtime.Settings.HasKey(PadRumble.StoredKey));
+
+        game.Backend.PlugPad(2, PadLayout.PlayStation);
+        game.Step();
+        Assert.Equal("Rumble: on", rumble.txtRumble.Text);
+        rumble.SwitchRumble();
+        Assert.Equal(("Rumble: off", 0), (rumble.txtRumble.Text, game.Runtime.Settings.GetInt(PadRumble.StoredKey)));
+        game.Backend.UnplugPad(2);
+        game.Backend.PlugPad(0, canRumble: false);
+        game.Step();
+        Assert.False(rumble.rumbleLook!.button!.Interactable);
+
+        rumble.OpenControls();
+        game.Step();
+        Assert.Equal("PanControls", game.Scene);
     }
 
     [Theory]
@@ -119,7 +150,9 @@ public class OptionsTests
     {
         var (game, options) = Options(language);
         game.Step(3);
-        Label[] captions = [options.txtTiempo!, game.Component<LevelOptions>().txtLevel!, game.Component<AccessibilityOptions>().txtScale!];
+        var readability = game.Component<AccessibilityOptions>();
+        Label[] captions = [options.txtTiempo!, game.Component<LevelOptions>().txtLevel!, readability.txtScale!, readability.txtColour!,
+            readability.txtShape!, readability.txtCues!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
@@ -128,6 +161,38 @@ public class OptionsTests
         (longer.MinSize, longer.MaxSize, longer.BestFit) = (1, ResizeadorTextos.LargestFit, true);
         game.Step();
         Assert.Equal(longer.ChosenSize - 1, shared);
+    }
+
+    /// <summary>Goes down the rows with the keys until <paramref name="row"/> has the focus.</summary>
+    private static void Down(TestGame game, string row)
+    {
+        for (int i = 0; i < 20 && game.FocusedName != row; i++) game.Press(Key.Down);
+        Assert.Equal(row, game.FocusedName);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Spanish)]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void Every_value_of_every_row_fits_its_box_as_it_is_stepped_to(SystemLanguage language)
+    {
+        var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared));
+        game.Load(Navigator.Options);
+        var options = game.Component<GUIOptions>();
+        var readability = game.Component<AccessibilityOptions>();
+        game.Step(3);
+        Action[] steps =
+        [
+            options.MasTiempo, options.MasTiempo, options.MasTiempo, options.MasTiempo,
+            () => readability.StepColour(1), () => readability.StepColour(1), () => readability.StepColour(1), () => readability.StepColour(1),
+            () => readability.StepShape(1), () => readability.StepShape(1), options.cambiaSonido,
+        ];
+        foreach (var step in steps)
+        {
+            step();
+            game.Step();
+            Assert.Empty(UiLayout.Problems(game.Runtime));
+        }
     }
 
     [Theory]

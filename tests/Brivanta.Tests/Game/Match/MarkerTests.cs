@@ -1,0 +1,79 @@
+using Brivanta.Game.Content.Stadium;
+using Brivanta.Game.Rules;
+using Brivanta.Game.Presentation;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Tests.Game.Match;
+
+/// <summary>The steered footballer's marker in the shape and colour the options chose.</summary>
+public class MarkerTests
+{
+    /// <summary>A match played by the built-in player, the options stored first, once a footballer is steered.</summary>
+    private static (TestGame Game, InGameState_Script Referee) Playing(MarkerShape shape, int colour)
+    {
+        var game = new TestGame(autoplay: true);
+        game.Runtime.Settings.SetInt(Accessibility.MarkerShapeKey, (int)shape);
+        game.Runtime.Settings.SetInt(Accessibility.MarkerColourKey, colour);
+        game.Load(Navigator.Match);
+        var referee = InGameState_Script.Of(game.Runtime);
+        for (int i = 0; i < 1200 && referee.sphere!.lastCandidatePlayer == null; i++) game.Step();
+        game.Step(2);
+        return (game, referee);
+    }
+
+    [Theory]
+    [InlineData(MarkerShape.Ring, 0)]
+    [InlineData(MarkerShape.Arrow, 2)]
+    [InlineData(MarkerShape.Number, 4)]
+    public void Only_the_shape_chosen_shows_in_the_colour_chosen(MarkerShape shape, int colour)
+    {
+        var (game, referee) = Playing(shape, colour);
+        var ring = referee.sphere!.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>();
+        var arrow = TestGame.Assets.Match.MarkerArrow;
+        var drawn = game.Runtime.Ui.DrawList.Commands;
+        Assert.Equal(shape == MarkerShape.Ring, ring.Enabled);
+        Assert.Equal(MarkerColours.Of(colour), ring.Material!.Color);
+        var arrows = drawn.Where(c => c.Texture == arrow).ToList();
+        Assert.Equal(shape == MarkerShape.Ring ? 0 : 1, arrows.Count);
+        Assert.All(arrows, c => Assert.Equal(MarkerColours.Of(colour), c.Color));
+        Assert.Equal(shape == MarkerShape.Number, drawn.Any(c => c is { Kind: UiDrawKind.Text, Text: "1", Source: null }));
+    }
+
+    [Fact]
+    public void The_arrow_points_down_at_the_steered_footballers_head_and_grows_with_the_ui()
+    {
+        var (game, referee) = Playing(MarkerShape.Arrow, 0);
+        var player = referee.sphere!.lastCandidatePlayer!.GetRequiredComponent<Brivanta.Game.Players.Player_Script>();
+        var camera = game.Runtime.Scene.MainCamera!;
+        var head = camera.WorldToScreenPoint(player.headTransform!.Position);
+        float headY = game.Runtime.Device.ScreenHeight - head.Y;
+        var arrow = game.Runtime.Ui.DrawList.Commands.Single(c => c.Texture == TestGame.Assets.Match.MarkerArrow).Rect;
+        Assert.InRange(head.X, arrow.X, arrow.Right);
+        Assert.True(arrow.Bottom < headY, $"the arrow's tip at {arrow.Bottom}, the head at {headY}");
+        game.Runtime.Ui.ChosenScale = 2f;
+        game.Step();
+        var larger = game.Runtime.Ui.DrawList.Commands.Single(c => c.Texture == TestGame.Assets.Match.MarkerArrow).Rect;
+        Assert.Equal(2 * arrow.Width, larger.Width, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void High_contrast_tones_the_grass_saturates_the_kits_and_outlines_the_ball_and_the_marker(bool on)
+    {
+        var game = new TestGame();
+        game.Runtime.Settings.SetInt(Accessibility.HighContrastKey, on ? 1 : 0);
+        game.Load(Navigator.Match);
+        var referee = InGameState_Script.Of(game.Runtime);
+        var content = TestGame.Assets.Match;
+        var look = content.HighContrast;
+        var grass = game.Runtime.Scene.Find("Pitch")!.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
+        var ring = referee.sphere!.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
+        var kit = referee.localMaterial!.MainTexture!;
+        Assert.Same(on ? look.Pitch : content.PitchPicture, grass);
+        Assert.Same(on ? look.SelectionRing : content.SelectionRing, ring);
+        Assert.Equal(on, kit.Name.EndsWith("_vivid", StringComparison.Ordinal));
+        Assert.Equal(on, referee.sphere.Object.FindChild("BallOutline") != null);
+    }
+}
