@@ -2,9 +2,10 @@ namespace Brivanta.Platform;
 
 /// <summary>
 /// One running game: its scene, clock, physics world, input, settings, sound, UI and device. Everything a
-/// component reaches, it reaches through its object's runtime; nothing is static.
+/// component reaches, it reaches through its object's runtime; nothing is static. Whoever makes a runtime disposes
+/// of it when the game is over (the physics engine holds memory of its own).
 /// </summary>
-public sealed class Runtime
+public sealed class Runtime : IDisposable
 {
     private readonly IBackend _backend;
     private readonly SceneCatalog _scenes;
@@ -78,6 +79,8 @@ public sealed class Runtime
     public void AddInputSource(IInputSource source) => _inputSources.Add(source);
 
     public void RemoveInputSource(IInputSource source) => _inputSources.Remove(source);
+
+    public void Dispose() => Physics.Dispose();
 
     /// <summary>Asks for <paramref name="name"/> to replace the scene at the end of this frame.</summary>
     public void LoadScene(string name)

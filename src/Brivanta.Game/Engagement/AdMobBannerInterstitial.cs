@@ -17,7 +17,7 @@ public sealed class AdMobBannerInterstitial : InterstitialPlacement, Platform.IU
     public const float LatestAfterWhistle = InGameState_Script.AfterFullTime - 0.5f;
 
     /// <summary>The match: its clock, and whether the final whistle has gone.</summary>
-    public MatchModel? match;
+    public MatchModel? match { get; init; }
 
     /// <summary>The advert has been asked for.</summary>
     public bool haterminado;

@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -15,19 +16,22 @@ public sealed class RateGame : Component
     /// <summary>Four stars or more send the player to the store page.</summary>
     public const int StoreStars = 4;
 
-    public string link = BuildSettings.StorePageUrl;
-    public string mailTo = BuildSettings.FeedbackMail;
+    public string link { get; internal set; } = BuildSettings.StorePageUrl;
+    public string mailTo { get; private set; } = BuildSettings.FeedbackMail;
 
     /// <summary>The star buttons from the first; each button's children are its lit-star pictures.</summary>
-    public Button[] starButton = [];
-    public SceneObject? mainPanel;
-    public Button? acceptButton;
-    public SceneObject? feedBackPanel;
-    public InputField? userMessage;
-    public int ratedApp;
+    public Button[] starButton { get; internal set; } = [];
+    public SceneObject? mainPanel { get; internal set; }
+    public Button? acceptButton { get; internal set; }
+    public SceneObject? feedBackPanel { get; internal set; }
+    public InputField? userMessage { get; internal set; }
+
+    /// <summary>The keyboard on the screen for the message, for a player with a pad alone.</summary>
+    public OnScreenKeyboard? keyboard { get; internal set; }
+    public int ratedApp { get; internal set; }
 
     /// <summary>The question asked before a written message is thrown away, in the feedback panel's place.</summary>
-    public SceneObject? discardPanel;
+    public SceneObject? discardPanel { get; internal set; }
 
     /// <summary>Whether the dialog shows.</summary>
     public bool IsOpen => Object.ActiveSelf;
@@ -81,6 +85,7 @@ public sealed class RateGame : Component
         mainPanel!.SetActive(false);
         feedBackPanel!.SetActive(true);
         Runtime.Ui.Focus(userMessage);
+        keyboard?.OpenForPad();
     }
 
     /// <summary>Opens a new mail to <see cref="mailTo"/> with the typed message; the game sends nothing itself.</summary>
@@ -141,6 +146,7 @@ public sealed class RateGame : Component
         discardPanel!.SetActive(false);
         feedBackPanel!.SetActive(true);
         Runtime.Ui.Focus(userMessage);
+        keyboard?.OpenForPad();
     }
 
     /// <summary>Throws the message away and closes; nothing is stored, so the next prompt asks again.</summary>

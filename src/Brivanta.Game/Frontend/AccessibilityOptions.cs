@@ -11,14 +11,14 @@ namespace Brivanta.Game.Frontend;
 /// </summary>
 public sealed class AccessibilityOptions : Component, IStart
 {
-    public Label? txtScale;
-    public Label? txtColour;
-    public Label? txtShape;
-    public Label? txtMotion;
-    public Label? txtCues;
-    public SwitchLook? motionLook;
-    public Label? txtContrast;
-    public SwitchLook? contrastLook;
+    public Label? txtScale { get; internal set; }
+    public Label? txtColour { get; internal set; }
+    public Label? txtShape { get; internal set; }
+    public Label? txtMotion { get; internal set; }
+    public Label? txtCues { get; internal set; }
+    public SwitchLook? motionLook { get; internal set; }
+    public Label? txtContrast { get; internal set; }
+    public SwitchLook? contrastLook { get; internal set; }
 
     /// <summary>The word of each <see cref="MarkerShape"/>.</summary>
     public static readonly string[] ShapeWords = ["shapeRing", "shapeArrow", "shapeNumber"];
@@ -27,11 +27,11 @@ public sealed class AccessibilityOptions : Component, IStart
     public static readonly string[] CueWords = ["cuesWhenMuted", "cuesAlways"];
 
     /// <summary>The UI size's smaller and larger controls, which look disabled at the ends of the range.</summary>
-    public Button? scaleLess;
-    public Button? scaleMore;
+    public Button? scaleLess { get; internal set; }
+    public Button? scaleMore { get; internal set; }
 
     /// <summary>The fitting group the value captions share with the other options' values.</summary>
-    public SceneObject? textResizer;
+    public SceneObject? textResizer { get; internal set; }
 
     public Accessibility Current { get; private set; } = new();
 

@@ -14,13 +14,14 @@ public sealed class ControlCaps : Component, IStart, IUpdate
     public const float Height = 46, Gap = 14;
 
     /// <summary>The caps, made with the scene: as many as the line may show; those not needed hide.</summary>
-    public List<(Panel Cap, Label Caption)> caps = [];
+    public List<(Panel Cap, Label Caption)> caps { get; } = [];
 
     /// <summary>Where the line starts in its parent, top-left.</summary>
-    public float x, y;
+    public float x { get; init; }
+    public float y { get; init; }
 
     /// <summary>The pictures to show: from the pad's controls (true) or the keyboard's, with the pad's layout.</summary>
-    public Func<bool, PadLayout, List<CapPicture>>? pictures;
+    public Func<bool, PadLayout, List<CapPicture>>? pictures { get; internal set; }
 
     private (bool Pad, PadLayout Layout)? _shown;
 

@@ -11,10 +11,10 @@ namespace Brivanta.Game.Frontend;
 /// </summary>
 public sealed class ControlOptions : Component, IStart, IUpdate
 {
-    public Label? txtControls;
-    public Label? txtRumble;
-    public SwitchLook? rumbleLook;
-    public Font? fuenteJapo;
+    public Label? txtControls { get; internal set; }
+    public Label? txtRumble { get; internal set; }
+    public SwitchLook? rumbleLook { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     private bool _available;
 

@@ -43,17 +43,17 @@ public sealed class GUIControls : Component, IStart, IUpdate
     /// <summary>How far the stick must be pushed to be taken for a control: well past any resting drift.</summary>
     public const float StickTaken = 0.6f;
 
-    public List<ControlPlace> places = [];
-    public Label? txtTitle;
-    public Label? txtBack;
-    public Label? txtReset;
+    public List<ControlPlace> places { get; private set; } = [];
+    public Label? txtTitle { get; internal set; }
+    public Label? txtBack { get; internal set; }
+    public Label? txtReset { get; internal set; }
 
     /// <summary>The box that asks for the new control, over everything while it waits.</summary>
-    public SceneObject? capture;
-    public Label? txtCapture;
-    public Label? txtCancel;
-    public Label? notice;
-    public Font? fuenteJapo;
+    public SceneObject? capture { get; internal set; }
+    public Label? txtCapture { get; internal set; }
+    public Label? txtCancel { get; internal set; }
+    public Label? notice { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     private ControlPlace? _waiting;
     private bool _armed;

@@ -7,14 +7,14 @@ namespace Brivanta.Game.Frontend;
 /// <summary>The options' level row: how well the computer plays, from Easy to Hard. Each change is stored at once.</summary>
 public sealed class LevelOptions : Component, IStart
 {
-    public Label? txtLevel;
+    public Label? txtLevel { get; internal set; }
 
     /// <summary>The easier and harder controls, which look disabled at the ends of the range.</summary>
-    public Button? easier;
-    public Button? harder;
+    public Button? easier { get; internal set; }
+    public Button? harder { get; internal set; }
 
     /// <summary>The fitting group the value caption shares with the other options' values.</summary>
-    public SceneObject? textResizer;
+    public SceneObject? textResizer { get; internal set; }
 
     public void Start() => Refresh();
 

@@ -8,11 +8,11 @@ namespace Brivanta.Game.Localization;
 /// </summary>
 public sealed class TextosInicio : Component, IStart
 {
-    public Label? play;
+    public Label? play { get; init; }
     public Label? settings;
-    public Label? howtoplay;
-    public Label? secondCopy;
-    public Font? fuenteJapo;
+    public Label? howtoplay { get; init; }
+    public Label? secondCopy { get; init; }
+    public Font? fuenteJapo { get; internal set; }
 
     public void Start()
     {

@@ -34,16 +34,16 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     public const int ScreenPatience = 180;
 
     /// <summary>The match it plays, the ball, the computer's players and the view it steers in (the match camera's).</summary>
-    public MatchModel? match;
-    public Sphere? sphere;
-    public SceneObject[] oponents = [];
-    public Transform? view;
+    public MatchModel? match { get; init; }
+    public Sphere? sphere { get; init; }
+    public SceneObject[] oponents { get; init; } = [];
+    public Transform? view { get; init; }
 
     /// <summary>The controls it plays with: those of the person who steers the side.</summary>
-    public ActionMap<GameAction>? controls;
+    public ActionMap<GameAction>? controls { get; init; }
 
     /// <summary>The goal the user's side attacks.</summary>
-    public Transform? attackedGoal;
+    public Transform? attackedGoal { get; init; }
 
     private int _frame;
     private int _restartFrames;

@@ -50,19 +50,19 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     private static readonly ImmutableArray<string> FullSpeedClips =
         [FigureClips.Running, FigureClips.KeeperClearLeftUp, FigureClips.KeeperClearRightUp, FigureClips.KeeperClearLeftDown, FigureClips.KeeperClearRightDown];
 
-    public string Name = "";
+    public string Name { get; init; } = "";
     public GoalKeeper_State state { get; internal set; } = GoalKeeper_State.RESTING;
-    public Transform? centro_campo;
-    public Sphere? sphere;
+    public Transform? centro_campo { get; init; }
+    public Sphere? sphere { get; init; }
     public Vector3 initial_Position;
-    public Transform? hand_bone;
-    public float timeToSacar = 1;
-    public CapsuleCollider? capsuleCollider;
+    public Transform? hand_bone { get; init; }
+    public float timeToSacar { get; private set; } = 1;
+    public CapsuleCollider? capsuleCollider { get; init; }
 
     public Animation Animation => Object.GetRequiredComponent<Animation>();
 
     /// <summary>The match he keeps goal in.</summary>
-    public MatchModel? match;
+    public MatchModel? match { get; init; }
 
     /// <summary>The computer's keeper plays as the level says; the user's as the game was made.</summary>
     private bool Computers => Object.Tag == VisitingKeeperTag;

@@ -44,35 +44,34 @@ public sealed partial class Player_Script : Component
     public const float STAMINA_MAX = 1f;
     public const float initialDisplacement = 20f;
 
-    public string Name = "";
-    public TypePlayer type;
-    public float Speed = 1;
-    public float Strong = 1;
-    public float Control = 1;
-    public Vector3 actualVelocityPlayer;
-    public Vector3 oldVelocityPlayer;
-    public Sphere? sphere;
-    public SceneObject[] players = [];
-    public SceneObject[] oponents = [];
-    public Vector3 resetPosition;
-    public Vector3 initialPosition;
-    public float inputSteer;
-    public Transform? goalPosition;
-    public Transform? headTransform;
+    public string Name { get; init; } = "";
+    public TypePlayer type { get; init; }
+    public float Speed { get; init; } = 1;
+    public float Strong { get; private set; } = 1;
+    public float Control { get; init; } = 1;
+    public Vector3 actualVelocityPlayer { get; private set; }
+    public Vector3 oldVelocityPlayer { get; private set; }
+    public Sphere? sphere { get; init; }
+    public SceneObject[] players { get; internal set; } = [];
+    public SceneObject[] oponents { get; internal set; } = [];
+    public Vector3 resetPosition { get; private set; }
+    public Vector3 initialPosition { get; private set; }
+    public float inputSteer { get; private set; }
+    public Transform? goalPosition { get; init; }
+    public Transform? headTransform { get; init; }
     public bool temporallyUnselectable = true;
     public float timeToBeSelectable = 1;
-    public float maxDistanceFromPosition = 15;
+    public float maxDistanceFromPosition { get; private set; } = 15;
     public Player_State state { get; internal set; } = Player_State.PREPARE_TO_KICK_OFF;
-    public float timeToRemove = 3;
-    public float timeToPass = 1;
-    public Transform? hand_bone;
+    public float timeToRemove { get; private set; } = 3;
+    public float timeToPass { get; private set; } = 1;
+    public Transform? hand_bone { get; init; }
     /// <summary>The match he plays in, and the view he is steered in (the match camera's).</summary>
-    public MatchModel? match;
-    public Transform? view;
-    public Texture? barTexture;
-    public Texture? barStaminaTexture;
-    public int barPosition;
-    public Quaternion initialRotation;
+    public MatchModel? match { get; init; }
+    public Transform? view { get; init; }
+    public Texture? barTexture { get; init; }
+    public Texture? barStaminaTexture { get; init; }
+    public int barPosition { get; private set; }
     public float stamina = 64;
 
     /// <summary>The player's clips.</summary>

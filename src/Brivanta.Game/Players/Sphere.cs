@@ -39,25 +39,25 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
 
     public SceneObject? owner;
     public SceneObject? inputPlayer;
-    public SceneObject? lastInputPlayer;
-    public SceneObject[] players = [];
-    public SceneObject[] oponents = [];
-    public Transform? shadowBall;
-    public Transform? blobPlayerSelected;
-    public float timeToSelectAgain;
-    public SceneObject? lastCandidatePlayer;
-    public bool canTackle = true;
-    public float fHorizontal;
-    public float fVertical;
-    public bool bPassButton;
-    public bool bShootButton;
+    public SceneObject? lastInputPlayer { get; private set; }
+    public SceneObject[] players { get; internal set; } = [];
+    public SceneObject[] oponents { get; internal set; } = [];
+    public Transform? shadowBall { get; internal set; }
+    public Transform? blobPlayerSelected { get; internal set; }
+    public float timeToSelectAgain { get; internal set; }
+    public SceneObject? lastCandidatePlayer { get; internal set; }
+    public bool canTackle { get; private set; } = true;
+    public float fHorizontal { get; private set; }
+    public float fVertical { get; private set; }
+    public bool bPassButton { get; private set; }
+    public bool bShootButton { get; private set; }
     public bool bShootButtonFinished;
     /// <summary>The match the ball is played in.</summary>
-    public MatchModel? match;
+    public MatchModel? match { get; internal set; }
 
     /// <summary>The controls of the person who steers the user's side.</summary>
-    public ActionMap<GameAction>? controls;
-    public float timeShootButtonPressed;
+    public ActionMap<GameAction>? controls { get; internal set; }
+    public float timeShootButtonPressed { get; private set; }
 
     /// <summary>The ball's physics body.</summary>
     public Rigidbody Body => Object.GetRequiredComponent<Rigidbody>();

@@ -14,11 +14,11 @@ public sealed class Cartelones : Component, IStart
     public const float ShowFor = 2.5f;
 
     /// <summary>The match whose second half the control asks for.</summary>
-    public MatchModel? match;
-    public Label? cartel;
-    public Label? tapToPlay;
-    public SceneObject? botSecond;
-    public Font? fuenteJapo;
+    public MatchModel? match { get; internal set; }
+    public Label? cartel { get; internal set; }
+    public Label? tapToPlay { get; internal set; }
+    public SceneObject? botSecond { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     public void Start()
     {

@@ -16,10 +16,10 @@ namespace Brivanta.Game.Presentation;
 public sealed class RestartHint : Component, IStart, IUpdate
 {
     /// <summary>The match, and the user's kick-off taker.</summary>
-    public MatchModel? match;
-    public Player_Script? passer;
-    public Label? hint;
-    public Font? fuenteJapo;
+    public MatchModel? match { get; init; }
+    public Player_Script? passer { get; internal set; }
+    public Label? hint { get; init; }
+    public Font? fuenteJapo { get; internal set; }
 
     private string? _kickOff, _throwIn, _corner;
     private (Control? Control, PadLayout Layout) _named = (null, (PadLayout)(-1));

@@ -16,9 +16,9 @@ public sealed class SoundCues : Component, IStart, IUpdate, IMatchFacts
     public const float ShowFor = 2.2f;
 
     /// <summary>The match the referee keeps, which the cues watch and listen to.</summary>
-    public MatchModel? match;
-    public Label? caption;
-    public Font? fuenteJapo;
+    public MatchModel? match { get; init; }
+    public Label? caption { get; init; }
+    public Font? fuenteJapo { get; internal set; }
 
     /// <summary>Cues show in this match (the sound is off, or the player wants them always).</summary>
     public bool shown;

@@ -19,41 +19,41 @@ public sealed class FullTimeScreen : Component, IStart, IFullTimeScreen
     /// <summary>The statistics' rows, top to bottom: their word keys.</summary>
     public static readonly string[] StatWords = ["statPossession", "statShots", "statOnTarget", "statSaves", "statPasses", "statTackles", "statCorners"];
 
-    public InGameState_Script? referee;
-    public GoalReplays? replays;
-    public ReplayRecorder? recorder;
+    public InGameState_Script? referee { get; init; }
+    public GoalReplays? replays { get; internal set; }
+    public ReplayRecorder? recorder { get; internal set; }
 
     /// <summary>The match overlay (scoreboard, minimap, touch controls) and the banners, hidden under the screen.</summary>
-    public SceneObject? hud;
-    public Cartelones? banners;
+    public SceneObject? hud { get; internal set; }
+    public Cartelones? banners { get; internal set; }
 
     /// <summary>The screen's canvas, built hidden.</summary>
-    public SceneObject? screen;
-    public Label? title;
-    public Label? score;
-    public Label? localName;
-    public Label? visitingName;
-    public Image? localShield;
-    public Image? visitingShield;
-    public Label? goalsTitle;
-    public Label? noGoals;
-    public Label? hint;
+    public SceneObject? screen { get; internal set; }
+    public Label? title { get; internal set; }
+    public Label? score { get; internal set; }
+    public Label? localName { get; internal set; }
+    public Label? visitingName { get; internal set; }
+    public Image? localShield { get; internal set; }
+    public Image? visitingShield { get; internal set; }
+    public Label? goalsTitle { get; internal set; }
+    public Label? noGoals { get; internal set; }
+    public Label? hint { get; internal set; }
 
     /// <summary>
     /// The goals' buttons, hidden until there is a goal for them: one wide column for a few goals, narrower columns
     /// for more (then without the teams' names).
     /// </summary>
-    public GoalRow[] wideRows = [];
-    public GoalRow[] narrowRows = [];
+    public GoalRow[] wideRows { get; internal set; } = [];
+    public GoalRow[] narrowRows { get; internal set; } = [];
 
     /// <summary>Per statistic: the user's value, the caption, the computer's value.</summary>
     public (Label Local, Label Caption, Label Visiting)[] stats = [];
 
     /// <summary>The shields over the statistics' two columns.</summary>
     public (Image Local, Image Visiting) statShields;
-    public Button? continueButton;
-    public Label? continueCaption;
-    public Font? fuenteJapo;
+    public Button? continueButton { get; internal set; }
+    public Label? continueCaption { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     private Screen _next;
 

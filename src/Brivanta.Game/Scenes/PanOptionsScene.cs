@@ -145,15 +145,20 @@ public static class PanOptionsScene
     {
         const float arrow = 56, value = 170, inset = 10;
         var (row, caption) = Row(kit, panel, pages, name, cycles ? () => step(1) : null, inset + 2 * arrow + value + 36);
+        void Step(int by)
+        {
+            pages.Used(row);
+            step(by);
+        }
         row.Stepped += by =>
         {
             kit.PlayClick();
-            step(by);
+            Step(by);
         };
-        var more = kit.Button(row.Object, moreName, moreCaption, TextAlign.Right, inset, 0, arrow, arrow, () => step(1), 34, MenuKit.ButtonDark).Button;
+        var more = kit.Button(row.Object, moreName, moreCaption, TextAlign.Right, inset, 0, arrow, arrow, () => Step(1), 34, MenuKit.ButtonDark).Button;
         var shown = kit.Label(row.Object, name + "Value", null, 30, TextAlign.Right, inset + arrow + 8, 0, value, 40, bold: true);
         shown.Shadow = false;
-        var less = kit.Button(row.Object, lessName, lessCaption, TextAlign.Right, inset + arrow + value + 16, 0, arrow, arrow, () => step(-1), 34,
+        var less = kit.Button(row.Object, lessName, lessCaption, TextAlign.Right, inset + arrow + value + 16, 0, arrow, arrow, () => Step(-1), 34,
             MenuKit.ButtonDark).Button;
         more.Focusable = less.Focusable = false;
         return new StepperParts(row, caption, shown, less, more);
@@ -185,6 +190,7 @@ public static class PanOptionsScene
         caption.Fill(20, 6, controls, 6);
         caption.MaxSize = 32;
         caption.Align = TextAlign.Left;
+        row.Clicked += () => pages.Used(row);
         pages.rows.Add(row);
         return (row, caption);
     }

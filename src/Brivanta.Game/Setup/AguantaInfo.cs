@@ -18,9 +18,9 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
     public const string ObjectName = "ObjetoInfo";
 
     public bool IsSounded;
-    public Texture? banderaPlayer;
+    public Texture? banderaPlayer { get; init; }
     public int equipoTorneo;
-    public Texture? banderaCPU;
+    public Texture? banderaCPU { get; init; }
     public bool juegaTorneo;
     public bool nuevoTorneo;
     public int oponenteTorneo;
@@ -28,7 +28,7 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
     public bool hasGanao;
 
     /// <summary>The source of the menu music, on the same object.</summary>
-    public AudioSource? music;
+    public AudioSource? music { get; internal set; }
 
     /// <summary>The next match: its teams, their kits, its length and what it is for; none before a team selection.</summary>
     public MatchSetup? Setup { get; set; }

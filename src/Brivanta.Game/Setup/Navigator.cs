@@ -62,9 +62,6 @@ public static class Navigator
         return i < 0 ? null : (Screen)i;
     }
 
-    /// <summary>The screen showing now (null before the first scene has loaded).</summary>
-    public static Screen? Current(Runtime runtime) => ScreenOf(runtime.SceneName);
-
     /// <summary>Replaces the scene with <paramref name="screen"/> at the end of this frame.</summary>
     public static void Go(Runtime runtime, Screen screen) => runtime.LoadScene(SceneOf(screen));
 }

@@ -30,18 +30,20 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
     /// <summary>The crack decal faces the camera, lying across the goal.</summary>
     public static readonly Vector3 CrackTurn = new(270, 0, 0);
 
-    public float swerveAmount;
+    public float swerveAmount { get; internal set; }
     public float randomForce;
-    public float savedCounter;
-    public SceneObject[] glassCrack = [];
+    public float savedCounter { get; private set; }
+    public SceneObject[] glassCrack { get; init; } = [];
 
     /// <summary>The player asked for calmer effects: no crack flashes over the view when the ball hits the glass.</summary>
-    public bool noCrack;
-    public AudioClip? gloveSound, ballSound, glassSound;
-    public SceneObject? goalPanelTransform;
-    public Label? cartelon;
-    public Penaltis? penal;
-    public Font? fuenteJapo;
+    public bool noCrack { get; internal set; }
+    public AudioClip? gloveSound { get; init; }
+    public AudioClip? ballSound { get; init; }
+    public AudioClip? glassSound { get; init; }
+    public SceneObject? goalPanelTransform { get; internal set; }
+    public Label? cartelon { get; internal set; }
+    public Penaltis? penal { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     private Rigidbody? _body;
     private AudioSource? _sound;

@@ -9,10 +9,10 @@ namespace Brivanta.Game.Shootout;
 /// </summary>
 public sealed class CameraShake : Component, IStart, ILateUpdate
 {
-    public float maximumMagnitude = 1f;
-    public float baseTranslationFactor = 0.01f;
-    public float decreaseRate = 1f;
-    public float currentMagnitude;
+    public float maximumMagnitude { get; private set; } = 1f;
+    public float baseTranslationFactor { get; private set; } = 0.01f;
+    public float decreaseRate { get; private set; } = 1f;
+    public float currentMagnitude { get; private set; }
 
     /// <summary>The player asked for calmer effects: the shake runs its course unseen, the picture holds still.</summary>
     public bool still;

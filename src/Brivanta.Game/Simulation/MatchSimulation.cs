@@ -15,7 +15,7 @@ namespace Brivanta.Game.Simulation;
 /// from the player's stored match length and level when they are given. A host in a hurry has the assets make the match's
 /// content first (<see cref="GameAssets.PrepareMatch"/>).
 /// </summary>
-public sealed class MatchSimulation
+public sealed class MatchSimulation : IDisposable
 {
     public const float Frame = 1 / 60f;
 
@@ -69,6 +69,9 @@ public sealed class MatchSimulation
             if (playerSettings?.HasKey(key) == true) runtime.Settings.SetInt(key, playerSettings.GetInt(key));
         if (level is { } chosen) runtime.Settings.SetInt(StoredSettings.Difficulty, (int)chosen);
     }
+
+    /// <summary>Ends the simulation's runtime.</summary>
+    public void Dispose() => _runtime.Dispose();
 
     /// <summary>Plays the match to its end and returns the summary.</summary>
     public MatchSummary Run()

@@ -12,7 +12,7 @@ namespace Brivanta.Game.Simulation;
 /// draws for the carrier, to the scene that follows it; with a summary of every kick, the result and what it
 /// left in the settings store. Nothing is written to disk: the settings live in memory.
 /// </summary>
-public sealed class ShootoutSimulation
+public sealed class ShootoutSimulation : IDisposable
 {
     /// <summary>A shootout that has not ended after this many frames is stopped (it could only be a fault).</summary>
     public const int MaxFrames = 60 * 60 * 20;
@@ -28,6 +28,9 @@ public sealed class ShootoutSimulation
         _summary.teams = new Teams(user, cpu);
         _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
     }
+
+    /// <summary>Ends the simulation's runtime.</summary>
+    public void Dispose() => _runtime.Dispose();
 
     /// <summary>Plays the shootout to its end and returns the summary.</summary>
     public ShootoutSummary Run()

@@ -18,7 +18,7 @@ namespace Brivanta.Game.Simulation;
 /// driver (and every shootout of a drawn match played by its own), until the champion has been shown and the
 /// main menu is back. Nothing is stored: the settings live in memory.
 /// </summary>
-public sealed class TournamentSimulation
+public sealed class TournamentSimulation : IDisposable
 {
     /// <summary>Five matches (more than the largest bracket has) and as many shootouts: beyond that it is a fault.</summary>
     public const int MaxFrames = MatchSimulation.MaxFrames * 10;
@@ -59,6 +59,9 @@ public sealed class TournamentSimulation
 
     /// <summary>Wall time of the frames of matches and shootouts: the rest of a run is what the screens between them cost.</summary>
     internal TimeSpan Playing { get; private set; }
+
+    /// <summary>Ends the simulation's runtime.</summary>
+    public void Dispose() => _runtime.Dispose();
 
     /// <summary>Plays the tournament to its end and returns the summary.</summary>
     public TournamentSummary Run()

@@ -133,27 +133,48 @@ public sealed class Device
     /// <returns>The number used, or −1 when no folder could take the picture (the log says why).</returns>
     public int SaveNumberedScreenshot(string stem, int from)
     {
+        if (Reserve(stem, from, "screenshot") is not var (path, number)) return -1;
+        _reserved.Add(path);
+        _services.RequestScreenshot(path);
+        Log.Write($"screenshot: {path}");
+        return number;
+    }
+
+    /// <summary>
+    /// Saves the frames drawn from the next one on as an animated picture, <paramref name="stem"/>.n.png beside the
+    /// screenshots and numbered with them (n as for <see cref="SaveNumberedScreenshot"/>), at most
+    /// <paramref name="maxWidth"/> pixels wide, each shown for 1 / <paramref name="framesPerSecond"/> s, until it is
+    /// finished; the log names the file when it is.
+    /// </summary>
+    /// <returns>The recording, or null when no folder could take it (the log says why).</returns>
+    public AnimatedScreenshot? RecordNumberedAnimation(string stem, int from, int maxWidth, int framesPerSecond)
+    {
+        if (Reserve(stem, from, "animated screenshot") is not var (path, number)) return null;
+        var recording = new AnimatedScreenshot(this, path, number, maxWidth, framesPerSecond);
+        _services.CaptureFrames(recording);
+        return recording;
+    }
+
+    /// <summary>The recording has ended: the backend takes no more frames for it.</summary>
+    internal void StopCapture() => _services.CaptureFrames(null);
+
+    /// <summary>Takes the first free name <paramref name="stem"/>.n.png from <paramref name="from"/> on in the first folder that can be written.</summary>
+    private (string Path, int Number)? Reserve(string stem, int from, string what)
+    {
         if (!ScreenshotFiles.IsPlainName(stem))
         {
-            Log.Write($"screenshot: \"{stem}\" is not a plain file name; nothing saved");
-            return -1;
+            Log.Write($"{what}: \"{stem}\" is not a plain file name; nothing saved");
+            return null;
         }
         foreach (var folder in _pictureFolders)
         {
             if (folder == null) continue;
             var (path, number, problem) = ScreenshotFiles.Reserve(folder, stem, from);
-            if (path == null)
-            {
-                Log.Write($"screenshot: cannot save in {folder}: {problem}");
-                continue;
-            }
-            _reserved.Add(path);
-            _services.RequestScreenshot(path);
-            Log.Write($"screenshot: {path}");
-            return number;
+            if (path != null) return (path, number);
+            Log.Write($"{what}: cannot save in {folder}: {problem}");
         }
-        Log.Write("screenshot: no folder to save it in; nothing saved");
-        return -1;
+        Log.Write($"{what}: no folder to save it in; nothing saved");
+        return null;
     }
 
     /// <summary>Screenshots asked for in this run that could not be written.</summary>

@@ -170,7 +170,21 @@ public sealed class HeadlessBackend : IBackend
         _pasted = null;
     }
 
-    public void Present(Runtime runtime) => runtime.Audio.Advance(runtime.Time.UnscaledDeltaTime);
+    public void Present(Runtime runtime)
+    {
+        runtime.Audio.Advance(runtime.Time.UnscaledDeltaTime);
+        if (_capture is not { } sink) return;
+        var (w, h) = sink.FrameSize(ScreenSize.Width, ScreenSize.Height);
+        // Nothing is drawn here: the frame is blank.
+        if (_blank.Length != 3 * w * h) _blank = new byte[3 * w * h];
+        sink.Take(_blank, w, h);
+    }
+
+    /// <summary>Each frame from now on goes to <paramref name="sink"/> (blank: nothing is drawn here).</summary>
+    public void CaptureFrames(IFrameSink? sink) => _capture = sink;
+
+    private IFrameSink? _capture;
+    private byte[] _blank = [];
 
     /// <summary>The reason given, once a link has opened, by an opener that then fails; null when links open fine.</summary>
     public string? LinkFailure { get; set; }

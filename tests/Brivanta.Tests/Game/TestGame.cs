@@ -27,11 +27,12 @@ public sealed class TestGame
     }
 
     private TestGame(string scene, bool autoplay, int seed, bool adverts, HeadlessBackend? backend, SystemLanguage language,
-        Action<SettingsStore>? settings)
+        Action<SettingsStore>? settings, string? picturesDirectory)
     {
         Backend = backend ?? new HeadlessBackend();
         var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
-        Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = language, Seed = seed, ServeAdverts = adverts });
+        Runtime = new Runtime(Backend, catalog,
+            new RuntimeOptions { Language = language, Seed = seed, ServeAdverts = adverts, PicturesDirectory = picturesDirectory });
         settings?.Invoke(Runtime.Settings);
         Runtime.LoadScene(Bare);
         Step();
@@ -44,8 +45,9 @@ public sealed class TestGame
     /// </summary>
     /// <param name="settings">Sets stored settings before anything reads them.</param>
     public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false,
-        HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? settings = null) =>
-        new(scene, autoplay, seed, adverts, backend, language, settings);
+        HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? settings = null,
+        string? picturesDirectory = null) =>
+        new(scene, autoplay, seed, adverts, backend, language, settings, picturesDirectory);
 
     public static GameAssets Assets => SharedAssets.Value;
 

@@ -139,9 +139,10 @@ public static class FootballMatchScene
     {
         var o = rt.Scene.Create("Replays");
         var recorder = o.AddComponent(new ReplayRecorder { referee = referee });
+        var (badge, hint) = hud.ReplayBadge();
         var replays = o.AddComponent(new GoalReplays
         {
-            recorder = recorder, referee = referee, hud = overlay, banners = banners, badge = hud.ReplayBadge(),
+            recorder = recorder, referee = referee, hud = overlay, banners = banners, badge = badge, hint = hint,
         });
         referee.GoalReplay = replays;
         var fullTime = o.AddComponent(new FullTimeScreen { referee = referee, replays = replays, recorder = recorder, hud = overlay, banners = banners });

@@ -58,7 +58,7 @@ internal sealed class MatchHud
     /// What marks a replay: "REPLAY" with a red light in the top-left corner, and at the foot how to skip it. A
     /// canvas of its own over the match, built hidden.
     /// </summary>
-    public SceneObject ReplayBadge()
+    public (SceneObject Canvas, Label Hint) ReplayBadge()
     {
         var canvas = _rt.Scene.Create("ReplayCanvas");
         canvas.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
@@ -74,7 +74,7 @@ internal sealed class MatchHud
         hint.Shadow = false;
         Captions.Show(_rt, _kit.Assets.Japanese, new(word, "replay"), new(hint, "replayskip"));
         canvas.SetActive(false);
-        return canvas;
+        return (canvas, hint);
     }
 
     /// <summary>On a compact screen the scoreboard narrows between the left edge and the controls' column: names wrap.</summary>

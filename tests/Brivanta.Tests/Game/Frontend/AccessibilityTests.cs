@@ -78,4 +78,19 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         Assert.Equal(0, pages.page);
         Assert.Equal(pages.rows[pages.PerPage - 1].Object.Name, game.FocusedName);
     }
+
+    [Fact]
+    public void With_the_mouse_alone_the_row_of_the_ui_size_stays_in_sight_as_it_grows()
+    {
+        var game = new TestGame();
+        game.Load(Navigator.Options);
+        for (int i = 0; i < 4; i++)
+        {
+            // The row re-pages under the pointer at each size; the click finds the arrow wherever it went.
+            Assert.True(game.Runtime.Scene.Find("ScaleMore") is { ActiveInHierarchy: true }, $"after {i} clicks");
+            MenuTests.Click(game, "ScaleMore");
+        }
+        Assert.Equal(2f, game.Runtime.Ui.ChosenScale);
+        Assert.True(game.Runtime.Scene.Find("UiScale") is { ActiveInHierarchy: true });
+    }
 }
