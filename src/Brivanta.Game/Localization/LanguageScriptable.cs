@@ -210,4 +210,9 @@ public sealed record LanguageScriptable
     public string stageSemi { get; init; } = "";
     public string stageFinal { get; init; } = "";
     public string pens { get; init; } = "";
+    public string level { get; init; } = "";
+    public string levelEasy { get; init; } = "";
+    public string levelNormal { get; init; } = "";
+    public string levelHard { get; init; } = "";
+    public string levelIs { get; init; } = "";
 }

@@ -207,6 +207,11 @@ public static class WordKeys
         "stageSemi" => t.stageSemi,
         "stageFinal" => t.stageFinal,
         "pens" => t.pens,
+        "level" => t.level,
+        "levelEasy" => t.levelEasy,
+        "levelNormal" => t.levelNormal,
+        "levelHard" => t.levelHard,
+        "levelIs" => t.levelIs,
         _ => null,
     };
 }

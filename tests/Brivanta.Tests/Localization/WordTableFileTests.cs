@@ -57,6 +57,7 @@ public sealed class WordTableFileTests
         "secondCopy",
         "contrastOn", "contrastOff",
         "stageLast16", "stageQuarter", "stageSemi", "stageFinal", "pens",
+        "level", "levelEasy", "levelNormal", "levelHard", "levelIs",
     ];
 
     [Theory]
