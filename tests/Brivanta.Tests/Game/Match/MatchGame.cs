@@ -122,8 +122,8 @@ public sealed class MatchGame
     /// <summary>Keeps the user's active player as he is for a long while (no re-selection).</summary>
     public void KeepActive(Player_Script player)
     {
-        Ball.inputPlayer = Ball.lastCandidatePlayer = player.Object;
-        Ball.timeToSelectAgain = -1000;
+        Ball.First.inputPlayer = Ball.First.lastCandidatePlayer = player.Object;
+        Ball.First.timeToSelectAgain = -1000;
     }
 
     /// <summary>The ball goes over the line of the volume in play: its script sees the ball enter.</summary>
