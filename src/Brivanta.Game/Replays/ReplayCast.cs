@@ -20,6 +20,11 @@ public sealed class ReplayCast
     private readonly Animation[] _animations;
     private readonly AnimationState[][] _clips;
     private readonly Dictionary<AnimationClip, short> _clipIndex = [];
+
+    // PERF: each figure's clip and its index as last recorded: a clip plays for many frames, so the index is looked
+    // up only when it changes.
+    private readonly AnimationState?[] _lastClip;
+    private readonly short[] _lastIndex;
     private readonly Transform[] _bodies;
     private readonly NetBulge[] _nets;
     private readonly Transform _view;
@@ -51,6 +56,8 @@ public sealed class ReplayCast
         _kept = [.. _roots, .. bones, .. _bodies, _view];
         _placements = new Placement[_kept.Length];
         _poses = new (AnimationState?, float)[_animations.Length];
+        _lastClip = new AnimationState?[_animations.Length];
+        _lastIndex = new short[_animations.Length];
         _pushes = new Vector3?[_nets.Length];
     }
 
@@ -77,19 +84,26 @@ public sealed class ReplayCast
     public void Record(ReplayTape tape, double time)
     {
         int i = tape.Append(time, (byte)_referee.Match.state);
+        var figures = tape.FiguresAt(i);
         for (int f = 0; f < _roots.Length; f++)
         {
-            ref var frame = ref tape.Figure(i, f);
+            ref var frame = ref figures[f];
             var root = _roots[f];
             frame.Position = root.Position;
             frame.Rotation = root.Rotation;
             var (clip, clipTime) = _animations[f].Shown;
-            frame.Clip = clip != null && _clipIndex.TryGetValue(clip.Clip, out short c) ? c : (short)-1;
+            if (clip != _lastClip[f])
+            {
+                _lastClip[f] = clip;
+                _lastIndex[f] = clip != null && _clipIndex.TryGetValue(clip.Clip, out short c) ? c : (short)-1;
+            }
+            frame.Clip = _lastIndex[f];
             frame.ClipTime = clipTime;
         }
+        var bodies = tape.BodiesAt(i);
         for (int b = 0; b < _bodies.Length; b++)
         {
-            ref var body = ref tape.Body(i, b);
+            ref var body = ref bodies[b];
             body.Position = _bodies[b].Position;
             body.Rotation = _bodies[b].Rotation;
         }

@@ -98,6 +98,11 @@ public sealed class ReplayTape
 
     public ref FigureFrame Figure(int i, int figure) => ref _figures[Slot(i) * Figures + figure];
 
+    /// <summary>Every figure of moment <paramref name="i"/>, in cast order.</summary>
+    public Span<FigureFrame> FiguresAt(int i) => _figures.AsSpan(Slot(i) * Figures, Figures);
+
+    public Span<BodyFrame> BodiesAt(int i) => _bodies.AsSpan(Slot(i) * Bodies, Bodies);
+
     public ref BodyFrame Body(int i, int body) => ref _bodies[Slot(i) * Bodies + body];
 
     public ref ViewFrame View(int i) => ref _views[Slot(i)];
