@@ -17,15 +17,24 @@ internal static class ReplayBenchmarks
     private const float Frame = 1 / 60f;
     private const int Settle = 600, Measured = 3000, Rounds = 10;
 
+    /// <summary>A difference of a per cent or two between blocks of one match needs many turns to stand out of the noise.</summary>
+    private const int ManyRounds = 40;
+
     public static void Headless(Report report, GameAssets assets)
     {
         var watched = Match(new HeadlessBackend { RecordsUi = false }, assets, unwatched: false);
         var unwatched = Match(new HeadlessBackend { RecordsUi = false }, assets, unwatched: true);
         var recorder = watched.Scene.FindComponent<ReplayRecorder>()!;
-        var (withRecording, without, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, () => watched.Frame(Frame), () => unwatched.Frame(Frame));
-        report.Add("headless match frame, recorded for replays", withRecording * 1e6, "us");
-        report.Add("  the same match unwatched, nothing recorded", without * 1e6, "us");
-        report.Add("  recorded / unwatched", ratio, "x");
+        // The same match in turns with its recorder on and off, then beside the same match unwatched.
+        var (recorded, unrecorded, ratio) = Frames.SideBySide(ManyRounds, Measured / Rounds,
+            () => { recorder.Enabled = true; watched.Frame(Frame); }, () => { recorder.Enabled = false; watched.Frame(Frame); });
+        recorder.Enabled = true;
+        report.Add("headless match frame, recorded for replays", recorded * 1e6, "us");
+        report.Add("  the same frames, the recorder off", unrecorded * 1e6, "us");
+        report.Add("  recorded / not recorded", ratio, "x", "budget 1.02 x");
+        var (_, without, apart) = Frames.SideBySide(Rounds, Measured / Rounds, () => watched.Frame(Frame), () => unwatched.Frame(Frame));
+        report.Add("  the same match unwatched (nothing of the replays built)", without * 1e6, "us");
+        report.Add("  watched / unwatched", apart, "x");
         // The recording alone, into a tape of its own so the match's ring is left as it is, beside the frame it is part of.
         var tape = recorder.Cast.NewTape(ReplayRecorder.RingCapacity);
         double t = 0;

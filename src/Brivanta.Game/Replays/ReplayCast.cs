@@ -45,6 +45,8 @@ public sealed class ReplayCast
         _referee = referee;
         _animations = [.. figures];
         _roots = [.. figures.Select(a => a.Transform)];
+        // PERF: a root's own placement is its place in the world, read without asking for a parent each frame.
+        if (Array.Exists(_roots, r => r.Parent != null)) throw new ArgumentException("A figure's root hangs from nothing.", nameof(figures));
         var names = figures.Count > 0 ? figures[0].States.Select(s => s.Name).ToArray() : [];
         _clips = [.. figures.Select(a => names.Select(n => a[n]).ToArray())];
         for (short i = 0; i < names.Length; i++) _clipIndex[_clips[0][i].Clip] = i;
@@ -89,8 +91,8 @@ public sealed class ReplayCast
         {
             ref var frame = ref figures[f];
             var root = _roots[f];
-            frame.Position = root.Position;
-            frame.Rotation = root.Rotation;
+            frame.Position = root.LocalPosition;
+            frame.Rotation = root.LocalRotation;
             var (clip, clipTime) = _animations[f].Shown;
             if (clip != _lastClip[f])
             {
