@@ -3,9 +3,9 @@ using Brivanta.Bench;
 
 // Benchmarks print ratios measured side by side in one run, then one JSON line of the named figures. Rendered
 // figures need a display (run under Xvfb); headless figures run anywhere. Pass "headless" to skip the window,
-// "window" to skip the headless figures, "hitches" for the whole rendered match, shootout and rematch alone. The
-// run starts copies of itself for the figures that need a process of their own (peak memory); those are the
-// modes below the first two.
+// "window" to skip the headless figures, "hitches" for the whole rendered match, shootout and rematch alone, "pads"
+// for what reading four game pads costs a headless match. The run starts copies of itself for the figures that need
+// a process of their own (peak memory); those are the modes below the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
 if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
 if (args.Contains("hitches"))
@@ -15,6 +15,15 @@ if (args.Contains("hitches"))
     HitchBenchmarks.Run(alone);
     alone.Figure("loadAverageAtEnd", alone.NoteLoad("end"));
     alone.Print(Console.Out);
+    return 0;
+}
+if (args.Contains("pads"))
+{
+    var pads = new Report();
+    pads.Figure("loadAverage", pads.NoteLoad("start"));
+    PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
+    pads.Figure("loadAverageAtEnd", pads.NoteLoad("end"));
+    pads.Print(Console.Out);
     return 0;
 }
 bool window = !args.Contains("headless");

@@ -41,7 +41,7 @@ public static class GameHost
                 ? DataFolder.OpenState(Environment.GetEnvironmentVariable, AccountHome.FromSystem) : (null, null);
             try
             {
-                var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder, state), options.Autoplay);
+                using var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder, state), options.Autoplay);
                 foreach (var warning in new[] { folder.Warning, stateWarning })
                     if (warning != null) runtime.Log.Write(warning);
                 Loop(runtime, options, backend);
@@ -103,13 +103,14 @@ public static class GameHost
         switch (options.Simulate)
         {
             case Simulation.Match:
-                output.WriteLine(new MatchSimulation(silent, seed, stored).Run().ToJson());
+                using (var match = new MatchSimulation(silent, seed, stored, options.Level)) output.WriteLine(match.Run().ToJson());
                 return 0;
             case Simulation.Shootout:
-                output.WriteLine(new ShootoutSimulation(silent, seed).Run().ToJson());
+                using (var shootout = new ShootoutSimulation(silent, seed, stored, options.Level)) output.WriteLine(shootout.Run().ToJson());
                 return 0;
         }
-        var tournament = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored).Run();
+        using var simulation = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored, options.Level);
+        var tournament = simulation.Run();
         output.WriteLine(tournament.ToJson());
         if (tournament.Finished) return 0;
         errors.WriteLine("brivanta: the simulated tournament stopped before its champion");

@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly List<RuntimeView> _views = new(2);
     private readonly SoundOutput _sound;
     private readonly ScreenshotQueue _screenshots = new();
+    private readonly FrameCapture _capture = new();
     private readonly StillFrame _still = new();
     private RuntimeView? _view;
     private bool _disposed;
@@ -99,7 +100,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var view = ViewOf(runtime);
         view.NoteScene();
         double now = Raylib.GetTime();
-        if (_window.Paced && !_screenshots.HasPending && _still.Holds(runtime, _window.Size, now))
+        if (_window.Paced && !_screenshots.HasPending && !_capture.Active && _still.Holds(runtime, _window.Size, now))
         {
             _window.KeepFrame();
             _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
@@ -108,6 +109,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         Raylib.BeginDrawing();
         view.Scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
+        // A recorded animation holds the scene alone, not what lies over it.
+        _capture.Take(_window.Size);
         view.Ui.Paint(runtime.Ui.DrawList);
         UiCommands = runtime.Ui.DrawList.Count;
         Rlgl.DrawRenderBatchActive();
@@ -155,6 +158,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void SetClipboardText(string text) => Raylib.SetClipboardText(text);
 
     public void RequestScreenshot(string path) => _screenshots.Request(path);
+
+    public void CaptureFrames(IFrameSink? sink) => _capture.Set(sink);
 
     public string KeepScreenAwake(bool awake) => _screenSaver.Keep(awake);
 

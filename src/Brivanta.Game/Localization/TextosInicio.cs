@@ -2,14 +2,23 @@ using Brivanta.Platform;
 
 namespace Brivanta.Game.Localization;
 
-/// <summary>The main menu's three button captions.</summary>
+/// <summary>
+/// The main menu's three button captions, and the notice that shows while another copy of the game holds the data
+/// folder (this copy then keeps its changes in memory).
+/// </summary>
 public sealed class TextosInicio : Component, IStart
 {
-    public Label? play;
+    public Label? play { get; init; }
     public Label? settings;
-    public Label? howtoplay;
-    public Font? fuenteJapo;
+    public Label? howtoplay { get; init; }
+    public Label? secondCopy { get; init; }
+    public Font? fuenteJapo { get; internal set; }
 
-    public void Start() =>
+    public void Start()
+    {
         Captions.Show(Runtime, fuenteJapo, new(play!, "play"), new(settings!, "settings"), new(howtoplay!, "howtoplay"));
+        bool shared = Runtime.Options.ReadOnlySettings;
+        if (shared) Captions.Show(Runtime, fuenteJapo, new Caption(secondCopy!, "secondCopy"));
+        secondCopy!.Object.SetActive(shared);
+    }
 }

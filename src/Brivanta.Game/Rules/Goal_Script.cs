@@ -11,10 +11,10 @@ namespace Brivanta.Game.Rules;
 /// <summary>The volume inside a goal: tells the referee the ball went in behind its keeper, and bulges the net round the ball.</summary>
 public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
 {
-    public Sphere? sphere;
-    public SceneObject? goalKeeper;
-    public InGameState_Script? ingame;
-    public MeshRenderer? red;
+    public Sphere? sphere { get; internal set; }
+    public SceneObject? goalKeeper { get; init; }
+    public InGameState_Script? ingame { get; init; }
+    public MeshRenderer? red { get; init; }
     public Vector3[] arrayOriginalVertices = [];
 
     private NetBulge? _net;

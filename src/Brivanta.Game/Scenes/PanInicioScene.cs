@@ -57,10 +57,32 @@ public static class PanInicioScene
         ShareControls(rt, kit, canvas, compact);
         var notice = kit.LinkNotice(canvas);
         compact.Set(notice, (e, room) => e.Place(TextAlign.BottomLeft, 16, Edge, room.X - Column - Edge - 32, 56));
-        canvas.AddComponent(new TextosInicio { play = play.Caption, settings = settings.Caption, howtoplay = how.Caption, fuenteJapo = assets.Japanese });
+        var secondCopy = SecondCopyNotice(kit, canvas, compact);
+        canvas.AddComponent(new TextosInicio
+        {
+            play = play.Caption, settings = settings.Caption, howtoplay = how.Caption, secondCopy = secondCopy, fuenteJapo = assets.Japanese,
+        });
         menu.rate = new RateDialogLayout(rt, kit).Build(canvas);
         // On the carrier's object, which lives once per run: it counts the starts of the game.
         info.AddComponent(new GameManager { rateGame = menu.rate });
+    }
+
+    /// <summary>A small line under the menu, for as long as another copy of the game holds the data folder.</summary>
+    private static Label SecondCopyNotice(MenuKit kit, SceneObject canvas, CompactLayout compact)
+    {
+        // Between the menu and the banner, clear of the buttons at the right.
+        var notice = kit.Label(canvas, "SecondCopy", null, 22, TextAlign.Bottom, 0, 40, 540, 62);
+        notice.BestFit = true;
+        notice.MinSize = 14;
+        notice.MaxSize = 22;
+        notice.Color = MenuKit.TextSoft;
+        notice.Background = new Color(15, 23, 42, 200);
+        notice.BackgroundRadius = 12;
+        notice.Padding = 8;
+        notice.Shadow = false;
+        // On a small window: at the left, over the place of the link notice.
+        compact.Set(notice, (e, room) => e.Place(TextAlign.BottomLeft, 16, Edge + 64, room.X - Column - Edge - 32, 44));
+        return notice;
     }
 
     /// <summary>The title of a compact screen: smaller, nearer the top.</summary>

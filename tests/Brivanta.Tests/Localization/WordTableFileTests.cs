@@ -48,6 +48,16 @@ public sealed class WordTableFileTests
         "discard",
         "shotSaved",
         "shotFailed",
+        "controls", "controlsPressKey", "controlsPressButton", "controlsCancel", "controlsSet", "controlsSwap", "controlsNothing",
+        "controlsFixed", "controlsReset", "controlsResetDone", "rumbleOn", "rumbleOff",
+        "actMoveLeft", "actMoveRight", "actMoveDown", "actMoveUp", "actPass", "actShoot", "actCamera", "actPause", "actLeave", "actScreenshot",
+        "menuUp", "menuDown", "menuLeft", "menuRight", "menuConfirm", "menuBack", "menuDismiss", "menuFullScreen",
+        "keyboard", "keyboardDone",
+        "motionOn", "motionOff", "soundCues", "cuesWhenMuted", "cuesAlways", "cueKickOff", "cueHalfTime", "cueFullTime", "cueThrowIn", "cueCorner", "cueGoalKick", "cueSave",
+        "secondCopy",
+        "contrastOn", "contrastOff",
+        "stageLast16", "stageQuarter", "stageSemi", "stageFinal", "pens",
+        "level", "levelEasy", "levelNormal", "levelHard", "levelIs",
     ];
 
     [Theory]

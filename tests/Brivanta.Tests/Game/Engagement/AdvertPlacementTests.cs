@@ -151,7 +151,32 @@ public class AdvertPlacementTests
         Assert.Null(match.Runtime.Ads.Showing);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 200);
+        match.LeaveFullTime(200);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
+        Assert.Single(match.Runtime.Log.Lines, l => l.StartsWith("ads: interstitial", StringComparison.Ordinal));
+    }
+
+    // At the two longest lengths a displayed minute lasts 4 and 6 s, longer than the wait after the whistle, so the
+    // clock never read 91 in the match and the advert never came.
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(15, false)]
+    [InlineData(30, true)]
+    [InlineData(60, true)]
+    public void The_match_end_advert_comes_once_at_minute_91_or_before_the_next_screen_whichever_is_first(int factor, bool at91)
+    {
+        var match = new MatchGame(adverts: true, factor: factor);
+        match.Step(Loaded);
+        Assert.Equal(factor, match.Referee.Match.Clock.TRANSFORM_TIME);
+        FullTime(match);
+        match.StepUntil(() => match.Runtime.Ads.Showing != null, 300);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
+        Assert.Equal(at91, match.Referee.Match.Clock.minutes >= AdMobBannerInterstitial.AdvertMinute);
+        match.Backend.Tap(Key.Escape);
+        match.Step(2);
+        Assert.Null(match.Runtime.Ads.Showing);
+        match.LeaveFullTime(200);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         Assert.Single(match.Runtime.Log.Lines, l => l.StartsWith("ads: interstitial", StringComparison.Ordinal));
     }
 
@@ -169,7 +194,11 @@ public class AdvertPlacementTests
         Assert.Null(match.Runtime.Ads.Showing);
         Assert.True(placement.haterminado);
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 200);
+        // And then goes on from the full-time screen after a look.
+        match.StepUntil(() => match.FullTime.Showing, 200);
+        match.Step(AutoplayDriver.ScreenPatience - 2);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
+        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 6);
     }
 
     [Fact]
