@@ -103,13 +103,13 @@ public static class GameHost
         switch (options.Simulate)
         {
             case Simulation.Match:
-                using (var match = new MatchSimulation(silent, seed, stored)) output.WriteLine(match.Run().ToJson());
+                using (var match = new MatchSimulation(silent, seed, stored, options.Level)) output.WriteLine(match.Run().ToJson());
                 return 0;
             case Simulation.Shootout:
-                using (var shootout = new ShootoutSimulation(silent, seed)) output.WriteLine(shootout.Run().ToJson());
+                using (var shootout = new ShootoutSimulation(silent, seed, stored, options.Level)) output.WriteLine(shootout.Run().ToJson());
                 return 0;
         }
-        using var simulation = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored);
+        using var simulation = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored, options.Level);
         var tournament = simulation.Run();
         output.WriteLine(tournament.ToJson());
         if (tournament.Finished) return 0;

@@ -69,6 +69,17 @@ public static class PlayerSlots
         return ShowsPad(runtime) ? (controls.Pad.First(action), ShownLayout(runtime)) : (controls.Keyboard.First(action), PadLayout.Xbox);
     }
 
+    /// <summary>
+    /// What a hint shows for the menus' <paramref name="action"/> on the keyboard (<paramref name="layout"/> null) or on
+    /// a pad of <paramref name="layout"/>: the first person's control for it, as its cap or button says.
+    /// </summary>
+    public static string MenuCaption(Runtime runtime, UiAction action, PadLayout? layout)
+    {
+        var controls = FirstControls(runtime);
+        var control = layout == null ? controls.MenuKeyboard.First(action) : controls.MenuPad.First(action);
+        return control is { } c ? ControlNames.Caption(runtime, c, layout ?? PadLayout.Xbox) : "";
+    }
+
     /// <summary>A pad of a seated person was pulled out since the last frame.</summary>
     public static bool PadPulledOut(Runtime runtime)
     {

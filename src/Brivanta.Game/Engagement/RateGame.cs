@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -24,6 +25,9 @@ public sealed class RateGame : Component
     public Button? acceptButton { get; internal set; }
     public SceneObject? feedBackPanel { get; internal set; }
     public InputField? userMessage { get; internal set; }
+
+    /// <summary>The keyboard on the screen for the message, for a player with a pad alone.</summary>
+    public OnScreenKeyboard? keyboard { get; internal set; }
     public int ratedApp { get; internal set; }
 
     /// <summary>The question asked before a written message is thrown away, in the feedback panel's place.</summary>
@@ -81,6 +85,7 @@ public sealed class RateGame : Component
         mainPanel!.SetActive(false);
         feedBackPanel!.SetActive(true);
         Runtime.Ui.Focus(userMessage);
+        keyboard?.OpenForPad();
     }
 
     /// <summary>Opens a new mail to <see cref="mailTo"/> with the typed message; the game sends nothing itself.</summary>
@@ -141,6 +146,7 @@ public sealed class RateGame : Component
         discardPanel!.SetActive(false);
         feedBackPanel!.SetActive(true);
         Runtime.Ui.Focus(userMessage);
+        keyboard?.OpenForPad();
     }
 
     /// <summary>Throws the message away and closes; nothing is stored, so the next prompt asks again.</summary>

@@ -14,7 +14,7 @@ public sealed class ControlCaps : Component, IStart, IUpdate
     public const float Height = 46, Gap = 14;
 
     /// <summary>The caps, made with the scene: as many as the line may show; those not needed hide.</summary>
-    public List<(Panel Cap, Label Caption)> caps = [];
+    public List<(Panel Cap, Label Caption)> caps { get; } = [];
 
     /// <summary>Where the line starts in its parent, top-left.</summary>
     public float x { get; init; }

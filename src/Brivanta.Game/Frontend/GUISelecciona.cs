@@ -36,6 +36,9 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public Label? txtLado1 { get; internal set; }
     public Label? txtLado2 { get; internal set; }
 
+    /// <summary>The level the computer will play at (chosen on the options screen).</summary>
+    public Label? txtNivel { get; internal set; }
+
     /// <summary>Each side's previous and next arrows, which look disabled at the ends of the list.</summary>
     public Button? botMenos1 { get; internal set; }
     public Button? botMas1 { get; internal set; }
@@ -52,7 +55,8 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public void Start()
     {
         Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtPais2!),
-            new(txtLado1!, "you"), new(txtLado2!, "computer"));
+            new(txtLado1!, "you"), new(txtLado2!, "computer"), new(txtNivel!));
+        txtNivel!.Text = AguantaInfo.Find(Runtime).Level.Caption(Runtime);
         cambia();
         cambia2();
         infoScript = AguantaInfo.Find(Runtime);
@@ -120,7 +124,7 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public void fijaEquipos()
     {
         var carrier = infoScript!;
-        carrier.Setup = MatchSetup.Of(catalogo!, seleccion, seleccion2, carrier.Length, carrier.Mode);
+        carrier.Setup = MatchSetup.Of(catalogo!, seleccion, seleccion2, carrier.Length, carrier.Level, carrier.Mode);
         futbolista!.SetActive(false);
         futbolista2!.SetActive(false);
         Desactivar!.SetActive(false);

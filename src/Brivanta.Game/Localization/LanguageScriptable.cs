@@ -188,6 +188,8 @@ public sealed record LanguageScriptable
     public string menuBack { get; init; } = "";
     public string menuDismiss { get; init; } = "";
     public string menuFullScreen { get; init; } = "";
+    public string keyboard { get; init; } = "";
+    public string keyboardDone { get; init; } = "";
     public string motionOn { get; init; } = "";
     public string motionOff { get; init; } = "";
     public string soundCues { get; init; } = "";
@@ -208,4 +210,9 @@ public sealed record LanguageScriptable
     public string stageSemi { get; init; } = "";
     public string stageFinal { get; init; } = "";
     public string pens { get; init; } = "";
+    public string level { get; init; } = "";
+    public string levelEasy { get; init; } = "";
+    public string levelNormal { get; init; } = "";
+    public string levelHard { get; init; } = "";
+    public string levelIs { get; init; } = "";
 }

@@ -185,6 +185,8 @@ public static class WordKeys
         "menuBack" => t.menuBack,
         "menuDismiss" => t.menuDismiss,
         "menuFullScreen" => t.menuFullScreen,
+        "keyboard" => t.keyboard,
+        "keyboardDone" => t.keyboardDone,
         "motionOn" => t.motionOn,
         "motionOff" => t.motionOff,
         "soundCues" => t.soundCues,
@@ -205,6 +207,11 @@ public static class WordKeys
         "stageSemi" => t.stageSemi,
         "stageFinal" => t.stageFinal,
         "pens" => t.pens,
+        "level" => t.level,
+        "levelEasy" => t.levelEasy,
+        "levelNormal" => t.levelNormal,
+        "levelHard" => t.levelHard,
+        "levelIs" => t.levelIs,
         _ => null,
     };
 }

@@ -147,12 +147,17 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
             // Held for a few frames, then released: the shot goes on the release.
             if (--_shootHeld > 0) _shoot = true;
         }
-        else if (toGoal < ShootingRange && FacingWithin(ball.inputPlayer!, goal, 0.8f)) _shootHeld = 6;
+        // A shot under way is not pressed for again: a press released once the ball has gone would be kept, and
+        // fire the moment the side next wins the ball, whichever way its player faces.
+        else if (toGoal < ShootingRange && FacingWithin(ball.inputPlayer!, goal, 0.8f) && !Shooting(ball.inputPlayer!)) _shootHeld = 6;
         else if (UnderPressure(me) && Runtime.Random.Range(0, 4) == 0) Press();
         // Drift sideways now and then, so the dribble is not a straight line.
         float weave = MathF.Sin(_frame * 0.05f) * 4f;
         return new Vector3(goal.X + weave, me.Y, goal.Z);
     }
+
+    private static bool Shooting(SceneObject player) =>
+        player.GetRequiredComponent<Player_Script>().state == Player_Script.Player_State.SHOOTING;
 
     private bool UnderPressure(Vector3 me)
     {

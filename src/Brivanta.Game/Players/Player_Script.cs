@@ -84,10 +84,19 @@ public sealed partial class Player_Script : Component
     public void GoHome() => state = Player_State.GO_ORIGIN;
 
     /// <summary>Plays on: holds his place in the formation, or chases and attacks as his side's play asks.</summary>
-    public void PlayOn() => state = Player_State.MOVE_AUTOMATIC;
+    public void PlayOn()
+    {
+        if (state != Player_State.TACKLE) state = Player_State.MOVE_AUTOMATIC;
+    }
 
     /// <summary>The computer's nearest player: runs at the ball.</summary>
-    public void Chase() => state = Player_State.STOLE_BALL;
+    public void Chase()
+    {
+        if (state != Player_State.TACKLE) state = Player_State.STOLE_BALL;
+    }
+
+    /// <summary>How the computer plays this match.</summary>
+    private CpuPlay Cpu => CpuPlay.For(match!.Setup.Level);
 
     /// <summary>The user's active player: steered by the user.</summary>
     public void TakeControl() => state = Player_State.CONTROLLING;

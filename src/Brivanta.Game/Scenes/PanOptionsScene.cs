@@ -25,9 +25,10 @@ public static class PanOptionsScene
         var pages = canvas.AddComponent(new OptionPages { panel = panel, title = title });
         var options = MatchAndSound(rt, kit, panel.Object, pages);
         Replays(rt, kit, panel.Object, pages);
+        var level = ComputerLevel(rt, kit, panel.Object, pages);
         var readability = Readability(rt, kit, panel.Object, pages);
         Controls(rt, kit, panel.Object, pages);
-        FittingGroup(rt, panel.Object, options, readability);
+        FittingGroup(rt, panel.Object, options, level, readability);
         Footer(rt, kit, panel.Object, pages, options);
         canvas.GetRequiredComponent<Canvas>().Resized += pages.Arrange;
     }
@@ -54,15 +55,25 @@ public static class PanOptionsScene
     /// The values of the stepping rows share one size (their boxes are alike), fitted once they hold their words;
     /// the screen's component activates the group at the end of its set-up.
     /// </summary>
-    private static void FittingGroup(Runtime rt, SceneObject panel, GUIOptions options, AccessibilityOptions readability)
+    private static void FittingGroup(Runtime rt, SceneObject panel, GUIOptions options, LevelOptions level, AccessibilityOptions readability)
     {
         var resizer = rt.Scene.Create("TextResizer", panel);
         resizer.SetActive(false);
         resizer.AddComponent(new ResizeadorTextos
         {
-            textos = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!, readability.txtCues!],
+            textos = [options.txtTiempo!, level.txtLevel!, readability.txtScale!, readability.txtColour!, readability.txtShape!, readability.txtCues!],
         });
-        options.textResizer = readability.textResizer = resizer;
+        options.textResizer = level.textResizer = readability.textResizer = resizer;
+    }
+
+    /// <summary>How well the computer plays.</summary>
+    private static LevelOptions ComputerLevel(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var options = rt.Scene.Create("LevelOptions").AddComponent<LevelOptions>();
+        var level = Stepper(kit, panel, pages, "Level", "Easier", "–", "Harder", "+", options.Step);
+        (options.txtLevel, options.easier, options.harder) = (level.Value, level.Less, level.More);
+        Captions.Show(rt, kit.Assets.Japanese, new(level.Caption, "level"), new(level.Value));
+        return options;
     }
 
     /// <summary>Whether each goal is shown again before its kick-off.</summary>

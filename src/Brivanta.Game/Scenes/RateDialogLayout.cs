@@ -109,13 +109,20 @@ internal sealed class RateDialogLayout
     {
         (var panel, words.txtTitEmail, words.txtDescEmail) = Sheet(root, "FeedBackPanel", 860, 600, 620, 350);
         rate.feedBackPanel = panel;
-        var label = _kit.Label(panel, "MessageLabel", null, 24, TextAlign.TopLeft, 60, 180, 740, 34, bold: true, align: TextAlign.Left);
+        var label = _kit.Label(panel, "MessageLabel", null, 24, TextAlign.TopLeft, 60, 180, 430, 34, bold: true, align: TextAlign.Left);
         label.Shadow = false;
-        _compact.Place(label, TextAlign.TopLeft, 24, 110, 572, 28, 20);
+        _compact.Place(label, TextAlign.TopLeft, 24, 110, 250, 28, 20);
         words.txtLabel = label;
         (rate.userMessage, words.txtHold) = MessageBox(panel);
         (words.txtClose, var send) = Choice(panel, ("Close", () => rate.Leave()), ("Send", rate.SendMail));
         words.txtEnviar = send.Caption;
+        // The keyboard on the screen, for a player with a pad alone (it opens by itself for him); the control above
+        // the box opens it for anyone. Made after the answers, which the keys reach first; left of Send's middle, so
+        // that Right from Send stays there, and Up from either answer comes to it.
+        rate.keyboard = OnScreenKeyboardLayout.Build(_rt, _kit, rate.userMessage);
+        var open = _kit.Button(panel, "Keyboard", null, TextAlign.TopRight, 150, 172, 200, 44, rate.keyboard.Open, 22, MenuKit.ButtonDark);
+        Captions.Show(_rt, _kit.Assets.Japanese, new Caption(open.Caption, "keyboard"));
+        _compact.Place(open.Button, TextAlign.TopRight, 170, 102, 160, 36, 18);
         panel.SetActive(false);
     }
 

@@ -36,7 +36,7 @@ public static class SeleccionEquiposScene
 
     /// <summary>The match the carrier holds; a match entered without a selection is played by the start teams.</summary>
     public static MatchSetup MatchToPlay(AguantaInfo carrier, TeamCatalogue teams) =>
-        carrier.Setup ??= MatchSetup.Of(teams, teams.IndexOf(StartTeam), teams.IndexOf(StartOpponent), carrier.Length, carrier.Mode);
+        carrier.Setup ??= MatchSetup.Of(teams, teams.IndexOf(StartTeam), teams.IndexOf(StartOpponent), carrier.Length, carrier.Level, carrier.Mode);
 
     private static void Stage(Runtime rt, GameAssets assets, GUISelecciona gui)
     {
@@ -61,6 +61,7 @@ public static class SeleccionEquiposScene
         (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = user;
         var cpu = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2, TeamStage.CpuSide, compact);
         (gui.Bandera2, gui.txtPais2, gui.txtLado2, gui.botMenos2, gui.botMas2) = cpu;
+        gui.txtNivel = TeamStage.Level(kit, gui.txtLado2.Object.Parent!, compact);
         gui.txtLoading = TeamStage.Loading(kit, canvas, compact);
         gui.loading = gui.txtLoading.Object;
     }

@@ -4,13 +4,13 @@ namespace Brivanta.Game.Setup;
 
 /// <summary>
 /// The info carrier on "ObjetoInfo": takes the choices of one screen to the next (the next match's set-up,
-/// tournament flags, match length, sound) and plays the menu music. One lives per runtime and survives every scene
+/// tournament flags, match length, level, sound) and plays the menu music. One lives per runtime and survives every scene
 /// change.
 /// <para>
 /// Other components write its fields: the <see cref="Setup"/> the team selection (<c>GUISelecciona</c>);
 /// <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice (<c>PartidoOTorneoGUI</c>);
 /// <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time (<c>InGameState_Script</c>).
-/// The sound switch and the match length change only through its own operations, which store them.
+/// The sound switch, the match length and the level change only through its own operations, which store them.
 /// </para>
 /// </summary>
 public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
@@ -35,6 +35,9 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
 
     /// <summary>The stored match length (read on the first frame), which every new match is played at.</summary>
     public MatchLength Length { get; private set; } = MatchLength.Default;
+
+    /// <summary>The stored level (read on the first frame), which every new match and shootout is played at.</summary>
+    public Level Level { get; private set; } = Level.Normal;
 
     /// <summary>The mode the next match is played in, as the mode choice and the bracket screen set it.</summary>
     public MatchMode Mode => juegaTorneo ? MatchMode.TournamentStage : MatchMode.Single;
@@ -71,6 +74,7 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
             music?.Stop();
         }
         Length = MatchLength.Read(Runtime.Settings);
+        Level = Levels.Read(Runtime.Settings);
         Accessibility.Read(Runtime.Settings).Apply(Runtime);
         Runtime.Device.KeepScreenAwake();
     }
@@ -93,6 +97,12 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
     {
         Length = new MatchLength(tiempo);
         Length.Store(Runtime.Settings);
+    }
+
+    public void SetLevel(Level level)
+    {
+        Level = level;
+        Runtime.Settings.SetInt(StoredSettings.Difficulty, (int)level);
     }
 
     private void OnSceneLoaded(string scene)

@@ -17,6 +17,9 @@ public static class StoredSettings
     public const string FactorTiempo = "factorTiempo";
     public const int FactorTiempoDefault = 30;
 
+    /// <summary>How well the computer plays: 0 Easy, 1 Normal, 2 Hard (<see cref="Level"/>).</summary>
+    public const string Difficulty = "difficulty";
+
     /// <summary>Replays of goals: 1 each goal is shown again before its restart, 0 play restarts at once.</summary>
     public const string Replays = "replays";
     public const int ReplaysDefault = 1;

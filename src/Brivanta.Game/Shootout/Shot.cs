@@ -21,6 +21,12 @@ public sealed class Shot : Component
     public SceneObject? ball { get; init; }
     public float speed { get; init; }
     public Vector2 swerveRange { get; init; }
+
+    /// <summary>
+    /// 0: the sideways speed is drawn across the whole range. More: the kick goes to one side (a coin says which),
+    /// its sideways speed at least this share of the bound — at a post rather than at the keeper.
+    /// </summary>
+    public float aimWide { get; init; }
     public Vector2 randomForce { get; internal set; }
     public FollowTarget? ballShadow { get; init; }
     public Transform? instantiateTransform { get; init; }
@@ -46,7 +52,9 @@ public sealed class Shot : Component
     {
         bola2!.GetRequiredComponent<MeshRenderer>().Enabled = false;
         var random = Runtime.Random;
-        float sideways = random.Range(-swerveRange.X, swerveRange.X);
+        float sideways = aimWide > 0
+            ? (random.Range(0, 2) == 0 ? -1 : 1) * random.Range(swerveRange.X * aimWide, swerveRange.X)
+            : random.Range(-swerveRange.X, swerveRange.X);
         float upward = random.Range(LeastLift, swerveRange.Y);
         randomForce = new Vector2(sideways, upward);
         var kicked = Runtime.Scene.Instantiate(ball!, instantiateTransform!.Position, Quaternion.Identity);

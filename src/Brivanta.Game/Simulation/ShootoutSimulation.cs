@@ -20,10 +20,13 @@ public sealed class ShootoutSimulation : IDisposable
     private readonly Runtime _runtime;
     private readonly ShootoutSummary _summary = new();
 
-    public ShootoutSimulation(GameAssets assets, int seed)
+    /// <param name="playerSettings">The player's own settings, read only: the shootout is played at the stored level.</param>
+    /// <param name="level">The level to play at instead of the stored one.</param>
+    public ShootoutSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null, Level? level = null)
     {
-        _runtime = MatchSimulation.StartHeadless(assets, seed, Screen.Shootout, null, out var user, out var cpu);
+        _runtime = MatchSimulation.StartHeadless(assets, seed, Screen.Shootout, playerSettings, level, out var user, out var cpu);
         _summary.teams = new Teams(user, cpu);
+        _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
     }
 
     /// <summary>Ends the simulation's runtime.</summary>
@@ -66,6 +69,7 @@ public sealed class ShootoutSimulation : IDisposable
     public sealed class ShootoutSummary
     {
         public Teams teams { get; set; } = new("", "");
+        public string difficulty { get; set; } = "";
         public List<Kick> kicks { get; } = [];
         public Score score { get; set; } = new(0, 0);
         public bool won { get; set; }

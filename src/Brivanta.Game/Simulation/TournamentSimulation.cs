@@ -36,19 +36,21 @@ public sealed class TournamentSimulation : IDisposable
     private bool _done;
 
     /// <param name="shootouts">Reads the shootout of a drawn match; without one a drawn match ends the run.</param>
-    /// <param name="playerSettings">The player's own settings, read only: every match lasts as long as the stored length says.</param>
-    public TournamentSimulation(GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings = null)
-        : this(GameScenes.Catalog(assets, autoplay: true), assets, seed, shootouts, playerSettings)
+    /// <param name="playerSettings">The player's own settings, read only: every match lasts as long as the stored length says, at the stored level.</param>
+    /// <param name="level">The level to play at instead of the stored one.</param>
+    public TournamentSimulation(GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings = null, Level? level = null)
+        : this(GameScenes.Catalog(assets, autoplay: true), assets, seed, shootouts, playerSettings, level)
     {
     }
 
-    internal TournamentSimulation(SceneCatalog scenes, GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings)
+    internal TournamentSimulation(SceneCatalog scenes, GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings,
+        Level? level = null)
     {
         _shootouts = shootouts;
         _team = new Random(seed).Next(TeamCatalogue.Count);
         _teams = assets.Teams;
         _runtime = new Runtime(new HeadlessBackend { RecordsUi = false }, scenes, MatchSimulation.OptionsFor(seed));
-        MatchSimulation.TakeMatchLength(_runtime, playerSettings);
+        MatchSimulation.TakePlayerSettings(_runtime, playerSettings, level);
         _runtime.SceneLoaded += OnSceneLoaded;
         Navigator.Go(_runtime, Screen.MainMenu);
     }
@@ -113,6 +115,7 @@ public sealed class TournamentSimulation : IDisposable
     {
         var torneo = bracket.torneo!;
         _summary.level = torneo.levelsTournament;
+        _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
         _summary.user = Country(bracket.user);
         if (torneo.HasChampion) return;
         int slot = bracket.UserSlot();
@@ -205,6 +208,7 @@ public sealed class TournamentSimulation : IDisposable
     {
         public int level { get; set; }
         public string? user { get; set; }
+        public string difficulty { get; set; } = "";
         public List<StageSummary> stages { get; } = [];
         /// <summary>The team number in each slot at the end, slot 1 first.</summary>
         public List<int> bracket { get; set; } = [];

@@ -52,10 +52,12 @@ public sealed class WordTableFileTests
         "controlsFixed", "controlsReset", "controlsResetDone", "rumbleOn", "rumbleOff",
         "actMoveLeft", "actMoveRight", "actMoveDown", "actMoveUp", "actPass", "actShoot", "actCamera", "actPause", "actLeave", "actScreenshot",
         "menuUp", "menuDown", "menuLeft", "menuRight", "menuConfirm", "menuBack", "menuDismiss", "menuFullScreen",
+        "keyboard", "keyboardDone",
         "motionOn", "motionOff", "soundCues", "cuesWhenMuted", "cuesAlways", "cueKickOff", "cueHalfTime", "cueFullTime", "cueThrowIn", "cueCorner", "cueGoalKick", "cueSave",
         "secondCopy",
         "contrastOn", "contrastOff",
         "stageLast16", "stageQuarter", "stageSemi", "stageFinal", "pens",
+        "level", "levelEasy", "levelNormal", "levelHard", "levelIs",
     ];
 
     [Theory]

@@ -284,12 +284,12 @@ internal sealed class MatchHud
 
     /// <summary>
     /// The pause panel is a canvas of its own, over the banners and modal: while it shows, a click or a key reaches
-    /// only its two controls, never the pass button or the joystick under it.
+    /// only its two controls, never the pass button or the joystick under it. Below them it tells the level.
     /// </summary>
     private void PausePanel(GUITimeGoals clock)
     {
         // A tournament match left half-way is replayed from the start: the quit asks first.
         (clock.panelPausa, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit,
-            () => clock.match?.Setup.Mode == MatchMode.TournamentStage);
+            () => clock.match?.Setup.Mode == MatchMode.TournamentStage, note: clock.match!.Setup.Level.Caption(_rt));
     }
 }

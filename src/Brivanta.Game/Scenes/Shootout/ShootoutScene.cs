@@ -5,6 +5,7 @@ using Brivanta.Game.Controls;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Scenes.Shootout.ShootoutLayout;
 
@@ -31,7 +32,7 @@ public static class ShootoutScene
         gs.controls = PlayerSlots.First(rt);
         gs.setup = setup;
         var stadium = new ShootoutStadium(scene, match, content, seeing.HighContrast);
-        var cast = new ShootoutCast(scene, match, content);
+        var cast = new ShootoutCast(scene, match, content, CpuPlay.For(setup.Level));
         var hud = new ShootoutHud(rt, new MenuKit(rt, assets));
 
         var savingScenery = stadium.SavingEnd();
@@ -92,8 +93,9 @@ public static class ShootoutScene
         var shot = rig.AddComponent(new Shot
         {
             ball = cast.KickedBall(match.Kick, match.Glove, japanese, calm),
-            speed = ShootoutCast.KickSpeed,
-            swerveRange = ShootoutCast.KickRange,
+            speed = cast.Cpu.PenaltySpeed,
+            swerveRange = cast.Cpu.PenaltyRange,
+            aimWide = cast.Cpu.PenaltyAimWide,
             ballShadow = cast.Shadow(),
             instantiateTransform = start.Transform,
             animationTarget = taker.Animation,

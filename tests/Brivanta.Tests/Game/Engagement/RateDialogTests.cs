@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using System.Text.Json;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
@@ -105,6 +106,64 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         Assert.Single(game.Backend.OpenedLinks, l => l.EndsWith("body=M%C3%A1s%20equipos%2C%20por%20favor", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_pad_alone_writes_the_message_on_the_screen_s_keyboard_and_sends_it()
+    {
+        var game = Visit(1, 1);
+        game.Backend.PlugPad(0, PadLayout.PlayStation);
+        // Two stars: right twice along the row, then A; down to accept, A.
+        foreach (var button in new[] { Key.PadRight, Key.PadRight, Key.PadA, Key.PadDown, Key.PadRight, Key.PadA })
+        {
+            game.Backend.Tap(button);
+            game.Step(2);
+        }
+        var rate = Dialog(game);
+        Assert.True(rate.feedBackPanel!.ActiveSelf);
+        var keyboard = rate.keyboard!;
+        Assert.True(keyboard.IsOpen, "a player with a pad in his hands gets the keyboard at once");
+        Assert.Equal("Key10", game.FocusedName);
+
+        // q, then right to w, A; the accents' page: á; Shift: a capital; space, Backspace, Done.
+        foreach (var button in new[] { Key.PadA, Key.PadRight, Key.PadA })
+        {
+            game.Backend.Tap(button);
+            game.Step(2);
+        }
+        keyboard.TurnPage();
+        keyboard.Type(0);
+        keyboard.TurnPage();
+        keyboard.Shift();
+        keyboard.Type(OnScreenKeyboard.Pages[0][0].Length * 2);
+        keyboard.Space();
+        keyboard.Type(1);
+        keyboard.Backspace();
+        game.Step();
+        Assert.Equal("qwáA ", rate.userMessage!.Text);
+        Assert.Equal("qwáA ", keyboard.preview!.Text);
+
+        game.Backend.Tap(Key.PadB);
+        game.Step(2);
+        Assert.False(keyboard.IsOpen);
+        rate.SendMail();
+        Assert.Single(game.Backend.OpenedLinks, l => l.EndsWith("body=qw%C3%A1A%20", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_player_on_the_keyboard_types_as_ever_and_the_screen_s_keyboard_opens_from_its_control()
+    {
+        var game = Visit(1, 1);
+        var rate = Dialog(game);
+        rate.RateApplication(2);
+        rate.AcceptRating();
+        game.Step();
+        Assert.False(rate.keyboard!.IsOpen);
+        MenuTests.Click(game, "Keyboard");
+        Assert.True(rate.keyboard.IsOpen);
+        rate.CloseWindow();
+        game.Step();
+        Assert.False(rate.keyboard.IsOpen, "the keyboard goes with its dialog");
+    }
+
     private static void Press(TestGame game, params Key[] keys)
     {
         foreach (var key in keys)
@@ -141,12 +200,19 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     [InlineData(new[] { "Star3", "Accept", "Escape" }, "rate_app 3,rate_type close")]
     [InlineData(new[] { "Later" }, "rate_type later")]
     [InlineData(new[] { "Star4", "Escape" }, "rate_type close")]
+    [InlineData(new[] { "Star2", "Accept", "Type", "Escape", "Discard" }, "rate_app 2,rate_type close")]
+    [InlineData(new[] { "Star2", "Accept", "Type", "Escape", "KeepWriting", "Send" }, "rate_app 2,rate_type feedback")]
     public void Every_way_out_of_the_dialog_records_how_it_ended_once(string[] steps, string events)
     {
         var game = Visit(1, 1);
         foreach (var step in steps)
         {
             if (step == "Escape") Press(game, Key.Escape);
+            else if (step == "Type")
+            {
+                game.Backend.Type("Hi");
+                game.Step();
+            }
             else MenuTests.Click(game, step);
         }
         Assert.False(Dialog(game).IsOpen);

@@ -40,7 +40,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         var pages = game.Component<OptionPages>();
         Assert.Equal(0, pages.page);
         // To 200 % with the keys: the row keeps the focus, and the page it is on shows.
-        game.Press(Key.Down, Key.Down, Key.Down, Key.Down);
+        game.Press(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down);
         Assert.Equal("UiScale", game.FocusedName);
         game.Press(Key.Right, Key.Right, Key.Right, Key.Right);
         Assert.Equal(2f, game.Runtime.Ui.ChosenScale);

@@ -100,6 +100,10 @@ public class OptionsTests
         Assert.Equal("Sound: off", options.txtSound!.Text);
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
+        Down(game, "Level");
+        game.Press(Key.Right);
+        Assert.Equal("Hard", game.Component<LevelOptions>().txtLevel!.Text);
+        Assert.Equal((int)Level.Hard, game.Runtime.Settings.GetInt(StoredSettings.Difficulty));
         Down(game, "UiScale");
         game.Press(Key.Right);
         Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
@@ -147,7 +151,8 @@ public class OptionsTests
         var (game, options) = Options(language);
         game.Step(3);
         var readability = game.Component<AccessibilityOptions>();
-        Label[] captions = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!, readability.txtCues!];
+        Label[] captions = [options.txtTiempo!, game.Component<LevelOptions>().txtLevel!, readability.txtScale!, readability.txtColour!,
+            readability.txtShape!, readability.txtCues!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
@@ -199,7 +204,8 @@ public class OptionsTests
         var (game, options) = Options(storedFactor: factor);
         game.Step();
         Assert.Equal((shorter, longer), (options.botMenos!.Interactable, options.botMas!.Interactable));
-        var caption = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == (factor == 60 ? "–" : "+"));
+        string end = factor == 60 ? "Shorter" : "Longer";
+        var caption = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == (factor == 60 ? "–" : "+") && c.Source?.Parent?.Name == end);
         Assert.Equal(factor is 60 or 10 ? 102 : 255, caption.Color.A);
     }
 

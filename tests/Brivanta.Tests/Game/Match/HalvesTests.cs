@@ -51,6 +51,13 @@ public class HalvesTests
         Assert.Equal(Words.Get(match.Runtime, "secondhalf"), banners.cartel.Text);
         Assert.True(banners.botSecond!.ActiveSelf);
         Assert.True(banners.tapToPlay!.Object.ActiveSelf);
+        Assert.Equal("Click or press Enter to play", banners.tapToPlay.Text);
+        // On a pad, the prompt names its button (shown the next time the sign comes up).
+        match.Backend.PlugPad(0, PadLayout.PlayStation);
+        match.Backend.HoldPad(0, Key.PadY);
+        match.Step();
+        banners.CartelSegundoTiempo();
+        Assert.Equal("Click or press × to play", banners.tapToPlay.Text);
 
         banners.botEmpiezaSegundo();
         Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.Match.state);

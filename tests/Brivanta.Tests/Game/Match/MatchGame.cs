@@ -18,12 +18,14 @@ namespace Brivanta.Tests.Game.Match;
 public sealed class MatchGame
 {
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
-        SystemLanguage language = SystemLanguage.English, bool replays = false, int? factor = null, string? picturesDirectory = null)
+        SystemLanguage language = SystemLanguage.English, bool replays = false, int? factor = null, string? picturesDirectory = null,
+        Level level = Level.Normal)
     {
         Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language, settings =>
         {
             settings.SetInt(StoredSettings.Replays, replays ? 1 : 0);
             if (factor is { } f) settings.SetInt(StoredSettings.FactorTiempo, f);
+            if (level != Level.Normal) settings.SetInt(StoredSettings.Difficulty, (int)level);
         }, picturesDirectory);
         Referee = InGameState_Script.Of(Game.Runtime);
     }

@@ -1,3 +1,4 @@
+using Brivanta.Game.Players;
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
 using Brivanta.Game.Content.Sounds;
@@ -98,9 +99,9 @@ public sealed class SavingTurnTests
         {
             var ball = Kick(s);
             var v = ball.Object.GetRequiredComponent<Rigidbody>().Velocity;
-            Assert.InRange(s.Shot.randomForce.X, -ShootoutCast.KickRange.X, ShootoutCast.KickRange.X);
-            Assert.InRange(s.Shot.randomForce.Y, Shot.LeastLift, ShootoutCast.KickRange.Y);
-            Assert.True(v.Z < -ShootoutCast.KickSpeed + 1);
+            Assert.InRange(s.Shot.randomForce.X, -CpuPlay.Normal.PenaltyRange.X, CpuPlay.Normal.PenaltyRange.X);
+            Assert.InRange(s.Shot.randomForce.Y, Shot.LeastLift, CpuPlay.Normal.PenaltyRange.Y);
+            Assert.True(v.Z < -CpuPlay.Normal.PenaltySpeed + 1);
             s.Gs.lastTime = s.Now + 100;
             s.StepSeconds(3.05f);
             Assert.True(ball.Object.IsDestroyed);
