@@ -1,24 +1,28 @@
 using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
+using Brivanta.Platform;
 
 namespace Brivanta.Game.Engagement;
 
-/// <summary>The match-end interstitial: asked for once, one displayed minute after the final whistle.</summary>
-public sealed class AdMobBannerInterstitial : InterstitialPlacement, Platform.IUpdate
+/// <summary>
+/// The match-end interstitial: asked for once per match, when the result has shown for its seconds, so it never
+/// hides the result; the match goes on to what follows once it is closed.
+/// </summary>
+public sealed class AdMobBannerInterstitial : InterstitialPlacement, ICreated
 {
-    public const int AdvertMinute = 91;
-
-    /// <summary>The match's clock.</summary>
-    public MatchClock? clock;
+    /// <summary>The match whose end brings the advert.</summary>
+    public MatchModel? match;
 
     /// <summary>The advert has been asked for.</summary>
     public bool haterminado;
 
     public AdMobBannerInterstitial() => androidID = BuildSettings.MatchEndAdUnit;
 
-    public void Update()
+    public void Created() => match!.HandingOver += AtTheEnd;
+
+    private void AtTheEnd()
     {
-        if (clock!.minutes < AdvertMinute || haterminado) return;
+        if (haterminado) return;
         haterminado = true;
         ShowBanner();
     }

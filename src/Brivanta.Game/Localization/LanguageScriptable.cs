@@ -158,4 +158,5 @@ public sealed record LanguageScriptable
     public string discard { get; init; } = "";
     public string shotSaved { get; init; } = "";
     public string shotFailed { get; init; } = "";
+    public string toPenalties { get; init; } = "";
 }

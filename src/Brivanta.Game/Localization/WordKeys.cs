@@ -155,6 +155,7 @@ public static class WordKeys
         "discard" => t.discard,
         "shotSaved" => t.shotSaved,
         "shotFailed" => t.shotFailed,
+        "toPenalties" => t.toPenalties,
         _ => null,
     };
 }

@@ -179,6 +179,12 @@ public sealed class Input
         _otherKeyPressed = _current.OtherKeyPressed;
     }
 
+    /// <summary>Every press of this frame is taken (a full-window advert not yet open to input): no map shows it.</summary>
+    public void ClaimPresses()
+    {
+        foreach (var map in _maps) map.ClaimPresses();
+    }
+
     /// <summary>Called by the runtime once the keys are taken: every person's controls take this frame's state.</summary>
     internal void UpdateActions()
     {

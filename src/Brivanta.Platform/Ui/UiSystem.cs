@@ -17,6 +17,8 @@ public sealed class UiSystem
     private readonly List<int> _lost = [];
     private Vector2? _lastMouse;
     private bool _collectFocus;
+    private bool _collectInput;
+    private bool _swallowing;
     private bool _fieldShown;
     private bool _caretDue;
     private Rect _window;
@@ -42,6 +44,9 @@ public sealed class UiSystem
 
     /// <summary>The modal canvas drawn highest in the last frame (a dialog, a pause panel), if one showed.</summary>
     public Canvas? TopModal { get; private set; }
+
+    /// <summary>Where the button last pressed stood on screen (by pointer, key or shortcut), if one was.</summary>
+    public Rect? LastPressed { get; private set; }
 
     /// <summary>The text box that takes typing, while it shows and nothing modal covers it.</summary>
     public InputField? FocusedField { get; private set; }
@@ -85,6 +90,8 @@ public sealed class UiSystem
     /// <summary>Applies this frame's input to what was drawn last frame.</summary>
     internal void HandleInput(Input input)
     {
+        // A modal canvas not yet open to input takes this frame's presses from everyone.
+        if (_swallowing) input.ClaimPresses();
         HandlePointers(input);
         HandleHover(input.Mouse);
         bool editing = HandleTextEntry(input);
@@ -130,7 +137,7 @@ public sealed class UiSystem
         _captured[t.Id] = hit;
         switch (hit)
         {
-            case Button b: b.Press(); break;
+            case Button b: Press(b); break;
             case PointerArea area: area.OnDown(t.Position); break;
         }
     }
@@ -195,8 +202,14 @@ public sealed class UiSystem
             ShowFocus = true;
             return;
         }
-        f.Press();
+        Press(f);
         f.Release(inside: true);
+    }
+
+    private void Press(Button b)
+    {
+        LastPressed = b.ScreenRect;
+        b.Press();
     }
 
     private void HandleShortcuts()
@@ -208,7 +221,10 @@ public sealed class UiSystem
             {
                 if (shortcut.WentDown)
                 {
+                    if (!b.IsPressed) LastPressed = b.ScreenRect;
                     b.Shortcut(down: true);
+                    // The button took the press: the screen under it does not also act on it.
+                    shortcut.Claim();
                     // Whoever works a control by key goes on with keys: a panel it opens shows its focus.
                     ShowFocus = true;
                 }
@@ -294,14 +310,29 @@ public sealed class UiSystem
     /// </summary>
     public void LayOutAsShown(Label label)
     {
-        var canvas = label.Object;
+        var (area, canvasScale) = ArrangeAsShown(label);
+        var (parent, scale) = LayOutParents(label.Object.Parent, area, canvasScale);
+        label.LayOut(new UiContext(scale, 1f, _metrics, ShowFocus, Focused), parent);
+    }
+
+    /// <summary>Where <paramref name="element"/> would stand on screen if it and all its parents were shown.</summary>
+    public Rect RectAsShown(UiElement element)
+    {
+        var (area, canvasScale) = ArrangeAsShown(element);
+        var (parent, scale) = LayOutParents(element.Object.Parent, area, canvasScale);
+        return element.Layout(element.FullBleed ? Window : parent, scale);
+    }
+
+    /// <summary>Arranges the canvas <paramref name="element"/> lies on; returns the room it lays out in and its scale.</summary>
+    private (Rect Area, float Scale) ArrangeAsShown(UiElement element)
+    {
+        var canvas = element.Object;
         while (canvas.Parent != null && canvas.GetComponent<Canvas>() == null) canvas = canvas.Parent;
         var root = canvas.GetComponent<Canvas>();
         var area = root is { Overlay: true } ? Window : Above;
-        var context = new UiContext(ScaleFor(area.Width, area.Height), 1f, _metrics, ShowFocus, Focused);
-        root?.Arrange(area, context.Scale);
-        var (parent, scale) = LayOutParents(label.Object.Parent, area, context.Scale);
-        label.LayOut(context with { Scale = scale }, parent);
+        float scale = ScaleFor(area.Width, area.Height);
+        root?.Arrange(area, scale);
+        return (area, scale);
     }
 
     private (Rect Rect, float Scale) LayOutParents(SceneObject? obj, Rect area, float scale)
@@ -348,6 +379,7 @@ public sealed class UiSystem
         _focusable.Clear();
         _fieldShown = false;
         TopModal = null;
+        _swallowing = false;
         _window = Window;
         var above = Above;
         RunGuiPass(scene, GuiPass.Layout, held);
@@ -368,9 +400,11 @@ public sealed class UiSystem
     private void DrawCanvas(Canvas canvas, Rect above)
     {
         // A modal canvas takes every pointer, key and the typing from what lies under it.
+        _collectInput = _runtime.Time.RealTimeSinceStart >= canvas.TakesInputFrom;
         if (canvas.Modal)
         {
             TopModal = canvas;
+            _swallowing = !_collectInput;
             _interactive.Clear();
             _focusable.Clear();
             _fieldShown = false;
@@ -432,7 +466,7 @@ public sealed class UiSystem
     {
         // PERF: with nothing to paint the list (a simulated match), only what the pointer and keys reach is kept.
         if (DrawList.Recording) element.Draw(DrawList, context);
-        if (context.Alpha < 0.01f || element is not (Button or PointerArea or InputField)) return;
+        if (!_collectInput || context.Alpha < 0.01f || element is not (Button or PointerArea or InputField)) return;
         _interactive.Add(element);
         if (element == FocusedField) _caretDue = true;
         if (_collectFocus && element is Button { Focusable: true, Interactable: true } b) _focusable.Add(b);

@@ -48,6 +48,7 @@ public sealed class WordTableFileTests
         "discard",
         "shotSaved",
         "shotFailed",
+        "toPenalties",
     ];
 
     [Theory]

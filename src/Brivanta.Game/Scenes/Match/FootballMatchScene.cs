@@ -98,7 +98,7 @@ public static class FootballMatchScene
         referee.ChangeCam = clock;
         var banners = referee.Object.GetRequiredComponent<Cartelones>();
         banners.match = match;
-        referee.Object.AddComponent(new AdMobBannerInterstitial { clock = match.Clock });
+        referee.Object.AddComponent(new AdMobBannerInterstitial { match = match });
         var hud = new MatchHud(rt, new MenuKit(rt, assets));
         var overlay = hud.Build(referee, clock, banners, ball);
         // Nobody watches a simulation: it plays straight on, as it always has.
