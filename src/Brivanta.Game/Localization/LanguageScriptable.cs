@@ -159,4 +159,6 @@ public sealed record LanguageScriptable
     public string shotSaved { get; init; } = "";
     public string shotFailed { get; init; } = "";
     public string toPenalties { get; init; } = "";
+    public string exitGame { get; init; } = "";
+    public string quitGame { get; init; } = "";
 }

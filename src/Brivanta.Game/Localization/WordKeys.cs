@@ -156,6 +156,8 @@ public static class WordKeys
         "shotSaved" => t.shotSaved,
         "shotFailed" => t.shotFailed,
         "toPenalties" => t.toPenalties,
+        "exitGame" => t.exitGame,
+        "quitGame" => t.quitGame,
         _ => null,
     };
 }

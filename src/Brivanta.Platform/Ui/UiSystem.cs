@@ -13,12 +13,14 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiElement> _interactive = [];
     private readonly List<Button> _focusable = [];
+    private readonly List<Button> _landing = [];
     private readonly Dictionary<int, UiElement> _captured = [];
     private readonly List<int> _lost = [];
     private Vector2? _lastMouse;
     private bool _collectFocus;
     private bool _collectInput;
     private bool _swallowing;
+    private bool _keyed;
     private bool _fieldShown;
     private bool _caretDue;
     private Rect _window;
@@ -39,8 +41,11 @@ public sealed class UiSystem
     /// <summary>The button keyboard and game-pad navigation act on.</summary>
     public Button? Focused { get; set; }
 
-    /// <summary>Whether the focus is shown (after the keyboard or game pad was used to navigate).</summary>
-    public bool ShowFocus { get; private set; }
+    /// <summary>
+    /// Whether the focus is shown: from the start, and after the keyboard or game pad was used, until the mouse or
+    /// a finger is.
+    /// </summary>
+    public bool ShowFocus { get; private set; } = true;
 
     /// <summary>The modal canvas drawn highest in the last frame (a dialog, a pause panel), if one showed.</summary>
     public Canvas? TopModal { get; private set; }
@@ -92,6 +97,7 @@ public sealed class UiSystem
     {
         // A modal canvas not yet open to input takes this frame's presses from everyone.
         if (_swallowing) input.ClaimPresses();
+        _keyed = input.AnyKeyPressed();
         HandlePointers(input);
         HandleHover(input.Mouse);
         bool editing = HandleTextEntry(input);
@@ -181,9 +187,12 @@ public sealed class UiSystem
     private void HandleNavigation(Input input, bool editing)
     {
         var direction = NavigationKey(input, editing);
-        if (direction.X != 0 && ShowFocus && Focused is { Steps: true, IsActiveAndEnabled: true, Interactable: true } stepper
-            && _focusable.Contains(stepper))
-            stepper.Step((int)direction.X);
+        if (direction.X != 0 && Focused is { Steps: true, IsActiveAndEnabled: true, Interactable: true } stepper && _focusable.Contains(stepper))
+        {
+            // A setting is not changed blind: with the focus hidden, the first press only shows which one has it.
+            if (ShowFocus) stepper.Step((int)direction.X);
+            else ShowFocus = true;
+        }
         else if (direction != Vector2.Zero) Navigate(direction);
         // Tab and Shift+Tab cycle through the controls, as on every desktop; they are no action of the game's.
         if (!editing && input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
@@ -245,18 +254,27 @@ public sealed class UiSystem
     }
 
     /// <summary>
-    /// Moves the focus to the best focusable button in <paramref name="direction"/>. The first key press only shows
-    /// the focus (on the group's safe choice, or the first button, when nothing had it).
+    /// Moves the focus to the button the focused one names in <paramref name="direction"/>, or else to the best
+    /// focusable button that way, and shows it. When the focus was hidden (the player was using the mouse), it
+    /// moves from where it stood unseen, the screen's default control, so the arrow goes where it points.
     /// </summary>
     internal void Navigate(Vector2 direction)
     {
-        if (Reveal()) return;
-        if (FocusNavigation.Next(Focused!, _focusable, direction) is { } next) Focused = next;
+        if (_focusable.Count == 0) return;
+        ShowFocus = true;
+        if (Focused == null || !_focusable.Contains(Focused))
+        {
+            Focused = DefaultFocus();
+            return;
+        }
+        var named = direction.Y < 0 ? Focused.NavigateUp : direction.Y > 0 ? Focused.NavigateDown : null;
+        if (named != null && _focusable.Contains(named)) Focused = named;
+        else if (FocusNavigation.Next(Focused, _focusable, direction) is { } next) Focused = next;
     }
 
     /// <summary>
-    /// Shows the focus, putting it on the group's safe choice (or the first button) when nothing had it. True when
-    /// this press only showed it (or there is nothing to focus), so the press does nothing more.
+    /// Shows the focus, putting it on the group's default control when nothing had it. True when this press only
+    /// showed it (or there is nothing to focus), so the press does nothing more.
     /// </summary>
     private bool Reveal()
     {
@@ -264,21 +282,29 @@ public sealed class UiSystem
         bool wasShown = ShowFocus;
         ShowFocus = true;
         if (Focused != null && _focusable.Contains(Focused)) return !wasShown;
-        Focused = SafeChoice() ?? _focusable[0];
+        Focused = DefaultFocus();
         return true;
     }
 
     /// <summary>Tab and Shift+Tab: the next or previous focusable button in the order the screen lists them.</summary>
     private void Cycle(int step)
     {
-        if (Reveal()) return;
-        int at = _focusable.IndexOf(Focused!);
+        if (_focusable.Count == 0) return;
+        ShowFocus = true;
+        if (Focused == null || !_focusable.Contains(Focused))
+        {
+            Focused = DefaultFocus();
+            return;
+        }
+        int at = _focusable.IndexOf(Focused);
         Focused = _focusable[(at + step + _focusable.Count) % _focusable.Count];
     }
 
     /// <summary>
-    /// After the buttons on show changed (a group replaced by another, a panel opened), the focus goes to the new
-    /// group's safe choice, or else to the button nearest where the focus was, never simply to the first one.
+    /// After the buttons on show changed (a new screen, a group replaced by another, a panel opened), the focus goes
+    /// to the new group's safe choice, or else to the button nearest where the focus was (a new screen: its first
+    /// button), never to a destructive one while another can take it. A change a key brought shows the focus at
+    /// once: who works the screen by keys goes on with keys.
     /// </summary>
     private void SettleFocus()
     {
@@ -287,6 +313,7 @@ public sealed class UiSystem
             // A new screen starts afresh: where the focus was on the last one means nothing here.
             _scene = _runtime.ScenesLoaded;
             (Focused, _focusWasAt) = (null, null);
+            _focusHistory.Clear();
         }
         if (_focusable.Count == 0) return;
         if (Focused != null && _focusable.Contains(Focused))
@@ -294,7 +321,47 @@ public sealed class UiSystem
             _focusWasAt = Focused.ScreenRect.Center;
             return;
         }
-        Focused = SafeChoice() ?? (_focusWasAt is { } at ? FocusNavigation.Nearest(at, _focusable) : null);
+        if (Focused != null) Remember(Focused);
+        Focused = Returning() ?? SafeChoice() ?? (_focusWasAt is { } at ? Nearest(at) : null) ?? DefaultFocus();
+        if (_keyed) ShowFocus = true;
+    }
+
+    /// <summary>The buttons that had the focus before the group changed, the latest last: a closed panel gives it back.</summary>
+    private readonly List<Button> _focusHistory = [];
+
+    private const int FocusHistoryLength = 8;
+
+    private void Remember(Button b)
+    {
+        _focusHistory.Remove(b);
+        if (_focusHistory.Count == FocusHistoryLength) _focusHistory.RemoveAt(0);
+        _focusHistory.Add(b);
+    }
+
+    /// <summary>A button the focus was on before, shown again now (a dialog closed over it), unless it destroys something.</summary>
+    private Button? Returning()
+    {
+        for (int i = _focusHistory.Count - 1; i >= 0; i--)
+            if (_focusHistory[i] is { Destructive: false } b && _focusable.Contains(b)) return b;
+        return null;
+    }
+
+    /// <summary>Where the focus lands when nothing had it: the safe choice, else the first button that destroys nothing.</summary>
+    private Button DefaultFocus()
+    {
+        if (SafeChoice() is { } safe) return safe;
+        foreach (var b in _focusable)
+            if (!b.Destructive) return b;
+        return _focusable[0];
+    }
+
+    /// <summary>The button nearest <paramref name="point"/> that destroys nothing, if there is one.</summary>
+    private Button? Nearest(Vector2 point)
+    {
+        _landing.Clear();
+        foreach (var b in _focusable)
+            if (!b.Destructive) _landing.Add(b);
+        return FocusNavigation.Nearest(point, _landing);
     }
 
     private Button? SafeChoice()

@@ -49,6 +49,8 @@ public sealed class WordTableFileTests
         "shotSaved",
         "shotFailed",
         "toPenalties",
+        "exitGame",
+        "quitGame",
     ];
 
     [Theory]

@@ -155,13 +155,13 @@ internal sealed class MatchHud
     /// <summary>The full-time board the referee shows with the final whistle, under the result: the match is over, and what comes next.</summary>
     private SceneObject Advert(SceneObject canvas, CompactLayout compact, Brivanta.Game.Match.MatchModel match)
     {
-        var board = _kit.Panel(canvas, "Anuncio", TextAlign.Bottom, 0, 170, 640, 72, Board);
+        var board = _kit.Panel(canvas, "Anuncio", TextAlign.Bottom, 0, 170, 520, 72, Board);
         board.CornerRadius = 16;
         board.BorderWidth = 2;
         board.BorderColor = MenuKit.Gold;
         // On a compact screen it stands where the restart hint would, clear of the result banner it comes with.
         compact.Place(board, TextAlign.Top, 0, 72, 440, 58);
-        var text = _kit.Label(board.Object, "FullTime", null, 32, TextAlign.Center, 0, 0, 600, 60, bold: true);
+        var text = _kit.Label(board.Object, "FullTime", null, 32, TextAlign.Center, 0, 0, 490, 60, bold: true);
         compact.Place(text, TextAlign.Center, 0, 0, 410, 50);
         text.Color = MenuKit.Gold;
         text.Shadow = false;
