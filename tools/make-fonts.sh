@@ -20,8 +20,9 @@ OUT_DIR=assets/fonts
 CHARSET="$OUT_DIR/charset.txt"
 TYPED="$(mktemp)"
 trap 'rm -f "$TYPED"' EXIT
-# Drawn by the game itself (scores, credits, hints), not by any word table.
-EXTRAS="·•…–—×©®ºª¿¡áéíóúñüÁÉÍÓÚÑÜçÇ'"
+# Drawn by the game itself (scores, credits, hints, the pads' button pictures: PlayStation's shapes, the d-pad,
+# Nintendo's minus; the on-screen keyboard's page key and new line), not by any word table.
+EXTRAS="·•…–—×©®ºª¿¡áéíóúñüÁÉÍÓÚÑÜçÇ'○□△✚−à⏎"
 # Only kept when the face has them; the game falls back to plain text otherwise.
 OPTIONAL="←→↑↓"
 WEIGHTS=(Regular Bold)

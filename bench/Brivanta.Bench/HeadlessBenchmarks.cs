@@ -48,6 +48,7 @@ internal static class HeadlessBenchmarks
         report.Add("  after some minutes of play", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B");
         TournamentBenchmarks.Headless(report, assets);
         ShootoutBenchmarks.Run(report, assets);
+        PadBenchmarks.Run(report, assets);
         WholeMatch(report, assets);
     }
 

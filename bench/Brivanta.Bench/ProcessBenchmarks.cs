@@ -17,7 +17,8 @@ internal static class ProcessBenchmarks
 {
     private const int SimulationRuns = 5, SimulationSeed = 5;
 
-    public static void Simulation(Report report)
+    /// <param name="native">The native program, run beside the game in each round, or null.</param>
+    public static void Simulation(Report report, string? native)
     {
         var game = GameFolder();
         var floors = FloorFolder(game);
@@ -25,6 +26,7 @@ internal static class ProcessBenchmarks
         var world = Path.Combine(floors.FullName, "match-world.txt");
         string core = LastCore().ToString(CultureInfo.InvariantCulture);
         var (walls, worldWalls, sceneWalls) = (new double[SimulationRuns], new double[SimulationRuns], new double[SimulationRuns]);
+        var nativeWalls = new double[SimulationRuns];
         int frames = 0;
         try
         {
@@ -40,6 +42,8 @@ internal static class ProcessBenchmarks
                 string count = frames.ToString(CultureInfo.InvariantCulture), floor = Path.Combine(floors.FullName, "Brivanta.Bench.dll");
                 worldWalls[i] = Timed("taskset", "-c", core, "dotnet", floor, SimulationFloor.WorldMode, world, count);
                 sceneWalls[i] = Timed("taskset", "-c", core, "dotnet", floor, SimulationFloor.SceneMode, count);
+                if (native != null)
+                    nativeWalls[i] = Timed("taskset", "-c", core, native, "--simulate", "--seed", SimulationSeed.ToString(CultureInfo.InvariantCulture), "--data-dir", data.FullName);
             }
         }
         finally
@@ -53,6 +57,12 @@ internal static class ProcessBenchmarks
         report.Add("  its game time / wall time", gameTime / wall, "x", "budget 400 x");
         report.Add("  floor: the match's physics world alone, stepped as long", worldFloor, "s", $"{gameTime / worldFloor:0} x");
         report.Add("  floor: the match scene without the game's components", sceneFloor, "s", $"{gameTime / sceneFloor:0} x");
+        if (native != null)
+        {
+            double nativeWall = Frames.Median(nativeWalls);
+            report.Add("  the native program, the same match", nativeWall, "s", $"{gameTime / nativeWall:0} x (budget 500 x)");
+            report.Figure("aotSimulatedOverRealOneCore", gameTime / nativeWall);
+        }
         report.Figure("simulatedOverRealOneCore", gameTime / wall);
         report.Figure("simulatedFloorOverRealOneCore", gameTime / worldFloor);
         report.Figure("simulatedSceneFloorOverRealOneCore", gameTime / sceneFloor);
@@ -62,7 +72,7 @@ internal static class ProcessBenchmarks
     /// The desktop program's own build output when this run sits in the repository's build tree (that is what a
     /// player runs: its libraries are compiled ahead of time there), else the copy beside this program.
     /// </summary>
-    private static string GameFolder()
+    public static string GameFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

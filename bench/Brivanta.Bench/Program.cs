@@ -3,10 +3,29 @@ using Brivanta.Bench;
 
 // Benchmarks print ratios measured side by side in one run, then one JSON line of the named figures. Rendered
 // figures need a display (run under Xvfb); headless figures run anywhere. Pass "headless" to skip the window,
-// "window" to skip the headless figures. The run starts copies of itself for the figures that need a process of
-// their own (peak memory); those are the modes below the first two.
+// "window" to skip the headless figures, "hitches" for the whole rendered match, shootout and rematch alone, "pads"
+// for what reading four game pads costs a headless match. The run starts copies of itself for the figures that need
+// a process of their own (peak memory); those are the modes below the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
 if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
+if (args.Contains("hitches"))
+{
+    var alone = new Report();
+    alone.Figure("loadAverage", alone.NoteLoad("start"));
+    HitchBenchmarks.Run(alone);
+    alone.Figure("loadAverageAtEnd", alone.NoteLoad("end"));
+    alone.Print(Console.Out);
+    return 0;
+}
+if (args.Contains("pads"))
+{
+    var pads = new Report();
+    pads.Figure("loadAverage", pads.NoteLoad("start"));
+    PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
+    pads.Figure("loadAverageAtEnd", pads.NoteLoad("end"));
+    pads.Print(Console.Out);
+    return 0;
+}
 bool window = !args.Contains("headless");
 bool headless = !args.Contains("window");
 var report = new Report();
@@ -14,8 +33,11 @@ double load = report.NoteLoad("start");
 report.Figure("loadAverage", load);
 var floor = window ? WindowBenchmarks.Run(report) : null;
 if (headless) HeadlessBenchmarks.Run(report);
-if (headless) ProcessBenchmarks.Simulation(report);
+// The shipped native program, published for this run, beside the build as it is.
+var native = NativeBenchmarks.Publish(report);
+if (headless) ProcessBenchmarks.Simulation(report, native);
 if (floor != null) ProcessBenchmarks.Memory(report, floor);
+if (window) NativeBenchmarks.Window(report, native, ProcessBenchmarks.GameFolder());
 // Every byte a whole match allocates after its first frame, rendered and headless, each in a fresh process.
 ProcessBenchmarks.BytesAfterFirstFrame(report);
 report.Figure("loadAverageAtEnd", report.NoteLoad("end"));

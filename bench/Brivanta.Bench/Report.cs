@@ -22,7 +22,13 @@ internal sealed class Report
     ];
 
     /// <summary>Figures added to the line later: every run reports them too, after all the others, so that the earlier order stands.</summary>
-    private static readonly string[] Appended = ["shootoutDraws", "hudOverBare"];
+    private static readonly string[] Appended =
+    [
+        "shootoutDraws", "hudOverBare", "aotSimulatedOverRealOneCore", "aotStartupOverJit", "aotPeakRssOverJit",
+        "matchFrameP99OverMedian", "matchFrameMaxOverMedian", "shootoutFrameP99OverMedian", "shootoutFrameMaxOverMedian",
+        "rematchFrameP99OverMedian", "rematchFrameMaxOverMedian", "rematchDrawOverFirst", "matchLoadSeconds",
+        "matchLoadOverMenuLoad", "shootoutBytesSent", "idleMenuCpuOverUncapped",
+    ];
 
     public void Add(string name, double value, string unit, string budget = "") =>
         _rows.Add((name, Format(value) + " " + unit, budget));

@@ -35,7 +35,7 @@ internal static class SimulationFloor
     public static void Describe(string path)
     {
         var runtime = MatchSimulation.StartHeadless(new GameAssets(GameAssets.FindDirectory(), makeSounds: false), 5,
-            Screen.Match, null, out _, out _);
+            Screen.Match, null, null, out _, out _);
         var lines = new List<string>();
         var objects = new Dictionary<SceneObject, int>();
         foreach (var collider in runtime.Scene.FindComponents<Collider>())
@@ -115,7 +115,7 @@ internal static class SimulationFloor
     {
         var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
         assets.PrepareMatch();
-        var runtime = MatchSimulation.StartHeadless(assets, 5, Screen.Match, null, out _, out _);
+        var runtime = MatchSimulation.StartHeadless(assets, 5, Screen.Match, null, null, out _, out _);
         var game = typeof(GameAssets).Assembly;
         foreach (var component in runtime.Scene.FindComponents<Component>())
             if (component.GetType().Assembly == game) component.Enabled = false;

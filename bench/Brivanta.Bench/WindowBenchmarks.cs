@@ -43,6 +43,7 @@ internal static class WindowBenchmarks
         report.Add("main-menu frame / bare frame", menuRatio, "x", "budget 1.5 x");
         report.Figure("menuOverBare", menuRatio);
         report.Add("bytes allocated per main-menu frame", Frames.BytesEach(Counted, () => runtime.Frame(Frame)), "B", "budget 0");
+        IdleMenu(report, runtime, backend);
         TournamentBenchmarks.Window(report, runtime, backend);
 
         Frames.WarmUp(runtime, Navigator.Match, Settle * 3, Frame, afresh: true);
@@ -52,7 +53,40 @@ internal static class WindowBenchmarks
         Frames.WarmUp(shootout, Navigator.Shootout, Settle * 3, Frame, afresh: true);
         int draws = Shootout(report, backend, assets, shootout);
         ShootoutAgainstMatch(report, runtime, shootout, backend, draws);
+        HitchBenchmarks.Run(report, backend, assets);
         return floor;
+    }
+
+    /// <summary>
+    /// The idle main menu's processor use (every thread of the process, the software renderer's among them), its
+    /// frames paced to the display as a player's are, against the same menu uncapped, in alternating blocks.
+    /// </summary>
+    private static void IdleMenu(Report report, Runtime runtime, RaylibBackend backend)
+    {
+        const int Blocks = 3;
+        var (paced, uncapped, ratios) = (new double[Blocks], new double[Blocks], new double[Blocks]);
+        for (int b = 0; b < Blocks; b++)
+        {
+            paced[b] = ProcessorShare(runtime, backend, uncapped: false);
+            uncapped[b] = ProcessorShare(runtime, backend, uncapped: true);
+            ratios[b] = paced[b] / uncapped[b];
+        }
+        report.Add("idle main menu, paced: cores busy", Frames.Median(paced), "");
+        report.Add("idle main menu, uncapped: cores busy", Frames.Median(uncapped), "");
+        report.Add("  paced / uncapped", Frames.Median(ratios), "x", "budget 0.25 x");
+        report.Figure("idleMenuCpuOverUncapped", Frames.Median(ratios));
+    }
+
+    /// <summary>Processor seconds of the whole process per second of wall time over two seconds of frames.</summary>
+    private static double ProcessorShare(Runtime runtime, RaylibBackend backend, bool uncapped)
+    {
+        backend.PaceFrames(uncapped);
+        using var process = Process.GetCurrentProcess();
+        var before = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < 2) runtime.Frame(Frame);
+        process.Refresh();
+        return (process.TotalProcessorTime - before).TotalSeconds / clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>

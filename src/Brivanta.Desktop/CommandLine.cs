@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;
@@ -15,11 +16,14 @@ public static class CommandLine
           --screenshot FILE    save the last frame as a PNG picture (FILE ends in .png)
           --headless           run without a window (needs --frames)
           --autoplay           the built-in player plays the user's side
+          --uncapped           draw frames as fast as the machine can, not at the display's refresh rate
           --seed N             seed every random draw with N
           --simulate [tournament|shootout]
                                play one whole match (or a whole tournament, or one penalty shootout) headless as
                                fast as possible and print a JSON summary (with --seed, the same summary every
                                time, byte for byte)
+          --level easy|normal|hard
+                               the level --simulate plays at (default: the stored level, else normal)
           --write-icon FILE    save the game's icon as a PNG picture in FILE and exit (for desktop entries)
           --icon-size N        with --write-icon: the icon's width and height in pixels, 16 to 1024 (default 256)
           --version            print the version and the commit it was built from
@@ -30,7 +34,7 @@ public static class CommandLine
     public const int MinIconSize = 16, MaxIconSize = 1024;
 
     private static readonly System.Collections.Immutable.ImmutableHashSet<string> ValuedOptions =
-        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--write-icon", "--icon-size"];
+        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--level", "--write-icon", "--icon-size"];
 
     /// <summary>The options, or the problem with the command line.</summary>
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, IEnumerable<string> scenes)
@@ -59,6 +63,7 @@ public static class CommandLine
             case "--version": return (o with { Version = true }, null);
             case "--headless": return (o with { Headless = true }, null);
             case "--autoplay": return (o with { Autoplay = true }, null);
+            case "--uncapped": return (o with { Uncapped = true }, null);
             case "--simulate": return SimulationOf(o, value);
         }
         if (!ValuedOptions.Contains(arg)) return (null, $"unknown option {Log.Excerpt(arg)}");
@@ -75,6 +80,7 @@ public static class CommandLine
             "--frames" => PositiveInt(v) is { } n ? (o with { Frames = n }, null) : (null, $"--frames takes a whole number of 1 or more, not \"{shown}\""),
             "--screenshot" => ScreenshotProblem(v) is { } problem ? (null, problem) : (o with { Screenshot = v }, null),
             "--write-icon" => v.Trim().Length > 0 ? (o with { WriteIcon = v }, null) : (null, "--write-icon needs a file name"),
+            "--level" => Levels.Parse(v) is { } level ? (o with { Level = level }, null) : (null, $"--level takes easy, normal or hard, not \"{shown}\""),
             "--icon-size" => PositiveInt(v) is >= MinIconSize and <= MaxIconSize and int size ? (o with { IconSize = size }, null)
                 : (null, $"--icon-size takes a whole number from {MinIconSize} to {MaxIconSize}, not \"{shown}\""),
             "--seed" => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
@@ -100,6 +106,8 @@ public static class CommandLine
         if (o.IconSize != null && o.WriteIcon == null) return (null, "--icon-size goes with --write-icon");
         if (o.Simulate != Simulation.None && (o.Scene != null || o.Frames != null || o.Screenshot != null))
             return (null, "--simulate plays by itself; it takes no --scene, --frames or --screenshot");
+        if (o.Level != null && o.Simulate == Simulation.None)
+            return (null, "--level goes with --simulate (in the game the level is chosen on the options screen)");
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
         return (o, null);

@@ -1,3 +1,4 @@
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Desktop;
@@ -12,8 +13,12 @@ public sealed record CommandLineOptions
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    public bool Uncapped { get; init; }
     public int? Seed { get; init; }
     public Simulation Simulate { get; init; }
+
+    /// <summary>The level a simulation plays at instead of the stored one.</summary>
+    public Level? Level { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
     public string? WriteIcon { get; init; }

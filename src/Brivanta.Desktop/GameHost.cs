@@ -2,7 +2,6 @@ using Brivanta.Game.Content.Art;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
-using Brivanta.Game.Shootout;
 using Brivanta.Game.Simulation;
 using Brivanta.Platform;
 
@@ -34,17 +33,18 @@ public static class GameHost
         using (folder)
         {
             var assets = new GameAssets(GameAssets.FindDirectory());
-            if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
+            // PERF: the pictures are painted in the background while the window opens.
             if (!options.Headless) assets.PreparePictures();
+            if (Open(options, openWindow, errors) is not { } backend) return NoWindow;
             // A folder named on the command line keeps everything; otherwise the log goes to the state folder.
             var (state, stateWarning) = options.DataDirectory == null
                 ? DataFolder.OpenState(Environment.GetEnvironmentVariable, AccountHome.FromSystem) : (null, null);
             try
             {
-                var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder, state), options.Autoplay);
+                using var runtime = GameScenes.Start(backend, assets, RuntimeOptionsFor(options, folder, state), options.Autoplay);
                 foreach (var warning in new[] { folder.Warning, stateWarning })
                     if (warning != null) runtime.Log.Write(warning);
-                Loop(runtime, options, backend is HeadlessBackend);
+                Loop(runtime, options, backend);
                 runtime.Device.LetScreenSleep();
                 // The log has said which picture could not be written and why.
                 return runtime.Device.ScreenshotsFailed > 0 ? ScreenshotNotWritten : 0;
@@ -103,25 +103,30 @@ public static class GameHost
         switch (options.Simulate)
         {
             case Simulation.Match:
-                output.WriteLine(new MatchSimulation(silent, seed, stored).Run().ToJson());
+                using (var match = new MatchSimulation(silent, seed, stored, options.Level)) output.WriteLine(match.Run().ToJson());
                 return 0;
             case Simulation.Shootout:
-                output.WriteLine(new ShootoutSimulation(silent, seed).Run().ToJson());
+                using (var shootout = new ShootoutSimulation(silent, seed, stored, options.Level)) output.WriteLine(shootout.Run().ToJson());
                 return 0;
         }
-        var tournament = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored).Run();
+        using var simulation = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored, options.Level);
+        var tournament = simulation.Run();
         output.WriteLine(tournament.ToJson());
         if (tournament.Finished) return 0;
         errors.WriteLine("brivanta: the simulated tournament stopped before its champion");
         return 1;
     }
 
-    private static void Loop(Runtime runtime, CommandLineOptions options, bool headless)
+    private static void Loop(Runtime runtime, CommandLineOptions options, IBackend backend)
     {
+        bool headless = backend is HeadlessBackend;
+        var window = backend as RaylibBackend;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double last = 0;
         for (long frame = 1; !runtime.ShouldQuit; frame++)
         {
+            // Read every frame, so that a change to the stored setting takes effect at once.
+            window?.PaceFrames(options.Uncapped || runtime.Settings.GetInt(StoredSettings.UncappedFrames) == 1);
             if (frame == options.Frames && options.Screenshot is { } shot) runtime.Device.SaveScreenshot(Path.GetFullPath(shot));
             double now = clock.Elapsed.TotalSeconds;
             runtime.Frame(headless ? HeadlessFrame : (float)(now - last));

@@ -2,9 +2,10 @@ namespace Brivanta.Platform;
 
 /// <summary>
 /// One running game: its scene, clock, physics world, input, settings, sound, UI and device. Everything a
-/// component reaches, it reaches through its object's runtime; nothing is static.
+/// component reaches, it reaches through its object's runtime; nothing is static. Whoever makes a runtime disposes
+/// of it when the game is over (the physics engine holds memory of its own).
 /// </summary>
-public sealed class Runtime
+public sealed class Runtime : IDisposable
 {
     private readonly IBackend _backend;
     private readonly SceneCatalog _scenes;
@@ -67,7 +68,7 @@ public sealed class Runtime
     /// time passes, no physics step, delayed routine or clip runs, and only the components marked
     /// <see cref="IRunsWhileHeld"/> get their frame hooks. Input, the canvases and the drawing go on. Unlike a
     /// time scale of 0 (a pause), nothing of the game looks at the frame at all, so a hold changes nothing of
-    /// what follows it.
+    /// what follows it. A hold belongs to the scene that made it: a new scene starts unheld.
     /// </summary>
     public bool Held { get; set; }
 
@@ -78,6 +79,8 @@ public sealed class Runtime
     public void AddInputSource(IInputSource source) => _inputSources.Add(source);
 
     public void RemoveInputSource(IInputSource source) => _inputSources.Remove(source);
+
+    public void Dispose() => Physics.Dispose();
 
     /// <summary>Asks for <paramref name="name"/> to replace the scene at the end of this frame.</summary>
     public void LoadScene(string name)
@@ -140,6 +143,7 @@ public sealed class Runtime
         _requestedScene = null;
         Scene.DestroyAllButKept();
         Scene.RemoveDestroyed();
+        Held = false;
         Scene.Name = name;
         // One line per scene change, so a player's log (and a test) tells where the game went.
         Log.Write($"scene {name}");

@@ -24,7 +24,9 @@ internal readonly record struct DrawGroupKey(bool Batched, bool Transparent, boo
 /// part's own space with the part's number, colour and picture; every frame only the parts' placements are sent
 /// (three matrix rows a part, as rows of a float texture), and only the rows that moved. The joined buffer is
 /// made again only when the group's members or their looks change; a member whose vertices change (a net) has
-/// its own stretch of the buffer rewritten. Buffers only grow.
+/// its own stretch of the buffer rewritten. A member that is not to be drawn for a while (its object switched off,
+/// say the other end of the shootout's stadium, or its renderer) stays in the buffer, parked: its placement rows are
+/// zero, so it draws nothing, and coming back sends only its rows again. Buffers only grow.
 /// </summary>
 internal sealed unsafe class DrawGroup : IGpuResource
 {
@@ -43,6 +45,8 @@ internal sealed unsafe class DrawGroup : IGpuResource
     private readonly List<MeshRenderer> _members = new(256);
     private readonly List<Platform.Texture?> _pictures = new(MaxPictures);
     private readonly List<int> _slots = new(256);
+    private readonly List<bool> _parked = new(256);
+    private readonly HashSet<MeshRenderer> _joined = new(256, ReferenceEqualityComparer.Instance);
     private MemberLook[] _built = new MemberLook[256];
     private int _builtCount;
     private int _frameVertices;
@@ -89,10 +93,29 @@ internal sealed unsafe class DrawGroup : IGpuResource
         }
         _members.Add(renderer);
         _slots.Add(slot);
+        _parked.Add(false);
         _frameVertices += renderer.Mesh!.VertexCount;
         if (!inSight) return;
         InSight = true;
         Farthest = MathF.Max(Farthest, distance);
+    }
+
+    /// <summary>Whether <paramref name="renderer"/> is joined in this group's buffer (and may be parked in it).</summary>
+    public bool Joined(MeshRenderer renderer) => _joined.Contains(renderer);
+
+    /// <summary>Keeps a joined member that is not drawn this frame in its place, drawing nothing.</summary>
+    public void Park(MeshRenderer renderer)
+    {
+        int slot = _pictures.IndexOf(renderer.Material!.MainTexture);
+        if (slot < 0)
+        {
+            slot = _pictures.Count;
+            _pictures.Add(renderer.Material.MainTexture);
+        }
+        _members.Add(renderer);
+        _slots.Add(slot);
+        _parked.Add(true);
+        _frameVertices += renderer.Mesh!.VertexCount;
     }
 
     /// <summary>
@@ -116,7 +139,7 @@ internal sealed unsafe class DrawGroup : IGpuResource
     /// <summary>Sends the placements that moved and draws; returns the bytes sent.</summary>
     public long Draw(LitShader shader)
     {
-        long sent = _rows.Send(_members);
+        long sent = _rows.Send(_members, _parked);
         _maps[PartsMap].Texture = _rows.Texture;
         var material = new RlMaterial { Shader = shader.For(_pictures.Count, Key.DoubleSided), Maps = _maps };
         if (Key.DoubleSided) Rlgl.DisableBackfaceCulling();
@@ -130,6 +153,7 @@ internal sealed unsafe class DrawGroup : IGpuResource
     {
         _members.Clear();
         _slots.Clear();
+        _parked.Clear();
         _pictures.Clear();
         _frameVertices = 0;
         InSight = false;
@@ -148,10 +172,12 @@ internal sealed unsafe class DrawGroup : IGpuResource
     {
         if (_built.Length < _members.Count) _built = new MemberLook[Math.Max(_members.Count, _built.Length * 2)];
         _buffers.Clear();
+        _joined.Clear();
         for (int i = 0; i < _members.Count; i++)
         {
             _built[i] = new MemberLook(_members[i], _slots[i], _buffers.VertexCount);
             _buffers.Append(_members[i], i, _slots[i]);
+            _joined.Add(_members[i]);
         }
         _builtCount = _members.Count;
         ReleaseMesh();

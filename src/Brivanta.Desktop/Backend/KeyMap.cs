@@ -8,9 +8,6 @@ internal static class KeyMap
 {
     private static readonly KeyboardKey[] ByKey = Build();
 
-    /// <summary>Every keyboard key of the game, in order.</summary>
-    public static readonly Key[] KeyboardKeys = Array.FindAll(Enum.GetValues<Key>(), k => k != Key.None && !Control.IsPadButton(k));
-
     public static KeyboardKey? Keyboard(Key key) =>
         (uint)key < (uint)ByKey.Length && ByKey[(int)key] != KeyboardKey.Null ? ByKey[(int)key] : null;
 
@@ -20,7 +17,7 @@ internal static class KeyMap
     /// <summary>The game's key a Raylib key press stands for: its own, or Enter for the keypad's Enter.</summary>
     public static Key? Named(KeyboardKey pressed)
     {
-        foreach (var key in KeyboardKeys)
+        foreach (var key in Control.KeyboardKeys)
             if (ByKey[(int)key] == pressed) return key;
         return null;
     }
@@ -28,9 +25,7 @@ internal static class KeyMap
     private static KeyboardKey[] Build()
     {
         var table = new KeyboardKey[(int)Key.PadA];
-        foreach (var key in Enum.GetValues<Key>())
-            if (key != Key.None && !Control.IsPadButton(key))
-                table[(int)key] = Enum.Parse<KeyboardKey>(key.ToString());
+        foreach (var key in Control.KeyboardKeys) table[(int)key] = Enum.Parse<KeyboardKey>(key.ToString());
         return table;
     }
 }

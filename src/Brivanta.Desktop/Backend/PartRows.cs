@@ -34,18 +34,25 @@ internal unsafe struct PartRows
         _texture = Rlgl.LoadTexture(null, Texels, _capacity, PixelFormat.UncompressedR32G32B32A32, 1);
     }
 
-    /// <summary>Works out where each member is and sends the rows that changed; returns the bytes sent.</summary>
-    public long Send(List<MeshRenderer> members)
+    /// <summary>
+    /// Works out where each member is and sends the rows that changed; returns the bytes sent. A parked member's
+    /// rows are zero: every vertex of it lands on one point, and it draws nothing.
+    /// </summary>
+    public long Send(List<MeshRenderer> members, List<bool> parked)
     {
         int first = _unsent ? 0 : int.MaxValue, last = _unsent ? members.Count - 1 : -1;
         for (int i = 0; i < members.Count; i++)
         {
-            // The game's matrices carry row vectors: a world coordinate is a column of the matrix.
-            var m = members[i].Transform.LocalToWorld;
             var row = _rows + i * Texels;
-            var r0 = new Vector4(m.M11, m.M21, m.M31, m.M41);
-            var r1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
-            var r2 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+            Vector4 r0 = default, r1 = default, r2 = default;
+            if (!parked[i])
+            {
+                // The game's matrices carry row vectors: a world coordinate is a column of the matrix.
+                var m = members[i].Transform.LocalToWorld;
+                r0 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+                r1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+                r2 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+            }
             if (row[0] == r0 && row[1] == r1 && row[2] == r2) continue;
             (row[0], row[1], row[2]) = (r0, r1, r2);
             first = Math.Min(first, i);

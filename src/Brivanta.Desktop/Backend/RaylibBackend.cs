@@ -23,16 +23,22 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly List<RuntimeView> _views = new(2);
     private readonly SoundOutput _sound;
     private readonly ScreenshotQueue _screenshots = new();
+    private readonly FrameCapture _capture = new();
+    private readonly StillFrame _still = new();
     private RuntimeView? _view;
     private bool _disposed;
 
-    /// <summary>Opens the game's window, waiting for the display between frames, with <paramref name="icon"/> as its icon.</summary>
+    /// <summary>
+    /// Opens the game's window, its frames paced to the display (see <see cref="PaceFrames"/>), with
+    /// <paramref name="icon"/> as its icon.
+    /// </summary>
     public RaylibBackend(Platform.Texture? icon = null)
         : this(vsync: true, icon)
     {
+        PaceFrames(uncapped: false);
     }
 
-    /// <param name="vsync">Wait for the display between frames; benchmarks turn it off.</param>
+    /// <param name="vsync">Wait for the display between frames; benchmarks turn it off, and start uncapped.</param>
     /// <param name="icon">The window's icon.</param>
     internal RaylibBackend(bool vsync, Platform.Texture? icon = null)
     {
@@ -77,6 +83,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public (int Width, int Height) ScreenSize => _window.Size;
 
+    /// <summary>Frames wait for the display's refresh, or (<paramref name="uncapped"/>) follow each other as fast as they can.</summary>
+    public void PaceFrames(bool uncapped) => _window.PaceFrames(uncapped);
+
     public void SampleInput(InputState state)
     {
         _window.RefreshSize();
@@ -90,8 +99,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (runtime.Input.Ui.WasPressed(UiAction.FullScreen)) _window.ToggleFullScreenSoon();
         var view = ViewOf(runtime);
         view.NoteScene();
+        double now = Raylib.GetTime();
+        if (_window.Paced && !_screenshots.HasPending && !_capture.Active && _still.Holds(runtime, _window.Size, now))
+        {
+            _window.KeepFrame();
+            _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
+            _window.ApplyFullScreen();
+            return;
+        }
         Raylib.BeginDrawing();
         view.Scene.Draw(runtime.Scene, _window.Size, UiPainter.CoversWindow(runtime.Ui.DrawList, _window.Size));
+        // A recorded animation holds the scene alone, not what lies over it.
+        _capture.Take(_window.Size);
         view.Ui.Paint(runtime.Ui.DrawList);
         UiCommands = runtime.Ui.DrawList.Count;
         Rlgl.DrawRenderBatchActive();
@@ -99,6 +118,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         HandedOffProcessorTime = ThreadClock.Nanoseconds();
         _screenshots.TakePending(runtime.Device);
         Raylib.EndDrawing();
+        _still.Drawn(runtime, _window.Size, now);
         _sound.Feed(runtime.Audio, runtime.Time.UnscaledDeltaTime);
         _window.ApplyFullScreen();
         view.EndFrame();
@@ -138,6 +158,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void SetClipboardText(string text) => Raylib.SetClipboardText(text);
 
     public void RequestScreenshot(string path) => _screenshots.Request(path);
+
+    public void CaptureFrames(IFrameSink? sink) => _capture.Set(sink);
 
     public string KeepScreenAwake(bool awake) => _screenSaver.Keep(awake);
 

@@ -17,7 +17,7 @@ internal sealed class RaylibInput : IDisposable
     public void Sample(InputState state, float pointerScale)
     {
         var held = state.Held;
-        foreach (var key in KeyMap.KeyboardKeys) held[(int)key] = IsHeld(key);
+        foreach (var key in Control.KeyboardKeys) held[(int)key] = IsHeld(key);
         DrainPressed();
         NotePresses(state);
         ReadRepeats(state.Repeated);
@@ -33,7 +33,7 @@ internal sealed class RaylibInput : IDisposable
     /// <summary>Keys the system repeats while they are held (Backspace, the arrows), for editing text.</summary>
     private static void ReadRepeats(bool[] repeated)
     {
-        foreach (var key in KeyMap.KeyboardKeys) repeated[(int)key] = Raylib.IsKeyPressedRepeat(KeyMap.Keyboard(key)!.Value);
+        foreach (var key in Control.KeyboardKeys) repeated[(int)key] = Raylib.IsKeyPressedRepeat(KeyMap.Keyboard(key)!.Value);
     }
 
     /// <summary>Ctrl+V (Cmd+V on a Mac) or Shift+Insert, the usual paste keys, also typed faster than a frame.</summary>

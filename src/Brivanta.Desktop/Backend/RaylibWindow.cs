@@ -16,7 +16,11 @@ internal sealed class RaylibWindow : IDisposable
     /// <summary>The window class (on X, both parts of WM_CLASS); the desktop entry's StartupWMClass names it.</summary>
     public const string ClassName = "brivanta";
 
+    /// <summary>The pace where the display reports no refresh rate (as a virtual display may not).</summary>
+    public const int FallbackRefreshRate = 60;
+
     private bool _fullScreenDue;
+    private bool? _uncapped;
 
     /// <exception cref="InvalidOperationException">There is no display to open the window on.</exception>
     public RaylibWindow(bool vsync, bool antialias, Platform.Texture? icon)
@@ -66,6 +70,56 @@ internal sealed class RaylibWindow : IDisposable
         if (!_fullScreenDue) return;
         _fullScreenDue = false;
         Raylib.ToggleBorderlessWindowed();
+        // Full screen may be on another monitor, with another refresh rate.
+        if (Paced) Pace();
+    }
+
+    /// <summary>
+    /// Paced, a frame ends by waiting for the display's next refresh (its own wait, when it honours vertical sync;
+    /// else the window library's, from the refresh rate the monitor reports), so an idle screen costs what one
+    /// frame a refresh costs. Uncapped, frames follow each other as fast as they can be drawn. The wait comes
+    /// before the next input is read, so what is drawn answers the input of the frame before.
+    /// </summary>
+    public void PaceFrames(bool uncapped)
+    {
+        if (_uncapped == uncapped) return;
+        _uncapped = uncapped;
+        Pace();
+    }
+
+    /// <summary>Whether frames are paced to the display (see <see cref="PaceFrames"/>).</summary>
+    public bool Paced => _uncapped == false;
+
+    /// <summary>The time between two paced frames, in seconds.</summary>
+    public double FramePeriod { get; private set; }
+
+    private void Pace()
+    {
+        int hz = Paced ? RefreshRate() : 0;
+        Raylib.SetTargetFPS(hz);
+        FramePeriod = hz > 0 ? 1.0 / hz : 0;
+    }
+
+    /// <summary>
+    /// Ends a frame that draws nothing, as the window library ends a drawn one: waits out the rest of the frame,
+    /// then reads the input the next frame answers. The window keeps the picture it shows.
+    /// </summary>
+    public void KeepFrame()
+    {
+        double now = Raylib.GetTime();
+        if (_keptFrameEnd < now - FramePeriod) _keptFrameEnd = now;
+        _keptFrameEnd += FramePeriod;
+        if (_keptFrameEnd > now) Raylib.WaitTime(_keptFrameEnd - now);
+        Raylib.PollInputEvents();
+    }
+
+    private double _keptFrameEnd;
+
+    /// <summary>The refresh rate of the monitor the window is on, or <see cref="FallbackRefreshRate"/> where it reports none.</summary>
+    private static int RefreshRate()
+    {
+        int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return hz is >= 24 and <= 1000 ? hz : FallbackRefreshRate;
     }
 
     public void Dispose() => Raylib.CloseWindow();

@@ -7,8 +7,9 @@ namespace Brivanta.Desktop;
 /// What a frame draws, gathered from the scene's active objects: the renderers on the camera's layers sorted
 /// into draw groups (see <see cref="DrawGroupKey"/>) in the order they are met, lines, and the first active light.
 /// A group holds its members whether the camera sees them or not, so that turning the camera joins nothing
-/// anew; a group none of whose members is in sight is left out of the frame. Its lists are reused from frame to
-/// frame.
+/// anew; a group none of whose members is in sight is left out of the frame. A renderer joined in a group that is
+/// not drawn this frame (switched off, or its object) stays parked in it, so that switching it off and on joins
+/// nothing anew either. Its lists are reused from frame to frame.
 /// </summary>
 internal sealed class RenderQueue : IDisposable
 {
@@ -45,9 +46,13 @@ internal sealed class RenderQueue : IDisposable
         for (int i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
-            if (!obj.ActiveInHierarchy) continue;
             var components = obj.Components;
-            for (int j = 0; j < components.Count; j++) Consider(components[j]);
+            bool active = obj.ActiveInHierarchy;
+            for (int j = 0; j < components.Count; j++)
+            {
+                if (active) Consider(components[j]);
+                else if (components[j] is MeshRenderer renderer) ParkIfJoined(renderer);
+            }
         }
         Transparent.Sort(static (a, b) => a.Key.Batched != b.Key.Batched ? a.Key.Batched.CompareTo(b.Key.Batched) : b.Farthest.CompareTo(a.Farthest));
     }
@@ -74,6 +79,9 @@ internal sealed class RenderQueue : IDisposable
                 when mesh.Triangles.Length > 0 && (_layers & (1 << renderer.Layer)) != 0:
                 Place(renderer, mesh, material);
                 break;
+            case MeshRenderer renderer:
+                ParkIfJoined(renderer);
+                break;
             case Light { Enabled: true } light:
                 Light ??= light;
                 break;
@@ -91,6 +99,17 @@ internal sealed class RenderQueue : IDisposable
         var group = GroupFor(renderer, material);
         if (group.IsEmpty) (material.Transparent ? Transparent : Opaque).Add(group);
         group.Add(renderer, inSight, distance);
+    }
+
+    /// <summary>Parks a renderer that is not drawn this frame in the group it is joined in, if any.</summary>
+    private void ParkIfJoined(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || mesh.Triangles.Length == 0) return;
+        if (!_groups.TryGet(DrawGroupKey.Of(renderer, material), out var group)) return;
+        while (group != null && !group.Joined(renderer)) group = group.Overflow;
+        if (group == null) return;
+        if (group.IsEmpty) (material.Transparent ? Transparent : Opaque).Add(group);
+        group.Park(renderer);
     }
 
     /// <summary>The first group of the renderer's kind with room for it, made when there is none.</summary>

@@ -9,6 +9,8 @@ internal sealed class ScreenshotQueue
 
     public void Request(string path) => _pending.Add(path);
 
+    public bool HasPending => _pending.Count > 0;
+
     /// <summary>Saves the frame drawn so far to every pending path (call after the last drawing, before presenting).</summary>
     public void TakePending(Platform.Device device)
     {

@@ -113,7 +113,11 @@ internal sealed unsafe class SdlPads : IDisposable
         _notes.Clear();
     }
 
-    /// <summary>Pumps SDL's events (pads plugged in and pulled out, presses) and reads every pad into <paramref name="state"/>.</summary>
+    /// <summary>
+    /// Pumps SDL's events and reads every pad into <paramref name="state"/>. The pads' state is kept from their
+    /// events (a button down or up, an axis moved), so a frame costs SDL's pump and nothing per button; a pad's whole
+    /// state is read once, when it is plugged in or its mapping changes.
+    /// </summary>
     public void Sample(InputState state)
     {
         foreach (var pad in _pads) Array.Clear(pad.Pressed);
@@ -124,7 +128,11 @@ internal sealed unsafe class SdlPads : IDisposable
             {
                 case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED: Add(e.gdevice.which); break;
                 case SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED: Remove(e.gdevice.which); break;
-                case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN: NotePress(e.gbutton.which, (SDL_GamepadButton)e.gbutton.button); break;
+                case SDL_EventType.SDL_EVENT_GAMEPAD_REMAPPED: Reread(e.gdevice.which); break;
+                case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP:
+                    Button(e.gbutton.which, (SDL_GamepadButton)e.gbutton.button, e.gbutton.down);
+                    break;
+                case SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION: Axis(e.gaxis.which, (SDL_GamepadAxis)e.gaxis.axis, e.gaxis.value); break;
             }
         }
         for (int i = 0; i < _pads.Length; i++) Read(_pads[i], state.Pads[i]);
@@ -162,6 +170,7 @@ internal sealed unsafe class SdlPads : IDisposable
         pad.Id = id;
         pad.Layout = LayoutOf(SDL_GetGamepadType(gamepad));
         pad.CanRumble = SDL_GetBooleanProperty(SDL_GetGamepadProperties(gamepad), SDL_PROP_GAMEPAD_CAP_RUMBLE_BOOLEAN, false);
+        ReadWhole(pad);
         _notes.Add($"pads: pad {free + 1} plugged in: {name} ({pad.Layout} layout{(pad.CanRumble ? ", rumbles" : "")})");
     }
 
@@ -175,12 +184,36 @@ internal sealed unsafe class SdlPads : IDisposable
         _notes.Add($"pads: pad {slot + 1} pulled out");
     }
 
-    private void NotePress(SDL_JoystickID id, SDL_GamepadButton button)
+    /// <summary>A button went down or up; one that went down counts for this frame even if it is up again by now.</summary>
+    private void Button(SDL_JoystickID id, SDL_GamepadButton button, bool down)
     {
         int slot = Slot(id);
         if (slot < 0) return;
         for (int b = 0; b < Buttons.Length; b++)
-            if (Buttons[b].Sdl == button) _pads[slot].Pressed[b] = true;
+        {
+            if (Buttons[b].Sdl != button) continue;
+            _pads[slot].Held[b] = down;
+            _pads[slot].Pressed[b] |= down;
+        }
+    }
+
+    private void Axis(SDL_JoystickID id, SDL_GamepadAxis axis, short value)
+    {
+        int slot = Slot(id);
+        if (slot >= 0 && (uint)axis < (uint)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT) _pads[slot].Axes[(int)axis] = value;
+    }
+
+    private void Reread(SDL_JoystickID id)
+    {
+        int slot = Slot(id);
+        if (slot >= 0) ReadWhole(_pads[slot]);
+    }
+
+    /// <summary>Reads every button and axis of the pad from SDL (plugged in, or mapped anew).</summary>
+    private static void ReadWhole(Pad pad)
+    {
+        for (int b = 0; b < Buttons.Length; b++) pad.Held[b] = SDL_GetGamepadButton(pad.Gamepad, Buttons[b].Sdl);
+        for (int a = 0; a < pad.Axes.Length; a++) pad.Axes[a] = SDL_GetGamepadAxis(pad.Gamepad, (SDL_GamepadAxis)a);
     }
 
     private int Slot(SDL_JoystickID id)
@@ -197,22 +230,19 @@ internal sealed unsafe class SdlPads : IDisposable
     private static void Read(Pad pad, PadState state)
     {
         state.Clear();
-        var gamepad = pad.Gamepad;
-        if (gamepad == null) return;
+        if (pad.Gamepad == null) return;
         state.Connected = true;
         state.Layout = pad.Layout;
         state.CanRumble = pad.CanRumble;
-        for (int b = 0; b < Buttons.Length; b++)
-            state[Buttons[b].Key] = SDL_GetGamepadButton(gamepad, Buttons[b].Sdl) || pad.Pressed[b];
-        state[Key.PadLeftTrigger] = SDL_GetGamepadAxis(gamepad, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFT_TRIGGER) >= TriggerPressed;
-        state[Key.PadRightTrigger] = SDL_GetGamepadAxis(gamepad, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER) >= TriggerPressed;
+        for (int b = 0; b < Buttons.Length; b++) state[Buttons[b].Key] = pad.Held[b] || pad.Pressed[b];
+        state[Key.PadLeftTrigger] = pad.Axes[(int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFT_TRIGGER] >= TriggerPressed;
+        state[Key.PadRightTrigger] = pad.Axes[(int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER] >= TriggerPressed;
         // SDL's y grows downwards; the game's grows upwards.
-        state.LeftStick = new Vector2(
-            Axis(SDL_GetGamepadAxis(gamepad, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX)),
-            -Axis(SDL_GetGamepadAxis(gamepad, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY)));
+        state.LeftStick = new Vector2(Unit(pad.Axes[(int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX]),
+            -Unit(pad.Axes[(int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY]));
     }
 
-    private static float Axis(short value) => Math.Clamp(value / 32767f, -1f, 1f);
+    private static float Unit(short value) => Math.Clamp(value / 32767f, -1f, 1f);
 
     /// <summary>The pictures a pad's kind calls for: Sony's shapes, Nintendo's letters, Xbox letters for the rest.</summary>
     internal static PadLayout LayoutOf(SDL_GamepadType type) => type switch
@@ -233,13 +263,15 @@ internal sealed unsafe class SdlPads : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
     }
 
-    /// <summary>One pad number: the SDL pad it reads while one is plugged in there, and the presses seen this frame.</summary>
+    /// <summary>One pad number: the SDL pad it reads while one is plugged in there, its buttons and axes as its events left them, and the presses seen this frame.</summary>
     private sealed class Pad
     {
         public SDL_Gamepad* Gamepad;
         public SDL_JoystickID Id;
         public PadLayout Layout;
         public bool CanRumble;
+        public readonly bool[] Held = new bool[Buttons.Length];
         public readonly bool[] Pressed = new bool[Buttons.Length];
+        public readonly short[] Axes = new short[(int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT];
     }
 }

@@ -9,10 +9,10 @@ namespace Brivanta.Game.Controls;
 public sealed class PadPullPause : Component, IUpdate
 {
     /// <summary>The pause panel: showing means paused.</summary>
-    public SceneObject? panel;
+    public SceneObject? panel { get; init; }
 
     /// <summary>Pauses (the pause control's operation).</summary>
-    public Action? pause;
+    public Action? pause { get; init; }
 
     public void Update()
     {

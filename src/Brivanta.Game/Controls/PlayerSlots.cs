@@ -43,6 +43,43 @@ public static class PlayerSlots
         runtime.Input.Ui.Rebind(controls.MenuPad.ToTable());
     }
 
+    /// <summary>Whether the first person's hints show his pad's button pictures (he used a pad last) rather than key caps.</summary>
+    public static bool ShowsPad(Runtime runtime) => First(runtime).LastUsed.Kind == DeviceKind.Pad;
+
+    /// <summary>
+    /// The kind of pad whose pictures show: the first person's pad he used last while it is plugged in, else the first
+    /// pad plugged in, else an Xbox pad's letters.
+    /// </summary>
+    public static PadLayout ShownLayout(Runtime runtime)
+    {
+        var input = runtime.Input;
+        if (First(runtime).LastUsed is { Kind: DeviceKind.Pad } last && input.Pad(last.Number).Connected) return input.Pad(last.Number).Layout;
+        for (int pad = 0; pad < InputState.MaxPads; pad++)
+            if (input.Pad(pad).Connected) return input.Pad(pad).Layout;
+        return PadLayout.Xbox;
+    }
+
+    /// <summary>
+    /// What a hint shows for <paramref name="action"/>: the first person's pad control when he used a pad last, else
+    /// his key; with the layout the picture follows.
+    /// </summary>
+    public static (Control? Control, PadLayout Layout) Shown(Runtime runtime, GameAction action)
+    {
+        var controls = FirstControls(runtime);
+        return ShowsPad(runtime) ? (controls.Pad.First(action), ShownLayout(runtime)) : (controls.Keyboard.First(action), PadLayout.Xbox);
+    }
+
+    /// <summary>
+    /// What a hint shows for the menus' <paramref name="action"/> on the keyboard (<paramref name="layout"/> null) or on
+    /// a pad of <paramref name="layout"/>: the first person's control for it, as its cap or button says.
+    /// </summary>
+    public static string MenuCaption(Runtime runtime, UiAction action, PadLayout? layout)
+    {
+        var controls = FirstControls(runtime);
+        var control = layout == null ? controls.MenuKeyboard.First(action) : controls.MenuPad.First(action);
+        return control is { } c ? ControlNames.Caption(runtime, c, layout ?? PadLayout.Xbox) : "";
+    }
+
     /// <summary>A pad of a seated person was pulled out since the last frame.</summary>
     public static bool PadPulledOut(Runtime runtime)
     {

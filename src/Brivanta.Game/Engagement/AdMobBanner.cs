@@ -13,12 +13,12 @@ public sealed class AdMobBanner : Component, ICreated, IEnabled, IStart
     /// <summary>Seconds of game time into the shootout before the banner hides.</summary>
     public const float ShootoutHideDelay = 4f;
 
-    public string androidID = BuildSettings.BannerAdUnit;
+    public string androidID { get; init; } = BuildSettings.BannerAdUnit;
 
     /// <summary>The unit of the other mobile platform; the desktop uses <see cref="androidID"/>.</summary>
-    public string iOSID = "";
+    public string iOSID { get; init; } = "";
 
-    public BannerView? bannerView;
+    public BannerView? bannerView { get; private set; }
 
     private bool _subscribed;
     private Routine _hiding;

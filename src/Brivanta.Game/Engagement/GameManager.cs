@@ -7,7 +7,7 @@ namespace Brivanta.Game.Engagement;
 public sealed class GameManager : Component, IStart
 {
     /// <summary>The scene's rate dialog; kept for the scene, not used.</summary>
-    public RateGame? rateGame;
+    public RateGame? rateGame { get; init; }
 
     public void Start()
     {

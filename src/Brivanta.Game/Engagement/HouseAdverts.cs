@@ -27,14 +27,14 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
     public const float InputDelay = 0.6f;
 
     public Card[] cards = [];
-    public Canvas? canvas;
-    public SceneObject? banner;
+    public Canvas? canvas { get; init; }
+    public SceneObject? banner { get; internal set; }
 
     /// <summary>The banner's look of each card, in the order of <see cref="cards"/>; one shows at a time.</summary>
-    public SceneObject[] bannerCards = [];
-    public SceneObject? interstitial;
-    public SceneObject[] interstitialCards = [];
-    public Button? closeButton;
+    public SceneObject[] bannerCards { get; internal set; } = [];
+    public SceneObject? interstitial { get; internal set; }
+    public SceneObject[] interstitialCards { get; internal set; } = [];
+    public Button? closeButton { get; internal set; }
 
     /// <summary>The frame the full-window cards sit in, and each card's action button.</summary>
     public Panel? frame;

@@ -8,12 +8,12 @@ namespace Brivanta.Game.Engagement;
 /// </summary>
 public abstract class InterstitialPlacement : Component, IStart
 {
-    public string androidID = "";
+    public string androidID { get; init; } = "";
 
     /// <summary>The unit of the other mobile platform; the desktop uses <see cref="androidID"/>.</summary>
-    public string iOSID = "";
+    public string iOSID { get; init; } = "";
 
-    public InterstitialAd? interstitial;
+    public InterstitialAd? interstitial { get; internal set; }
 
     public void Start() => RequestInterstitial();
 

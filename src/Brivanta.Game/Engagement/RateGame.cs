@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -6,6 +7,7 @@ namespace Brivanta.Game.Engagement;
 /// <summary>
 /// The rate dialog of the main menu: a row of stars, then the store page for four or five, or a feedback message
 /// that goes out as a new mail for fewer. Once the player has gone to the store or sent feedback it never opens again.
+/// Every way out of it records how it ended (<see cref="AnalyticsManager.ReportRateType"/>), once.
 /// </summary>
 public sealed class RateGame : Component
 {
@@ -14,19 +16,22 @@ public sealed class RateGame : Component
     /// <summary>Four stars or more send the player to the store page.</summary>
     public const int StoreStars = 4;
 
-    public string link = BuildSettings.StorePageUrl;
-    public string mailTo = BuildSettings.FeedbackMail;
+    public string link { get; internal set; } = BuildSettings.StorePageUrl;
+    public string mailTo { get; private set; } = BuildSettings.FeedbackMail;
 
     /// <summary>The star buttons from the first; each button's children are its lit-star pictures.</summary>
-    public Button[] starButton = [];
-    public SceneObject? mainPanel;
-    public Button? acceptButton;
-    public SceneObject? feedBackPanel;
-    public InputField? userMessage;
-    public int ratedApp;
+    public Button[] starButton { get; internal set; } = [];
+    public SceneObject? mainPanel { get; internal set; }
+    public Button? acceptButton { get; internal set; }
+    public SceneObject? feedBackPanel { get; internal set; }
+    public InputField? userMessage { get; internal set; }
+
+    /// <summary>The keyboard on the screen for the message, for a player with a pad alone.</summary>
+    public OnScreenKeyboard? keyboard { get; internal set; }
+    public int ratedApp { get; internal set; }
 
     /// <summary>The question asked before a written message is thrown away, in the feedback panel's place.</summary>
-    public SceneObject? discardPanel;
+    public SceneObject? discardPanel { get; internal set; }
 
     /// <summary>Whether the dialog shows.</summary>
     public bool IsOpen => Object.ActiveSelf;
@@ -62,6 +67,7 @@ public sealed class RateGame : Component
 
     public void AcceptRating()
     {
+        AnalyticsManager.ReportRateApp(Runtime, ratedApp);
         if (ratedApp >= StoreStars) RateMarket();
         else ShowFeedBack();
     }
@@ -70,7 +76,7 @@ public sealed class RateGame : Component
     {
         Runtime.Device.OpenWebPage(link);
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        CloseWindow();
+        Close("store");
     }
 
     /// <summary>The feedback panel replaces the stars; typing goes to the message at once. Nothing is stored yet.</summary>
@@ -79,19 +85,38 @@ public sealed class RateGame : Component
         mainPanel!.SetActive(false);
         feedBackPanel!.SetActive(true);
         Runtime.Ui.Focus(userMessage);
+        keyboard?.OpenForPad();
     }
 
     /// <summary>Opens a new mail to <see cref="mailTo"/> with the typed message; the game sends nothing itself.</summary>
     public void SendMail()
     {
         Runtime.Settings.SetInt(StoredSettings.IsAppRated, 1);
-        CloseWindow();
-        Runtime.Device.OpenLink(MailLink.Compose(mailTo, FeedbackSubject, userMessage!.Text));
+        Close("feedback");
+        string message = userMessage!.Text;
+        Runtime.Device.OpenLink(MailLink.Compose(mailTo, FeedbackSubject, message), _ => MailNotOpened(message));
     }
 
-    public void RateLater() => Object.SetActive(false);
+    /// <summary>
+    /// No mail program took the message: it goes to the clipboard with the address (the main menu's notice says no
+    /// mail program opened), and the game is not taken as rated, so the dialog comes again at the next prompt.
+    /// </summary>
+    private void MailNotOpened(string message)
+    {
+        Runtime.Settings.SetInt(StoredSettings.IsAppRated, 0);
+        Runtime.Device.CopyToClipboard($"{mailTo}\n{FeedbackSubject}\n\n{message}");
+    }
 
-    public void CloseWindow() => Object.SetActive(false);
+    public void RateLater() => Close("later");
+
+    /// <summary>Closes the dialog as its close control or the back key does, whatever it shows.</summary>
+    public void CloseWindow() => Close("close");
+
+    private void Close(string how)
+    {
+        Object.SetActive(false);
+        AnalyticsManager.ReportRateType(Runtime, how);
+    }
 
     /// <summary>
     /// The way out (the back key, the close control): the dialog closes, but a message written and not sent is
@@ -121,6 +146,7 @@ public sealed class RateGame : Component
         discardPanel!.SetActive(false);
         feedBackPanel!.SetActive(true);
         Runtime.Ui.Focus(userMessage);
+        keyboard?.OpenForPad();
     }
 
     /// <summary>Throws the message away and closes; nothing is stored, so the next prompt asks again.</summary>

@@ -1,14 +1,17 @@
 using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
+using Brivanta.Game.Replays;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Engagement;
 
 /// <summary>
 /// Saves a screenshot when the screenshot control (P) goes down: <see cref="FileName"/>.n.png in the player's pictures folder (or the data
-/// folder), n counting on from the last one and past any file an earlier run left, so none is overwritten.
+/// folder), n counting on from the last one and past any file an earlier run left, so none is overwritten. During a
+/// goal's replay the picture is the replay itself, animated. It works while the game is held too (a replay, the
+/// full-time screen).
 /// </summary>
-public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate
+public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate, IRunsWhileHeld
 {
     /// <summary>Real seconds the line saying where the picture went stays.</summary>
     public const float NoticeSeconds = 2.5f;
@@ -16,14 +19,14 @@ public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate
     /// <summary>Over every screen and dialog, the adverts included.</summary>
     public const int NoticeOrder = 1100;
 
-    public string FileName = "Screenshot";
-    public bool bDontDestroyOnLoad = true;
+    public string FileName { get; init; } = "Screenshot";
+    public bool bDontDestroyOnLoad { get; private set; } = true;
 
     /// <summary>The controls that take the picture.</summary>
-    public ActionMap<GameAction>? controls;
+    public ActionMap<GameAction>? controls { get; init; }
 
     /// <summary>Says, from the frame after the picture was taken (so it is not in it), that it was saved and under which name.</summary>
-    public Label? notice;
+    public Label? notice { get; init; }
 
     private string? _saving;
     private int _failedBefore;
@@ -48,7 +51,9 @@ public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate
         // A P typed into a text box is a letter.
         if (!controls!.WasPressed(GameAction.Screenshot) || Runtime.Ui.IsTyping) return;
         _failedBefore = Runtime.Device.ScreenshotsFailed;
-        int number = Runtime.Device.SaveNumberedScreenshot(FileName, numShots);
+        int number = Runtime.Scene.FindComponent<GoalReplays>() is { Showing: true } replays
+            ? replays.Save(FileName, numShots)
+            : Runtime.Device.SaveNumberedScreenshot(FileName, numShots);
         if (number >= 0) numShots = number + 1;
         _saving = number >= 0 ? $"{FileName}.{number}.png" : "";
     }

@@ -12,14 +12,14 @@ public sealed class Share : Component, IUpdate
     /// <summary>How long the notice stays once nobody is on it, in real seconds.</summary>
     public const float NoticeSeconds = 10f;
 
-    public string subject = "";
-    public string body = "";
+    public string subject { get; init; } = "";
+    public string body { get; init; } = "";
 
     /// <summary>The notice shown after sharing, holding the mail control.</summary>
-    public SceneObject? notice;
+    public SceneObject? notice { get; internal set; }
 
     /// <summary>The notice's controls: while one is under the pointer or has the focus, the notice stays.</summary>
-    public Button[] noticeControls = [];
+    public Button[] noticeControls { get; internal set; } = [];
 
     private float _noticeLeft;
 

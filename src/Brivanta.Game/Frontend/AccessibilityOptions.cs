@@ -11,19 +11,27 @@ namespace Brivanta.Game.Frontend;
 /// </summary>
 public sealed class AccessibilityOptions : Component, IStart
 {
-    public Label? txtScale;
-    public Label? txtColour;
-    public Label? txtShape;
+    public Label? txtScale { get; internal set; }
+    public Label? txtColour { get; internal set; }
+    public Label? txtShape { get; internal set; }
+    public Label? txtMotion { get; internal set; }
+    public Label? txtCues { get; internal set; }
+    public SwitchLook? motionLook { get; internal set; }
+    public Label? txtContrast { get; internal set; }
+    public SwitchLook? contrastLook { get; internal set; }
 
     /// <summary>The word of each <see cref="MarkerShape"/>.</summary>
     public static readonly string[] ShapeWords = ["shapeRing", "shapeArrow", "shapeNumber"];
 
+    /// <summary>The word of each <see cref="SoundCueMode"/>.</summary>
+    public static readonly string[] CueWords = ["cuesWhenMuted", "cuesAlways"];
+
     /// <summary>The UI size's smaller and larger controls, which look disabled at the ends of the range.</summary>
-    public Button? scaleLess;
-    public Button? scaleMore;
+    public Button? scaleLess { get; internal set; }
+    public Button? scaleMore { get; internal set; }
 
     /// <summary>The fitting group the value captions share with the other options' values.</summary>
-    public SceneObject? textResizer;
+    public SceneObject? textResizer { get; internal set; }
 
     public Accessibility Current { get; private set; } = new();
 
@@ -54,6 +62,21 @@ public sealed class AccessibilityOptions : Component, IStart
         Change(Current with { MarkerShape = (MarkerShape)shape }, Accessibility.MarkerShapeKey, shape);
     }
 
+    /// <summary>Switches the camera shake and the crack's flash off, or on again.</summary>
+    public void ToggleMotion() =>
+        Change(Current with { ReduceMotion = !Current.ReduceMotion }, Accessibility.ReduceMotionKey, Current.ReduceMotion ? 0 : 1);
+
+    /// <summary>Switches the high-contrast look on or off.</summary>
+    public void ToggleContrast() =>
+        Change(Current with { HighContrast = !Current.HighContrast }, Accessibility.HighContrastKey, Current.HighContrast ? 0 : 1);
+
+    /// <summary>The next (or the previous) choice of when the match shows its sounds, round the list.</summary>
+    public void StepCues(int by)
+    {
+        int cues = Round((int)Current.SoundCues + by, CueWords.Length);
+        Change(Current with { SoundCues = (SoundCueMode)cues }, Accessibility.SoundCuesKey, cues);
+    }
+
     private static int Round(int value, int count) => (value % count + count) % count;
 
     private void Change(Accessibility next, string key, int stored)
@@ -70,6 +93,11 @@ public sealed class AccessibilityOptions : Component, IStart
         if (scaleMore != null) scaleMore.Interactable = Current.UiScale != Accessibility.UiScales[^1];
         if (txtColour != null) txtColour.Text = Words.Get(Runtime, MarkerColours.All[Current.MarkerColour].Word);
         if (txtShape != null) txtShape.Text = Words.Get(Runtime, ShapeWords[(int)Current.MarkerShape]);
+        if (txtCues != null) txtCues.Text = Words.Get(Runtime, CueWords[(int)Current.SoundCues]);
+        if (txtMotion != null) txtMotion.Text = Words.Get(Runtime, Current.ReduceMotion ? "motionOff" : "motionOn");
+        motionLook?.Show(!Current.ReduceMotion);
+        if (txtContrast != null) txtContrast.Text = Words.Get(Runtime, Current.HighContrast ? "contrastOn" : "contrastOff");
+        contrastLook?.Show(Current.HighContrast);
         // The value captions share one size, fitted again to the new caption once the screen has fitted them.
         if (textResizer is { ActiveSelf: true }) textResizer.GetComponent<ResizeadorTextos>()?.Refit();
     }

@@ -93,6 +93,39 @@ public sealed class BracketLayout
         return Horizontal(turn, parentEdge, p.Center.Y);
     }
 
+    /// <summary>Widest the list of the user's played stages grows.</summary>
+    public const float ResultsWidth = 300;
+
+    /// <summary>
+    /// Where the user's played stages are listed: from <paramref name="top"/> down to the bracket's foot, centred,
+    /// as wide as the room between whatever of the bracket stands that low at either side allows.
+    /// </summary>
+    public Rect ResultsBox(float top)
+    {
+        float left = 0, right = Width, centre = Width / 2;
+        foreach (var r in Drawn())
+        {
+            if (r.Bottom < top) continue;
+            if (r.Center.X < centre) left = MathF.Max(left, r.Right);
+            else right = MathF.Min(right, r.X);
+        }
+        float width = MathF.Min(ResultsWidth, right - left - 16);
+        return new Rect(centre - width / 2, top, width, Height - top);
+    }
+
+    /// <summary>Every card and line of the bracket but the champion's.</summary>
+    private IEnumerable<Rect> Drawn()
+    {
+        for (int k = 2; k <= Positions; k++)
+        {
+            var (outward, along) = From(k);
+            yield return Slot(k);
+            yield return outward;
+            yield return along;
+            if (CarriesInto(k)) yield return Into(k);
+        }
+    }
+
     private static (float Child, float Parent, float Turn) Edges(Rect c, Rect p)
     {
         bool leftSide = c.Center.X < p.Center.X;

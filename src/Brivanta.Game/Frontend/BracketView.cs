@@ -1,5 +1,6 @@
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Frontend;
@@ -22,23 +23,59 @@ public sealed class BracketView : Component
     /// <summary>A team knocked out stays in its slots, faded.</summary>
     public static readonly Color OutTint = new(255, 255, 255, 95);
 
-    public int level;
+    public int level { get; init; }
 
     /// <summary>Per slot k, element k − 1: the shield, the card under it and the ring around the card.</summary>
-    public Image[] shields = [];
+    public Image[] shields { get; internal set; } = [];
     public Panel[] cards = [];
-    public Panel[] rings = [];
+    public Panel[] rings { get; internal set; } = [];
 
     /// <summary>Per slot, the team's name where the slot shows one (the first stage and the champion), else null.</summary>
     public Label?[] names = [];
 
     /// <summary>Per slot k ≥ 2, the line out of it and along to the slot above; and the piece into the slot above, if it carries it.</summary>
-    public Panel?[] outLines = [];
-    public Panel?[] alongLines = [];
-    public Panel?[] intoLines = [];
+    public Panel?[] outLines { get; internal set; } = [];
+    public Panel?[] alongLines { get; internal set; } = [];
+    public Panel?[] intoLines { get; internal set; } = [];
 
     /// <summary>The champion's marker, by slot 1.</summary>
-    public SceneObject? markWinner;
+    public SceneObject? markWinner { get; internal set; }
+
+    /// <summary>One row per stage: the user's match of that stage, once played.</summary>
+    public ResultRow[] results = [];
+
+    /// <summary>A played stage's row: its name, the score, the goals' minutes.</summary>
+    public sealed record ResultRow(SceneObject Row, Label Stage, Label Score, Label Minutes);
+
+    /// <summary>The word of stage <paramref name="stage"/> of <paramref name="stages"/>: the last is the final.</summary>
+    public static string StageWord(int stage, int stages) => (stages - 1 - stage) switch
+    {
+        0 => "stageFinal",
+        1 => "stageSemi",
+        2 => "stageQuarter",
+        _ => "stageLast16",
+    };
+
+    /// <summary>Shows each stage the user has played (element = stage, null for none) with its score and the minutes of its goals.</summary>
+    public void ShowResults(IReadOnlyList<StageResult?> byStage, Font? japanese)
+    {
+        for (int stage = 0; stage < results.Length; stage++)
+        {
+            var row = results[stage];
+            var result = stage < byStage.Count ? byStage[stage] : null;
+            row.Row.SetActive(result != null);
+            if (result == null) continue;
+            row.Stage.Text = Words.Get(Runtime, StageWord(stage, results.Length));
+            row.Score.Text = result.User + "–" + result.Cpu + (result.OnPenalties ? " " + Words.Get(Runtime, "pens") : "");
+            row.Minutes.Text = Minutes(result, forUser: true) + " · " + Minutes(result, forUser: false);
+            Captions.Show(Runtime, japanese, new Caption(row.Stage), new Caption(row.Score), new Caption(row.Minutes));
+        }
+    }
+
+    private static string Minutes(StageResult result, bool forUser) =>
+        result.Goals.Any(g => g.ForUser == forUser)
+            ? string.Join(" ", result.Goals.Where(g => g.ForUser == forUser).Select(g => g.Minute.ToString(System.Globalization.CultureInfo.InvariantCulture) + "'"))
+            : "–";
 
     /// <summary>Colours the bracket for <paramref name="positions"/>: <paramref name="user"/>'s path, the rival's slot, the names.</summary>
     /// <param name="rivalSlot">The slot of the user's next opponent, or 0 when there is none.</param>

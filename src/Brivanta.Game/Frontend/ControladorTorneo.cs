@@ -16,41 +16,41 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     /// <summary>Seconds a finished tournament stays on the screen before it is closed.</summary>
     public const float ClosingSeconds = 3f;
 
-    public Torneo? torneo;
+    public Torneo? torneo { get; init; }
     public int user;
 
     /// <summary>Size level of new tournaments; a stored tournament keeps its own.</summary>
-    public int levels = BracketLevels.MaxLevel;
+    public int levels { get; internal set; } = BracketLevels.MaxLevel;
 
-    public AguantaInfo? infoScript;
+    public AguantaInfo? infoScript { get; internal set; }
 
     /// <summary>The teams, by number, for the shields and names in the bracket.</summary>
-    public TeamCatalogue? catalogo;
-    public Texture? imgSprite;
-    public Image[] posicionesUI = [];
-    public Label? txtWinner;
-    public Label? txtPlay;
-    public Label? txtQuit;
-    public SceneObject? botonPlay;
-    public SceneObject? botonQuit;
-    public SceneObject? markWinner;
-    public Font? fuenteJapo;
-    public SceneObject? panelPrin;
+    public TeamCatalogue? catalogo { get; init; }
+    public Texture? imgSprite { get; private set; }
+    public Image[] posicionesUI { get; private set; } = [];
+    public Label? txtWinner { get; internal set; }
+    public Label? txtPlay { get; internal set; }
+    public Label? txtQuit { get; internal set; }
+    public SceneObject? botonPlay { get; internal set; }
+    public SceneObject? botonQuit { get; internal set; }
+    public SceneObject? markWinner { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
+    public SceneObject? panelPrin { get; internal set; }
 
     /// <summary>The bracket laid out for each level (element = level); the one of the tournament shown is shown.</summary>
-    public BracketView?[] brackets = [];
+    public BracketView?[] brackets { get; internal set; } = [];
 
     /// <summary>The screen's heading.</summary>
-    public Label? txtTorneo;
+    public Label? txtTorneo { get; internal set; }
 
     /// <summary>The next match: the user's team against the opponent, over the bracket.</summary>
-    public NextMatchBar? nextMatch;
+    public NextMatchBar? nextMatch { get; internal set; }
 
     /// <summary>A finished tournament's champion, named under the headline that tells what became of the user.</summary>
-    public Label? txtChampion;
+    public Label? txtChampion { get; internal set; }
 
     /// <summary>Says that any key or click closes a finished tournament.</summary>
-    public Label? txtAnyKey;
+    public Label? txtAnyKey { get; internal set; }
 
     /// <summary>Real seconds a finished tournament takes no key, so a key still drummed from the match does not skip it.</summary>
     public const float AnyKeyAfter = 0.5f;
@@ -143,6 +143,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
             settings.SetInt(StoredSettings.EquipoUser, user);
             model.newTournament(levels, TeamCatalogue.Count, user);
             PendingResult.Clear(settings);
+            StageResults.Clear(settings);
         });
         infoScript.hasJugado = infoScript.hasGanao = false;
     }
@@ -157,10 +158,12 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         bool? result = PendingResult.Stored(settings) ?? (infoScript.hasJugado ? infoScript.hasGanao : null);
         if (result is not { } won) return;
         infoScript.hasJugado = infoScript.hasGanao = false;
-        // The stage it decides, the prompt it may earn and the end of its wait are one write, so it is applied once.
+        // The stage it decides (and its score), the prompt it may earn and the end of its wait are one write, so it
+        // is applied once.
         settings.ChangeTogether(() =>
         {
             PendingResult.Clear(settings);
+            StageResults.File(settings, model.round);
             if (won)
             {
                 model.RoundResults(true);
@@ -195,6 +198,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         foreach (var name in _view.names)
             if (name != null) Captions.Show(Runtime, fuenteJapo, new Caption(name));
         _view.Mark(model.positions, user, rival, catalogo!);
+        _view.ShowResults([.. Enumerable.Range(0, BracketLevels.Stages(model.levelsTournament)).Select(s => StageResults.Of(Runtime.Settings, s))], fuenteJapo);
         nextMatch?.Show(user, rival == 0 ? 0 : model.Slot(rival), catalogo!, fuenteJapo);
     }
 

@@ -7,26 +7,26 @@ namespace Brivanta.Game.Frontend;
 /// <summary>The how-to-play page: what each control and key does.</summary>
 public sealed class GUIHowToPlay : Component, IStart, IUpdate
 {
-    public SceneObject? canvasPrin;
-    public Label? txtMove;
-    public Label? txtShoot;
-    public Label? txtPass;
-    public Label? txtStamina;
-    public Label? txtShootPower;
-    public Label? txtBack;
-    public Label? txtPass2;
-    public Label? txtShoot2;
+    public SceneObject? canvasPrin { get; internal set; }
+    public Label? txtMove { get; internal set; }
+    public Label? txtShoot { get; internal set; }
+    public Label? txtPass { get; internal set; }
+    public Label? txtStamina { get; internal set; }
+    public Label? txtShootPower { get; internal set; }
+    public Label? txtBack { get; internal set; }
+    public Label? txtPass2 { get; internal set; }
+    public Label? txtShoot2 { get; internal set; }
 
     /// <summary>The shootout's controls.</summary>
-    public Label? txtPenalty;
-    public Font? fuenteJapo;
+    public Label? txtPenalty { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     /// <summary>The keys a player needs beyond the controls: restarts, pause, the camera view, full screen, screenshots.</summary>
-    public Label? txtRestarts;
-    public Label? txtPause;
-    public Label? txtCamera;
-    public Label? txtFullScreen;
-    public Label? txtScreenshot;
+    public Label? txtRestarts { get; internal set; }
+    public Label? txtPause { get; internal set; }
+    public Label? txtCamera { get; internal set; }
+    public Label? txtFullScreen { get; internal set; }
+    public Label? txtScreenshot { get; internal set; }
 
     public void Start()
     {

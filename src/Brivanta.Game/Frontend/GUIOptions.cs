@@ -7,21 +7,21 @@ namespace Brivanta.Game.Frontend;
 /// <summary>The options: match length through five factors, and the sound switch. Every change is stored at once.</summary>
 public sealed class GUIOptions : Component, IStart
 {
-    public AguantaInfo? infoScript;
-    public string haySonido = "";
-    public string minutos = "";
-    public int tiempo;
-    public Label? txtSound;
-    public Label? txtTiempo;
-    public Label? txtDuracion;
-    public Label? txtBack;
-    public Font? fuenteJapo;
-    public SceneObject? textResizer;
+    public AguantaInfo? infoScript { get; internal set; }
+    public string haySonido { get; private set; } = "";
+    public string minutos { get; private set; } = "";
+    public int tiempo { get; private set; }
+    public Label? txtSound { get; internal set; }
+    public Label? txtTiempo { get; internal set; }
+    public Label? txtDuracion { get; internal set; }
+    public Label? txtBack { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
+    public SceneObject? textResizer { get; internal set; }
 
     /// <summary>The shorter and longer controls, which look disabled at their ends, and the sound switch's look.</summary>
-    public Button? botMenos;
-    public Button? botMas;
-    public SwitchLook? soundLook;
+    public Button? botMenos { get; internal set; }
+    public Button? botMas { get; internal set; }
+    public SwitchLook? soundLook { get; internal set; }
 
     public void Start()
     {

@@ -1,3 +1,4 @@
+using Brivanta.Game.Engagement;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
@@ -10,38 +11,39 @@ namespace Brivanta.Game.Frontend;
 /// </summary>
 public sealed class GUISelecciona : Component, IStart, IUpdate
 {
-    public const string ShowBannerMessage = "ShowBanner";
-
-    public SceneObject? futbolista;
+    public SceneObject? futbolista { get; internal set; }
     public int seleccion;
-    public SceneObject? futbolista2;
+    public SceneObject? futbolista2 { get; internal set; }
     public int seleccion2;
-    public SceneObject? loading;
-    public AguantaInfo? infoScript;
-    public Label? txtPais1;
-    public Label? txtPais2;
-    public Image? Bandera1;
-    public Image? Bandera2;
-    public SceneObject? Desactivar;
-    public Font? fuenteJapo;
-    public Label? txtLoading;
+    public SceneObject? loading { get; internal set; }
+    public AguantaInfo? infoScript { get; internal set; }
+    public Label? txtPais1 { get; internal set; }
+    public Label? txtPais2 { get; internal set; }
+    public Image? Bandera1 { get; internal set; }
+    public Image? Bandera2 { get; internal set; }
+    public SceneObject? Desactivar { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
+    public Label? txtLoading { get; internal set; }
 
     /// <summary>The kit material of each side's player model.</summary>
-    public Material? futbolistaMaterial;
-    public Material? futbolista2Material;
+    public Material? futbolistaMaterial { get; internal set; }
+    public Material? futbolista2Material { get; internal set; }
 
     /// <summary>The teams to choose from; the catalogue also says which kit the computer wears against the user's team.</summary>
-    public TeamCatalogue? catalogo;
+    public TeamCatalogue? catalogo { get; init; }
 
     /// <summary>Which side is whose: the captions over the two cards.</summary>
-    public Label? txtLado1;
-    public Label? txtLado2;
+    public Label? txtLado1 { get; internal set; }
+    public Label? txtLado2 { get; internal set; }
+
+    /// <summary>The level the computer will play at (chosen on the options screen).</summary>
+    public Label? txtNivel { get; internal set; }
 
     /// <summary>Each side's previous and next arrows, which look disabled at the ends of the list.</summary>
-    public Button? botMenos1;
-    public Button? botMas1;
-    public Button? botMenos2;
-    public Button? botMas2;
+    public Button? botMenos1 { get; internal set; }
+    public Button? botMas1 { get; internal set; }
+    public Button? botMenos2 { get; internal set; }
+    public Button? botMas2 { get; internal set; }
 
     private int Last => catalogo!.All.Count - 1;
 
@@ -53,7 +55,8 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public void Start()
     {
         Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtPais2!),
-            new(txtLado1!, "you"), new(txtLado2!, "computer"));
+            new(txtLado1!, "you"), new(txtLado2!, "computer"), new(txtNivel!));
+        txtNivel!.Text = AguantaInfo.Find(Runtime).Level.Caption(Runtime);
         cambia();
         cambia2();
         infoScript = AguantaInfo.Find(Runtime);
@@ -135,12 +138,12 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public void fijaEquipos()
     {
         var carrier = infoScript!;
-        carrier.Setup = MatchSetup.Of(catalogo!, seleccion, seleccion2, carrier.Length, carrier.Mode);
+        carrier.Setup = MatchSetup.Of(catalogo!, seleccion, seleccion2, carrier.Length, carrier.Level, carrier.Mode);
         futbolista!.SetActive(false);
         futbolista2!.SetActive(false);
         Desactivar!.SetActive(false);
         loading!.SetActive(true);
-        Object.SendMessage(ShowBannerMessage);
+        Object.SendMessage(AdMobBannerInterstitial2.ShowBannerMessage);
         Navigator.Go(Runtime, Screen.Match);
     }
 }

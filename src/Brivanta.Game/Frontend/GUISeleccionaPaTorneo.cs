@@ -8,32 +8,32 @@ namespace Brivanta.Game.Frontend;
 /// <summary>The tournament team selection: the user picks the one team to lead through a new tournament.</summary>
 public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
 {
-    public SceneObject? futbolista;
+    public SceneObject? futbolista { get; internal set; }
 
     /// <summary>The teams to choose from.</summary>
-    public TeamCatalogue? catalogo;
+    public TeamCatalogue? catalogo { get; init; }
     public int seleccion;
-    public SceneObject? loading;
-    public AguantaInfo? infoScript;
-    public Label? txtPais1;
-    public Image? Bandera1;
-    public SceneObject? Desactivar;
-    public Label? txtLoading;
-    public Label? txtSelectTeam;
+    public SceneObject? loading { get; internal set; }
+    public AguantaInfo? infoScript { get; internal set; }
+    public Label? txtPais1 { get; internal set; }
+    public Image? Bandera1 { get; internal set; }
+    public SceneObject? Desactivar { get; internal set; }
+    public Label? txtLoading { get; internal set; }
+    public Label? txtSelectTeam { get; internal set; }
 
     /// <summary>Says, when a tournament is stored, that it is kept until the new one is started.</summary>
-    public Label? txtKept;
-    public Font? fuenteJapo;
+    public Label? txtKept { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     /// <summary>The kit material of the player model.</summary>
-    public Material? futbolistaMaterial;
+    public Material? futbolistaMaterial { get; init; }
 
     /// <summary>The card's caption: the user's side.</summary>
-    public Label? txtLado1;
+    public Label? txtLado1 { get; internal set; }
 
     /// <summary>The card's previous and next arrows, which look disabled at the ends of the list.</summary>
-    public Button? botMenos1;
-    public Button? botMas1;
+    public Button? botMenos1 { get; internal set; }
+    public Button? botMas1 { get; internal set; }
 
     private bool _leaving;
 

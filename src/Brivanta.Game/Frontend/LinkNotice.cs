@@ -12,8 +12,8 @@ public sealed class LinkNotice : Component, IStart, IUpdate
     /// <summary>Seconds the notice stays up.</summary>
     public const float ShowFor = 4f;
 
-    public Label? notice;
-    public Font? fuenteJapo;
+    public Label? notice { get; init; }
+    public Font? fuenteJapo { get; internal set; }
 
     private int _seen;
     private Routine? _hide;

@@ -11,15 +11,15 @@ namespace Brivanta.Game.Frontend;
 public sealed class MainMenu : Component, IStart, IUpdate
 {
     /// <summary>The scene's rate dialog.</summary>
-    public RateGame? rate;
+    public RateGame? rate { get; internal set; }
 
     /// <summary>The question "Quit the game?", hidden until asked.</summary>
-    public SceneObject? quitDialog;
-    public SceneObject? objetoinfo;
-    public AguantaInfo? scriptInfo;
+    public SceneObject? quitDialog { get; internal set; }
+    public SceneObject? objetoinfo { get; private set; }
+    public AguantaInfo? scriptInfo { get; private set; }
 
     /// <summary>The page of the publisher's other games.</summary>
-    public string moreGamesUrl = BuildSettings.MoreGamesUrl;
+    public string moreGamesUrl { get; private set; } = BuildSettings.MoreGamesUrl;
 
     public void Start()
     {

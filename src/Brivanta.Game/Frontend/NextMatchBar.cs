@@ -7,10 +7,10 @@ namespace Brivanta.Game.Frontend;
 /// <summary>The user's next match over the bracket: both shields and names either side of "VS".</summary>
 public sealed class NextMatchBar : Component
 {
-    public Image? userShield;
-    public Label? userName;
-    public Image? rivalShield;
-    public Label? rivalName;
+    public Image? userShield { get; internal set; }
+    public Label? userName { get; internal set; }
+    public Image? rivalShield { get; internal set; }
+    public Label? rivalName { get; internal set; }
 
     /// <summary>Shows <paramref name="user"/> against <paramref name="rival"/> (team numbers); hides the bar when either is 0.</summary>
     public void Show(int user, int rival, TeamCatalogue teams, Font? japanese)

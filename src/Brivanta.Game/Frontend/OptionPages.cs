@@ -26,16 +26,16 @@ public sealed class OptionPages : Component, IUpdate
     public const float BelowTitle = 124;
 
     /// <summary>The rows, in the order they are paged.</summary>
-    public List<UiElement> rows = [];
+    public List<UiElement> rows { get; internal set; } = [];
 
-    public Panel? panel;
-    public SceneObject? title;
-    public Button? previous;
-    public Button? next;
-    public Label? pageCaption;
+    public Panel? panel { get; init; }
+    public SceneObject? title { get; internal set; }
+    public Button? previous { get; internal set; }
+    public Button? next { get; internal set; }
+    public Label? pageCaption { get; internal set; }
 
     /// <summary>The page shown, from 0.</summary>
-    public int page;
+    public int page { get; internal set; }
 
     public int PerPage { get; private set; } = 1;
 
@@ -56,10 +56,26 @@ public sealed class OptionPages : Component, IUpdate
         float spare = area.Y - top - Margin - height;
         panel!.Place(TextAlign.Top, 0, top + Math.Max(0, spare / 2), width, height);
         foreach (var row in rows) row.Size = new Vector2(width - 2 * Padding, RowHeight);
-        // The row that had the focus stays in view: the page turns to it.
-        int focused = rows.FindIndex(r => r is Button b && b == Runtime.Ui.Focused);
-        Show(focused >= 0 ? focused / PerPage : Math.Min(page, Pages - 1));
+        // The row that has the focus, else the row last used, stays in view (a new UI size re-pages the rows under
+        // the pointer that chose it): the page turns to it.
+        // (A focus the player cannot see, the mouse being in use, is no row to keep.)
+        int kept = Runtime.Ui.ShowFocus ? rows.FindIndex(Holds(Runtime.Ui.Focused)) : -1;
+        if (kept < 0 && _used != null) kept = rows.IndexOf(_used);
+        Show(kept >= 0 ? kept / PerPage : Math.Min(page, Pages - 1));
     }
+
+    /// <summary>Whether a row is the focused control, or holds it (a row of several controls).</summary>
+    private static Predicate<UiElement> Holds(Button? focused) => row =>
+    {
+        for (var at = focused?.Object; at != null; at = at.Parent)
+            if (at == row.Object) return true;
+        return false;
+    };
+
+    private UiElement? _used;
+
+    /// <summary>A row's value was changed (by a click, a key or the pad): a new arrangement keeps it in view.</summary>
+    public void Used(UiElement row) => _used = row;
 
     /// <summary>Turns the page back (−1) or on (+1).</summary>
     public void Turn(int by) => Show(Math.Clamp(page + by, 0, Pages - 1));

@@ -11,24 +11,24 @@ namespace Brivanta.Game.Frontend;
 /// </summary>
 public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
 {
-    public SceneObject? canvasPrin;
-    public SceneObject? imgPartido;
-    public SceneObject? imgTorneo;
-    public SceneObject? imgContinue;
-    public SceneObject? imgNew;
-    public SceneObject? imgYes;
-    public SceneObject? imgNo;
-    public Label? txtExplicacion;
-    public Label? txtSeguro;
-    public Label? txtContinue;
-    public Label? txtNew;
-    public Label? txtYes;
-    public Label? txtNo;
-    public Label? txtTorneo;
-    public Label? txtSingle;
-    public Font? fuenteJapo;
-    public AguantaInfo? infoScript;
-    public SceneObject? info;
+    public SceneObject? canvasPrin { get; internal set; }
+    public SceneObject? imgPartido { get; internal set; }
+    public SceneObject? imgTorneo { get; internal set; }
+    public SceneObject? imgContinue { get; internal set; }
+    public SceneObject? imgNew { get; internal set; }
+    public SceneObject? imgYes { get; internal set; }
+    public SceneObject? imgNo { get; internal set; }
+    public Label? txtExplicacion { get; internal set; }
+    public Label? txtSeguro { get; internal set; }
+    public Label? txtContinue { get; internal set; }
+    public Label? txtNew { get; internal set; }
+    public Label? txtYes { get; internal set; }
+    public Label? txtNo { get; internal set; }
+    public Label? txtTorneo { get; internal set; }
+    public Label? txtSingle { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
+    public AguantaInfo? infoScript { get; internal set; }
+    public SceneObject? info { get; internal set; }
 
     public void Start()
     {

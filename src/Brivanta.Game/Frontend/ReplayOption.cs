@@ -7,9 +7,9 @@ namespace Brivanta.Game.Frontend;
 /// <summary>The options' switch for goal replays: on, each goal is shown again before its kick-off. Stored at once.</summary>
 public sealed class ReplayOption : Component, IStart
 {
-    public Label? caption;
-    public SwitchLook? look;
-    public Font? fuenteJapo;
+    public Label? caption { get; internal set; }
+    public SwitchLook? look { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     public bool IsOn => Runtime.Settings.GetInt(StoredSettings.Replays, StoredSettings.ReplaysDefault) != 0;
 

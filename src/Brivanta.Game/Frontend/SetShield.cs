@@ -6,9 +6,9 @@ namespace Brivanta.Game.Frontend;
 /// <summary>Shows one of the carrier's two flag pictures on its object's renderer.</summary>
 public sealed class SetShield : Component, IStart
 {
-    public bool player;
-    public AguantaInfo? infoScript;
-    public SceneObject? info;
+    public bool player { get; init; }
+    public AguantaInfo? infoScript { get; internal set; }
+    public SceneObject? info { get; internal set; }
 
     public void Start()
     {

@@ -11,13 +11,13 @@ public sealed class SwitchLook : Component
     /// <summary>How far the knob sits from the middle of its track, in reference units.</summary>
     public const float KnobTravel = 15f;
 
-    public Button? button;
-    public Panel? track;
-    public Panel? knob;
-    public Color onColor;
-    public Color offColor;
-    public Color trackOn;
-    public Color trackOff;
+    public Button? button { get; init; }
+    public Panel? track { get; internal set; }
+    public Panel? knob { get; internal set; }
+    public Color onColor { get; init; }
+    public Color offColor { get; init; }
+    public Color trackOn { get; init; }
+    public Color trackOff { get; init; }
 
     public bool IsOn { get; private set; }
 

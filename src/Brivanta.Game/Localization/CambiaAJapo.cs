@@ -8,9 +8,9 @@ public sealed class CambiaAJapo : Component, IStart
     public Label[] textos = [];
 
     /// <summary>The Japanese text of the label at the same index.</summary>
-    public string[] textosJapos = [];
+    public string[] textosJapos { get; internal set; } = [];
 
-    public Font? fuenteJapo;
+    public Font? fuenteJapo { get; internal set; }
 
     public void Start()
     {

@@ -10,7 +10,7 @@ namespace Brivanta.Game.Localization;
 public sealed class LocalizationManager : Component, ICreated, IStart
 {
     /// <summary>The available tables, set with the scene; dropped once the language is chosen.</summary>
-    public List<LanguageScriptable>? languages;
+    public List<LanguageScriptable>? languages { get; internal set; }
 
     private LanguageScriptable? actualLanguage;
 

@@ -13,10 +13,10 @@ public sealed class ResizeadorTextos : Component, ICreated
     public const int LargestFit = 300;
 
     public Label[] textos = [];
-    public Label? textoLargo;
-    public int actualSize;
-    public int longitudTexto;
-    public int queTexto;
+    public Label? textoLargo { get; private set; }
+    public int actualSize { get; private set; }
+    public int longitudTexto { get; private set; }
+    public int queTexto { get; private set; }
 
     public void Created() => Time.Start(FindLongest(), this);
 

@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Text.Json;
-using Brivanta.Game.Simulation;
 
 namespace Brivanta.Game.Localization;
 
@@ -15,7 +14,7 @@ public static class WordTables
         foreach (var code in Codes)
         {
             string path = Path.Combine(assetsDirectory, "lang", code + ".json");
-            var table = JsonSerializer.Deserialize(File.ReadAllBytes(path), GameJson.Default.LanguageScriptable)
+            var table = JsonSerializer.Deserialize(File.ReadAllBytes(path), WordTableJson.Default.LanguageScriptable)
                 ?? throw new InvalidDataException($"{path} holds no word table.");
             tables.Add(table);
         }

@@ -30,21 +30,25 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     /// <summary>Frames an advert covering the window stays before the driver closes it, as a person would.</summary>
     public const int AdvertPatience = 120;
 
+    /// <summary>Frames the full-time screen stays before the driver goes on from it.</summary>
+    public const int ScreenPatience = 180;
+
     /// <summary>The match it plays, the ball, the computer's players and the view it steers in (the match camera's).</summary>
-    public MatchModel? match;
-    public Sphere? sphere;
-    public SceneObject[] oponents = [];
-    public Transform? view;
+    public MatchModel? match { get; init; }
+    public Sphere? sphere { get; init; }
+    public SceneObject[] oponents { get; init; } = [];
+    public Transform? view { get; init; }
 
     /// <summary>The controls it plays with: those of the person who steers the side.</summary>
-    public ActionMap<GameAction>? controls;
+    public ActionMap<GameAction>? controls { get; init; }
 
     /// <summary>The goal the user's side attacks.</summary>
-    public Transform? attackedGoal;
+    public Transform? attackedGoal { get; init; }
 
     private int _frame;
     private int _restartFrames;
     private int _advertFrames;
+    private int _screenFrames;
     private int _shootHeld;
 
     // What it does this frame, decided once when the frame's input is read.
@@ -79,8 +83,14 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
         _decided = Time.FrameCount;
         _pass = _shoot = _confirm = _back = false;
         _stick = null;
-        // Nothing of the match moves while the game is held (a replay shows): the driver watches, as a person would.
-        if (Runtime.Held) return;
+        // Nothing of the match moves while the game is held (a replay shows): the driver watches, as a person would,
+        // and goes on from the full-time screen after a look.
+        if (Runtime.Held)
+        {
+            if (match!.haterminado) _back = TapAfter(ref _screenFrames, ScreenPatience);
+            return;
+        }
+        _screenFrames = 0;
         _frame++;
         // An advert over the window holds the game still; an unattended demo would wait for ever.
         if (Runtime.Ads.Showing != null)
@@ -137,12 +147,17 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
             // Held for a few frames, then released: the shot goes on the release.
             if (--_shootHeld > 0) _shoot = true;
         }
-        else if (toGoal < ShootingRange && FacingWithin(ball.inputPlayer!, goal, 0.8f)) _shootHeld = 6;
+        // A shot under way is not pressed for again: a press released once the ball has gone would be kept, and
+        // fire the moment the side next wins the ball, whichever way its player faces.
+        else if (toGoal < ShootingRange && FacingWithin(ball.inputPlayer!, goal, 0.8f) && !Shooting(ball.inputPlayer!)) _shootHeld = 6;
         else if (UnderPressure(me) && Runtime.Random.Range(0, 4) == 0) Press();
         // Drift sideways now and then, so the dribble is not a straight line.
         float weave = MathF.Sin(_frame * 0.05f) * 4f;
         return new Vector3(goal.X + weave, me.Y, goal.Z);
     }
+
+    private static bool Shooting(SceneObject player) =>
+        player.GetRequiredComponent<Player_Script>().state == Player_Script.Player_State.SHOOTING;
 
     private bool UnderPressure(Vector3 me)
     {

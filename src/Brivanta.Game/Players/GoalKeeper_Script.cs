@@ -50,19 +50,28 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     private static readonly ImmutableArray<string> FullSpeedClips =
         [FigureClips.Running, FigureClips.KeeperClearLeftUp, FigureClips.KeeperClearRightUp, FigureClips.KeeperClearLeftDown, FigureClips.KeeperClearRightDown];
 
-    public string Name = "";
+    public string Name { get; init; } = "";
     public GoalKeeper_State state { get; internal set; } = GoalKeeper_State.RESTING;
-    public Transform? centro_campo;
-    public Sphere? sphere;
+    public Transform? centro_campo { get; init; }
+    public Sphere? sphere { get; init; }
     public Vector3 initial_Position;
-    public Transform? hand_bone;
-    public float timeToSacar = 1;
-    public CapsuleCollider? capsuleCollider;
+    public Transform? hand_bone { get; init; }
+    public float timeToSacar { get; private set; } = 1;
+    public CapsuleCollider? capsuleCollider { get; init; }
 
     public Animation Animation => Object.GetRequiredComponent<Animation>();
 
     /// <summary>The match he keeps goal in.</summary>
-    public MatchModel? match;
+    public MatchModel? match { get; init; }
+
+    /// <summary>The computer's keeper plays as the level says; the user's as the game was made.</summary>
+    private bool Computers => Object.Tag == VisitingKeeperTag;
+
+    private float Reaction => Computers ? CpuPlay.For(match!.Setup.Level).KeeperReaction : ReactionDistance;
+
+    private float Pace => Computers ? CpuPlay.For(match!.Setup.Level).KeeperPace : 1f;
+
+    private float Reach => Computers ? CpuPlay.For(match!.Setup.Level).KeeperCatchHeight : CatchHeight;
 
     /// <summary>Rests in front of his goal, watching the ball.</summary>
     public void Rest() => state = GoalKeeper_State.RESTING;
@@ -117,7 +126,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
         if (!Animation.IsPlaying(FigureClips.KeeperRest)) Animation.Play(FigureClips.KeeperRest);
         var ball = sphere!.Transform.Position;
         Transform.LookAt(new Vector3(ball.X, Transform.Position.Y, ball.Z));
-        if (Vector3.Distance(Transform.Position, ball) < ReactionDistance) state = GoalKeeper_State.STOLE_BALL;
+        if (Vector3.Distance(Transform.Position, ball) < Reaction) state = GoalKeeper_State.STOLE_BALL;
     }
 
     private void Case_GoOrigin()
@@ -131,7 +140,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     {
         Animation.Play(FigureClips.Running);
         KeeperMoves.TurnTowards(Transform, point);
-        Transform.Position += Transform.Forward * RunSpeed * Time.DeltaTime;
+        Transform.Position += Transform.Forward * RunSpeed * Pace * Time.DeltaTime;
     }
 
     private void HoldBall() => KeeperMoves.HoldBall(sphere!.Transform, hand_bone!);
@@ -174,7 +183,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     {
         SetCapsuleUpright(false);
         if (Animation[clip].NormalizedTime < DiveMoveUntil)
-            Transform.Position += Transform.Right * Time.DeltaTime * sideSpeed;
+            Transform.Position += Transform.Right * Time.DeltaTime * sideSpeed * Pace;
         if (Animation.IsPlaying(clip)) return;
         state = GoalKeeper_State.STOLE_BALL;
         SetCapsuleUpright(true);
@@ -197,7 +206,7 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
             return;
         }
         match.Touched(Object);
-        if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y >= CatchHeight) return;
+        if (Transform.InverseTransformPoint(sphere!.Transform.Position).Y >= Reach) return;
         sphere.owner = null;
         if (Animation.IsPlaying(FigureClips.KeeperGetBallFront)) return;
         Animation.Play(FigureClips.KeeperGetBallFront);

@@ -7,10 +7,10 @@ namespace Brivanta.Game.Players;
 /// <summary>The on-screen pass and shoot buttons: their captions, and the actions they hold for the person who touches them.</summary>
 public sealed class NewHUDControls : Component, IStart
 {
-    public ActionMap<GameAction>? controls;
-    public Label? txtPass;
-    public Label? txtShoot;
-    public Font? fuenteJapo;
+    public ActionMap<GameAction>? controls { get; init; }
+    public Label? txtPass { get; internal set; }
+    public Label? txtShoot { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     public void Start() => Captions.Show(Runtime, fuenteJapo, new(txtPass!, "pass2"), new(txtShoot!, "shoot"));
 

@@ -28,16 +28,16 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
         SteerTowards(goalPosition!.Position, CarrierTurnRate, behindRule: false);
         RunForward(CarrierSpeed);
         timeToPass -= Time.DeltaTime;
-        if (timeToPass < 0 && NoOneInFront(oponents))
+        if (timeToPass < 0 && NoOneInFront(oponents) && (Cpu.PassFreeOf == 0 || ChooseReceiver() != null))
         {
-            timeToPass = Runtime.Random.Range(PassWaitMin, PassWaitMax);
+            timeToPass = Runtime.Random.Range(Cpu.PassWaitMin, Cpu.PassWaitMax);
             state = Player_State.PASSING;
             Animation.Play(FigureClips.Pass);
             timeToBeSelectable = AfterKickUnselectable;
             temporallyUnselectable = true;
         }
         float dGoal = Vector3.Distance(Transform.Position, goalPosition.Position);
-        if (dGoal < ShootingRange && Transform.InverseTransformPoint(goalPosition.Position).Z > 0)
+        if (dGoal < _shootFrom && Transform.InverseTransformPoint(goalPosition.Position).Z > 0)
         {
             state = Player_State.SHOOTING;
             Animation.Play(FigureClips.Shoot);
@@ -79,8 +79,23 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
     private void TakeBall()
     {
         sphere!.Body.Rotation = Quaternion.Identity;
-        if (sphere.owner != Object) match!.Took(Object, state == Player_State.TACKLE, sphere.owner);
+        if (sphere.owner != Object)
+        {
+            match!.Took(Object, state == Player_State.TACKLE, sphere.owner);
+            if (Object.Tag == VisitingTag) ChooseShootingDistance();
+        }
         sphere.owner = Object;
         if (Object.Tag == VisitingTag) state = Player_State.OPONENT_ATTACK;
     }
+
+    /// <summary>How near the goal the computer's new carrier will go before he shoots.</summary>
+    private void ChooseShootingDistance()
+    {
+        var cpu = Cpu;
+        _shootFrom = cpu.ShootFromNearest == cpu.ShootFromFarthest
+            ? cpu.ShootFromNearest
+            : Runtime.Random.Range(cpu.ShootFromNearest, cpu.ShootFromFarthest);
+    }
+
+    private float _shootFrom = ShootingRange;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Game.Shootout;
 using Brivanta.Platform;
@@ -25,6 +26,21 @@ public sealed partial class Player_Script
 
     public const float KickOffUnselectable = 2f;
 
+    /// <summary>
+    /// The way along the grass to a point inside one of the posts of the goal he attacks (a coin says which),
+    /// give or take the spread.
+    /// </summary>
+    private Vector3 AimAtPost(CpuPlay cpu)
+    {
+        var random = Runtime.Random;
+        float side = random.Range(0, 2) == 0 ? -1 : 1;
+        float across = side * (PitchLayout.GoalHalfWidth - cpu.AimInsidePost) + random.Range(-cpu.AimSpread, cpu.AimSpread);
+        var goal = goalPosition!;
+        var to = goal.Position + goal.Right * across - Transform.Position;
+        to.Y = 0;
+        return to.LengthSquared() > 1e-6f ? Vector3.Normalize(to) : Transform.Forward;
+    }
+
     private const float ReceiverSearchStart = 1000f;
 
     private void Case_KickOffer()
@@ -34,7 +50,11 @@ public sealed partial class Player_Script
         timeToBeSelectable = KickOffUnselectable;
         state = Player_State.PASSING;
         match!.KickOffTaken();
+        _kickingOff = true;
     }
+
+    /// <summary>The pass under way is the kick-off.</summary>
+    private bool _kickingOff;
 
     private void Case_Passing()
     {
@@ -43,7 +63,8 @@ public sealed partial class Player_Script
         var ball = sphere!;
         ball.owner = null;
         match!.Kicked(KickKind.Pass, Object);
-        var receiver = ChooseReceiver();
+        var receiver = _kickingOff && Object.Tag == VisitingTag && Cpu.KickOffToMidfield ? NearestMidfielder() : ChooseReceiver();
+        _kickingOff = false;
         if (receiver == null)
         {
             ball.Body.Velocity = Transform.Forward * PassIntoSpace;
@@ -75,13 +96,49 @@ public sealed partial class Player_Script
             bool qualifies = user
                 ? d < UserPassReach && side < UserPassCorridor && local.Z > 0
                 : side < CpuPassCorridor && local.Z > 0;
-            if (qualifies && score < best)
+            if (qualifies && score < best && (user || Free(mate)))
             {
                 best = score;
                 receiver = mate;
             }
         }
         return receiver;
+    }
+
+    /// <summary>The team-mate ahead of this player, of the midfield, with the least distance plus sideways offset, or none.</summary>
+    private SceneObject? NearestMidfielder()
+    {
+        float best = ReceiverSearchStart;
+        SceneObject? receiver = null;
+        foreach (var mate in oponents)
+        {
+            if (mate == Object || mate.GetRequiredComponent<Player_Script>().type != TypePlayer.MIDDLER) continue;
+            var local = Transform.InverseTransformPoint(mate.Transform.Position);
+            float score = local.Length() + MathF.Abs(local.X);
+            if (local.Z > 0 && score < best) (best, receiver) = (score, mate);
+        }
+        return receiver;
+    }
+
+    /// <summary>At a level that passes with care, whether no opponent is near the mate or the ball's way to him.</summary>
+    private bool Free(SceneObject mate)
+    {
+        float free = Cpu.PassFreeOf;
+        if (free <= 0) return true;
+        Vector3 from = Transform.Position, to = mate.Transform.Position;
+        foreach (var opponent in players)
+        {
+            var at = opponent.Transform.Position;
+            if (Vector3.Distance(at, to) < free || DistanceToSegment(at, from, to) < free / 2) return false;
+        }
+        return true;
+    }
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() > 1e-6f ? Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0, 1) : 0;
+        return Vector3.Distance(p, a + ab * t);
     }
 
     private void Case_Shooting()
@@ -92,9 +149,11 @@ public sealed partial class Player_Script
         var ball = sphere!;
         ball.owner = null;
         match!.Kicked(KickKind.Shot, Object);
-        var forward = Transform.Forward;
-        float lift = Object.Tag == LocalTag ? UserShotLift : Runtime.Random.Range(CpuShotLiftMin, CpuShotLiftMax);
-        if (Object.Tag == LocalTag) barPosition = 0;
+        bool user = Object.Tag == LocalTag;
+        var cpu = Cpu;
+        var forward = user || !cpu.Aims ? Transform.Forward : AimAtPost(cpu);
+        float lift = user ? UserShotLift : Runtime.Random.Range(cpu.ShotLiftMin, cpu.ShotLiftMax);
+        if (user) barPosition = 0;
         ball.Body.Velocity = new Vector3(forward.X * ShotSpeed, lift, forward.Z * ShotSpeed);
     }
 }

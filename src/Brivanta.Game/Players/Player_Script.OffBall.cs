@@ -116,5 +116,23 @@ public sealed partial class Player_Script
         SteerTowards(sphere!.Transform.Position, PositioningTurnRate, behindRule: false);
         Animation.Play(FigureClips.Running);
         RunForward(ChaseSpeed);
+        if (Cpu.TackleReach > 0) TryTackle(Cpu);
     }
+
+    /// <summary>At a level that tackles: near the user's carrier, with the ball just ahead, the chaser slides in.</summary>
+    private void TryTackle(CpuPlay cpu)
+    {
+        if (Time.TimeSinceStart < _tackleRestUntil || sphere!.owner?.Tag != LocalTag) return;
+        var ball = Transform.InverseTransformPoint(sphere.Transform.Position);
+        if (ball.Z <= 0 || ball.Length() > cpu.TackleReach || MathF.Abs(ball.X) > ball.Z * TackleCone) return;
+        _tackleRestUntil = Time.TimeSinceStart + cpu.TackleRest;
+        Animation.Play(FigureClips.Tackle);
+        state = Player_State.TACKLE;
+        match!.Tackled(Object);
+    }
+
+    /// <summary>How far to the side of straight ahead a chaser slides at the ball: half as far as it is ahead.</summary>
+    private const float TackleCone = 0.5f;
+
+    private double _tackleRestUntil;
 }

@@ -44,35 +44,34 @@ public sealed partial class Player_Script : Component
     public const float STAMINA_MAX = 1f;
     public const float initialDisplacement = 20f;
 
-    public string Name = "";
-    public TypePlayer type;
-    public float Speed = 1;
-    public float Strong = 1;
-    public float Control = 1;
-    public Vector3 actualVelocityPlayer;
-    public Vector3 oldVelocityPlayer;
-    public Sphere? sphere;
-    public SceneObject[] players = [];
-    public SceneObject[] oponents = [];
-    public Vector3 resetPosition;
-    public Vector3 initialPosition;
-    public float inputSteer;
-    public Transform? goalPosition;
-    public Transform? headTransform;
+    public string Name { get; init; } = "";
+    public TypePlayer type { get; init; }
+    public float Speed { get; init; } = 1;
+    public float Strong { get; private set; } = 1;
+    public float Control { get; init; } = 1;
+    public Vector3 actualVelocityPlayer { get; private set; }
+    public Vector3 oldVelocityPlayer { get; private set; }
+    public Sphere? sphere { get; init; }
+    public SceneObject[] players { get; internal set; } = [];
+    public SceneObject[] oponents { get; internal set; } = [];
+    public Vector3 resetPosition { get; private set; }
+    public Vector3 initialPosition { get; private set; }
+    public float inputSteer { get; private set; }
+    public Transform? goalPosition { get; init; }
+    public Transform? headTransform { get; init; }
     public bool temporallyUnselectable = true;
     public float timeToBeSelectable = 1;
-    public float maxDistanceFromPosition = 15;
+    public float maxDistanceFromPosition { get; private set; } = 15;
     public Player_State state { get; internal set; } = Player_State.PREPARE_TO_KICK_OFF;
-    public float timeToRemove = 3;
-    public float timeToPass = 1;
-    public Transform? hand_bone;
+    public float timeToRemove { get; private set; } = 3;
+    public float timeToPass { get; private set; } = 1;
+    public Transform? hand_bone { get; init; }
     /// <summary>The match he plays in, and the view he is steered in (the match camera's).</summary>
-    public MatchModel? match;
-    public Transform? view;
-    public Texture? barTexture;
-    public Texture? barStaminaTexture;
-    public int barPosition;
-    public Quaternion initialRotation;
+    public MatchModel? match { get; init; }
+    public Transform? view { get; init; }
+    public Texture? barTexture { get; init; }
+    public Texture? barStaminaTexture { get; init; }
+    public int barPosition { get; private set; }
     public float stamina = 64;
 
     /// <summary>The player's clips.</summary>
@@ -85,10 +84,19 @@ public sealed partial class Player_Script : Component
     public void GoHome() => state = Player_State.GO_ORIGIN;
 
     /// <summary>Plays on: holds his place in the formation, or chases and attacks as his side's play asks.</summary>
-    public void PlayOn() => state = Player_State.MOVE_AUTOMATIC;
+    public void PlayOn()
+    {
+        if (state != Player_State.TACKLE) state = Player_State.MOVE_AUTOMATIC;
+    }
 
     /// <summary>The computer's nearest player: runs at the ball.</summary>
-    public void Chase() => state = Player_State.STOLE_BALL;
+    public void Chase()
+    {
+        if (state != Player_State.TACKLE) state = Player_State.STOLE_BALL;
+    }
+
+    /// <summary>How the computer plays this match.</summary>
+    private CpuPlay Cpu => CpuPlay.For(match!.Setup.Level);
 
     /// <summary>The user's active player: steered by the user.</summary>
     public void TakeControl() => state = Player_State.CONTROLLING;

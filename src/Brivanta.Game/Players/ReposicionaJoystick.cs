@@ -10,11 +10,11 @@ namespace Brivanta.Game.Players;
 /// </summary>
 public sealed class ReposicionaJoystick : Component, IStart
 {
-    public Vector2 pos;
-    public UiElement? joy;
-    public Joystick? js;
-    public UiElement? aparecedor;
-    public ActionMap<GameAction>? controls;
+    public Vector2 pos { get; private set; }
+    public UiElement? joy { get; internal set; }
+    public Joystick? js { get; init; }
+    public UiElement? aparecedor { get; init; }
+    public ActionMap<GameAction>? controls { get; init; }
 
     public void Start()
     {

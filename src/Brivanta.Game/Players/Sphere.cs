@@ -37,29 +37,30 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
 
     public const float TackleLockOut = 0.5f;
 
-    private const float UserSearchStart = 1_000_000f, CpuSearchStart = 100_000f;
+    /// <summary>The nearest-player searches start from these distances: the user's, the computer's chaser.</summary>
+    public const float UserSearchStart = 1_000_000f, CpuSearchStart = 100_000f;
 
     public SceneObject? owner;
     public SceneObject? inputPlayer;
-    public SceneObject? lastInputPlayer;
-    public SceneObject[] players = [];
-    public SceneObject[] oponents = [];
-    public Transform? shadowBall;
-    public Transform? blobPlayerSelected;
-    public float timeToSelectAgain;
-    public SceneObject? lastCandidatePlayer;
-    public bool canTackle = true;
-    public float fHorizontal;
-    public float fVertical;
-    public bool bPassButton;
-    public bool bShootButton;
+    public SceneObject? lastInputPlayer { get; private set; }
+    public SceneObject[] players { get; internal set; } = [];
+    public SceneObject[] oponents { get; internal set; } = [];
+    public Transform? shadowBall { get; internal set; }
+    public Transform? blobPlayerSelected { get; internal set; }
+    public float timeToSelectAgain { get; internal set; }
+    public SceneObject? lastCandidatePlayer { get; internal set; }
+    public bool canTackle { get; private set; } = true;
+    public float fHorizontal { get; private set; }
+    public float fVertical { get; private set; }
+    public bool bPassButton { get; private set; }
+    public bool bShootButton { get; private set; }
     public bool bShootButtonFinished;
     /// <summary>The match the ball is played in.</summary>
-    public MatchModel? match;
+    public MatchModel? match { get; internal set; }
 
     /// <summary>The controls of the person who steers the user's side.</summary>
-    public ActionMap<GameAction>? controls;
-    public float timeShootButtonPressed;
+    public ActionMap<GameAction>? controls { get; internal set; }
+    public float timeShootButtonPressed { get; private set; }
 
     /// <summary>The ball's physics body.</summary>
     public Rigidbody Body => Object.GetRequiredComponent<Rigidbody>();
@@ -128,7 +129,10 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
             active.TakeControl();
     }
 
-    /// <summary>Every selectable computer player goes back to automatic positioning; the nearest of them chases.</summary>
+    /// <summary>
+    /// Every selectable computer player goes back to automatic positioning; the nearest of them chases (and, at a
+    /// level that presses, the next nearest too, from as near as the level says).
+    /// </summary>
     public void ActivateNearestOponent()
     {
         foreach (var p in oponents)
@@ -136,8 +140,15 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
             var script = p.GetRequiredComponent<Player_Script>();
             if (!script.temporallyUnselectable) script.PlayOn();
         }
-        var best = NearestSelectable(oponents, CpuSearchStart);
-        if (best != null && !match!.porteroSacando) best.GetRequiredComponent<Player_Script>().Chase();
+        if (match!.porteroSacando) return;
+        var cpu = CpuPlay.For(match.Setup.Level);
+        SceneObject? chaser = null;
+        for (int i = 0; i < cpu.Chasers; i++)
+        {
+            chaser = NearestSelectable(oponents, cpu.ChaseWithin, after: chaser);
+            if (chaser == null) return;
+            chaser.GetRequiredComponent<Player_Script>().Chase();
+        }
     }
 
     /// <summary>
@@ -145,14 +156,19 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
     /// (earlier ones win ties), or none: the active player, the computer's chaser and the restart takers are
     /// all chosen by it.
     /// </summary>
-    public SceneObject? NearestSelectable(SceneObject[] team, float within)
+    public SceneObject? NearestSelectable(SceneObject[] team, float within) => NearestSelectable(team, within, after: null);
+
+    /// <summary>As above, among those farther from the ball than <paramref name="after"/> (the next nearest after him).</summary>
+    private SceneObject? NearestSelectable(SceneObject[] team, float within, SceneObject? after)
     {
         SceneObject? best = null;
         float bestDistance = within;
+        float beyond = after == null ? -1f : Transform.InverseTransformPoint(after.Transform.Position).Length();
         foreach (var p in team)
         {
-            if (p.GetRequiredComponent<Player_Script>().temporallyUnselectable) continue;
+            if (p.GetRequiredComponent<Player_Script>().temporallyUnselectable || p == after) continue;
             float d = Transform.InverseTransformPoint(p.Transform.Position).Length();
+            if (d < beyond) continue;
             if (d < bestDistance)
             {
                 bestDistance = d;

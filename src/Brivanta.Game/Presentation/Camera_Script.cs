@@ -24,16 +24,16 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
 
     public const float BehindTaker = 15f, AboveTaker = 3f;
 
-    public Transform? target;
+    public Transform? target { get; internal set; }
     public Vector3 targetOffsetPos;
-    public Vector3 oldPos;
-    public Camera? cam;
-    public Sphere? sphere;
-    public bool viewOK = true;
-    public float speed;
+    public Vector3 oldPos { get; private set; }
+    public Camera? cam { get; private set; }
+    public Sphere? sphere { get; internal set; }
+    public bool viewOK { get; private set; } = true;
+    public float speed { get; init; }
 
     /// <summary>The match it films.</summary>
-    public MatchModel? match;
+    public MatchModel? match { get; internal set; }
 
     public void Start()
     {

@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
@@ -14,17 +15,26 @@ public sealed class Cartelones : Component, IStart
     public const float ShowFor = 2.5f;
 
     /// <summary>The match whose second half the control asks for.</summary>
-    public MatchModel? match;
-    public Label? cartel;
-    public Label? tapToPlay;
-    public SceneObject? botSecond;
-    public Font? fuenteJapo;
+    public MatchModel? match { get; internal set; }
+    public Label? cartel { get; internal set; }
+    public Label? tapToPlay { get; internal set; }
+    public SceneObject? botSecond { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
+
+    /// <summary>The prompt under the half-time sign, naming the player's own key (index 0) or his pad's button (by layout, from 1).</summary>
+    private readonly string?[] _prompts = new string?[1 + Enum.GetValues<PadLayout>().Length];
 
     public void Start()
     {
         Captions.Show(Runtime, fuenteJapo, new(cartel!), new(tapToPlay!));
+        string prompt = Words.Get(Runtime, "taptoplay") ?? "{0}";
+        _prompts[0] = string.Format(prompt, PlayerSlots.MenuCaption(Runtime, UiAction.Confirm, null));
+        foreach (var layout in Enum.GetValues<PadLayout>())
+            _prompts[1 + (int)layout] = string.Format(prompt, PlayerSlots.MenuCaption(Runtime, UiAction.Confirm, layout));
         LayOutAhead();
     }
+
+    private string? Prompt() => PlayerSlots.ShowsPad(Runtime) ? _prompts[1 + (int)PlayerSlots.ShownLayout(Runtime)] : _prompts[0];
 
     /// <summary>The words the banner shows.</summary>
     private static readonly string[] BannerWords = ["goal", "youwin", "youlose", "draw", "secondhalf"];
@@ -36,7 +46,7 @@ public sealed class Cartelones : Component, IStart
     private void LayOutAhead()
     {
         foreach (var word in BannerWords) LayOutAhead(cartel!, Words.Get(Runtime, word));
-        LayOutAhead(tapToPlay!, Words.Get(Runtime, "taptoplay"));
+        foreach (var prompt in _prompts) LayOutAhead(tapToPlay!, prompt);
     }
 
     private void LayOutAhead(Label label, string? text)
@@ -63,7 +73,7 @@ public sealed class Cartelones : Component, IStart
     {
         Show("secondhalf");
         tapToPlay!.Object.SetActive(true);
-        tapToPlay.Text = Words.Get(Runtime, "taptoplay");
+        tapToPlay.Text = Prompt();
         botSecond!.SetActive(true);
     }
 

@@ -15,27 +15,27 @@ namespace Brivanta.Game.Presentation;
 public sealed class GUITimeGoals : Component, IStart, IUpdate
 {
     /// <summary>The match: both teams for the names and shields, and its clock.</summary>
-    public MatchModel? match;
-    public Camera_Script? camScript;
-    public int cont;
-    public Vector3 camNuevaPos;
+    public MatchModel? match { get; internal set; }
+    public Camera_Script? camScript { get; internal set; }
+    public int cont { get; internal set; }
+    public Vector3 camNuevaPos { get; private set; }
     public int lado;
-    public string equipolocal = "";
-    public string equipovisitante = "";
+    public string equipolocal { get; private set; } = "";
+    public string equipovisitante { get; private set; } = "";
     public bool pause;
-    public Image? EscudoLocal;
-    public Image? EscudoVisitante;
-    public SceneObject? panelPausa;
-    public Label? txtMinutes;
-    public Label? txtSeconds;
-    public Label? nombreLocal;
-    public Label? nombreVisitante;
-    public Label? txtQuit;
-    public Label? txtResume;
-    public Font? fuenteJapo;
+    public Image? EscudoLocal { get; internal set; }
+    public Image? EscudoVisitante { get; internal set; }
+    public SceneObject? panelPausa { get; internal set; }
+    public Label? txtMinutes { get; internal set; }
+    public Label? txtSeconds { get; internal set; }
+    public Label? nombreLocal { get; internal set; }
+    public Label? nombreVisitante { get; internal set; }
+    public Label? txtQuit { get; internal set; }
+    public Label? txtResume { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     /// <summary>The sound source paused with the match: the referee's (the crowd and the whistles).</summary>
-    public AudioSource? sonido;
+    public AudioSource? sonido { get; internal set; }
 
     /// <summary>The clock's captions for 0..199, made once so that the running clock writes no new text.</summary>
     private readonly string[] _twoDigits = Enumerable.Range(0, 200)

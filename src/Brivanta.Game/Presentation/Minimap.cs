@@ -13,7 +13,7 @@ namespace Brivanta.Game.Presentation;
 public sealed class Minimap : UiElement, IGui
 {
     /// <summary>The renderer layer of the markers.</summary>
-    public int markerLayer;
+    public int markerLayer { get; init; }
 
     private const float Icon = 15f, BallDot = 7f;
 

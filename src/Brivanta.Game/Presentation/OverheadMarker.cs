@@ -13,14 +13,14 @@ namespace Brivanta.Game.Presentation;
 /// </summary>
 public sealed class OverheadMarker : Component, IGui
 {
-    public Sphere? sphere;
-    public MarkerShape shape;
-    public Color colour = MarkerColours.Of(0);
-    public Texture? arrow;
-    public Font? font;
+    public Sphere? sphere { get; init; }
+    public MarkerShape shape { get; init; }
+    public Color colour { get; init; } = MarkerColours.Of(0);
+    public Texture? arrow { get; internal set; }
+    public Font? font { get; init; }
 
     /// <summary>The number of the person who steers (1 while one person plays).</summary>
-    public int person = 1;
+    public int person { get; init; } = 1;
 
     /// <summary>Sizes in reference units, scaled with the UI: the arrow, the badge, its number and border.</summary>
     private const float ArrowWidth = 40, ArrowHeight = 34, Badge = 40, NumberSize = 28, BadgeBorder = 3, Tip = 14;

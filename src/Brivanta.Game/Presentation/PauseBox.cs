@@ -9,16 +9,16 @@ namespace Brivanta.Game.Presentation;
 public sealed class PauseBox : Component, IEnabled
 {
     /// <summary>The title, Resume and Quit.</summary>
-    public SceneObject? choice;
+    public SceneObject? choice { get; internal set; }
 
     /// <summary>The question and its Yes and No.</summary>
-    public SceneObject? question;
+    public SceneObject? question { get; internal set; }
 
     /// <summary>Leaves the screen.</summary>
-    public Action? quit;
+    public Action? quit { get; init; }
 
     /// <summary>Whether leaving now costs a match that counts, so the quit asks first.</summary>
-    public Func<bool>? asks;
+    public Func<bool>? asks { get; init; }
 
     public bool Asking => question is { ActiveSelf: true };
 

@@ -5,7 +5,7 @@ namespace Brivanta.Game.Presentation;
 /// <summary>Keeps a marker over a moving object at the marker's own height.</summary>
 public sealed class Pointers : Component, IUpdate
 {
-    public SceneObject? jugador;
+    public SceneObject? jugador { get; internal set; }
 
     public void Update()
     {

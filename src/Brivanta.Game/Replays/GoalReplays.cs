@@ -1,4 +1,5 @@
 using Brivanta.Game.Controls;
+using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Presentation;
 using Brivanta.Game.Rules;
@@ -20,19 +21,29 @@ namespace Brivanta.Game.Replays;
 /// </remarks>
 public sealed class GoalReplays : Component, IStart, IUpdate, ILateUpdate, IRunsWhileHeld, IGoalReplay
 {
-    public ReplayRecorder? recorder;
-    public InGameState_Script? referee;
+    public ReplayRecorder? recorder { get; internal set; }
+    public InGameState_Script? referee { get; init; }
 
     /// <summary>The match overlay (scoreboard, minimap, touch controls), hidden while a replay shows.</summary>
-    public SceneObject? hud;
+    public SceneObject? hud { get; internal set; }
 
     /// <summary>The banners: the goal's banner is down for its replay.</summary>
-    public Cartelones? banners;
+    public Cartelones? banners { get; internal set; }
 
     /// <summary>"REPLAY" and the hint that skips it, shown while a replay shows.</summary>
-    public SceneObject? badge;
+    public SceneObject? badge { get; init; }
+
+    /// <summary>The hint under the replay: how to skip it, or that it is being saved.</summary>
+    public Label? hint;
+
+    /// <summary>
+    /// Frames a second of a saved replay, and its widest picture (pixels): smooth enough to follow the ball, and a
+    /// file of some 10 to 15 MB for a whole replay, one a chat or a mail still takes.
+    /// </summary>
+    public const int SavedRate = 12, SavedWidth = 480;
 
     private readonly ReplayCut _cut = new();
+    private AnimatedScreenshot? _saving;
     private GoalClip? _clip;
     private Action? _after;
     private bool _instant = true;
@@ -44,6 +55,9 @@ public sealed class GoalReplays : Component, IStart, IUpdate, ILateUpdate, IRuns
 
     /// <summary>What the replay shows now.</summary>
     public ReplayCut Cut => _cut;
+
+    /// <summary>The replay showing is being saved as an animated picture.</summary>
+    public AnimatedScreenshot? Saving => _saving;
 
     public void Start() => _instant = Runtime.Settings.GetInt(StoredSettings.Replays, StoredSettings.ReplaysDefault) != 0;
 
@@ -76,13 +90,15 @@ public sealed class GoalReplays : Component, IStart, IUpdate, ILateUpdate, IRuns
             return;
         }
         if (_starting) return;
-        if (SkipPressed() || _cut.Finished)
+        // A replay being saved plays through: the file holds all of it.
+        if (_cut.Finished || (_saving == null && SkipPressed()))
         {
             End();
             return;
         }
         var angle = _cut.Angle;
-        double passed = _cut.Advance(Time.UnscaledDeltaTime);
+        // Saved, it moves on by one frame of the picture each frame drawn, whatever the frame rate.
+        double passed = _cut.Advance(_saving != null ? 1f / SavedRate : Time.UnscaledDeltaTime);
         if (_cut.Angle != angle) _cut.Cut();
         Show(passed);
     }
@@ -92,18 +108,34 @@ public sealed class GoalReplays : Component, IStart, IUpdate, ILateUpdate, IRuns
         if (_clip is not { } clip || !_starting) return;
         // The frame that asked for the replay has run to its end: the match is taken aside as it stands.
         _starting = false;
-        Begin(clip);
-        Show(0);
-    }
-
-    private void Begin(GoalClip clip)
-    {
-        var cast = recorder!.Cast;
-        cast.KeepLive();
+        recorder!.Cast.KeepLive();
         _hudWasShown = hud!.ActiveSelf;
         hud.SetActive(false);
         banners!.Hide();
         badge!.SetActive(true);
+        Begin(clip);
+        Show(0);
+    }
+
+    /// <summary>
+    /// Saves the replay showing as an animated picture, <paramref name="stem"/>.n.png beside the screenshots (n
+    /// from <paramref name="from"/> on): it starts again from its first moment and plays through, and the file is
+    /// written as it ends. Only the match is in it, not what lies over it.
+    /// </summary>
+    /// <returns>The picture's number, or −1 when nothing is saved (no replay at its moments, a save under way, no folder).</returns>
+    public int Save(string stem, int from)
+    {
+        if (_clip is not { } clip || _starting || _waitingForRelease || _saving != null) return -1;
+        _saving = Runtime.Device.RecordNumberedAnimation(stem, from, SavedWidth, SavedRate);
+        if (_saving == null) return -1;
+        hint!.Text = Words.Get(Runtime, "savingreplay");
+        Begin(clip);
+        Show(0);
+        return _saving.Number;
+    }
+
+    private void Begin(GoalClip clip)
+    {
         var tape = clip.Tape;
         int scored = tape.IndexAt(clip.Scored);
         var ball = tape.Body(scored, 0).Position;
@@ -138,6 +170,12 @@ public sealed class GoalReplays : Component, IStart, IUpdate, ILateUpdate, IRuns
     /// <summary>The live match stands again; the hold ends once no control that skips is held.</summary>
     private void End()
     {
+        if (_saving is { } saving)
+        {
+            saving.Finish();
+            _saving = null;
+            hint!.Text = Words.Get(Runtime, "replayskip");
+        }
         recorder!.Cast.RestoreLive();
         badge!.SetActive(false);
         hud!.SetActive(_hudWasShown);

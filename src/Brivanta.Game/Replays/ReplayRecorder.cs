@@ -26,7 +26,7 @@ public sealed class ReplayRecorder : Component, IStart, ILateUpdate
 
     private const double MinGap = 1.0 / FastestRate - 1e-9;
 
-    public InGameState_Script? referee;
+    public InGameState_Script? referee { get; init; }
 
     private ReplayCast? _cast;
     private ReplayTape? _ring;

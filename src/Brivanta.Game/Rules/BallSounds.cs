@@ -10,10 +10,10 @@ public sealed class BallSounds : Component, ICollisionEnter, ITriggerEnter
     /// <summary>The kick sound's pitch is drawn anew for each contact from this range.</summary>
     public const float PitchMin = 0.8f, PitchMax = 1.2f;
 
-    public AudioClip? ballSound;
-    public AudioClip? gloveSound;
-    public AudioClip? netSound;
-    public AudioSource? audioSource;
+    public AudioClip? ballSound { get; init; }
+    public AudioClip? gloveSound { get; init; }
+    public AudioClip? netSound { get; init; }
+    public AudioSource? audioSource { get; init; }
 
     public void OnCollisionEnter(in Collision collision)
     {

@@ -8,7 +8,7 @@ namespace Brivanta.Game.Rules;
 /// <summary>A touch-line volume: it tells the referee where the ball crossed the line; he gives the throw-in.</summary>
 public sealed class Banda_Script : Component, IStart, ITriggerEnter
 {
-    public Sphere? sphere;
+    public Sphere? sphere { get; internal set; }
 
     public void Start() => sphere = Runtime.Scene.FindComponent<Sphere>();
 

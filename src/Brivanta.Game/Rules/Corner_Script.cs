@@ -12,12 +12,12 @@ namespace Brivanta.Game.Rules;
 /// </summary>
 public sealed class Corner_Script : Component, IStart, ITriggerEnter
 {
-    public Transform? downPosition;
-    public Transform? upPosition;
-    public SceneObject? area;
-    public Transform? point_goalkick;
-    public SceneObject? goalKeeper;
-    public Sphere? sphere;
+    public Transform? downPosition { get; init; }
+    public Transform? upPosition { get; init; }
+    public SceneObject? area { get; init; }
+    public Transform? point_goalkick { get; init; }
+    public SceneObject? goalKeeper { get; init; }
+    public Sphere? sphere { get; internal set; }
 
     public void Start() => sphere = Runtime.Scene.FindComponent<Sphere>();
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
 
@@ -10,10 +11,10 @@ namespace Brivanta.Game.Rules;
 /// <summary>The volume inside a goal: tells the referee the ball went in behind its keeper, and bulges the net round the ball.</summary>
 public sealed class Goal_Script : Component, IStart, ITriggerEnter, ITriggerStay
 {
-    public Sphere? sphere;
-    public SceneObject? goalKeeper;
-    public InGameState_Script? ingame;
-    public MeshRenderer? red;
+    public Sphere? sphere { get; internal set; }
+    public SceneObject? goalKeeper { get; init; }
+    public InGameState_Script? ingame { get; init; }
+    public MeshRenderer? red { get; init; }
     public Vector3[] arrayOriginalVertices = [];
 
     private NetBulge? _net;

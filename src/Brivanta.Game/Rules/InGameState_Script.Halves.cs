@@ -73,9 +73,14 @@ public sealed partial class InGameState_Script
         if (sonido) audioSource!.PlayOneShot(triplepitido!);
         bool won = Match.score_local > Match.score_visiting, decided = Match.score_local != Match.score_visiting;
         bool tournament = Match.Setup.Mode == MatchMode.TournamentStage;
-        // The result of a tournament match is stored now, with the win it counts: the bracket screen takes it from
-        // the store, so a crash during the advert or the wait that follows loses nothing.
-        if (won || (decided && tournament)) PendingResult.RecordEnd(Runtime, won, forBracket: tournament);
+        // The result of a tournament match is stored now, with the win it counts and the score the bracket shows:
+        // the bracket screen takes it from the store, so a crash during the advert or the wait that follows loses
+        // nothing. A level match's score waits too, for the shootout's winner.
+        if (won || tournament) Runtime.Settings.ChangeTogether(() =>
+        {
+            if (won || decided) PendingResult.RecordEnd(Runtime, won, forBracket: tournament);
+            if (tournament) StageResults.StoreWaiting(Runtime.Settings, Result());
+        });
         if (won) carteles!.CartelWin();
         else if (Match.score_local < Match.score_visiting) carteles!.CartelLose();
         else carteles!.CartelDraw();
@@ -89,6 +94,10 @@ public sealed partial class InGameState_Script
         }
         else Time.Start(_afterFullTime.Shootout, this);
     }
+
+    /// <summary>The match's score and its goals' minutes, as the bracket keeps them.</summary>
+    private StageResult Result() =>
+        new(Match.score_local, Match.score_visiting, [.. Record.Goals.Select(g => (g.Minute, g.Local))]);
 
     public IEnumerator<Wait> Wait() => LoadAfterFullTime(Screen.MainMenu);
 

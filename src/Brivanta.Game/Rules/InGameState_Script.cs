@@ -22,40 +22,40 @@ public sealed partial class InGameState_Script : Component, IStart, IUpdate, IRe
     public const float PointerHeight = 10f, BallPointerHeight = 12f;
 
     /// <summary>Both sides' kick-off taker and the team-mate he passes to.</summary>
-    public Player_Script? passer;
-    public Player_Script? passed;
-    public Player_Script? passer_oponent;
-    public Player_Script? passed_oponent;
-    public SceneObject[] players = [];
-    public SceneObject[] oponents = [];
-    public SceneObject? keeper;
-    public SceneObject? keeper_oponent;
-    public Sphere? sphere;
-    public Transform? center;
-    public Material? localMaterial;
-    public Material? visitMaterial;
-    public Material? matPointerLocal;
-    public Material? matPointerVisit;
-    public Camera_Script? camScript;
-    public AguantaInfo? infoScript;
-    public Cartelones? carteles;
-    public bool sonido = true;
-    public AudioClip? pitido;
-    public AudioClip? golazo;
-    public AudioClip? triplepitido;
-    public GUITimeGoals? ChangeCam;
-    public SceneObject? pointerplayer;
-    public SceneObject? pointercpu;
-    public SceneObject? pointerball;
-    public SceneObject? minimapa;
-    public SceneObject? luz;
-    public SceneObject? luz2;
-    public SceneObject? Anuncio;
-    public Label? golesLocal;
-    public Label? golesOponente;
+    public Player_Script? passer { get; internal set; }
+    public Player_Script? passed { get; internal set; }
+    public Player_Script? passer_oponent { get; internal set; }
+    public Player_Script? passed_oponent { get; internal set; }
+    public SceneObject[] players { get; internal set; } = [];
+    public SceneObject[] oponents { get; internal set; } = [];
+    public SceneObject? keeper { get; internal set; }
+    public SceneObject? keeper_oponent { get; internal set; }
+    public Sphere? sphere { get; internal set; }
+    public Transform? center { get; internal set; }
+    public Material? localMaterial { get; internal set; }
+    public Material? visitMaterial { get; internal set; }
+    public Material? matPointerLocal { get; internal set; }
+    public Material? matPointerVisit { get; internal set; }
+    public Camera_Script? camScript { get; internal set; }
+    public AguantaInfo? infoScript { get; internal set; }
+    public Cartelones? carteles { get; private set; }
+    public bool sonido { get; internal set; } = true;
+    public AudioClip? pitido { get; init; }
+    public AudioClip? golazo { get; init; }
+    public AudioClip? triplepitido { get; init; }
+    public GUITimeGoals? ChangeCam { get; internal set; }
+    public SceneObject? pointerplayer { get; internal set; }
+    public SceneObject? pointercpu { get; internal set; }
+    public SceneObject? pointerball { get; internal set; }
+    public SceneObject? minimapa { get; internal set; }
+    public SceneObject? luz { get; internal set; }
+    public SceneObject? luz2 { get; internal set; }
+    public SceneObject? Anuncio { get; internal set; }
+    public Label? golesLocal { get; internal set; }
+    public Label? golesOponente { get; internal set; }
 
     /// <summary>The referee's own sound source (crowd bed, whistles, the goal cheer).</summary>
-    public AudioSource? audioSource;
+    public AudioSource? audioSource { get; init; }
 
     // How long the computer's restart taker and a kick-off after a goal still wait, seconds.
     private float timeToSaqueOponent = CpuRestartDelay, timeToKickOff = GoalToKickOff;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Shootout;
@@ -157,12 +158,15 @@ public sealed class MatchRecord : IMatchFacts
     {
         EndShot();
         bool local = IsLocalSide(who);
-        if (tackling && from != null && IsLocalSide(from) != local) Side(local).TacklesWon++;
+        if (!tackling || from == null || IsLocalSide(from) == local) return;
+        Side(local).TacklesWon++;
+        PadRumble.Feel(_referee.Runtime, Feeling.Tackle);
     }
 
     /// <summary>A goal was counted for the user's side (<paramref name="local"/>) or the computer's.</summary>
     public void Scored(bool local)
     {
+        PadRumble.Feel(_referee.Runtime, local ? Feeling.Goal : Feeling.Conceded);
         // A shot of the scorers' that someone turned in is still their goal, not an own goal.
         bool shot = _shotLive && _shotLocal == local;
         if (shot) Side(local).ShotsOnTarget++;
@@ -251,6 +255,7 @@ public sealed class MatchRecord : IMatchFacts
         if (!_shotKeeperTouched) return;
         Side(_shotLocal).ShotsOnTarget++;
         Side(!_shotLocal).Saves++;
+        if (!_shotLocal) PadRumble.Feel(_referee.Runtime, Feeling.Save);
     }
 
     /// <summary>The goal a side attacks, as its players know it.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Frontend;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
@@ -39,9 +40,41 @@ public static class BracketScene
             view.shields[k - 1] = Shield(shields, k, ShieldBox(layout, k));
             if (layout.Named(k)) view.names[k - 1] = Name(kit, names, k, NameBox(box), layout.NameSize);
         }
-        view.names[0] = ChampionName(kit, names, layout.Slot(1));
+        var championName = ChampionName(kit, names, layout.Slot(1));
+        view.names[0] = championName;
         view.markWinner = Trophy(kit, area, layout.Slot(1));
+        view.results = Results(kit, area, layout, layout.ResultsBox(championName.Position.Y + championName.Size.Y + 6));
         return view;
+    }
+
+    /// <summary>
+    /// A row per stage for the user's played matches, under the champion's name: the stage, the score and the
+    /// minutes of the goals (the user's, then the opponent's). Rows are shown as their stages are played.
+    /// </summary>
+    private static BracketView.ResultRow[] Results(MenuKit kit, SceneObject area, BracketLayout layout, Rect box)
+    {
+        int stages = BracketLevels.Stages(layout.Level);
+        float step = MathF.Min(40, box.Height / stages), height = step - 4;
+        var group = kit.Group(area, "Results", TextAlign.TopLeft, Shade + box.X, Shade + box.Y, box.Width, box.Height).Object;
+        var rows = new BracketView.ResultRow[stages];
+        float stageWidth = box.Width * 0.34f, scoreWidth = box.Width * 0.26f, minutesWidth = box.Width - stageWidth - scoreWidth;
+        for (int stage = 0; stage < stages; stage++)
+        {
+            var row = kit.Panel(group, "Result" + stage, TextAlign.TopLeft, 0, stage * step, box.Width, height, BracketView.FilledCard);
+            row.CornerRadius = 8;
+            var name = kit.Label(row.Object, "Stage", null, 19, TextAlign.Left, 8, 0, stageWidth - 8, height, align: TextAlign.Left);
+            name.Color = MenuKit.TextSoft;
+            var score = kit.Label(row.Object, "Score", null, 22, TextAlign.Left, stageWidth, 0, scoreWidth, height, bold: true);
+            var minutes = kit.Label(row.Object, "Minutes", null, 18, TextAlign.Right, 8, 0, minutesWidth - 8, height, align: TextAlign.Right);
+            foreach (var label in new[] { name, score, minutes })
+            {
+                label.Shadow = false;
+                label.MinSize = 8;
+            }
+            row.Object.SetActive(false);
+            rows[stage] = new BracketView.ResultRow(row.Object, name, score, minutes);
+        }
+        return rows;
     }
 
     private static void Lines(MenuKit kit, SceneObject area, BracketLayout layout, BracketView view)

@@ -19,19 +19,32 @@ internal sealed class CompactLayout
     /// corner radius.
     /// </summary>
     private readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size,
-        int MaxSize, int FontSize, float Inset)
+        int MaxSize, int FontSize, float Inset, int MinSize = 0)
     {
         public static Placement Of(UiElement e) => e switch
         {
-            Label l => new(e.AnchorMin, e.AnchorMax, e.Pivot, e.Position, e.Size, l.MaxSize, l.FontSize, l.Padding),
+            Label l => new(e.AnchorMin, e.AnchorMax, e.Pivot, e.Position, e.Size, l.MaxSize, l.FontSize, l.Padding, l.MinSize),
             Panel p => new(e.AnchorMin, e.AnchorMax, e.Pivot, e.Position, e.Size, 0, 0, p.CornerRadius),
             _ => new(e.AnchorMin, e.AnchorMax, e.Pivot, e.Position, e.Size, 0, 0, 0),
         };
 
+        /// <summary>The same placement <paramref name="share"/> as large about its anchor: offsets, size, text and inset.</summary>
+        public Placement Scaled(float share) => this with
+        {
+            Position = Position * share, Size = Size * share, MaxSize = Scale(MaxSize, share), FontSize = Scale(FontSize, share), Inset = Inset * share,
+            MinSize = Scale(MinSize, share),
+        };
+
+        private static int Scale(int size, float share) => size == 0 ? 0 : Math.Max(1, (int)MathF.Round(size * share));
+
         public void Apply(UiElement e)
         {
             (e.AnchorMin, e.AnchorMax, e.Pivot, e.Position, e.Size) = (AnchorMin, AnchorMax, Pivot, Position, Size);
-            if (e is Label label) (label.MaxSize, label.FontSize, label.Padding) = (MaxSize, FontSize, Inset);
+            if (e is Label label)
+            {
+                (label.MaxSize, label.FontSize, label.Padding) = (MaxSize, FontSize, Inset);
+                if (MinSize > 0) label.MinSize = MinSize;
+            }
             if (e is Panel panel) panel.CornerRadius = Inset;
         }
     }
@@ -64,6 +77,22 @@ internal sealed class CompactLayout
         // A second entry would put the element back where it was built before doing its own part.
         if (_entries.Exists(e => e.Element == element)) throw new InvalidOperationException($"{element.Object.Name} is listed twice.");
         _entries.Add(new Entry(element, Placement.Of(element), compact));
+        return this;
+    }
+
+    /// <summary>
+    /// Every element of <paramref name="root"/>'s tree shrinks as one with the room on a compact screen: places,
+    /// sizes, text and insets take the share of the design the room holds across and down, whichever is less, so
+    /// the whole arrangement stays as it was designed, smaller.
+    /// </summary>
+    public CompactLayout Shrink(SceneObject root)
+    {
+        foreach (var element in root.Components.OfType<UiElement>())
+        {
+            var designed = Placement.Of(element);
+            Set(element, (e, room) => designed.Scaled(Math.Min(room.X / _designed.X, room.Y / _designed.Y)).Apply(e));
+        }
+        foreach (var child in root.Children) Shrink(child);
         return this;
     }
 

@@ -58,6 +58,15 @@ public sealed class GameAssets
 
     public IReadOnlyList<LanguageScriptable> WordTables { get; }
 
+    private readonly Dictionary<Texture, Texture> _vivid = [];
+
+    /// <summary>A kit at full saturation for the high-contrast look, made once a run.</summary>
+    public Texture Vivid(Texture kit)
+    {
+        if (!_vivid.TryGetValue(kit, out var vivid)) _vivid[kit] = vivid = Content.Art.HighContrast.Vivid(kit);
+        return vivid;
+    }
+
     public Texture MenuBackdrop => _backdrop.Value;
 
     /// <summary>Made in the background from start-up on: it takes longer to make than the menu takes to appear.</summary>

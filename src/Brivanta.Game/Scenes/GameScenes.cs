@@ -21,7 +21,8 @@ public static class GameScenes
             .Add(Navigator.SceneOf(Screen.TournamentTeam), rt => SeleccionTorneoScene.Build(rt, assets))
             .Add(Navigator.SceneOf(Screen.Bracket), rt => TournamentScene.Build(rt, assets))
             .Add(Navigator.SceneOf(Screen.Match), rt => FootballMatchScene.Build(rt, assets, autoplay))
-            .Add(Navigator.SceneOf(Screen.Shootout), rt => ShootoutScene.Build(rt, assets, autoplay));
+            .Add(Navigator.SceneOf(Screen.Shootout), rt => ShootoutScene.Build(rt, assets, autoplay))
+            .Add(Navigator.SceneOf(Screen.Controls), rt => PanControlsScene.Build(rt, assets));
         return catalog;
     }
 

@@ -116,6 +116,10 @@ public sealed class MenuKit
         var holder = _runtime.Scene.Create("LinkNotice", parent);
         // Under the title, clear of the menu and of the buttons along the bottom.
         var label = Label(holder, "Notice", null, 30, TextAlign.Top, 0, 150, 760, 64, bold: true);
+        // A longer notice (the feedback mail's) takes a smaller size rather than lose a line.
+        label.BestFit = true;
+        label.MinSize = 18;
+        label.MaxSize = 30;
         label.Background = new Color(127, 29, 29, 230);
         label.BackgroundRadius = 16;
         label.Padding = 10;

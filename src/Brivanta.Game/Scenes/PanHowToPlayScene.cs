@@ -1,22 +1,21 @@
+using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
-using System.Numerics;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes;
 
 /// <summary>
-/// How to play: every key, game-pad button and on-screen control a player needs in a match (the screenshot key
-/// too), with the two bars.
+/// How to play: every control a player needs in a match (the screenshot key too), as his own keys or his pad's own
+/// buttons, whichever he used last, and the on-screen controls, with the two bars.
 /// Key caps that carry a word (Space, Pause) are in the page's language.
 /// </summary>
 public static class PanHowToPlayScene
 {
     private static readonly Color PadGreen = new(34, 160, 80);
     private static readonly Color PadBlue = new(37, 99, 235);
-    private static readonly Color PadYellow = new(202, 138, 4);
-    private static readonly Color PadGrey = new(71, 85, 105);
     private static readonly Color StaminaGreen = new(74, 222, 128);
     private static readonly Color PowerOrange = new(251, 146, 60);
 
@@ -37,29 +36,33 @@ public static class PanHowToPlayScene
         page.SetActive(false);
         gui.canvasPrin = page;
         gui.fuenteJapo = assets.Japanese;
-        string space = Words.Get(rt, "keySpace") ?? "Space", pause = Words.Get(rt, "keyPause") ?? "Pause";
+        var controls = PlayerSlots.FirstControls(rt);
+        Func<bool, PadLayout, List<CapPicture>> Game(bool join, params GameAction[] actions) =>
+            (pad, layout) => ControlCaps.Of(rt, pad ? controls.Pad : controls.Keyboard, layout, join, actions);
 
-        KeyRow(kit, page, "MoveKeys", KeysX, 34, ["←↑↓→", "WASD"], null);
+        Caps(kit, page, "MoveKeys", KeysX, 34, 8, Game(true, GameAction.MoveUp, GameAction.MoveLeft, GameAction.MoveDown, GameAction.MoveRight));
         gui.txtMove = Explanation(kit, page, "Move", TextX, 22, 450, 70);
-        KeyRow(kit, page, "PassKeys", KeysX, 118, [space], ("A", PadGreen));
+        Caps(kit, page, "PassKeys", KeysX, 118, 2, Game(false, GameAction.Pass));
         gui.txtPass = Explanation(kit, page, "Pass", TextX, 102, 450, 84);
         gui.txtShoot = kit.Label(page, "Shoot", null, 30, TextAlign.TopLeft, KeysX, 190, 280, 40, bold: true, align: TextAlign.Left);
-        KeyRow(kit, page, "ShootKeys", KeysX, 232, ["Ctrl"], ("X", PadBlue));
+        Caps(kit, page, "ShootKeys", KeysX, 232, 2, Game(false, GameAction.Shoot));
         gui.txtShootPower = Explanation(kit, page, "ShootPower", TextX, 196, 450, 84);
         Bar(kit, page, "PowerBar", 290, PowerOrange, 0.7f);
         Bar(kit, page, "StaminaBar", 336, StaminaGreen, 0.45f);
         gui.txtStamina = Explanation(kit, page, "Stamina", TextX, 300, 450, 72);
-        KeyRow(kit, page, "RestartKeys", KeysX, 392, [space], ("A", PadGreen));
+        Caps(kit, page, "RestartKeys", KeysX, 392, 2, Game(false, GameAction.Pass));
         gui.txtRestarts = Explanation(kit, page, "Restarts", TextX, 384, 450, 62);
 
-        float x = KeyRow(kit, page, "PauseKeys", KeysX, 464, ["Esc", pause], ("Start", PadGrey));
-        gui.txtPause = Explanation(kit, page, "Pause", x + 16, 464, 610 - x, 46);
-        x = KeyRow(kit, page, "CameraKeys", 640, 464, ["C"], ("Y", PadYellow));
-        gui.txtCamera = Explanation(kit, page, "Camera", x + 16, 464, 1160 - x, 46);
-        x = KeyRow(kit, page, "FullScreenKeys", KeysX, 524, ["F11"], null);
-        gui.txtFullScreen = Explanation(kit, page, "FullScreen", x + 16, 524, 400 - x, 46);
-        x = KeyRow(kit, page, "ScreenshotKeys", 860, 524, ["P"], null);
-        gui.txtScreenshot = Explanation(kit, page, "Screenshot", x + 16, 524, 1160 - x, 46);
+        // The lines below share their rows: each sentence starts where its caps' room ends.
+        Caps(kit, page, "PauseKeys", KeysX, 464, 2, Game(false, GameAction.Pause));
+        gui.txtPause = Explanation(kit, page, "Pause", 298, 464, 312, 46);
+        Caps(kit, page, "CameraKeys", 640, 464, 2, Game(false, GameAction.Camera));
+        gui.txtCamera = Explanation(kit, page, "Camera", 720, 464, 440, 46);
+        Caps(kit, page, "FullScreenKeys", KeysX, 524, 2,
+            (pad, layout) => ControlCaps.Of(rt, pad ? controls.MenuPad : controls.MenuKeyboard, layout, false, UiAction.FullScreen));
+        gui.txtFullScreen = Explanation(kit, page, "FullScreen", 160, 524, 240, 46);
+        Caps(kit, page, "ScreenshotKeys", 860, 524, 2, Game(false, GameAction.Screenshot));
+        gui.txtScreenshot = Explanation(kit, page, "Screenshot", 930, 524, 230, 46);
 
         // The shootout's mouse controls, in the gap of the last row.
         gui.txtPenalty = Explanation(kit, page, "Penalty", 410, 524, 450, 46);
@@ -75,32 +78,18 @@ public static class PanHowToPlayScene
         return label;
     }
 
-    /// <summary>A key cap with the key's name on it.</summary>
-    private static void KeyCap(MenuKit kit, SceneObject parent, string name, string key, float x, float y, float width)
+    /// <summary>A line of caps for the player's controls of some actions, as he holds them (<see cref="ControlCaps"/>).</summary>
+    private static void Caps(MenuKit kit, SceneObject page, string name, float x, float y, int most, Func<bool, PadLayout, List<CapPicture>> pictures)
     {
-        var cap = kit.Panel(parent, name, TextAlign.TopLeft, x, y, width, 46, new Color(30, 41, 59, 235));
-        cap.CornerRadius = 9;
-        cap.BorderWidth = 2;
-        cap.BorderColor = new Color(148, 163, 184, 160);
-        kit.Label(cap.Object, "Cap", key, 26, TextAlign.Center, 0, 0, 0, 0, bold: true).Fill(6, 4, 6, 4);
-    }
-
-    /// <summary>Key caps (and the game-pad button) in a line; returns where the line ends.</summary>
-    private static float KeyRow(MenuKit kit, SceneObject page, string name, float x, float y, string[] keys, (string Text, Color Color)? padButton)
-    {
-        foreach (var key in keys)
+        var line = page.AddComponent(new ControlCaps { x = x, y = y, pictures = pictures });
+        for (int i = 0; i < most; i++)
         {
-            float width = 30 + key.Length * 20;
-            KeyCap(kit, page, name + key, key, x, y, width);
-            x += width + 14;
+            var cap = kit.Panel(page, name + i, TextAlign.TopLeft, x, y, ControlCaps.Height, ControlCaps.Height, ControlNames.KeyColor);
+            cap.BorderColor = new Color(148, 163, 184, 160);
+            var caption = kit.Label(cap.Object, "Cap", null, 26, TextAlign.Center, 0, 0, 0, 0, bold: true);
+            caption.Fill(6, 4, 6, 4);
+            line.caps.Add((cap, caption));
         }
-        if (padButton is not { } pad) return x;
-        // A face button is round; Start is a wider pill.
-        float padWidth = pad.Text.Length == 1 ? 46 : 26 + pad.Text.Length * 14;
-        var round = kit.Panel(page, name + "Pad", TextAlign.TopLeft, x + 10, y, padWidth, 46, pad.Color);
-        round.CornerRadius = 23;
-        kit.Label(round.Object, "Cap", pad.Text, pad.Text.Length == 1 ? 26 : 20, TextAlign.Center, 0, 0, 0, 0, bold: true).Fill(4, 4, 4, 4);
-        return x + 10 + padWidth;
     }
 
     /// <summary>A picture of the bar drawn over a player's head.</summary>

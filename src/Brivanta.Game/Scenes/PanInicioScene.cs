@@ -46,11 +46,11 @@ public static class PanInicioScene
         var title = kit.Title(canvas, 72);
         compact.Hide(title, TitledHeight);
         Compact(compact, title, 48);
-        var panel = kit.Panel(canvas, "MenuPanel", TextAlign.Center, 0, 60, 500, 436);
-        var play = kit.Button(panel.Object, "Play", null, TextAlign.Top, 0, 30, 420, 96, menu.buttonPlay, 44);
-        var settings = kit.Button(panel.Object, "Settings", null, TextAlign.Top, 0, 140, 420, 80, menu.buttonOptions, 34, MenuKit.ButtonDark);
-        var how = kit.Button(panel.Object, "HowToPlay", null, TextAlign.Top, 0, 232, 420, 80, menu.buttonHow, 34, MenuKit.ButtonDark);
-        var quit = kit.Button(panel.Object, "Quit", null, TextAlign.Top, 0, 324, 420, 80, menu.buttonQuit, 34, MenuKit.ButtonDark);
+        var panel = kit.Panel(canvas, "MenuPanel", TextAlign.Center, 0, 50, 500, 392);
+        var play = kit.Button(panel.Object, "Play", null, TextAlign.Top, 0, 26, 420, 88, menu.buttonPlay, 44);
+        var settings = kit.Button(panel.Object, "Settings", null, TextAlign.Top, 0, 126, 420, 72, menu.buttonOptions, 34, MenuKit.ButtonDark);
+        var how = kit.Button(panel.Object, "HowToPlay", null, TextAlign.Top, 0, 210, 420, 72, menu.buttonHow, 34, MenuKit.ButtonDark);
+        var quit = kit.Button(panel.Object, "Quit", null, TextAlign.Top, 0, 294, 420, 72, menu.buttonQuit, 34, MenuKit.ButtonDark);
         compact.Set(panel, (e, room) => e.Place(TextAlign.TopLeft, (room.X - Column - Edge - 420) / 2, room.Y >= TitledHeight ? 100 : Edge, 420, 304))
             .Place(play.Button, TextAlign.Top, 0, 20, 360, 72).Place(settings.Button, TextAlign.Top, 0, 102, 360, 56)
             .Place(how.Button, TextAlign.Top, 0, 166, 360, 56).Place(quit.Button, TextAlign.Top, 0, 230, 360, 56);
@@ -59,14 +59,33 @@ public static class PanInicioScene
         var notice = kit.LinkNotice(canvas);
         compact.Set(notice, (e, room) => e.Place(TextAlign.BottomLeft, 16, Edge, room.X - Column - Edge - 32, 56));
         var ask = QuitDialog(rt, kit, menu);
+        var secondCopy = SecondCopyNotice(kit, canvas, compact);
         canvas.AddComponent(new TextosInicio
         {
             play = play.Caption, settings = settings.Caption, howtoplay = how.Caption, quit = quit.Caption,
-            quitQuestion = ask.Question, quitYes = ask.Yes, quitNo = ask.No, fuenteJapo = assets.Japanese,
+            quitQuestion = ask.Question, quitYes = ask.Yes, quitNo = ask.No, secondCopy = secondCopy, fuenteJapo = assets.Japanese,
         });
         menu.rate = new RateDialogLayout(rt, kit).Build(canvas);
         // On the carrier's object, which lives once per run: it counts the starts of the game.
         info.AddComponent(new GameManager { rateGame = menu.rate });
+    }
+
+    /// <summary>A small line under the menu, for as long as another copy of the game holds the data folder.</summary>
+    private static Label SecondCopyNotice(MenuKit kit, SceneObject canvas, CompactLayout compact)
+    {
+        // Between the menu and the banner, clear of the buttons at the right.
+        var notice = kit.Label(canvas, "SecondCopy", null, 22, TextAlign.Bottom, 0, 40, 540, 62);
+        notice.BestFit = true;
+        notice.MinSize = 14;
+        notice.MaxSize = 22;
+        notice.Color = MenuKit.TextSoft;
+        notice.Background = new Color(15, 23, 42, 200);
+        notice.BackgroundRadius = 12;
+        notice.Padding = 8;
+        notice.Shadow = false;
+        // On a small window: at the left, over the place of the link notice.
+        compact.Set(notice, (e, room) => e.Place(TextAlign.BottomLeft, 16, Edge + 64, room.X - Column - Edge - 32, 44));
+        return notice;
     }
 
     /// <summary>The title of a compact screen: smaller, nearer the top.</summary>

@@ -25,8 +25,10 @@ public static class PanOptionsScene
         var pages = canvas.AddComponent(new OptionPages { panel = panel, title = title });
         var options = MatchAndSound(rt, kit, panel.Object, pages);
         Replays(rt, kit, panel.Object, pages);
+        var level = ComputerLevel(rt, kit, panel.Object, pages);
         var readability = Readability(rt, kit, panel.Object, pages);
-        FittingGroup(rt, panel.Object, options, readability);
+        Controls(rt, kit, panel.Object, pages);
+        FittingGroup(rt, panel.Object, options, level, readability);
         Footer(rt, kit, panel.Object, pages, options);
         canvas.GetRequiredComponent<Canvas>().Resized += pages.Arrange;
     }
@@ -53,12 +55,25 @@ public static class PanOptionsScene
     /// The values of the stepping rows share one size (their boxes are alike), fitted once they hold their words;
     /// the screen's component activates the group at the end of its set-up.
     /// </summary>
-    private static void FittingGroup(Runtime rt, SceneObject panel, GUIOptions options, AccessibilityOptions readability)
+    private static void FittingGroup(Runtime rt, SceneObject panel, GUIOptions options, LevelOptions level, AccessibilityOptions readability)
     {
         var resizer = rt.Scene.Create("TextResizer", panel);
         resizer.SetActive(false);
-        resizer.AddComponent(new ResizeadorTextos { textos = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!] });
-        options.textResizer = readability.textResizer = resizer;
+        resizer.AddComponent(new ResizeadorTextos
+        {
+            textos = [options.txtTiempo!, level.txtLevel!, readability.txtScale!, readability.txtColour!, readability.txtShape!, readability.txtCues!],
+        });
+        options.textResizer = level.textResizer = readability.textResizer = resizer;
+    }
+
+    /// <summary>How well the computer plays.</summary>
+    private static LevelOptions ComputerLevel(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var options = rt.Scene.Create("LevelOptions").AddComponent<LevelOptions>();
+        var level = Stepper(kit, panel, pages, "Level", "Easier", "–", "Harder", "+", options.Step);
+        (options.txtLevel, options.easier, options.harder) = (level.Value, level.Less, level.More);
+        Captions.Show(rt, kit.Assets.Japanese, new(level.Caption, "level"), new(level.Value));
+        return options;
     }
 
     /// <summary>Whether each goal is shown again before its kick-off.</summary>
@@ -69,7 +84,10 @@ public static class PanOptionsScene
         (option.caption, option.look) = (row.Caption, row.Look);
     }
 
-    /// <summary>What makes the game easier to read: the size of the UI, the steered footballer's marker.</summary>
+    /// <summary>
+    /// What makes the game easier to read and to follow: the size of the UI, the steered footballer's marker, calmer
+    /// effects, when the match shows what its sounds tell, and a high-contrast look.
+    /// </summary>
     private static AccessibilityOptions Readability(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
     {
         var options = rt.Scene.Create("AccessibilityOptions").AddComponent<AccessibilityOptions>();
@@ -79,9 +97,27 @@ public static class PanOptionsScene
         options.txtColour = colour.Value;
         var shape = Stepper(kit, panel, pages, "MarkerShape", "ShapeBack", "←", "ShapeOn", "→", options.StepShape, cycles: true);
         options.txtShape = shape.Value;
+        var motion = Switch(kit, panel, pages, "Motion", options.ToggleMotion);
+        (options.txtMotion, options.motionLook) = (motion.Caption, motion.Look);
+        var cues = Stepper(kit, panel, pages, "SoundCues", "CuesBack", "←", "CuesOn", "→", options.StepCues, cycles: true);
+        options.txtCues = cues.Value;
+        var contrast = Switch(kit, panel, pages, "Contrast", options.ToggleContrast);
+        (options.txtContrast, options.contrastLook) = (contrast.Caption, contrast.Look);
         Captions.Show(rt, kit.Assets.Japanese, new(scale.Caption, "uiScale"), new(scale.Value), new(colour.Caption, "markerColour"),
-            new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value));
+            new(colour.Value), new(shape.Caption, "markerShape"), new(shape.Value), new(motion.Caption), new(cues.Caption, "soundCues"),
+            new(cues.Value), new(contrast.Caption));
         return options;
+    }
+
+    /// <summary>The controls: the way to the controls screen, and the pad's rumble.</summary>
+    private static void Controls(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var options = rt.Scene.Create("ControlOptions").AddComponent(new ControlOptions { fuenteJapo = kit.Assets.Japanese });
+        var (_, controls) = Row(kit, panel, pages, "Controls", options.OpenControls, 60);
+        kit.Label(controls.Object.Parent!, "ControlsArrow", "→", 34, TextAlign.Right, 24, 0, 40, 40, bold: true).Shadow = false;
+        options.txtControls = controls;
+        var rumble = Switch(kit, panel, pages, "Rumble", options.SwitchRumble);
+        (options.txtRumble, options.rumbleLook) = (rumble.Caption, rumble.Look);
     }
 
     /// <summary>The back control at the left of the panel's foot, the page arrows and the page number at its right.</summary>
@@ -109,15 +145,20 @@ public static class PanOptionsScene
     {
         const float arrow = 56, value = 170, inset = 10;
         var (row, caption) = Row(kit, panel, pages, name, cycles ? () => step(1) : null, inset + 2 * arrow + value + 36);
+        void Step(int by)
+        {
+            pages.Used(row);
+            step(by);
+        }
         row.Stepped += by =>
         {
             kit.PlayClick();
-            step(by);
+            Step(by);
         };
-        var more = kit.Button(row.Object, moreName, moreCaption, TextAlign.Right, inset, 0, arrow, arrow, () => step(1), 34, MenuKit.ButtonDark).Button;
+        var more = kit.Button(row.Object, moreName, moreCaption, TextAlign.Right, inset, 0, arrow, arrow, () => Step(1), 34, MenuKit.ButtonDark).Button;
         var shown = kit.Label(row.Object, name + "Value", null, 30, TextAlign.Right, inset + arrow + 8, 0, value, 40, bold: true);
         shown.Shadow = false;
-        var less = kit.Button(row.Object, lessName, lessCaption, TextAlign.Right, inset + arrow + value + 16, 0, arrow, arrow, () => step(-1), 34,
+        var less = kit.Button(row.Object, lessName, lessCaption, TextAlign.Right, inset + arrow + value + 16, 0, arrow, arrow, () => Step(-1), 34,
             MenuKit.ButtonDark).Button;
         more.Focusable = less.Focusable = false;
         return new StepperParts(row, caption, shown, less, more);
@@ -149,6 +190,7 @@ public static class PanOptionsScene
         caption.Fill(20, 6, controls, 6);
         caption.MaxSize = 32;
         caption.Align = TextAlign.Left;
+        row.Clicked += () => pages.Used(row);
         pages.rows.Add(row);
         return (row, caption);
     }

@@ -24,8 +24,10 @@ internal static class PausePanel
     private static readonly Color QuitRed = new(185, 28, 28, 240);
 
     /// <param name="asks">Whether quitting now costs a match that counts: the quit then asks first.</param>
+    /// <param name="note">A line at the foot of the box, under the two buttons (left out on a short screen).</param>
     /// <returns>The panel's canvas and the captions of Resume and Quit.</returns>
-    public static (SceneObject Canvas, Label Resume, Label Quit) Build(Runtime rt, MenuKit kit, Action resume, Action quit, Func<bool> asks)
+    public static (SceneObject Canvas, Label Resume, Label Quit) Build(Runtime rt, MenuKit kit, Action resume, Action quit, Func<bool> asks,
+        string? note = null)
     {
         var canvas = rt.Scene.Create("PauseCanvas");
         var root = canvas.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder + 1, Modal = true });
@@ -48,6 +50,8 @@ internal static class PausePanel
         // out of the panel as it backs out of any menu.
         resumeButton.Button.SafeChoice = true;
         resumeButton.Button.Shortcuts = [.. Pausing(rt), rt.Input.Ui.Shortcut(UiAction.Dismiss)];
+        var foot = kit.Label(choice.Object, "Note", note, 26, TextAlign.Bottom, 0, 12, BoxWidth - 40, 38, bold: true);
+        foot.Color = MenuKit.Gold;
 
         var question = kit.Group(box.Object, "Question", TextAlign.Center, 0, 0, 0, 0);
         question.Fill();
@@ -65,6 +69,7 @@ internal static class PausePanel
         new CompactLayout(root, new Vector2(BoxWidth + 40, BoxHeight + 40))
             .Place(box, TextAlign.Center, 0, 0, BoxWidth, CompactHeight)
             .Hide(title.Object)
+            .Hide(foot.Object)
             .Place(resumeButton.Button, TextAlign.Top, 0, CompactMargin, ButtonWidth, CompactButton)
             .Place(quitButton.Button, TextAlign.Top, 0, CompactMargin + CompactButton + CompactGap, ButtonWidth, CompactButton)
             .Place(ask, TextAlign.Top, 0, CompactMargin / 2, BoxWidth - 2 * Inset, CompactHeight - 2 * CompactMargin - CompactButton, textSize: 26)
@@ -72,7 +77,7 @@ internal static class PausePanel
             .Place(no.Button, TextAlign.BottomRight, Inset, CompactMargin, AnswerWidth, CompactButton);
 
         // Built with the scene, after the word lookup: the words are set here rather than on a first frame.
-        Captions.Show(rt, kit.Assets.Japanese, new(title, "paused"), new(ask, "quitAsk"), new(yes.Caption, "yes"), new(no.Caption, "no"));
+        Captions.Show(rt, kit.Assets.Japanese, new(title, "paused"), new(ask, "quitAsk"), new(yes.Caption, "yes"), new(no.Caption, "no"), new(foot));
         canvas.SetActive(false);
         rt.Scene.Create("PadWatch").AddComponent(new PadPullPause { panel = canvas, pause = resume });
         return (canvas, resumeButton.Caption, quitButton.Caption);

@@ -69,7 +69,7 @@ internal sealed class RateDialogLayout
         (var panel, words.txtTitulo, words.txtDescripcion) = Sheet(root, "MainPanel", 760, 470, 600, 340);
         rate.mainPanel = panel;
         rate.starButton = [.. Enumerable.Range(1, Stars).Select(n => Star(panel, rate, n))];
-        (words.txtLater, var accept) = Choice(panel, ("Later", () => Later(rate)), ("Accept", () => Accept(rate)));
+        (words.txtLater, var accept) = Choice(panel, ("Later", rate.RateLater), ("Accept", rate.AcceptRating));
         rate.acceptButton = accept.Button;
         words.txtRate = accept.Caption;
     }
@@ -109,13 +109,20 @@ internal sealed class RateDialogLayout
     {
         (var panel, words.txtTitEmail, words.txtDescEmail) = Sheet(root, "FeedBackPanel", 860, 600, 620, 350);
         rate.feedBackPanel = panel;
-        var label = _kit.Label(panel, "MessageLabel", null, 24, TextAlign.TopLeft, 60, 180, 740, 34, bold: true, align: TextAlign.Left);
+        var label = _kit.Label(panel, "MessageLabel", null, 24, TextAlign.TopLeft, 60, 180, 430, 34, bold: true, align: TextAlign.Left);
         label.Shadow = false;
-        _compact.Place(label, TextAlign.TopLeft, 24, 110, 572, 28, 20);
+        _compact.Place(label, TextAlign.TopLeft, 24, 110, 250, 28, 20);
         words.txtLabel = label;
         (rate.userMessage, words.txtHold) = MessageBox(panel);
-        (words.txtClose, var send) = Choice(panel, ("Close", () => Close(rate)), ("Send", () => Send(rate)));
+        (words.txtClose, var send) = Choice(panel, ("Close", () => rate.Leave()), ("Send", rate.SendMail));
         words.txtEnviar = send.Caption;
+        // The keyboard on the screen, for a player with a pad alone (it opens by itself for him); the control above
+        // the box opens it for anyone. Made after the answers, which the keys reach first; left of Send's middle, so
+        // that Right from Send stays there, and Up from either answer comes to it.
+        rate.keyboard = OnScreenKeyboardLayout.Build(_rt, _kit, rate.userMessage);
+        var open = _kit.Button(panel, "Keyboard", null, TextAlign.TopRight, 150, 172, 200, 44, rate.keyboard.Open, 22, MenuKit.ButtonDark);
+        Captions.Show(_rt, _kit.Assets.Japanese, new Caption(open.Caption, "keyboard"));
+        _compact.Place(open.Button, TextAlign.TopRight, 170, 102, 160, 36, 18);
         panel.SetActive(false);
     }
 
@@ -127,7 +134,7 @@ internal sealed class RateDialogLayout
         var keep = _kit.Button(panel, "KeepWriting", null, TextAlign.BottomLeft, 80, 34, 280, 76, rate.KeepWriting, 32);
         keep.Button.SafeChoice = true;
         keep.Button.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Dismiss)];
-        var discard = _kit.Button(panel, "Discard", null, TextAlign.BottomRight, 80, 34, 280, 76, () => Discard(rate), 32, new Color(185, 28, 28, 240));
+        var discard = _kit.Button(panel, "Discard", null, TextAlign.BottomRight, 80, 34, 280, 76, rate.Discard, 32, new Color(185, 28, 28, 240));
         discard.Button.Destructive = true;
         _compact.Place(keep.Button, TextAlign.BottomLeft, 40, 14, 240, 56).Place(discard.Button, TextAlign.BottomRight, 40, 14, 240, 56);
         (words.txtKeepWriting, words.txtDiscard) = (keep.Caption, discard.Caption);
@@ -170,35 +177,5 @@ internal sealed class RateDialogLayout
         _compact.Place(panel, TextAlign.Center, 0, 0, compactWidth, compactHeight)
             .Place(title, TextAlign.Top, 0, 14, compactWidth - 40, 46, 34).Place(text, TextAlign.Top, 0, 60, compactWidth - 40, 48, 22);
         return (panel.Object, title, text);
-    }
-
-    // The usage events ride on the controls; the dialog itself knows nothing of them.
-    private void Accept(RateGame rate)
-    {
-        AnalyticsManager.ReportRateApp(_rt, rate.ratedApp);
-        rate.AcceptRating();
-    }
-
-    private void Later(RateGame rate)
-    {
-        AnalyticsManager.ReportRateType(_rt, "later");
-        rate.RateLater();
-    }
-
-    private void Send(RateGame rate)
-    {
-        AnalyticsManager.ReportRateType(_rt, "feedback");
-        rate.SendMail();
-    }
-
-    private void Close(RateGame rate)
-    {
-        if (rate.Leave()) AnalyticsManager.ReportRateType(_rt, "close");
-    }
-
-    private void Discard(RateGame rate)
-    {
-        AnalyticsManager.ReportRateType(_rt, "close");
-        rate.Discard();
     }
 }

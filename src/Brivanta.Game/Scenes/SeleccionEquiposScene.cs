@@ -36,7 +36,7 @@ public static class SeleccionEquiposScene
 
     /// <summary>The match the carrier holds; a match entered without a selection is played by the start teams.</summary>
     public static MatchSetup MatchToPlay(AguantaInfo carrier, TeamCatalogue teams) =>
-        carrier.Setup ??= MatchSetup.Of(teams, teams.IndexOf(StartTeam), teams.IndexOf(StartOpponent), carrier.Length, carrier.Mode);
+        carrier.Setup ??= MatchSetup.Of(teams, teams.IndexOf(StartTeam), teams.IndexOf(StartOpponent), carrier.Length, carrier.Level, carrier.Mode);
 
     private static void Stage(Runtime rt, GameAssets assets, GUISelecciona gui)
     {
@@ -65,6 +65,7 @@ public static class SeleccionEquiposScene
         userCard.SafeChoice = true;
         (frame.Back.NavigateDown, userCard.NavigateUp, userCard.NavigateDown) = (userCard, frame.Back, cpuCard);
         (cpuCard.NavigateUp, cpuCard.NavigateDown, frame.Start.NavigateUp) = (userCard, frame.Start, cpuCard);
+        gui.txtNivel = TeamStage.Level(kit, gui.txtLado2.Object.Parent!, compact);
         gui.txtLoading = TeamStage.Loading(kit, canvas, compact);
         gui.loading = gui.txtLoading.Object;
     }

@@ -120,6 +120,16 @@ public static class TeamStage
         return (shield, country, whose, back, forward, card);
     }
 
+    /// <summary>Under the computer's card: the level it plays at.</summary>
+    internal static Label Level(MenuKit kit, SceneObject card, CompactLayout compact)
+    {
+        var level = kit.Label(card, "Level", null, 26, TextAlign.Bottom, 0, -56, 300, 44, bold: true);
+        level.Background = MenuKit.PanelShade;
+        level.BackgroundRadius = 14;
+        compact.Place(level, TextAlign.Bottom, 0, -42, 190, 34, 20);
+        return level;
+    }
+
     /// <summary>The loading caption in the middle of the screen, hidden until a match or the bracket is on its way.</summary>
     internal static Label Loading(MenuKit kit, SceneObject canvas, CompactLayout compact)
     {

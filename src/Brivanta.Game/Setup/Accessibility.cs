@@ -16,6 +16,16 @@ public enum MarkerShape
     Number,
 }
 
+/// <summary>When the match shows on screen what its sounds tell (the whistle, the ball out, a save).</summary>
+public enum SoundCueMode
+{
+    /// <summary>While the game's sound is off.</summary>
+    WhenMuted,
+
+    /// <summary>Always, the sound on or off.</summary>
+    Always,
+}
+
 /// <summary>
 /// What the options set for players who need the game easier to read. Kept in the settings store; every default
 /// gives the game's own picture. A stored value the options do not offer reads as the default.
@@ -25,6 +35,9 @@ public sealed record Accessibility
     public const string UiScaleKey = "uiScale";
     public const string MarkerColourKey = "markerColour";
     public const string MarkerShapeKey = "markerShape";
+    public const string ReduceMotionKey = "reduceMotion";
+    public const string SoundCuesKey = "soundCues";
+    public const string HighContrastKey = "highContrast";
 
     /// <summary>The UI sizes offered, in per cent of the designed size.</summary>
     public static readonly int[] UiScales = [75, 100, 125, 150, 200];
@@ -39,15 +52,26 @@ public sealed record Accessibility
 
     public MarkerShape MarkerShape { get; init; }
 
+    /// <summary>No camera shake and no crack flashing over the view when the computer scores in the shootout.</summary>
+    public bool ReduceMotion { get; init; }
+
+    public SoundCueMode SoundCues { get; init; }
+
+    /// <summary>Kits at full saturation, the grass toned down, the marker's outline wider and the ball outlined.</summary>
+    public bool HighContrast { get; init; }
+
     public static Accessibility Read(SettingsStore settings)
     {
         int scale = settings.GetInt(UiScaleKey, UiScaleDefault);
-        int colour = settings.GetInt(MarkerColourKey), shape = settings.GetInt(MarkerShapeKey);
+        int colour = settings.GetInt(MarkerColourKey), shape = settings.GetInt(MarkerShapeKey), cues = settings.GetInt(SoundCuesKey);
         return new Accessibility
         {
             UiScale = Array.IndexOf(UiScales, scale) >= 0 ? scale : UiScaleDefault,
             MarkerColour = colour >= 0 && colour < MarkerColours.All.Length ? colour : 0,
             MarkerShape = Enum.IsDefined((MarkerShape)shape) ? (MarkerShape)shape : MarkerShape.Ring,
+            ReduceMotion = settings.GetInt(ReduceMotionKey) == 1,
+            SoundCues = Enum.IsDefined((SoundCueMode)cues) ? (SoundCueMode)cues : SoundCueMode.WhenMuted,
+            HighContrast = settings.GetInt(HighContrastKey) == 1,
         };
     }
 

@@ -1,18 +1,16 @@
-using Brivanta.Game.Frontend;
-using Brivanta.Game.Rules;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;
 
 /// <summary>
 /// The info carrier on "ObjetoInfo": takes the choices of one screen to the next (the next match's set-up,
-/// tournament flags, match length, sound) and plays the menu music. One lives per runtime and survives every scene
+/// tournament flags, match length, level, sound) and plays the menu music. One lives per runtime and survives every scene
 /// change.
 /// <para>
-/// Other components write its fields: the <see cref="Setup"/> the team selection (<see cref="GUISelecciona"/>);
-/// <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice (<see cref="PartidoOTorneoGUI"/>);
+/// Other components write its fields: the <see cref="Setup"/> the team selection (<c>GUISelecciona</c>);
+/// <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice (<c>PartidoOTorneoGUI</c>);
 /// <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time (<c>InGameState_Script</c>).
-/// The sound switch and the match length change only through its own operations, which store them.
+/// The sound switch, the match length and the level change only through its own operations, which store them.
 /// </para>
 /// </summary>
 public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
@@ -20,9 +18,9 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
     public const string ObjectName = "ObjetoInfo";
 
     public bool IsSounded;
-    public Texture? banderaPlayer;
+    public Texture? banderaPlayer { get; init; }
     public int equipoTorneo;
-    public Texture? banderaCPU;
+    public Texture? banderaCPU { get; init; }
     public bool juegaTorneo;
     public bool nuevoTorneo;
     public int oponenteTorneo;
@@ -30,13 +28,16 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
     public bool hasGanao;
 
     /// <summary>The source of the menu music, on the same object.</summary>
-    public AudioSource? music;
+    public AudioSource? music { get; internal set; }
 
     /// <summary>The next match: its teams, their kits, its length and what it is for; none before a team selection.</summary>
     public MatchSetup? Setup { get; set; }
 
     /// <summary>The stored match length (read on the first frame), which every new match is played at.</summary>
     public MatchLength Length { get; private set; } = MatchLength.Default;
+
+    /// <summary>The stored level (read on the first frame), which every new match and shootout is played at.</summary>
+    public Level Level { get; private set; } = Level.Normal;
 
     /// <summary>The mode the next match is played in, as the mode choice and the bracket screen set it.</summary>
     public MatchMode Mode => juegaTorneo ? MatchMode.TournamentStage : MatchMode.Single;
@@ -73,6 +74,7 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
             music?.Stop();
         }
         Length = MatchLength.Read(Runtime.Settings);
+        Level = Levels.Read(Runtime.Settings);
         Accessibility.Read(Runtime.Settings).Apply(Runtime);
         Runtime.Device.KeepScreenAwake();
     }
@@ -95,6 +97,12 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
     {
         Length = new MatchLength(tiempo);
         Length.Store(Runtime.Settings);
+    }
+
+    public void SetLevel(Level level)
+    {
+        Level = level;
+        Runtime.Settings.SetInt(StoredSettings.Difficulty, (int)level);
     }
 
     private void OnSceneLoaded(string scene)

@@ -33,6 +33,9 @@ public enum Screen
 
     /// <summary>"GameScene": the penalty shootout.</summary>
     Shootout,
+
+    /// <summary>"PanControls": the player's keys and pad buttons, reached from the options.</summary>
+    Controls,
 }
 
 /// <summary>
@@ -44,11 +47,11 @@ public static class Navigator
     /// <summary>The scene name of each <see cref="Screen"/>.</summary>
     public const string MainMenu = "PanInicio", ModeChoice = "PartidoOTorneo", Options = "PanOptions", HowToPlay = "PanHowToPlay",
         TeamSelection = "SeleccionEquipos", TournamentTeam = "SeleccionTorneo", Bracket = "tournament", Match = "Football_Match",
-        Shootout = "GameScene";
+        Shootout = "GameScene", Controls = "PanControls";
 
     /// <summary>Every scene name, in the order of <see cref="Screen"/>.</summary>
     public static readonly ImmutableArray<string> SceneNames =
-        [MainMenu, ModeChoice, Options, HowToPlay, TeamSelection, TournamentTeam, Bracket, Match, Shootout];
+        [MainMenu, ModeChoice, Options, HowToPlay, TeamSelection, TournamentTeam, Bracket, Match, Shootout, Controls];
 
     public static string SceneOf(Screen screen) => SceneNames[(int)screen];
 
@@ -58,9 +61,6 @@ public static class Navigator
         int i = SceneNames.IndexOf(scene);
         return i < 0 ? null : (Screen)i;
     }
-
-    /// <summary>The screen showing now (null before the first scene has loaded).</summary>
-    public static Screen? Current(Runtime runtime) => ScreenOf(runtime.SceneName);
 
     /// <summary>Replaces the scene with <paramref name="screen"/> at the end of this frame.</summary>
     public static void Go(Runtime runtime, Screen screen) => runtime.LoadScene(SceneOf(screen));

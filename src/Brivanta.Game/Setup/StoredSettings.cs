@@ -10,9 +10,15 @@ public static class StoredSettings
     public const string IsSounded = "isSounded";
     public const int IsSoundedDefault = 1;
 
+    /// <summary>Frame pacing: 1 draws frames as fast as the machine can; 0 (the default) paces them to the display's refresh.</summary>
+    public const string UncappedFrames = "uncappedFrames";
+
     /// <summary>Match-length factor: displayed match seconds per real second of play.</summary>
     public const string FactorTiempo = "factorTiempo";
     public const int FactorTiempoDefault = 30;
+
+    /// <summary>How well the computer plays: 0 Easy, 1 Normal, 2 Hard (<see cref="Level"/>).</summary>
+    public const string Difficulty = "difficulty";
 
     /// <summary>Replays of goals: 1 each goal is shown again before its restart, 0 play restarts at once.</summary>
     public const string Replays = "replays";
@@ -48,7 +54,7 @@ public static class StoredSettings
 
     /// <summary>
     /// The result of the user's last tournament match while the bracket has yet to take it: 0 none, 1 lost, 2 won
-    /// (<see cref="Tournament.PendingResult"/>).
+    /// (<c>Tournament.PendingResult</c>).
     /// </summary>
     public const string PendingResult = "pendingResult";
 

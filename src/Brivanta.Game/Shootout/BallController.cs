@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Platform;
 
@@ -29,15 +30,20 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
     /// <summary>The crack decal faces the camera, lying across the goal.</summary>
     public static readonly Vector3 CrackTurn = new(270, 0, 0);
 
-    public float swerveAmount;
+    public float swerveAmount { get; internal set; }
     public float randomForce;
-    public float savedCounter;
-    public SceneObject[] glassCrack = [];
-    public AudioClip? gloveSound, ballSound, glassSound;
-    public SceneObject? goalPanelTransform;
-    public Label? cartelon;
-    public Penaltis? penal;
-    public Font? fuenteJapo;
+    public float savedCounter { get; private set; }
+    public SceneObject[] glassCrack { get; init; } = [];
+
+    /// <summary>The player asked for calmer effects: no crack flashes over the view when the ball hits the glass.</summary>
+    public bool noCrack { get; internal set; }
+    public AudioClip? gloveSound { get; init; }
+    public AudioClip? ballSound { get; init; }
+    public AudioClip? glassSound { get; init; }
+    public SceneObject? goalPanelTransform { get; internal set; }
+    public Label? cartelon { get; internal set; }
+    public Penaltis? penal { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     private Rigidbody? _body;
     private AudioSource? _sound;
@@ -83,6 +89,7 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
                 break;
             case GloveName:
                 collision.Object.GetComponent<Animation>()?.Play(ShootoutClips.GloveWobble);
+                PadRumble.Feel(Runtime, Feeling.Save);
                 _sound!.Clip = gloveSound;
                 _sound.Play();
                 break;
@@ -103,8 +110,9 @@ public sealed class BallController : Component, ICreated, IStart, IFixedUpdate, 
 
     private void Crack(Vector3 point)
     {
+        // The draw is made either way, so that leaving the crack out leaves every later random draw as it was.
         var template = glassCrack[Runtime.Random.Range(0, glassCrack.Length)];
-        Runtime.Scene.Instantiate(template, point, Rotations.FromEuler(CrackTurn));
+        if (!noCrack) Runtime.Scene.Instantiate(template, point, Rotations.FromEuler(CrackTurn));
     }
 
     /// <summary>Tells the controller, found by the camera's name, and shows the banner with the result's word.</summary>

@@ -9,10 +9,13 @@ namespace Brivanta.Game.Shootout;
 /// </summary>
 public sealed class CameraShake : Component, IStart, ILateUpdate
 {
-    public float maximumMagnitude = 1f;
-    public float baseTranslationFactor = 0.01f;
-    public float decreaseRate = 1f;
-    public float currentMagnitude;
+    public float maximumMagnitude { get; private set; } = 1f;
+    public float baseTranslationFactor { get; private set; } = 0.01f;
+    public float decreaseRate { get; private set; } = 1f;
+    public float currentMagnitude { get; private set; }
+
+    /// <summary>The player asked for calmer effects: the shake runs its course unseen, the picture holds still.</summary>
+    public bool still;
 
     private Vector3 _position;
 
@@ -37,7 +40,9 @@ public sealed class CameraShake : Component, IStart, ILateUpdate
         // Paused, the picture holds still: the shake goes on when the clock does.
         float dt = Time.FrameDelta;
         if (dt <= 0) return;
-        Transform.Position = _position + Runtime.Random.InsideUnitSphere() * baseTranslationFactor * currentMagnitude;
+        // The draw is made either way, so that a still picture leaves every later random draw as it was.
+        var offset = Runtime.Random.InsideUnitSphere() * baseTranslationFactor * currentMagnitude;
+        if (!still) Transform.Position = _position + offset;
         currentMagnitude -= decreaseRate * dt;
     }
 }

@@ -7,9 +7,9 @@ namespace Brivanta.Game.Shootout;
 /// <summary>The "3", "2", "1", "go" that opens the shootout; its clip's last event starts the first computer kick.</summary>
 public sealed class CountdownMethods : Component, IStart
 {
-    public Animation? shooterAnimation;
-    public Label? cartel;
-    public Font? fuenteJapo;
+    public Animation? shooterAnimation { get; init; }
+    public Label? cartel { get; init; }
+    public Font? fuenteJapo { get; internal set; }
 
     public void Start()
     {

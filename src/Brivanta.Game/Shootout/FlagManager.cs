@@ -7,8 +7,8 @@ public sealed class FlagManager : Component, ICreated, IUpdate
 {
     public const string FlagTag = "Flag";
 
-    public Texture[] flagTextures = [];
-    public float animationDelay = 0.05f;
+    public Texture[] flagTextures { get; init; } = [];
+    public float animationDelay { get; private set; } = 0.05f;
 
     private List<SceneObject> _flags = [];
     private float _last;

@@ -9,8 +9,8 @@ public sealed class FollowTarget : Component, IStart, ILateUpdate
     public static readonly Vector3 Parked = new(0, -10, 0);
 
     public Transform? target;
-    public Vector3 offset;
-    public Transform? t;
+    public Vector3 offset { get; init; }
+    public Transform? t { get; internal set; }
 
     public void Start() => t = Transform;
 

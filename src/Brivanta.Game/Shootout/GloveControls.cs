@@ -13,10 +13,11 @@ public sealed class GloveControls : Component, IStart, IUpdate
     /// <summary>The gloves stand this far in front of the camera, then at this world z.</summary>
     public const float Depth = 5f, GlovesZ = 5f;
 
-    public float yLimit;
-    public Transform? gloveLeft, gloveRight;
-    public Transform? glovesTarget;
-    public Transform? t;
+    public float yLimit { get; init; }
+    public Transform? gloveLeft { get; init; }
+    public Transform? gloveRight { get; init; }
+    public Transform? glovesTarget { get; init; }
+    public Transform? t { get; internal set; }
 
     public void Start()
     {

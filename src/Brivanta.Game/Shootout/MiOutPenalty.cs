@@ -7,11 +7,11 @@ namespace Brivanta.Game.Shootout;
 /// <summary>The volumes round the goal the user shoots at: a ball entering one missed.</summary>
 public sealed class MiOutPenalty : Component, IStart, ITriggerEnter
 {
-    public Penaltis? penal;
-    public TouchMonitorMio? tm;
-    public SceneObject? goalPanelTransform;
-    public Label? cartelon;
-    public Font? fuenteJapo;
+    public Penaltis? penal { get; init; }
+    public TouchMonitorMio? tm { get; init; }
+    public SceneObject? goalPanelTransform { get; init; }
+    public Label? cartelon { get; init; }
+    public Font? fuenteJapo { get; internal set; }
 
     public void Start() => Captions.Show(Runtime, fuenteJapo, new Caption(cartelon!));
 

@@ -18,8 +18,8 @@ public sealed class PadPointer : Component, IStart, IInputSource
     /// <summary>Pixels the real mouse must move to take the pointer back.</summary>
     private const float MouseMoved = 2f;
 
-    public Penaltis? gs;
-    public ActionMap<GameAction>? controls;
+    public Penaltis? gs { get; init; }
+    public ActionMap<GameAction>? controls { get; init; }
 
     private Vector2 _pointer;
     private Vector2? _mouseSeen;

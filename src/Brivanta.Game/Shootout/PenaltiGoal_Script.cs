@@ -14,14 +14,14 @@ namespace Brivanta.Game.Shootout;
 /// </summary>
 public sealed class PenaltiGoal_Script : Component, IStart, ITriggerEnter, ITriggerStay
 {
-    public SceneObject? goalKeeper;
-    public MeshRenderer? red;
+    public SceneObject? goalKeeper { get; init; }
+    public MeshRenderer? red { get; init; }
     public Vector3[] arrayOriginalVertices = [];
-    public SceneObject? goalPanelTransform;
-    public Label? cartelon;
-    public Penaltis? penal;
-    public TouchMonitorMio? tm;
-    public Font? fuenteJapo;
+    public SceneObject? goalPanelTransform { get; init; }
+    public Label? cartelon { get; init; }
+    public Penaltis? penal { get; init; }
+    public TouchMonitorMio? tm { get; init; }
+    public Font? fuenteJapo { get; internal set; }
 
     private NetBulge? _net;
 

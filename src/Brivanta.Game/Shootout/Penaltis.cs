@@ -42,35 +42,49 @@ public sealed class Penaltis : Component, IStart, IUpdate
     public static readonly Vector3 SavingCamera = new(0, -3.5f, -1.5f), ShootingCamera = new(0, -2.5f, 265);
 
     public InGameState state = InGameState.parando;
-    public int contUser, contOponent;
-    public int tanteoUser, tanteoOponent;
-    public float lastTime;
-    public Image[] golesUser = [], golesOponent = [];
-    public Texture? check, nocheck;
-    public SceneObject? shooter;
-    public SceneObject? futbolista;
-    public SceneObject? bola2;
-    public SceneObject? bolaTiro;
-    public Vector3 posIniBall;
-    public Vector3 posCam1, posCam2;
-    public TouchMonitorMio? tm, controltiros;
-    public PorteroPenalti? porteroAuto;
-    public SceneObject? guantescontrol;
-    public PenaltiGoal_Script? trigger1;
-    public MiOutPenalty? trigger2;
-    public AguantaInfo? infoScript;
-    public SceneObject? info;
+    public int contUser { get; private set; }
+    public int contOponent { get; private set; }
+    public int tanteoUser { get; internal set; }
+    public int tanteoOponent { get; internal set; }
+    public float lastTime { get; internal set; }
+    public Image[] golesUser { get; internal set; } = [];
+    public Image[] golesOponent { get; internal set; } = [];
+    public Texture? check { get; internal set; }
+    public Texture? nocheck { get; internal set; }
+    public SceneObject? shooter { get; internal set; }
+    public SceneObject? futbolista { get; internal set; }
+    public SceneObject? bola2 { get; internal set; }
+    public SceneObject? bolaTiro { get; internal set; }
+    public Vector3 posIniBall { get; private set; }
+    public Vector3 posCam1 { get; private set; }
+    public Vector3 posCam2 { get; private set; }
+    public TouchMonitorMio? tm { get; internal set; }
+    public TouchMonitorMio? controltiros { get; internal set; }
+    public PorteroPenalti? porteroAuto { get; internal set; }
+    public SceneObject? guantescontrol { get; internal set; }
+    public PenaltiGoal_Script? trigger1 { get; internal set; }
+    public MiOutPenalty? trigger2 { get; internal set; }
+    public AguantaInfo? infoScript { get; internal set; }
+    public SceneObject? info { get; internal set; }
     public bool pause;
-    public SceneObject? panelPausa, panelGoles, panelGol, panelComoLanzar;
-    public Image? escudoPlayer, escudoCPU;
-    public Label? swipe, pierdes, gol, txtQuit, txtResume;
-    public Font? fuenteJapo;
+    public SceneObject? panelPausa { get; internal set; }
+    public SceneObject? panelGoles { get; internal set; }
+    public SceneObject? panelGol { get; internal set; }
+    public SceneObject? panelComoLanzar { get; internal set; }
+    public Image? escudoPlayer { get; internal set; }
+    public Image? escudoCPU { get; internal set; }
+    public Label? swipe;
+    public Label? pierdes;
+    public Label? gol { get; internal set; }
+    public Label? txtQuit { get; internal set; }
+    public Label? txtResume { get; internal set; }
+    public Font? fuenteJapo { get; internal set; }
 
     /// <summary>The user's controls.</summary>
-    public ActionMap<GameAction>? controls;
+    public ActionMap<GameAction>? controls { get; internal set; }
 
     /// <summary>The match the shootout decides: whose kit the kicker wears, whose shields the score rows show.</summary>
-    public MatchSetup? setup;
+    public MatchSetup? setup { get; internal set; }
 
     /// <summary>The shootout has a winner; the tournament screen loads shortly.</summary>
     public bool Decided { get; private set; }
@@ -121,6 +135,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         if (!Accept()) return;
         _kicks.Add(new PenaltyKick(User: true, heMarcao ? KickOutcome.Scored : miss));
+        if (heMarcao) PadRumble.Feel(Runtime, Feeling.Goal);
         Mark(golesUser, contUser, heMarcao);
         if (heMarcao) tanteoUser++;
         // The computer kicks first, so from the user's fifth kick on both have taken as many.
@@ -134,6 +149,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
     {
         if (!Accept()) return;
         _kicks.Add(new PenaltyKick(User: false, haMarcao ? KickOutcome.Scored : miss));
+        if (haMarcao) PadRumble.Feel(Runtime, Feeling.Conceded);
         Mark(golesOponent, contOponent, haMarcao);
         if (haMarcao) tanteoOponent++;
         contOponent++;

@@ -34,11 +34,11 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
 
     public GoalKeeper_State state;
     public Vector3 initial_Position;
-    public Transform? centro_campo;
-    public SceneObject? sphere;
-    public Transform? hand_bone;
-    public CapsuleCollider? capsuleCollider;
-    public float velocidad = 1f;
+    public Transform? centro_campo { get; init; }
+    public SceneObject? sphere { get; init; }
+    public Transform? hand_bone { get; init; }
+    public CapsuleCollider? capsuleCollider { get; init; }
+    public float velocidad { get; init; } = 1f;
 
     public Animation Animation => Object.GetRequiredComponent<Animation>();
 

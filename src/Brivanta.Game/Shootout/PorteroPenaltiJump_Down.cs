@@ -8,7 +8,7 @@ namespace Brivanta.Game.Shootout;
 /// <summary>A low dive volume of the shootout keeper; it notes in the log how every ball came in.</summary>
 public sealed class PorteroPenaltiJump_Down : Component, ITriggerEnter
 {
-    public PorteroPenalti? goalKeeper;
+    public PorteroPenalti? goalKeeper { get; init; }
 
     public void OnTriggerEnter(Collider other)
     {

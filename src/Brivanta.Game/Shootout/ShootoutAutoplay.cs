@@ -28,9 +28,9 @@ public sealed class ShootoutAutoplay : Component, IStart, IInputSource
     /// <summary>How long the player looks at the goal before swiping, and how long a swipe takes.</summary>
     public const float AimMin = 0.6f, AimMax = 1.6f, SwipeMin = 0.22f, SwipeMax = 0.42f;
 
-    public Penaltis? gs;
-    public TouchMonitorMio? tm;
-    public int seed;
+    public Penaltis? gs { get; init; }
+    public TouchMonitorMio? tm { get; init; }
+    public int seed { get; init; }
 
     private Random _random = new(0);
     private Vector2 _pointer;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
 using Brivanta.Game.Content.Sounds;
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Shootout;
@@ -17,15 +18,22 @@ public sealed class Shot : Component
     /// <summary>The least upward speed of a kick.</summary>
     public const float LeastLift = 3f;
 
-    public SceneObject? ball;
-    public float speed;
-    public Vector2 swerveRange;
-    public Vector2 randomForce;
-    public FollowTarget? ballShadow;
-    public Transform? instantiateTransform;
-    public Animation? animationTarget, animationTarget2;
-    public SceneObject? bola2;
-    public SceneObject? panelGoal;
+    public SceneObject? ball { get; init; }
+    public float speed { get; init; }
+    public Vector2 swerveRange { get; init; }
+
+    /// <summary>
+    /// 0: the sideways speed is drawn across the whole range. More: the kick goes to one side (a coin says which),
+    /// its sideways speed at least this share of the bound — at a post rather than at the keeper.
+    /// </summary>
+    public float aimWide { get; init; }
+    public Vector2 randomForce { get; internal set; }
+    public FollowTarget? ballShadow { get; init; }
+    public Transform? instantiateTransform { get; init; }
+    public Animation? animationTarget { get; init; }
+    public Animation? animationTarget2 { get; init; }
+    public SceneObject? bola2 { get; init; }
+    public SceneObject? panelGoal { get; init; }
 
     /// <summary>Event: the run-up begins; the display ball stands on the spot.</summary>
     public void ShowBall()
@@ -44,7 +52,9 @@ public sealed class Shot : Component
     {
         bola2!.GetRequiredComponent<MeshRenderer>().Enabled = false;
         var random = Runtime.Random;
-        float sideways = random.Range(-swerveRange.X, swerveRange.X);
+        float sideways = aimWide > 0
+            ? (random.Range(0, 2) == 0 ? -1 : 1) * random.Range(swerveRange.X * aimWide, swerveRange.X)
+            : random.Range(-swerveRange.X, swerveRange.X);
         float upward = random.Range(LeastLift, swerveRange.Y);
         randomForce = new Vector2(sideways, upward);
         var kicked = Runtime.Scene.Instantiate(ball!, instantiateTransform!.Position, Quaternion.Identity);

@@ -11,8 +11,17 @@ public sealed class StadiumEnds : Component, ILateUpdate
     /// <summary>What belongs to each end (its stadium, its torches), with the place the camera stands at there.</summary>
     public (SceneObject[] Scenery, float CameraZ)[] ends = [];
 
+    private bool _bothShown;
+
     public void LateUpdate()
     {
+        // The first frame keeps both ends up (each is out of the other's sight), so that the renderer holds the
+        // scenery of both from the start and a change of ends only switches it on and off.
+        if (!_bothShown)
+        {
+            _bothShown = true;
+            return;
+        }
         if (Runtime.Scene.MainCamera is not { } camera) return;
         float z = camera.Transform.Position.Z;
         int nearest = 0;

@@ -9,8 +9,8 @@ public sealed class TorchManager : Component, IStart
     /// <summary>A torch stands within this distance of the place it was given.</summary>
     public const float Spread = 10f;
 
-    public SceneObject[] torches = [];
-    public Vector3[] torchPositions = [];
+    public SceneObject[] torches { get; init; } = [];
+    public Vector3[] torchPositions { get; init; } = [];
 
     public void Start()
     {

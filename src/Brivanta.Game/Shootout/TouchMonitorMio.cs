@@ -31,18 +31,21 @@ public sealed class TouchMonitorMio : Component, IStart, IUpdate
     // PERF: made once with the component; sampling a swipe writes into it and allocates nothing.
     public readonly Vector3[] touchDuring = new Vector3[MaxSamples];
     public int count;
-    public float startTime;
-    public float flickTime;
-    public Vector3 touchStart, touchEnd;
-    public float fx, fy, fz;
+    public float startTime { get; private set; }
+    public float flickTime { get; private set; }
+    public Vector3 touchStart { get; private set; }
+    public Vector3 touchEnd { get; private set; }
+    public float fx;
+    public float fy;
+    public float fz;
     public bool doInputCalled;
     public bool golOfuera;
-    public Penaltis? gs;
-    public Rigidbody? ball;
-    public SceneObject? lineRenderer;
-    public Label? cartelon;
-    public SceneObject? goalPanel;
-    public Font? fuenteJapo;
+    public Penaltis? gs { get; init; }
+    public Rigidbody? ball { get; init; }
+    public SceneObject? lineRenderer { get; private set; }
+    public Label? cartelon { get; init; }
+    public SceneObject? goalPanel { get; init; }
+    public Font? fuenteJapo { get; internal set; }
 
     private const int NoFinger = int.MinValue;
     private int _finger = NoFinger;

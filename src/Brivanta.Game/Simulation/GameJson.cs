@@ -1,15 +1,11 @@
 using System.Text.Json.Serialization;
-using Brivanta.Game.Localization;
 
 namespace Brivanta.Game.Simulation;
 
 /// <summary>
-/// The readers and writers of the game's JSON (the word tables, the simulations' summaries), made when the game is
-/// built. PERF: the serializer would otherwise work them out by reflection the first time each is used, which
-/// costs start-up about as much as a thousand match frames.
-/// The simulations' summaries share the names of their parts, so each part is named here.
+/// The writers of the simulations' summaries, made when the game is built (PERF: see <c>WordTableJson</c>). The
+/// summaries share the names of their parts, so each part is named here.
 /// </summary>
-[JsonSerializable(typeof(LanguageScriptable))]
 [JsonSerializable(typeof(MatchSimulation.Teams), TypeInfoPropertyName = "MatchTeams")]
 [JsonSerializable(typeof(MatchSimulation.Score), TypeInfoPropertyName = "MatchScore")]
 [JsonSerializable(typeof(ShootoutSimulation.Teams), TypeInfoPropertyName = "ShootoutTeams")]

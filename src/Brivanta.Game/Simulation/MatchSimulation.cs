@@ -12,10 +12,10 @@ namespace Brivanta.Game.Simulation;
 /// <summary>
 /// One whole match played headless by the built-in driver at a steady 60 Hz, from the kick-off to the scene that
 /// follows full time, with a summary of what happened. Nothing is stored: the settings live in memory, starting
-/// from the player's stored match length when one is given. A host in a hurry has the assets make the match's
+/// from the player's stored match length and level when they are given. A host in a hurry has the assets make the match's
 /// content first (<see cref="GameAssets.PrepareMatch"/>).
 /// </summary>
-public sealed class MatchSimulation
+public sealed class MatchSimulation : IDisposable
 {
     public const float Frame = 1 / 60f;
 
@@ -26,22 +26,25 @@ public sealed class MatchSimulation
     private readonly MatchSummary _summary = new();
     private bool _fullTime;
 
-    /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says.</param>
-    public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null)
+    /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says, at the stored level.</param>
+    /// <param name="level">The level to play at instead of the stored one.</param>
+    public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null, Level? level = null)
     {
-        _runtime = StartHeadless(assets, seed, Screen.Match, playerSettings, out var local, out var visiting);
+        _runtime = StartHeadless(assets, seed, Screen.Match, playerSettings, level, out var local, out var visiting);
         _summary.teams = new Teams(local, visiting);
+        _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
     }
 
     /// <summary>
     /// A headless game with the built-in driver, seeded, that has set up the main menu (with the stored match
-    /// length of <paramref name="playerSettings"/>, if given), given the carrier two teams drawn from the seed,
-    /// and gone to <paramref name="screen"/>.
+    /// length and level of <paramref name="playerSettings"/>, if given, or <paramref name="level"/>), given the
+    /// carrier two teams drawn from the seed, and gone to <paramref name="screen"/>.
     /// </summary>
-    internal static Runtime StartHeadless(GameAssets assets, int seed, Screen screen, SettingsStore? playerSettings, out string user, out string cpu)
+    internal static Runtime StartHeadless(GameAssets assets, int seed, Screen screen, SettingsStore? playerSettings, Level? level,
+        out string user, out string cpu)
     {
         var runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, OptionsFor(seed), autoplay: true);
-        TakeMatchLength(runtime, playerSettings);
+        TakePlayerSettings(runtime, playerSettings, level);
         runtime.Frame(Frame);
         runtime.Frame(Frame);
         (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new GameRandom(seed));
@@ -56,12 +59,19 @@ public sealed class MatchSimulation
     /// </summary>
     public static RuntimeOptions OptionsFor(int seed) => new() { Seed = seed, Language = SystemLanguage.English, ServeAdverts = false, Unwatched = true };
 
-    /// <summary>Gives a simulation's runtime, before its first frame, the match length stored in the player's settings.</summary>
-    public static void TakeMatchLength(Runtime runtime, SettingsStore? playerSettings)
+    /// <summary>
+    /// Gives a simulation's runtime, before its first frame, the match length and the level stored in the player's
+    /// settings; a <paramref name="level"/> given goes instead of the stored one.
+    /// </summary>
+    public static void TakePlayerSettings(Runtime runtime, SettingsStore? playerSettings, Level? level)
     {
-        if (playerSettings?.HasKey(StoredSettings.FactorTiempo) == true)
-            runtime.Settings.SetInt(StoredSettings.FactorTiempo, playerSettings.GetInt(StoredSettings.FactorTiempo));
+        foreach (var key in (string[])[StoredSettings.FactorTiempo, StoredSettings.Difficulty])
+            if (playerSettings?.HasKey(key) == true) runtime.Settings.SetInt(key, playerSettings.GetInt(key));
+        if (level is { } chosen) runtime.Settings.SetInt(StoredSettings.Difficulty, (int)chosen);
     }
+
+    /// <summary>Ends the simulation's runtime.</summary>
+    public void Dispose() => _runtime.Dispose();
 
     /// <summary>Plays the match to its end and returns the summary.</summary>
     public MatchSummary Run()
@@ -85,7 +95,7 @@ public sealed class MatchSimulation
     private static (string User, string Cpu) ChooseTeams(AguantaInfo carrier, TeamCatalogue teams, GameRandom random)
     {
         int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
-        var setup = carrier.Setup = MatchSetup.Of(teams, a, b, carrier.Length, MatchMode.Single);
+        var setup = carrier.Setup = MatchSetup.Of(teams, a, b, carrier.Length, carrier.Level, MatchMode.Single);
         return (setup.User.Country, setup.Cpu.Country);
     }
 
@@ -167,6 +177,7 @@ public sealed class MatchSimulation
     public sealed class MatchSummary
     {
         public Teams teams { get; set; } = new("", "");
+        public string difficulty { get; set; } = "";
         public Score score { get; set; } = new(0, 0);
         public List<Goal> goals { get; } = [];
         public Stats? stats { get; set; }

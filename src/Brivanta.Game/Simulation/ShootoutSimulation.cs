@@ -12,7 +12,7 @@ namespace Brivanta.Game.Simulation;
 /// draws for the carrier, to the scene that follows it; with a summary of every kick, the result and what it
 /// left in the settings store. Nothing is written to disk: the settings live in memory.
 /// </summary>
-public sealed class ShootoutSimulation
+public sealed class ShootoutSimulation : IDisposable
 {
     /// <summary>A shootout that has not ended after this many frames is stopped (it could only be a fault).</summary>
     public const int MaxFrames = 60 * 60 * 20;
@@ -20,11 +20,17 @@ public sealed class ShootoutSimulation
     private readonly Runtime _runtime;
     private readonly ShootoutSummary _summary = new();
 
-    public ShootoutSimulation(GameAssets assets, int seed)
+    /// <param name="playerSettings">The player's own settings, read only: the shootout is played at the stored level.</param>
+    /// <param name="level">The level to play at instead of the stored one.</param>
+    public ShootoutSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null, Level? level = null)
     {
-        _runtime = MatchSimulation.StartHeadless(assets, seed, Screen.Shootout, null, out var user, out var cpu);
+        _runtime = MatchSimulation.StartHeadless(assets, seed, Screen.Shootout, playerSettings, level, out var user, out var cpu);
         _summary.teams = new Teams(user, cpu);
+        _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
     }
+
+    /// <summary>Ends the simulation's runtime.</summary>
+    public void Dispose() => _runtime.Dispose();
 
     /// <summary>Plays the shootout to its end and returns the summary.</summary>
     public ShootoutSummary Run()
@@ -63,6 +69,7 @@ public sealed class ShootoutSimulation
     public sealed class ShootoutSummary
     {
         public Teams teams { get; set; } = new("", "");
+        public string difficulty { get; set; } = "";
         public List<Kick> kicks { get; } = [];
         public Score score { get; set; } = new(0, 0);
         public bool won { get; set; }

@@ -18,7 +18,7 @@ namespace Brivanta.Game.Simulation;
 /// driver (and every shootout of a drawn match played by its own), until the champion has been shown and the
 /// main menu is back. Nothing is stored: the settings live in memory.
 /// </summary>
-public sealed class TournamentSimulation
+public sealed class TournamentSimulation : IDisposable
 {
     /// <summary>Five matches (more than the largest bracket has) and as many shootouts: beyond that it is a fault.</summary>
     public const int MaxFrames = MatchSimulation.MaxFrames * 10;
@@ -36,19 +36,21 @@ public sealed class TournamentSimulation
     private bool _done;
 
     /// <param name="shootouts">Reads the shootout of a drawn match; without one a drawn match ends the run.</param>
-    /// <param name="playerSettings">The player's own settings, read only: every match lasts as long as the stored length says.</param>
-    public TournamentSimulation(GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings = null)
-        : this(GameScenes.Catalog(assets, autoplay: true), assets, seed, shootouts, playerSettings)
+    /// <param name="playerSettings">The player's own settings, read only: every match lasts as long as the stored length says, at the stored level.</param>
+    /// <param name="level">The level to play at instead of the stored one.</param>
+    public TournamentSimulation(GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings = null, Level? level = null)
+        : this(GameScenes.Catalog(assets, autoplay: true), assets, seed, shootouts, playerSettings, level)
     {
     }
 
-    internal TournamentSimulation(SceneCatalog scenes, GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings)
+    internal TournamentSimulation(SceneCatalog scenes, GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings,
+        Level? level = null)
     {
         _shootouts = shootouts;
         _team = new Random(seed).Next(TeamCatalogue.Count);
         _teams = assets.Teams;
         _runtime = new Runtime(new HeadlessBackend { RecordsUi = false }, scenes, MatchSimulation.OptionsFor(seed));
-        MatchSimulation.TakeMatchLength(_runtime, playerSettings);
+        MatchSimulation.TakePlayerSettings(_runtime, playerSettings, level);
         _runtime.SceneLoaded += OnSceneLoaded;
         Navigator.Go(_runtime, Screen.MainMenu);
     }
@@ -57,6 +59,9 @@ public sealed class TournamentSimulation
 
     /// <summary>Wall time of the frames of matches and shootouts: the rest of a run is what the screens between them cost.</summary>
     internal TimeSpan Playing { get; private set; }
+
+    /// <summary>Ends the simulation's runtime.</summary>
+    public void Dispose() => _runtime.Dispose();
 
     /// <summary>Plays the tournament to its end and returns the summary.</summary>
     public TournamentSummary Run()
@@ -110,6 +115,7 @@ public sealed class TournamentSimulation
     {
         var torneo = bracket.torneo!;
         _summary.level = torneo.levelsTournament;
+        _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
         _summary.user = Country(bracket.user);
         if (torneo.HasChampion) return;
         int slot = bracket.UserSlot();
@@ -202,6 +208,7 @@ public sealed class TournamentSimulation
     {
         public int level { get; set; }
         public string? user { get; set; }
+        public string difficulty { get; set; } = "";
         public List<StageSummary> stages { get; } = [];
         /// <summary>The team number in each slot at the end, slot 1 first.</summary>
         public List<int> bracket { get; set; } = [];

@@ -26,14 +26,6 @@ public static class BracketLevels
     /// <summary>The slots stage <paramref name="stage"/> fills with its winners.</summary>
     public static (int First, int Last) Destinations(int teams, int stage) => Playing(teams, stage + 1);
 
-    /// <summary>The stage whose teams stand in slot <paramref name="slot"/>: 0 for the first stage, up to the level + 1 for slot 1.</summary>
-    public static int StageOf(int teams, int slot)
-    {
-        int stage = 0;
-        for (int first = teams; slot < first; first >>= 1) stage++;
-        return stage;
-    }
-
     /// <summary>The other slot of <paramref name="slot"/>'s pair.</summary>
     public static int Opponent(int slot) => slot % 2 == 0 ? slot + 1 : slot - 1;
 }

@@ -11,21 +11,21 @@ namespace Brivanta.Game.Tournament;
 /// </summary>
 public sealed class Torneo : Component, IStart
 {
-    public int oldTournament;
-    public int levelsTournament;
+    public int oldTournament { get; private set; }
+    public int levelsTournament { get; private set; }
     public int[] teams = [];
     public int[] positions = [];
-    public int numTeams;
-    public int numPositions;
-    public int newTeam;
+    public int numTeams { get; private set; }
+    public int numPositions { get; private set; }
+    public int newTeam { get; private set; }
     public int teamPlayer;
     public int round;
-    public bool lastmatchresult;
+    public bool lastmatchresult { get; private set; }
 
     private bool _loaded;
 
     /// <summary>Why the stored tournament was not taken (it was altered or damaged), or null.</summary>
-    public string? storedProblem;
+    public string? storedProblem { get; private set; }
 
     /// <summary>Whether a bracket is held: a stored one was read, or a new one drawn.</summary>
     public bool HasBracket => positions.Length > 0;

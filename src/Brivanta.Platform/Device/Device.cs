@@ -8,7 +8,7 @@ namespace Brivanta.Platform;
 public sealed class Device
 {
     private readonly IDeviceServices _services;
-    private readonly ConcurrentQueue<(string Address, string Reason)> _failedLinks = new();
+    private readonly ConcurrentQueue<(string Address, string Reason, Action<string>? Failed)> _failedLinks = new();
     private readonly string?[] _pictureFolders;
 
     internal Device(IDeviceServices services, SystemLanguage language, Log log, RuntimeOptions options)
@@ -39,20 +39,25 @@ public sealed class Device
 
     /// <summary>
     /// Opens an http, https or mailto address with the system; anything else is refused. A refused link, or one
-    /// the system fails to open, writes one line to the log and counts in <see cref="LinkFailures"/>.
+    /// the system fails to open, writes one line to the log, counts in <see cref="LinkFailures"/> and is handed to
+    /// <paramref name="failed"/> with the reason, on the game's thread: at once, or in a later frame when the
+    /// program that opens it starts and then fails.
     /// </summary>
-    public bool OpenLink(string address)
+    public bool OpenLink(string address, Action<string>? failed = null)
     {
         if (!Links.IsAllowed(address))
         {
             Log.Write($"device: refused to open a link that is not http, https or mailto: \"{address}\"");
             Failed(address);
+            failed?.Invoke("not an http, https or mailto link");
             return false;
         }
-        if (_services.OpenLink(address, reason => _failedLinks.Enqueue((address, reason)))) return true;
+        if (_services.OpenLink(address, reason => _failedLinks.Enqueue((address, reason, failed)))) return true;
         // The address itself stays out of the log: a mail link carries the player's own words.
-        Log.Write($"device: no program here opens {address[..address.IndexOf(':')]} links; nothing was opened");
+        string scheme = address[..address.IndexOf(':')];
+        Log.Write($"device: no program here opens {scheme} links; nothing was opened");
         Failed(address);
+        failed?.Invoke($"no program here opens {scheme} links");
         return false;
     }
 
@@ -63,6 +68,7 @@ public sealed class Device
         {
             Log.Write($"device: could not open {Links.Describe(failure.Address)}: {failure.Reason}");
             Failed(failure.Address);
+            failure.Failed?.Invoke(failure.Reason);
         }
     }
 
@@ -87,9 +93,11 @@ public sealed class Device
     /// </summary>
     public void Share(string text)
     {
-        _services.SetClipboardText(text);
+        CopyToClipboard(text);
         Log.Write("device: shared text copied to the clipboard");
     }
+
+    public void CopyToClipboard(string text) => _services.SetClipboardText(text);
 
     /// <summary>Opens a new mail with <paramref name="subject"/> and <paramref name="text"/>, to a receiver the player picks.</summary>
     public bool ShareByMail(string subject, string text) => OpenLink(MailLink.Compose("", subject, text));
@@ -125,27 +133,48 @@ public sealed class Device
     /// <returns>The number used, or −1 when no folder could take the picture (the log says why).</returns>
     public int SaveNumberedScreenshot(string stem, int from)
     {
+        if (Reserve(stem, from, "screenshot") is not var (path, number)) return -1;
+        _reserved.Add(path);
+        _services.RequestScreenshot(path);
+        Log.Write($"screenshot: {path}");
+        return number;
+    }
+
+    /// <summary>
+    /// Saves the frames drawn from the next one on as an animated picture, <paramref name="stem"/>.n.png beside the
+    /// screenshots and numbered with them (n as for <see cref="SaveNumberedScreenshot"/>), at most
+    /// <paramref name="maxWidth"/> pixels wide, each shown for 1 / <paramref name="framesPerSecond"/> s, until it is
+    /// finished; the log names the file when it is.
+    /// </summary>
+    /// <returns>The recording, or null when no folder could take it (the log says why).</returns>
+    public AnimatedScreenshot? RecordNumberedAnimation(string stem, int from, int maxWidth, int framesPerSecond)
+    {
+        if (Reserve(stem, from, "animated screenshot") is not var (path, number)) return null;
+        var recording = new AnimatedScreenshot(this, path, number, maxWidth, framesPerSecond);
+        _services.CaptureFrames(recording);
+        return recording;
+    }
+
+    /// <summary>The recording has ended: the backend takes no more frames for it.</summary>
+    internal void StopCapture() => _services.CaptureFrames(null);
+
+    /// <summary>Takes the first free name <paramref name="stem"/>.n.png from <paramref name="from"/> on in the first folder that can be written.</summary>
+    private (string Path, int Number)? Reserve(string stem, int from, string what)
+    {
         if (!ScreenshotFiles.IsPlainName(stem))
         {
-            Log.Write($"screenshot: \"{stem}\" is not a plain file name; nothing saved");
-            return -1;
+            Log.Write($"{what}: \"{stem}\" is not a plain file name; nothing saved");
+            return null;
         }
         foreach (var folder in _pictureFolders)
         {
             if (folder == null) continue;
             var (path, number, problem) = ScreenshotFiles.Reserve(folder, stem, from);
-            if (path == null)
-            {
-                Log.Write($"screenshot: cannot save in {folder}: {problem}");
-                continue;
-            }
-            _reserved.Add(path);
-            _services.RequestScreenshot(path);
-            Log.Write($"screenshot: {path}");
-            return number;
+            if (path != null) return (path, number);
+            Log.Write($"{what}: cannot save in {folder}: {problem}");
         }
-        Log.Write("screenshot: no folder to save it in; nothing saved");
-        return -1;
+        Log.Write($"{what}: no folder to save it in; nothing saved");
+        return null;
     }
 
     /// <summary>Screenshots asked for in this run that could not be written.</summary>

@@ -49,6 +49,13 @@ public sealed class HeadlessBackend : IBackend
     private readonly HashSet<(int Pad, Key Button)> _padHeld = [];
     private readonly (bool Connected, PadLayout Layout, bool CanRumble)[] _pads = new (bool, PadLayout, bool)[InputState.MaxPads];
     private readonly List<(int Pad, float Low, float High, int Milliseconds)> _rumbles = [];
+    private readonly bool[] _used = new bool[InputState.MaxPads];
+
+    /// <summary>
+    /// Reads the pads after the scripted input, in place of the scripted pads: a real pad library beside a headless
+    /// game (tests and benchmarks of the desktop's pads); null keeps the scripted ones.
+    /// </summary>
+    public Action<InputState>? ReadPads { get; init; }
 
     /// <summary>Every rumble asked for, in order.</summary>
     public IReadOnlyList<(int Pad, float Low, float High, int Milliseconds)> Rumbles => _rumbles;
@@ -60,6 +67,7 @@ public sealed class HeadlessBackend : IBackend
     public void UnplugPad(int pad)
     {
         _pads[pad] = default;
+        _used[pad] = false;
         _sticks[pad] = default;
         _padHeld.RemoveWhere(b => b.Pad == pad);
     }
@@ -141,8 +149,15 @@ public sealed class HeadlessBackend : IBackend
             else state.AddPress(k);
         }
         _tapped.Clear();
+        // A pad a test has used is plugged in from then on, said or not, until it is pulled out.
+        for (int p = 0; p < InputState.MaxPads; p++)
+        {
+            _used[p] |= state.Pads[p].LeftStick != Vector2.Zero || Array.IndexOf(state.Pads[p].Buttons, true) >= 0;
+            state.Pads[p].Connected |= _used[p];
+        }
         state.OtherKeyPressed = _otherTapped;
         _otherTapped = false;
+        ReadPads?.Invoke(state);
         state.Mouse = _mouse;
         state.MouseDown = _mouseDown;
         state.MouseTapped = _mouseTapped;
@@ -155,7 +170,21 @@ public sealed class HeadlessBackend : IBackend
         _pasted = null;
     }
 
-    public void Present(Runtime runtime) => runtime.Audio.Advance(runtime.Time.UnscaledDeltaTime);
+    public void Present(Runtime runtime)
+    {
+        runtime.Audio.Advance(runtime.Time.UnscaledDeltaTime);
+        if (_capture is not { } sink) return;
+        var (w, h) = sink.FrameSize(ScreenSize.Width, ScreenSize.Height);
+        // Nothing is drawn here: the frame is blank.
+        if (_blank.Length != 3 * w * h) _blank = new byte[3 * w * h];
+        sink.Take(_blank, w, h);
+    }
+
+    /// <summary>Each frame from now on goes to <paramref name="sink"/> (blank: nothing is drawn here).</summary>
+    public void CaptureFrames(IFrameSink? sink) => _capture = sink;
+
+    private IFrameSink? _capture;
+    private byte[] _blank = [];
 
     /// <summary>The reason given, once a link has opened, by an opener that then fails; null when links open fine.</summary>
     public string? LinkFailure { get; set; }

@@ -233,7 +233,13 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
         Array.Clear(_released);
         Array.Clear(_screenReleased);
         Array.Clear(_rows);
-        for (int d = 0; d < _devices.Count; d++) ReadDevice(input, _devices[d], d * Count);
+        for (int d = 0; d < _devices.Count; d++)
+        {
+            // A pad that is not there (and was not pulled out just now, which lets go of what it held) reads nothing.
+            var device = _devices[d].Device;
+            if (device.Kind == DeviceKind.Pad && !input.Pad(device.Number).Connected && !input.WasUnplugged(device.Number)) continue;
+            ReadDevice(input, _devices[d], d * Count);
+        }
         int events = FeedSources();
         for (int a = 0; a < Count; a++)
             if (_claimed[a] && !Down(a)) _claimed[a] = false;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Brivanta.Platform;
@@ -35,6 +36,12 @@ public readonly record struct Control(Key Key, StickDirection Stick = StickDirec
     public DeviceKind Kind => IsStick || IsPadButton(Key) ? DeviceKind.Pad : DeviceKind.Keyboard;
 
     public static bool IsPadButton(Key key) => key >= Key.PadA;
+
+    /// <summary>Every keyboard key the game reads, in order.</summary>
+    public static readonly ImmutableArray<Key> KeyboardKeys = [.. Enum.GetValues<Key>().Where(k => k != Key.None && !IsPadButton(k))];
+
+    /// <summary>Every pad button the game reads, in order.</summary>
+    public static readonly ImmutableArray<Key> PadButtons = [.. Enum.GetValues<Key>().Where(IsPadButton)];
 
     /// <summary>How far a stick leaning <paramref name="stick"/> pushes this direction: 0, or from the dead zone up to 1.</summary>
     public float Lean(Vector2 stick) => Stick switch

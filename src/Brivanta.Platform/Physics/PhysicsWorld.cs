@@ -8,7 +8,7 @@ namespace Brivanta.Platform;
 /// them, writes dynamic bodies back, and then hands out the step's trigger and collision events. Everything that
 /// speaks to the engine lives behind it, in <see cref="EngineWorld"/>.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : IDisposable
 {
     private readonly EngineWorld _engine = new();
     private long _steppingTicks;
@@ -17,6 +17,9 @@ public sealed class PhysicsWorld
     internal PhysicsWorld()
     {
     }
+
+    /// <summary>Lets go of the engine's memory; the world steps no more.</summary>
+    public void Dispose() => _engine.Dispose();
 
     /// <summary>Acceleration of every dynamic body that uses gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);

@@ -63,6 +63,21 @@ public sealed class InputField : Panel
         if (input.GetKeyDown(Key.End)) Caret = _text.IndexOf('\n', Caret) is var end and >= 0 ? end : _text.Length;
     }
 
+    /// <summary>Types <paramref name="text"/> at the caret, as the keyboard would (an on-screen keyboard's keys).</summary>
+    /// <returns>Whether anything went in (a full box takes nothing).</returns>
+    public bool Type(string text)
+    {
+        bool typed = Insert(text) > 0;
+        if (typed) Refresh();
+        return typed;
+    }
+
+    /// <summary>Deletes the character before the caret, as Backspace would.</summary>
+    public void DeleteBack()
+    {
+        if (DeleteBefore()) Refresh();
+    }
+
     /// <summary>Pastes <paramref name="text"/> at the caret; what does not fit is left out, and the log says so.</summary>
     private bool Paste(string text)
     {

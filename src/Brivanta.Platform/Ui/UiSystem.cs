@@ -85,6 +85,9 @@ public sealed class UiSystem
     /// </summary>
     public float BottomInset { get; set; }
 
+    /// <summary>Shows the focus ring now, as the keys or a pad would: a panel opened for a player who is on them.</summary>
+    public void RevealFocus() => ShowFocus = true;
+
     /// <summary>Gives the keyboard to <paramref name="field"/> (null takes it away), as a click in it would.</summary>
     public void Focus(InputField? field)
     {

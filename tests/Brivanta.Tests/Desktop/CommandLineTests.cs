@@ -13,12 +13,12 @@ public class CommandLineTests
     public void Every_option_is_read_with_its_value()
     {
         var (o, error) = Parse("--lang", "jp", "--data-dir", "/tmp/x", "--scene", "PanOptions", "--frames", "90",
-            "--screenshot", "shot.png", "--autoplay", "--seed", "-4");
+            "--screenshot", "shot.png", "--autoplay", "--uncapped", "--seed", "-4");
         Assert.Null(error);
         Assert.Equal(new CommandLineOptions
         {
             Language = SystemLanguage.Japanese, DataDirectory = "/tmp/x", Scene = "PanOptions", Frames = 90,
-            Screenshot = "shot.png", Autoplay = true, Seed = -4,
+            Screenshot = "shot.png", Autoplay = true, Uncapped = true, Seed = -4,
         }, o);
     }
 
@@ -33,6 +33,18 @@ public class CommandLineTests
         var (options, error) = Parse(args);
         Assert.Null(error);
         Assert.Equal(expected, options!.Simulate);
+    }
+
+    [Theory]
+    [InlineData("easy", Level.Easy)]
+    [InlineData("Normal", Level.Normal)]
+    [InlineData("HARD", Level.Hard)]
+    public void A_simulation_takes_the_level_it_plays_at(string name, Level level)
+    {
+        var (options, error) = Parse("--simulate", "shootout", "--level", name);
+        Assert.Null(error);
+        Assert.Equal(level, options!.Level);
+        Assert.Null(Parse("--simulate").Options!.Level);
     }
 
     [Theory]
@@ -59,6 +71,9 @@ public class CommandLineTests
     [InlineData(new[] { "--write-icon", "icon.png", "--icon-size", "8" }, "--icon-size takes a whole number from 16 to 1024, not \"8\"")]
     [InlineData(new[] { "--write-icon", "icon.png", "--icon-size", "2048" }, "--icon-size takes a whole number from 16 to 1024")]
     [InlineData(new[] { "--icon-size", "64" }, "--icon-size goes with --write-icon")]
+    [InlineData(new[] { "--simulate", "--level", "expert" }, "--level takes easy, normal or hard, not \"expert\"")]
+    [InlineData(new[] { "--simulate", "--level" }, "--level needs a value")]
+    [InlineData(new[] { "--level", "hard" }, "--level goes with --simulate")]
     public void A_bad_command_line_names_the_problem(string[] args, string problem)
     {
         var (options, error) = Parse(args);

@@ -14,6 +14,8 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
     [InlineData(new[] { "--simulate", "--seed", "11" }, "{\"teams\":")]
     [InlineData(new[] { "--simulate", "tournament", "--seed", "5" }, "{\"level\":3,\"user\":")]
     [InlineData(new[] { "--simulate", "shootout", "--seed", "11" }, "{\"teams\":{\"user\":")]
+    [InlineData(new[] { "--simulate", "--seed", "11", "--level", "hard" }, "{\"teams\":")]
+    [InlineData(new[] { "--simulate", "shootout", "--seed", "11", "--level", "easy" }, "{\"teams\":{\"user\":")]
     public void The_same_seed_prints_the_same_summary_in_two_processes(string[] simulate, string start)
     {
         string empty = Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName;
@@ -39,7 +41,8 @@ public sealed class ProgramProcessTests() : TempFolderTest("brivanta-program-")
         var run = Run("--simulate", "shootout", "--seed", "4", "--data-dir", Directory.CreateDirectory(Path.Combine(Folder, "empty")).FullName);
         using var summary = JsonDocument.Parse(run.Output);
         var root = summary.RootElement;
-        Assert.Equal(["teams", "kicks", "score", "won", "storedAfter", "nextScene"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["teams", "difficulty", "kicks", "score", "won", "storedAfter", "nextScene"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("normal", root.GetProperty("difficulty").GetString());
         Assert.Equal(["user", "cpu"], root.GetProperty("teams").EnumerateObject().Select(p => p.Name));
         Assert.Equal(["user", "cpu"], root.GetProperty("score").EnumerateObject().Select(p => p.Name));
         Assert.Equal(["ContWins", "razonRate1"], root.GetProperty("storedAfter").EnumerateObject().Select(p => p.Name));

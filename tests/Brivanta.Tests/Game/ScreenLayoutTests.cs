@@ -6,6 +6,7 @@ using Brivanta.Game.Presentation;
 using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 using Brivanta.Tests.Game.Tournament;
 
@@ -61,6 +62,8 @@ public class ScreenLayoutTests
         }, Stored: s => StoredTournaments.Fresh(s, 3)),
         ["bracket of 16"] = new(Navigator.Bracket, Stored: s => StoredTournaments.Fresh(s, 3)),
         ["bracket of 4"] = new(Navigator.Bracket, Stored: s => StoredTournaments.Fresh(s, 1)),
+        ["bracket of 16, three stages played"] = new(Navigator.Bracket, Stored: s => Played(s, 3, 3)),
+        ["bracket of 4, the semi-final played"] = new(Navigator.Bracket, Stored: s => Played(s, 1, 1)),
         ["champion"] = new(Navigator.Bracket, Stored: s =>
         {
             StoredTournaments.Fresh(s, 3);
@@ -73,7 +76,17 @@ public class ScreenLayoutTests
         ["won"] = new(Navigator.Match, g => FullTime(g, 2, 1)),
         ["lost"] = new(Navigator.Match, g => FullTime(g, 0, 3)),
         ["drawn"] = new(Navigator.Match, g => FullTime(g, 1, 1)),
+        // A cue of what a sound told, with the kick-off hint that may show with it.
+        ["sound cue"] = new(Navigator.Match, g =>
+        {
+            var cue = g.Component<SoundCues>().caption!;
+            cue.Text = Words.Get(g.Runtime, "cueGoalKick");
+            cue.Object.SetActive(true);
+        }),
         ["match advert"] = new(Navigator.Match, g => g.Component<InGameState_Script>().Anuncio!.SetActive(true)),
+        ["full time"] = new(Navigator.Match, g => FullTimeScreen(g, 5)),
+        ["full time, many goals"] = new(Navigator.Match, g => FullTimeScreen(g, 19)),
+        ["full time, no goals"] = new(Navigator.Match, g => FullTimeScreen(g, 0)),
         // What a replay shows in place of the match's overlay.
         ["replay"] = new(Navigator.Match, g =>
         {
@@ -117,6 +130,31 @@ public class ScreenLayoutTests
         var referee = game.Component<InGameState_Script>();
         (referee.Match.score_local, referee.Match.score_visiting) = (user, computer);
         referee.fin();
+    }
+
+    /// <summary>A tournament of <paramref name="level"/> whose first <paramref name="stages"/> stages the user won, goals galore, one on penalties.</summary>
+    private static void Played(SettingsStore settings, int level, int stages)
+    {
+        StoredTournaments.Fresh(settings, level);
+        StoredTournaments.Advance(settings, stages);
+        for (int stage = 0; stage < stages; stage++)
+        {
+            var goals = stage == 1 ? [(90, true), (118, false)] : Enumerable.Range(0, 9).Select(i => (10 * i + 5, i % 3 != 0)).ToArray();
+            StageResults.StoreWaiting(settings, new StageResult(stage == 1 ? 1 : 6, stage == 1 ? 1 : 3, goals));
+            StageResults.File(settings, stage);
+        }
+    }
+
+    /// <summary>The full-time screen of a match with <paramref name="goals"/> goals, every third an own goal.</summary>
+    private static void FullTimeScreen(TestGame game, int goals)
+    {
+        var referee = game.Component<InGameState_Script>();
+        for (int i = 0; i < goals; i++)
+        {
+            referee.Match.Touched(i % 3 == 2 ? referee.oponents[0] : referee.players[0]);
+            referee.Record.Scored(local: true);
+        }
+        game.Component<Brivanta.Game.Replays.FullTimeScreen>().Show(Screen.MainMenu);
     }
 
     public static TheoryData<SystemLanguage, string> ShownStates()

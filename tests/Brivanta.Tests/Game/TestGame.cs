@@ -14,23 +14,25 @@ public sealed class TestGame
 
     /// <param name="adverts">Serve house adverts (off by default: a shown advert pauses the game until it is closed).</param>
     public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null,
-        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null)
+        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null, bool readOnlySettings = false)
     {
         Backend = backend ?? new HeadlessBackend();
         var options = new RuntimeOptions
         {
             Language = language, DataDirectory = dataDirectory, Seed = seed, ServeAdverts = adverts, PicturesDirectory = picturesDirectory,
+            ReadOnlySettings = readOnlySettings,
         };
         Runtime = GameScenes.Start(Backend, Assets, options, autoplay);
         Step(2);
     }
 
     private TestGame(string scene, bool autoplay, int seed, bool adverts, HeadlessBackend? backend, SystemLanguage language,
-        Action<SettingsStore>? settings)
+        Action<SettingsStore>? settings, string? picturesDirectory)
     {
         Backend = backend ?? new HeadlessBackend();
         var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
-        Runtime = new Runtime(Backend, catalog, new RuntimeOptions { Language = language, Seed = seed, ServeAdverts = adverts });
+        Runtime = new Runtime(Backend, catalog,
+            new RuntimeOptions { Language = language, Seed = seed, ServeAdverts = adverts, PicturesDirectory = picturesDirectory });
         settings?.Invoke(Runtime.Settings);
         Runtime.LoadScene(Bare);
         Step();
@@ -43,8 +45,9 @@ public sealed class TestGame
     /// </summary>
     /// <param name="settings">Sets stored settings before anything reads them.</param>
     public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false,
-        HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? settings = null) =>
-        new(scene, autoplay, seed, adverts, backend, language, settings);
+        HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? settings = null,
+        string? picturesDirectory = null) =>
+        new(scene, autoplay, seed, adverts, backend, language, settings, picturesDirectory);
 
     public static GameAssets Assets => SharedAssets.Value;
 

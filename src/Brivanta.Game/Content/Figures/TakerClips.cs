@@ -1,5 +1,6 @@
 using Brivanta.Game.Content.Shootout;
 using Brivanta.Game.Content.Sounds;
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 using static Brivanta.Game.Content.Figures.FigureBones;
 

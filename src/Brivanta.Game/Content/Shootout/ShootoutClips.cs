@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Sounds;
+using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Shootout;

@@ -45,11 +45,12 @@ public static class FootballMatchScene
     {
         var content = assets.Match;
         var scene = rt.Scene;
-        var setup = SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams);
+        var seeing = Accessibility.Read(rt.Settings);
+        var setup = Seen(SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams), assets, seeing.HighContrast);
 
         var referee = RefereeObject(rt, content, setup);
         var match = referee.Match;
-        var stadium = new MatchStadium(scene, content);
+        var stadium = new MatchStadium(scene, content, seeing.HighContrast);
         stadium.BuildGround();
         var shadow = MatchStadium.Material("shadow", content.Shadow);
         shadow.Transparent = true;
@@ -59,7 +60,7 @@ public static class FootballMatchScene
         ring.Lit = false;
         stadium.BuildBall(shadow, ring);
         var ball = stadium.Ball;
-        Marker(rt, assets, ball, ring);
+        Marker(assets, ball, ring, seeing);
 
         var teams = new MatchTeams(scene, content, shadow);
         referee.localMaterial = MatchStadium.Material("kit_local", setup.User.Kit);
@@ -70,8 +71,8 @@ public static class FootballMatchScene
         referee.oponents = [.. visiting.Select(p => p.Object)];
         foreach (var p in local.Concat(visiting)) (p.players, p.oponents) = (referee.players, referee.oponents);
         var kits = setup.Kits;
-        var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper), match, ball, stadium.Center);
-        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper), match, ball, stadium.Center);
+        var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper, seeing.HighContrast), match, ball, stadium.Center);
+        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper, seeing.HighContrast), match, ball, stadium.Center);
         stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
 
         referee.keeper = localKeeper.Object;
@@ -99,10 +100,11 @@ public static class FootballMatchScene
         var banners = referee.Object.GetRequiredComponent<Cartelones>();
         banners.match = match;
         referee.Object.AddComponent(new AdMobBannerInterstitial { match = match });
-        var hud = new MatchHud(rt, new MenuKit(rt, assets));
+        var kit = new MenuKit(rt, assets);
+        var hud = new MatchHud(rt, kit);
         var overlay = hud.Build(referee, clock, banners, ball);
         // Nobody watches a simulation: it plays straight on, as it always has.
-        if (!rt.Options.Unwatched) Replays(rt, referee, hud, overlay, banners);
+        if (!rt.Options.Unwatched) Replays(rt, kit, referee, hud, overlay, banners);
         if (autoplay)
             scene.Create("Autoplay").AddComponent(new AutoplayDriver
             {
@@ -115,29 +117,37 @@ public static class FootballMatchScene
     /// The steered footballer's marker as the options have it: the ring on the grass in the colour chosen, or the
     /// arrow or the numbered badge over his head in its place.
     /// </summary>
-    private static void Marker(Runtime rt, GameAssets assets, Sphere ball, Material ring)
+    private static void Marker(GameAssets assets, Sphere ball, Material ring, Accessibility seeing)
     {
-        var seeing = Accessibility.Read(rt.Settings);
+        // The high-contrast look gives the ring and the arrow twice the outline.
+        var look = assets.Match.HighContrast;
+        if (seeing.HighContrast) ring.MainTexture = look.SelectionRing;
         ring.Color = MarkerColours.Of(seeing.MarkerColour);
         ball.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Enabled = seeing.MarkerShape == MarkerShape.Ring;
         ball.Object.AddComponent(new OverheadMarker
         {
-            sphere = ball, shape = seeing.MarkerShape, colour = ring.Color, arrow = assets.Match.MarkerArrow, font = assets.Bold,
+            sphere = ball, shape = seeing.MarkerShape, colour = ring.Color, font = assets.Bold,
+            arrow = seeing.HighContrast ? look.MarkerArrow : assets.Match.MarkerArrow,
         });
     }
 
     /// <summary>
-    /// The recording of what is seen (made after everything that moves, so it records each frame's last word) and
-    /// the replays of goals.
+    /// The recording of what is seen (made after everything that moves, so it records each frame's last word), the
+    /// replays of goals and the full-time screen.
     /// </summary>
-    private static void Replays(Runtime rt, InGameState_Script referee, MatchHud hud, SceneObject overlay, Cartelones banners)
+    private static void Replays(Runtime rt, MenuKit kit, InGameState_Script referee, MatchHud hud, SceneObject overlay, Cartelones banners)
     {
         var o = rt.Scene.Create("Replays");
         var recorder = o.AddComponent(new ReplayRecorder { referee = referee });
-        referee.GoalReplay = o.AddComponent(new GoalReplays
+        var (badge, hint) = hud.ReplayBadge();
+        var replays = o.AddComponent(new GoalReplays
         {
-            recorder = recorder, referee = referee, hud = overlay, banners = banners, badge = hud.ReplayBadge(),
+            recorder = recorder, referee = referee, hud = overlay, banners = banners, badge = badge, hint = hint,
         });
+        referee.GoalReplay = replays;
+        var fullTime = o.AddComponent(new FullTimeScreen { referee = referee, replays = replays, recorder = recorder, hud = overlay, banners = banners });
+        FullTimeLayout.Build(rt, kit, fullTime);
+        referee.FullTimeScreen = fullTime;
     }
 
     /// <summary>The main camera's object, which also carries the referee, the HUD clock and the banners.</summary>
@@ -167,8 +177,17 @@ public static class FootballMatchScene
     }
 
     /// <summary>A keeper's material in one of the keepers' kits (see <see cref="MatchKits"/>).</summary>
-    internal static Material KeeperKit(GameAssets assets, int kit) =>
-        MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.KeeperKits[kit]);
+    /// <param name="vivid">The high-contrast look: the kit at full saturation.</param>
+    internal static Material KeeperKit(GameAssets assets, int kit, bool vivid) =>
+        MatchStadium.Material($"kit_keeper_{kit}", vivid ? assets.Vivid(assets.Teams.KeeperKits[kit]) : assets.Teams.KeeperKits[kit]);
+
+    /// <summary>The match as the player sees it: in the high-contrast look, both teams' kits at full saturation.</summary>
+    internal static MatchSetup Seen(MatchSetup setup, GameAssets assets, bool highContrast)
+    {
+        if (!highContrast) return setup;
+        Team Vivid(Team team) => team with { Kit = assets.Vivid(team.Kit), SecondKit = assets.Vivid(team.SecondKit) };
+        return setup with { User = Vivid(setup.User), Cpu = Vivid(setup.Cpu) };
+    }
 
     /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>
     private static void Markers(Runtime rt, MatchContent content, InGameState_Script referee)

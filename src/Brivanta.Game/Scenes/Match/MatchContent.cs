@@ -29,6 +29,7 @@ public sealed class MatchContent
         Shadow = ShadowTexture.Paint(64);
         SelectionRing = SelectionRingTexture.Paint(64);
         MarkerArrow = MarkerArrowTexture.Paint(64);
+        _highContrast = new(() => new HighContrastLook(this));
         PlayerMarker = MarkerMeshes.PlayerMarker();
         BallMarker = MarkerMeshes.BallArrow();
         StaminaBar = Solid("stamina_bar", new Color(74, 222, 128));
@@ -62,6 +63,23 @@ public sealed class MatchContent
     public Texture Shadow { get; }
     public Texture SelectionRing { get; }
     public Texture MarkerArrow { get; }
+
+    private readonly Lazy<HighContrastLook> _highContrast;
+
+    /// <summary>The match's pictures and meshes for the high-contrast look, made the first time a match wants them.</summary>
+    public HighContrastLook HighContrast => _highContrast.Value;
+
+    /// <summary>The grass toned down, the marker with a wider outline, the ball's outline.</summary>
+    public sealed class HighContrastLook(MatchContent content)
+    {
+        /// <summary>How far the ball's outline stands off it, in scene units.</summary>
+        public const float BallRim = 0.045f;
+
+        public Texture Pitch { get; } = Content.Art.HighContrast.Toned(content.PitchPicture);
+        public Texture SelectionRing { get; } = SelectionRingTexture.Paint(64, rim: 2.2f * SelectionRingTexture.Rim);
+        public Texture MarkerArrow { get; } = MarkerArrowTexture.Paint(64, outline: 2f * MarkerArrowTexture.Outline);
+        public Mesh BallOutline { get; } = Content.Art.HighContrast.Outline(content.Ball, BallRim);
+    }
     public Mesh PlayerMarker { get; }
     public Mesh BallMarker { get; }
     public Texture StaminaBar { get; }

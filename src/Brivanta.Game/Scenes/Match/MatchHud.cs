@@ -45,6 +45,7 @@ internal sealed class MatchHud
         referee.minimapa = Minimap(canvas, compact);
         referee.Anuncio = Advert(canvas, compact, referee.Match);
         Hint(canvas, referee, compact);
+        Cues(canvas, referee, compact);
         TouchControls(canvas, ball, compact);
         // The banners and the pause panel lie over everything of the match, the bars over the players included.
         var overlay = _rt.Scene.Create("Overlay");
@@ -57,7 +58,7 @@ internal sealed class MatchHud
     /// What marks a replay: "REPLAY" with a red light in the top-left corner, and at the foot how to skip it. A
     /// canvas of its own over the match, built hidden.
     /// </summary>
-    public SceneObject ReplayBadge()
+    public (SceneObject Canvas, Label Hint) ReplayBadge()
     {
         var canvas = _rt.Scene.Create("ReplayCanvas");
         canvas.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder });
@@ -73,7 +74,7 @@ internal sealed class MatchHud
         hint.Shadow = false;
         Captions.Show(_rt, _kit.Assets.Japanese, new(word, "replay"), new(hint, "replayskip"));
         canvas.SetActive(false);
-        return canvas;
+        return (canvas, hint);
     }
 
     /// <summary>On a compact screen the scoreboard narrows between the left edge and the controls' column: names wrap.</summary>
@@ -185,6 +186,27 @@ internal sealed class MatchHud
         holder.AddComponent(new RestartHint { match = referee.Match, passer = referee.passer, hint = hint, fuenteJapo = _kit.Assets.Japanese });
     }
 
+    /// <summary>
+    /// The cues of what the match's sounds tell, under the scoreboard; on a compact screen at the foot, between the
+    /// minimap and the round controls.
+    /// </summary>
+    private void Cues(SceneObject canvas, InGameState_Script referee, CompactLayout compact)
+    {
+        var label = _kit.Label(canvas, "SoundCue", null, 26, TextAlign.Top, 0, 86, 520, 44, bold: true);
+        label.Background = Board;
+        label.BackgroundRadius = 12;
+        label.Padding = 6;
+        label.Shadow = false;
+        label.Color = MenuKit.Gold;
+        compact.Set(label, (e, room) => e.Place(TextAlign.BottomLeft, 204, 12, room.X - 204 - 252, 44));
+        bool muted = AguantaInfo.Instance(_rt) is not { IsSounded: true };
+        canvas.AddComponent(new SoundCues
+        {
+            match = referee.Match, caption = label, fuenteJapo = _kit.Assets.Japanese,
+            shown = muted || Accessibility.Read(_rt.Settings).SoundCues == SoundCueMode.Always,
+        });
+    }
+
     private void TouchControls(SceneObject canvas, Sphere ball, CompactLayout compact)
     {
         var area = _rt.Scene.Create("JoystickArea", canvas).AddComponent<PointerArea>();
@@ -266,12 +288,12 @@ internal sealed class MatchHud
 
     /// <summary>
     /// The pause panel is a canvas of its own, over the banners and modal: while it shows, a click or a key reaches
-    /// only its two controls, never the pass button or the joystick under it.
+    /// only its two controls, never the pass button or the joystick under it. Below them it tells the level.
     /// </summary>
     private void PausePanel(GUITimeGoals clock)
     {
         // A tournament match left half-way is replayed from the start: the quit asks first.
         (clock.panelPausa, clock.txtResume, clock.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, clock.PulsaPausa, clock.Exit,
-            () => clock.match?.Setup.Mode == MatchMode.TournamentStage);
+            () => clock.match?.Setup.Mode == MatchMode.TournamentStage, note: clock.match!.Setup.Level.Caption(_rt));
     }
 }

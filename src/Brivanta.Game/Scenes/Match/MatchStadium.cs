@@ -4,6 +4,7 @@ using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Rules;
+using Brivanta.Game.Content.Art;
 using Brivanta.Platform;
 using static Brivanta.Game.Content.Stadium.PitchLayout;
 
@@ -34,11 +35,15 @@ internal sealed class MatchStadium
     private readonly Scene _scene;
     private readonly MatchContent _content;
 
-    public MatchStadium(Scene scene, MatchContent content)
+    /// <param name="highContrast">The high-contrast look: the grass toned down, the ball outlined.</param>
+    public MatchStadium(Scene scene, MatchContent content, bool highContrast = false)
     {
         _scene = scene;
         _content = content;
+        _highContrast = highContrast;
     }
+
+    private readonly bool _highContrast;
 
     public Transform Center { get; private set; } = null!;
     public Sphere Ball { get; private set; } = null!;
@@ -74,7 +79,7 @@ internal sealed class MatchStadium
     /// <summary>What the players see round the pitch (the grass, stands, floodlights and boards), with no volumes.</summary>
     public (SceneObject Grass, SceneObject Boards) Scenery(SceneObject? parent = null)
     {
-        var grass = Visual("Pitch", _content.Pitch, Material("grass", _content.PitchPicture), parent);
+        var grass = Visual("Pitch", _content.Pitch, Material("grass", _highContrast ? _content.HighContrast.Pitch : _content.PitchPicture), parent);
         Visual("Stands", _content.Stands, Material("stands", _content.StandPicture), parent);
         // The lamps shine by themselves; lit from above their faces would go dark.
         var lamps = Material("floodlights", _content.FloodlightPicture);
@@ -92,6 +97,7 @@ internal sealed class MatchStadium
         ball.AddComponent(new SphereCollider { Radius = BallRadius, Bounciness = BallBounce, Friction = 0.5f });
         ball.AddComponent(new Rigidbody { Mass = BallMass, Drag = BallDrag, AngularDrag = BallAngularDrag });
         Ball = ball.AddComponent<Sphere>();
+        if (_highContrast) Visual("BallOutline", _content.HighContrast.BallOutline, HighContrast.OutlineMaterial(), ball);
         var source = ball.AddComponent<AudioSource>();
         ball.AddComponent(new BallSounds { ballSound = _content.Kick, gloveSound = _content.Glove, netSound = _content.Net, audioSource = source });
         Ball.shadowBall = Flat("BallShadow", 0.9f, shadowMaterial).Transform;

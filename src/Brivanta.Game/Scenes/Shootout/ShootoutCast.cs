@@ -24,21 +24,17 @@ internal sealed class ShootoutCast
     /// <summary>A shot the keeper blocks drops off him rather than flying back past the camera.</summary>
     public const float ShotBounce = 0.35f;
 
-    /// <summary>The computer's kick: its speed at the goal, the bounds of its sideways and upward speed, and of its swerve.</summary>
-    public const float KickSpeed = 13.5f, KickSwerve = 6f;
-
-    public static readonly Vector2 KickRange = new(4.5f, 5.8f);
-
-    /// <summary>The keeper moves a third faster than his clips' pace, so that a shot within his reach is saved.</summary>
-    public const float KeeperPace = 1.35f;
-
     private readonly Scene _scene;
     private readonly MatchContent _match;
     private readonly ShootoutContent _content;
     private readonly Material _ball;
 
-    public ShootoutCast(Scene scene, MatchContent match, ShootoutContent content)
+    /// <param name="cpu">How the computer plays: its penalties' speed and spread, its keeper's pace.</param>
+    public CpuPlay Cpu { get; }
+
+    public ShootoutCast(Scene scene, MatchContent match, ShootoutContent content, CpuPlay cpu)
     {
+        Cpu = cpu;
         _scene = scene;
         _match = match;
         _content = content;
@@ -76,7 +72,8 @@ internal sealed class ShootoutCast
     }
 
     /// <summary>The computer's kicked ball, a template copied for each kick; the glass cracks it leaves behind.</summary>
-    public SceneObject KickedBall(AudioClip kick, AudioClip glove, Font japanese)
+    /// <param name="noCrack">The player asked for calmer effects: the glass does not crack over the view.</param>
+    public SceneObject KickedBall(AudioClip kick, AudioClip glove, Font japanese, bool noCrack)
     {
         var ball = ShownBall("BallPenalty", SavingBall);
         ball.SetActive(false);
@@ -86,8 +83,9 @@ internal sealed class ShootoutCast
         ball.AddComponent<AudioSource>();
         ball.AddComponent(new BallController
         {
-            swerveAmount = KickSwerve,
+            swerveAmount = Cpu.PenaltySwerve,
             glassCrack = [.. _content.Cracks.Select(Crack)],
+            noCrack = noCrack,
             gloveSound = glove,
             ballSound = kick,
             glassSound = _content.Glass,
@@ -168,7 +166,7 @@ internal sealed class ShootoutCast
         });
         var keeper = root.AddComponent(new PorteroPenalti
         {
-            centro_campo = pitchCentre, sphere = ball, hand_bone = figure.HandBone.Transform, capsuleCollider = capsule, velocidad = KeeperPace,
+            centro_campo = pitchCentre, sphere = ball, hand_bone = figure.HandBone.Transform, capsuleCollider = capsule, velocidad = Cpu.PenaltyKeeperPace,
         });
         DiveVolumes(root, keeper);
         return keeper;

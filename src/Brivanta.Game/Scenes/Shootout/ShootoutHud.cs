@@ -2,6 +2,7 @@ using Brivanta.Game.Content.Shootout;
 using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Shootout;
 using System.Numerics;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Scenes.Shootout;
@@ -148,7 +149,8 @@ internal sealed class ShootoutHud
     /// <summary>The pause panel; a shootout left before it is decided costs its match, which is replayed, so the quit asks first.</summary>
     private SceneObject PausePanel(Penaltis gs)
     {
-        (var canvas, gs.txtResume, gs.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, gs.PulsaPausa, gs.Exit, () => !gs.Decided);
+        (var canvas, gs.txtResume, gs.txtQuit) = Scenes.PausePanel.Build(_rt, _kit, gs.PulsaPausa, gs.Exit, () => !gs.Decided,
+            note: gs.setup!.Level.Caption(_rt));
         return canvas;
     }
 }

@@ -5,6 +5,7 @@ using Brivanta.Game.Controls;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Scenes.Shootout.ShootoutLayout;
 
@@ -20,29 +21,31 @@ public static class ShootoutScene
 {
     public static void Build(Runtime rt, GameAssets assets, bool autoplay)
     {
-        var setup = SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams);
+        var seeing = Accessibility.Read(rt.Settings);
+        var setup = FootballMatchScene.Seen(SeleccionEquiposScene.MatchToPlay(AguantaInfo.Find(rt), assets.Teams), assets, seeing.HighContrast);
         var match = assets.Match;
         var content = assets.Shootout;
         var scene = rt.Scene;
 
-        var gs = MainCamera(rt);
+        bool calm = seeing.ReduceMotion;
+        var gs = MainCamera(rt, calm);
         gs.controls = PlayerSlots.First(rt);
         gs.setup = setup;
-        var stadium = new ShootoutStadium(scene, match, content);
-        var cast = new ShootoutCast(scene, match, content);
+        var stadium = new ShootoutStadium(scene, match, content, seeing.HighContrast);
+        var cast = new ShootoutCast(scene, match, content, CpuPlay.For(setup.Level));
         var hud = new ShootoutHud(rt, new MenuKit(rt, assets));
 
         var savingScenery = stadium.SavingEnd();
         stadium.Glass();
         var (kickBanner, kickText) = hud.KickBanner(content);
-        var shot = SavingTurn(rt, cast, content, match, gs, kickBanner, assets.Japanese);
+        var shot = SavingTurn(rt, cast, content, match, gs, kickBanner, assets.Japanese, calm);
         var gloves = cast.Gloves();
         gs.guantescontrol = gloves.Object;
 
         var (shootingScenery, goal, net) = stadium.ShootingEnd();
         var ball = cast.ShotBall();
         gs.bolaTiro = ball.Object;
-        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, setup.Kits.CpuKeeper), ball.Object,
+        gs.porteroAuto = cast.Keeper(FootballMatchScene.KeeperKit(assets, setup.Kits.CpuKeeper, seeing.HighContrast), ball.Object,
             stadium.ShootingPitchCentre);
         var tm = SwipeInput(rt, gs, ball, kickBanner, kickText, assets.Japanese);
         Volumes(stadium, gs, tm, goal, net, kickBanner, kickText, assets.Japanese);
@@ -61,14 +64,15 @@ public static class ShootoutScene
     }
 
     /// <summary>"Main Camera": the camera at the saving end, the controller, and the shake a computer goal gives.</summary>
-    private static Penaltis MainCamera(Runtime rt)
+    /// <param name="calm">The player asked for calmer effects: the view does not shake.</param>
+    private static Penaltis MainCamera(Runtime rt, bool calm)
     {
         var o = rt.Scene.Create(Penaltis.ObjectName);
         o.Tag = "MainCamera";
         o.Transform.Position = SavingCamera;
         o.Transform.Rotation = Rotations.FromEuler(new Vector3(Penaltis.SavingPitch, 0, 0));
         o.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = NearClip, FarClip = FarClip, Background = new(14, 20, 38) });
-        o.AddComponent<CameraShake>();
+        o.AddComponent(new CameraShake { still = calm });
         var light = rt.Scene.Create("Luz");
         // From high behind both cameras (they both look along +z), so that what faces them is lit.
         light.Transform.LocalEulerAngles = new Vector3(50, 20, 0);
@@ -78,7 +82,7 @@ public static class ShootoutScene
 
     /// <summary>The computer's taker, his kick rig with the ball it sends, and the ball on the spot.</summary>
     private static SceneObject SavingTurn(Runtime rt, ShootoutCast cast, ShootoutContent content, MatchContent match, Penaltis gs, SceneObject banner,
-        Font japanese)
+        Font japanese, bool calm)
     {
         var taker = cast.Taker();
         var rig = rt.Scene.Create("PenaltyShooter");
@@ -88,9 +92,10 @@ public static class ShootoutScene
         var bola2 = cast.ShownBall("Bola2", SavingBall);
         var shot = rig.AddComponent(new Shot
         {
-            ball = cast.KickedBall(match.Kick, match.Glove, japanese),
-            speed = ShootoutCast.KickSpeed,
-            swerveRange = ShootoutCast.KickRange,
+            ball = cast.KickedBall(match.Kick, match.Glove, japanese, calm),
+            speed = cast.Cpu.PenaltySpeed,
+            swerveRange = cast.Cpu.PenaltyRange,
+            aimWide = cast.Cpu.PenaltyAimWide,
             ballShadow = cast.Shadow(),
             instantiateTransform = start.Transform,
             animationTarget = taker.Animation,

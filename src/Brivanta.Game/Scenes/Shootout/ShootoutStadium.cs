@@ -25,10 +25,11 @@ internal sealed class ShootoutStadium
     private readonly MatchStadium _match;
     private readonly ShootoutContent _content;
 
-    public ShootoutStadium(Scene scene, MatchContent match, ShootoutContent content)
+    /// <param name="highContrast">The high-contrast look: the grass toned down.</param>
+    public ShootoutStadium(Scene scene, MatchContent match, ShootoutContent content, bool highContrast = false)
     {
         _scene = scene;
-        _match = new MatchStadium(scene, match);
+        _match = new MatchStadium(scene, match, highContrast);
         _content = content;
     }
 

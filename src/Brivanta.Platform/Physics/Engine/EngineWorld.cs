@@ -9,7 +9,7 @@ namespace Brivanta.Platform;
 /// made for scene objects, the contact finder that feeds the engine and the scanners that read it back. A step
 /// runs the engine in as many sub-steps as the fastest approach of a dynamic body to what it may meet needs.
 /// </summary>
-internal sealed class EngineWorld
+internal sealed class EngineWorld : IDisposable
 {
     // A sub-step moves no body further than this, so a fast ball meets a thin post in some sub-step. The engine's
     // own continuous detection is left off: it stops a fast ball dead on the post instead of letting it bounce.
@@ -45,6 +45,9 @@ internal sealed class EngineWorld
         _stock.OpenAhead(GameTime.FixedStep);
         _finder.WarmUp();
     }
+
+    /// <summary>Lets go of the engine's unmanaged memory; the world steps no more.</summary>
+    public void Dispose() => _engine.Dispose();
 
     public World Engine => _engine;
 

@@ -150,8 +150,36 @@ public class AdvertPlacementTests
         }
         Assert.Null(match.Runtime.Ads.Showing);
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 10);
         Assert.Equal(1, match.Runtime.Time.TimeScale);
+        match.LeaveFullTime(200);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
+        Assert.Single(match.Runtime.Log.Lines, l => l.StartsWith("ads: interstitial", StringComparison.Ordinal));
+    }
+
+    // At the two longest lengths a displayed minute lasts 4 and 6 s, longer than the wait after the whistle: an
+    // advert waiting for the clock to read 91 never came. It comes once the result has shown, whatever the length.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void The_match_end_advert_comes_at_every_match_length(int factor)
+    {
+        var match = new MatchGame(adverts: true, factor: factor);
+        match.Step(Loaded);
+        Assert.Equal(factor, match.Referee.Match.Clock.TRANSFORM_TIME);
+        FullTime(match);
+        match.StepUntil(() => match.Runtime.Ads.Showing != null, 300);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
+        match.Backend.Tap(Key.Escape);
+        match.Step(2);
+        Assert.NotNull(match.Runtime.Ads.Showing);
+        match.Step((int)(HouseAdverts.InputDelay * 60));
+        match.Backend.Tap(Key.Escape);
+        match.Step(2);
+        Assert.Null(match.Runtime.Ads.Showing);
+        match.LeaveFullTime(200);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         Assert.Single(match.Runtime.Log.Lines, l => l.StartsWith("ads: interstitial", StringComparison.Ordinal));
     }
 
@@ -169,7 +197,11 @@ public class AdvertPlacementTests
         Assert.Null(match.Runtime.Ads.Showing);
         Assert.True(placement.haterminado);
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 200);
+        // And then goes on from the full-time screen after a look.
+        match.StepUntil(() => match.FullTime.Showing, 200);
+        match.Step(AutoplayDriver.ScreenPatience - 2);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
+        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 6);
     }
 
     [Fact]
@@ -178,7 +210,8 @@ public class AdvertPlacementTests
         var match = new MatchGame(adverts: false);
         var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
         FullTime(match);
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, (int)(InGameState_Script.AfterFullTime * 60) + 10);
+        // Straight on to the full-time screen when the result has shown.
+        match.StepUntil(() => match.FullTime.Showing, (int)(InGameState_Script.AfterFullTime * 60) + 10);
         Assert.True(placement.haterminado);
         Assert.Null(match.Runtime.Ads.Showing);
     }

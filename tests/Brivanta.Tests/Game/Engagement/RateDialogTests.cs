@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using System.Text.Json;
 using Brivanta.Game.Engagement;
 using Brivanta.Game.Frontend;
@@ -67,7 +68,8 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (2, 1, 2);
         referee.Match.state = InGameState.PLAYING;
         match.Referee.Match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
-        match.StepUntil(() => match.Game.Scene == Navigator.MainMenu, 400);
+        match.LeaveFullTime();
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         match.Step(2);
         var rate = Dialog(match.Game);
         Assert.True(rate.IsOpen && rate.mainPanel!.ActiveSelf && !rate.feedBackPanel!.ActiveSelf);
@@ -106,6 +108,64 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         Assert.Single(game.Backend.OpenedLinks, l => l.EndsWith("body=M%C3%A1s%20equipos%2C%20por%20favor", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_pad_alone_writes_the_message_on_the_screen_s_keyboard_and_sends_it()
+    {
+        var game = Visit(1, 1);
+        game.Backend.PlugPad(0, PadLayout.PlayStation);
+        // Two stars: right twice along the row, then A; down to accept, A.
+        foreach (var button in new[] { Key.PadRight, Key.PadRight, Key.PadA, Key.PadDown, Key.PadRight, Key.PadA })
+        {
+            game.Backend.Tap(button);
+            game.Step(2);
+        }
+        var rate = Dialog(game);
+        Assert.True(rate.feedBackPanel!.ActiveSelf);
+        var keyboard = rate.keyboard!;
+        Assert.True(keyboard.IsOpen, "a player with a pad in his hands gets the keyboard at once");
+        Assert.Equal("Key10", game.FocusedName);
+
+        // q, then right to w, A; the accents' page: á; Shift: a capital; space, Backspace, Done.
+        foreach (var button in new[] { Key.PadA, Key.PadRight, Key.PadA })
+        {
+            game.Backend.Tap(button);
+            game.Step(2);
+        }
+        keyboard.TurnPage();
+        keyboard.Type(0);
+        keyboard.TurnPage();
+        keyboard.Shift();
+        keyboard.Type(OnScreenKeyboard.Pages[0][0].Length * 2);
+        keyboard.Space();
+        keyboard.Type(1);
+        keyboard.Backspace();
+        game.Step();
+        Assert.Equal("qwáA ", rate.userMessage!.Text);
+        Assert.Equal("qwáA ", keyboard.preview!.Text);
+
+        game.Backend.Tap(Key.PadB);
+        game.Step(2);
+        Assert.False(keyboard.IsOpen);
+        rate.SendMail();
+        Assert.Single(game.Backend.OpenedLinks, l => l.EndsWith("body=qw%C3%A1A%20", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_player_on_the_keyboard_types_as_ever_and_the_screen_s_keyboard_opens_from_its_control()
+    {
+        var game = Visit(1, 1);
+        var rate = Dialog(game);
+        rate.RateApplication(2);
+        rate.AcceptRating();
+        game.Step();
+        Assert.False(rate.keyboard!.IsOpen);
+        MenuTests.Click(game, "Keyboard");
+        Assert.True(rate.keyboard.IsOpen);
+        rate.CloseWindow();
+        game.Step();
+        Assert.False(rate.keyboard.IsOpen, "the keyboard goes with its dialog");
+    }
+
     private static void Press(TestGame game, params Key[] keys)
     {
         foreach (var key in keys)
@@ -127,10 +187,67 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         MenuTests.Click(game, "Star" + stars);
         MenuTests.Click(game, "Accept");
         Assert.Equal(store ? [BuildSettings.StorePageUrl] : [], game.Backend.OpenedLinks);
+        Assert.Equal(store ? 2 : 1, game.Runtime.Analytics.Lines.Count);
         Assert.Equal(store ? 1 : 0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
         Assert.Equal(!store, rate.IsOpen && rate.feedBackPanel!.ActiveSelf && !rate.mainPanel!.ActiveSelf);
-        using var rateApp = JsonDocument.Parse(game.Runtime.Analytics.Lines.Single());
+        using var rateApp = JsonDocument.Parse(game.Runtime.Analytics.Lines[0]);
         Assert.Equal(stars, rateApp.RootElement.GetProperty("parameters").GetProperty("rate_app").GetInt32());
+    }
+
+    // Accepting four or five stars used to record only rate_app, and the back key nothing at all.
+    [Theory]
+    [InlineData(new[] { "Star5", "Accept" }, "rate_app 5,rate_type store")]
+    [InlineData(new[] { "Star2", "Accept", "Send" }, "rate_app 2,rate_type feedback")]
+    [InlineData(new[] { "Star2", "Accept", "Close" }, "rate_app 2,rate_type close")]
+    [InlineData(new[] { "Star3", "Accept", "Escape" }, "rate_app 3,rate_type close")]
+    [InlineData(new[] { "Later" }, "rate_type later")]
+    [InlineData(new[] { "Star4", "Escape" }, "rate_type close")]
+    [InlineData(new[] { "Star2", "Accept", "Type", "Escape", "Discard" }, "rate_app 2,rate_type close")]
+    [InlineData(new[] { "Star2", "Accept", "Type", "Escape", "KeepWriting", "Send" }, "rate_app 2,rate_type feedback")]
+    public void Every_way_out_of_the_dialog_records_how_it_ended_once(string[] steps, string events)
+    {
+        var game = Visit(1, 1);
+        foreach (var step in steps)
+        {
+            if (step == "Escape") Press(game, Key.Escape);
+            else if (step == "Type")
+            {
+                game.Backend.Type("Hi");
+                game.Step();
+            }
+            else MenuTests.Click(game, step);
+        }
+        Assert.False(Dialog(game).IsOpen);
+        game.Step(10);
+        Assert.Equal(events, string.Join(",", game.Runtime.Analytics.Lines.Select(line =>
+        {
+            using var json = JsonDocument.Parse(line);
+            string name = json.RootElement.GetProperty("event").GetString()!;
+            return $"{name} {json.RootElement.GetProperty("parameters").GetProperty(name)}";
+        })));
+    }
+
+    // Without a mail program the message used to be lost and the game counted as rated for good.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Feedback_that_no_mail_program_takes_goes_to_the_clipboard_and_the_dialog_asks_again(bool failsLater)
+    {
+        var game = Visit(1, 1);
+        if (failsLater) game.Backend.LinkFailure = "xdg-open: no method available for opening 'mailto:'";
+        else game.Backend.CanOpenLinks = false;
+        MenuTests.Click(game, "Star1");
+        MenuTests.Click(game, "Accept");
+        game.Backend.Type("The keeper dives late");
+        game.Step();
+        MenuTests.Click(game, "Send");
+        game.Step(2);
+        Assert.Equal(0, game.Runtime.Settings.GetInt(StoredSettings.IsAppRated));
+        Assert.Equal($"{BuildSettings.FeedbackMail}\n{RateGame.FeedbackSubject}\n\nThe keeper dives late", game.Backend.Clipboard);
+        Assert.Contains(Brivanta.Game.Localization.Words.Get(game.Runtime, "mailFailed"), game.ShownTexts);
+        Assert.DoesNotContain(Brivanta.Game.Localization.Words.Get(game.Runtime, "linkFailed"), game.ShownTexts);
+        Dialog(game).Init();
+        Assert.True(Dialog(game).IsOpen);
     }
 
     [Fact]
@@ -219,7 +336,7 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     }
 
     [Theory]
-    [InlineData("mail", "No mail program could be opened")]
+    [InlineData("mail", "No mail program opened. Your message is on the clipboard.")]
     [InlineData("page", "The page could not be opened")]
     public void A_link_that_cannot_be_opened_brings_a_notice_saying_what_failed(string what, string notice)
     {

@@ -38,11 +38,11 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         var game = new TestGame();
         game.Load(Navigator.Options);
         var pages = game.Component<OptionPages>();
-        Assert.Equal(1, pages.Pages);
+        Assert.Equal(0, pages.page);
         // To 200 % with the keys: the row keeps the focus, and the page it is on shows. (The focus shows on the
         // first row from the start.)
         Assert.Equal(pages.rows[0].Object.Name, game.FocusedName);
-        game.Press(Key.Down, Key.Down, Key.Down);
+        game.Press(Key.Down, Key.Down, Key.Down, Key.Down);
         Assert.Equal("UiScale", game.FocusedName);
         game.Press(Key.Right, Key.Right, Key.Right, Key.Right);
         Assert.Equal(2f, game.Runtime.Ui.ChosenScale);
@@ -79,5 +79,20 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         game.Press(Key.Up);
         Assert.Equal(0, pages.page);
         Assert.Equal(pages.rows[pages.PerPage - 1].Object.Name, game.FocusedName);
+    }
+
+    [Fact]
+    public void With_the_mouse_alone_the_row_of_the_ui_size_stays_in_sight_as_it_grows()
+    {
+        var game = new TestGame();
+        game.Load(Navigator.Options);
+        for (int i = 0; i < 4; i++)
+        {
+            // The row re-pages under the pointer at each size; the click finds the arrow wherever it went.
+            Assert.True(game.Runtime.Scene.Find("ScaleMore") is { ActiveInHierarchy: true }, $"after {i} clicks");
+            MenuTests.Click(game, "ScaleMore");
+        }
+        Assert.Equal(2f, game.Runtime.Ui.ChosenScale);
+        Assert.True(game.Runtime.Scene.Find("UiScale") is { ActiveInHierarchy: true });
     }
 }

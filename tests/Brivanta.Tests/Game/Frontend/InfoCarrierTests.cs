@@ -28,7 +28,7 @@ public sealed class InfoCarrierTests : IDisposable
         var game = new TestGame(SystemLanguage.Spanish);
         var info = game.Info;
         info.juegaTorneo = true;
-        info.Setup = MatchSetup.Of(TestGame.Assets.Teams, TestGame.Assets.Teams.IndexOf("SPAIN"), 0, info.Length, info.Mode);
+        info.Setup = MatchSetup.Of(TestGame.Assets.Teams, TestGame.Assets.Teams.IndexOf("SPAIN"), 0, info.Length, info.Level, info.Mode);
         foreach (var scene in new[] { Navigator.Options, Navigator.MainMenu, Navigator.ModeChoice, Navigator.MainMenu })
         {
             // Counted in the frame the scene is built: a copy goes at once, before any first-frame step runs.

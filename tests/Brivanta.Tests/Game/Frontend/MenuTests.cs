@@ -19,6 +19,26 @@ public class MenuTests
         Assert.Equal(scene, game.Scene);
     }
 
+    // A copy that keeps its settings in memory said so only in the log.
+    [Theory]
+    [InlineData(false, SystemLanguage.English)]
+    [InlineData(true, SystemLanguage.English)]
+    [InlineData(true, SystemLanguage.Japanese)]
+    public void The_main_menu_says_when_another_copy_holds_the_settings(bool secondCopy, SystemLanguage language)
+    {
+        var game = new TestGame(language, readOnlySettings: secondCopy);
+        string words = Brivanta.Game.Localization.Words.Get(game.Runtime, "secondCopy")!;
+        Assert.NotEmpty(words);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            var notice = game.Runtime.Scene.Find("SecondCopy");
+            Assert.Equal(secondCopy, notice is { ActiveInHierarchy: true });
+            if (secondCopy) Assert.Equal(words, notice!.GetRequiredComponent<Label>().Text);
+            game.Load(Navigator.Options);
+            game.Load(Navigator.MainMenu);
+        }
+    }
+
     [Fact]
     public void More_games_opens_the_publishers_page_and_stays_on_the_menu()
     {
@@ -249,7 +269,8 @@ public class MenuTests
         game.Load(Navigator.HowToPlay);
         var gui = game.Component<GUIHowToPlay>();
         var shown = game.ShownTexts;
-        foreach (var cap in new[] { space, "Esc", "Start", "C", "Y", "F11", "P", "Ctrl", "X", "A" }) Assert.Contains(cap, shown);
+        // The keyboard's caps until a pad is used (ControlsScreenTests shows the pad's).
+        foreach (var cap in new[] { space, "Esc", "C", "F11", "P", "Ctrl", "WASD" }) Assert.Contains(cap, shown);
         Assert.Contains(pause, shown);
         Assert.All(new[] { gui.txtRestarts, gui.txtCamera, gui.txtFullScreen, gui.txtScreenshot }, l => Assert.False(string.IsNullOrEmpty(l!.Text)));
     }

@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
@@ -99,6 +100,10 @@ public class OptionsTests
         Assert.Equal("Sound: off", options.txtSound!.Text);
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
+        Down(game, "Level");
+        game.Press(Key.Right);
+        Assert.Equal("Hard", game.Component<LevelOptions>().txtLevel!.Text);
+        Assert.Equal((int)Level.Hard, game.Runtime.Settings.GetInt(StoredSettings.Difficulty));
         Down(game, "UiScale");
         game.Press(Key.Right);
         Assert.Equal(1.25f, game.Runtime.Ui.ChosenScale);
@@ -107,6 +112,34 @@ public class OptionsTests
         Down(game, "MarkerColour");
         game.Press(Key.Right, Key.Enter);
         Assert.Equal("Cyan", game.Component<AccessibilityOptions>().txtColour!.Text);
+        Down(game, "Controls");
+        // Without a pad that rumbles, the rumble row cannot be switched and the focus passes it by, to the panel's foot.
+        game.Press(Key.Down);
+        Assert.Contains(game.FocusedName, new[] { "BackButton", "PagePrevious", "PageNext" });
+    }
+
+    [Fact]
+    public void Rumble_switches_only_with_a_pad_that_has_motors_and_the_controls_row_opens_the_controls_screen()
+    {
+        var (game, _) = Options();
+        var rumble = game.Component<ControlOptions>();
+        Assert.Equal("Rumble: off", rumble.txtRumble!.Text);
+        rumble.SwitchRumble();
+        Assert.False(game.Runtime.Settings.HasKey(PadRumble.StoredKey));
+
+        game.Backend.PlugPad(2, PadLayout.PlayStation);
+        game.Step();
+        Assert.Equal("Rumble: on", rumble.txtRumble.Text);
+        rumble.SwitchRumble();
+        Assert.Equal(("Rumble: off", 0), (rumble.txtRumble.Text, game.Runtime.Settings.GetInt(PadRumble.StoredKey)));
+        game.Backend.UnplugPad(2);
+        game.Backend.PlugPad(0, canRumble: false);
+        game.Step();
+        Assert.False(rumble.rumbleLook!.button!.Interactable);
+
+        rumble.OpenControls();
+        game.Step();
+        Assert.Equal("PanControls", game.Scene);
     }
 
     [Theory]
@@ -118,7 +151,8 @@ public class OptionsTests
         var (game, options) = Options(language);
         game.Step(3);
         var readability = game.Component<AccessibilityOptions>();
-        Label[] captions = [options.txtTiempo!, readability.txtScale!, readability.txtColour!, readability.txtShape!];
+        Label[] captions = [options.txtTiempo!, game.Component<LevelOptions>().txtLevel!, readability.txtScale!, readability.txtColour!,
+            readability.txtShape!, readability.txtCues!];
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
@@ -170,7 +204,8 @@ public class OptionsTests
         var (game, options) = Options(storedFactor: factor);
         game.Step();
         Assert.Equal((shorter, longer), (options.botMenos!.Interactable, options.botMas!.Interactable));
-        var caption = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == (factor == 60 ? "–" : "+"));
+        string end = factor == 60 ? "Shorter" : "Longer";
+        var caption = game.Runtime.Ui.DrawList.Commands.Single(c => c.Text == (factor == 60 ? "–" : "+") && c.Source?.Parent?.Name == end);
         Assert.Equal(factor is 60 or 10 ? 102 : 255, caption.Color.A);
     }
 

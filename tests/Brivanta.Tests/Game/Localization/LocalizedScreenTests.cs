@@ -139,14 +139,16 @@ public class LocalizedScreenTests
         game.Runtime.LoadScene(scene);
         game.Step();
         var screens = game.Runtime.Scene.FindComponents<Component>()
-            .Select(c => (Component: c, Field: c.GetType().GetField("fuenteJapo")))
-            .Where(s => s.Field != null && s.Component.Object.Name != "LocalizationManager")
+            .Select(c => (Component: c, Font: c.GetType().GetProperty("fuenteJapo")))
+            .Where(s => s.Font != null && s.Component.Object.Name != "LocalizationManager")
             .ToList();
         Assert.NotEmpty(screens);
-        foreach (var (component, field) in screens) field!.SetValue(component, Japanese);
+        foreach (var (component, font) in screens) font!.SetValue(component, Japanese);
         game.Step(2);
+        // A screen's labels are its wiring: fields, or properties set as the scene is built.
         var captions = screens
-            .SelectMany(s => s.Component.GetType().GetFields().Where(f => f.FieldType == typeof(Label)).Select(f => (Label?)f.GetValue(s.Component)))
+            .SelectMany(s => s.Component.GetType().GetFields().Where(f => f.FieldType == typeof(Label)).Select(f => (Label?)f.GetValue(s.Component))
+                .Concat(s.Component.GetType().GetProperties().Where(p => p.PropertyType == typeof(Label)).Select(p => (Label?)p.GetValue(s.Component))))
             .OfType<Label>()
             .Where(l => l.IsActiveAndEnabled && l.Text is { Length: > 0 } s && s.Any(c => c > '\u3000')).ToList();
         Assert.NotEmpty(captions);

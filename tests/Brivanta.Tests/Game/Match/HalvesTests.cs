@@ -51,6 +51,13 @@ public class HalvesTests
         Assert.Equal(Words.Get(match.Runtime, "secondhalf"), banners.cartel.Text);
         Assert.True(banners.botSecond!.ActiveSelf);
         Assert.True(banners.tapToPlay!.Object.ActiveSelf);
+        Assert.Equal("Click or press Enter to play", banners.tapToPlay.Text);
+        // On a pad, the prompt names its button (shown the next time the sign comes up).
+        match.Backend.PlugPad(0, PadLayout.PlayStation);
+        match.Backend.HoldPad(0, Key.PadY);
+        match.Step();
+        banners.CartelSegundoTiempo();
+        Assert.Equal("Click or press × to play", banners.tapToPlay.Text);
 
         banners.botEmpiezaSegundo();
         Assert.Equal(InGameState.PREPARE_TO_KICK_OFF, referee.Match.state);
@@ -97,7 +104,7 @@ public class HalvesTests
     [InlineData(3, 0, true, Navigator.Bracket, "youwin")]
     [InlineData(0, 1, true, Navigator.Bracket, "youlose")]
     [InlineData(2, 2, true, Navigator.Shootout, "draw")]
-    public void At_full_time_a_win_is_counted_and_the_next_screen_follows_three_seconds_later(
+    public void At_full_time_a_win_is_counted_and_the_full_time_screen_follows_three_seconds_later_then_the_next_screen(
         int local, int visiting, bool tournament, string next, string banner)
     {
         var match = new MatchGame();
@@ -125,8 +132,13 @@ public class HalvesTests
         Assert.Equal(tournament && won, match.Game.Info.hasGanao);
 
         match.Step((int)(AfterFullTime * 60) - 3);
-        Assert.Equal(Navigator.Match, match.Game.Scene);
+        Assert.False(match.FullTime.Showing);
         match.Step(5);
+        Assert.True(match.FullTime.Showing);
+        Assert.Contains("full time", match.Runtime.Log.Lines);
+        match.Step(120);
+        Assert.Equal(Navigator.Match, match.Game.Scene);
+        match.Game.Press(Key.Escape);
         Assert.Equal(next, match.Game.Scene);
     }
 
@@ -160,7 +172,7 @@ public class HalvesTests
         Assert.Equal(Words.Get(match.Runtime, banner), match.Banners.cartel!.Text);
         Assert.Equal(wins, settings.GetInt(StoredSettings.ContWins));
         Assert.Equal(decided, (info.hasJugado, info.hasGanao));
-        match.Step((int)(AfterFullTime * 60));
+        match.LeaveFullTime();
         Assert.Equal(next, match.Game.Scene);
     }
 

@@ -56,4 +56,24 @@ public class MarkerTests
         var larger = game.Runtime.Ui.DrawList.Commands.Single(c => c.Texture == TestGame.Assets.Match.MarkerArrow).Rect;
         Assert.Equal(2 * arrow.Width, larger.Width, 0.5f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void High_contrast_tones_the_grass_saturates_the_kits_and_outlines_the_ball_and_the_marker(bool on)
+    {
+        var game = new TestGame();
+        game.Runtime.Settings.SetInt(Accessibility.HighContrastKey, on ? 1 : 0);
+        game.Load(Navigator.Match);
+        var referee = InGameState_Script.Of(game.Runtime);
+        var content = TestGame.Assets.Match;
+        var look = content.HighContrast;
+        var grass = game.Runtime.Scene.Find("Pitch")!.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
+        var ring = referee.sphere!.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
+        var kit = referee.localMaterial!.MainTexture!;
+        Assert.Same(on ? look.Pitch : content.PitchPicture, grass);
+        Assert.Same(on ? look.SelectionRing : content.SelectionRing, ring);
+        Assert.Equal(on, kit.Name.EndsWith("_vivid", StringComparison.Ordinal));
+        Assert.Equal(on, referee.sphere.Object.FindChild("BallOutline") != null);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Replays;
 using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
@@ -17,10 +18,15 @@ namespace Brivanta.Tests.Game.Match;
 public sealed class MatchGame
 {
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
-        SystemLanguage language = SystemLanguage.English, bool replays = false)
+        SystemLanguage language = SystemLanguage.English, bool replays = false, int? factor = null, string? picturesDirectory = null,
+        Level level = Level.Normal)
     {
-        Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language,
-            settings => settings.SetInt(StoredSettings.Replays, replays ? 1 : 0));
+        Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language, settings =>
+        {
+            settings.SetInt(StoredSettings.Replays, replays ? 1 : 0);
+            if (factor is { } f) settings.SetInt(StoredSettings.FactorTiempo, f);
+            if (level != Level.Normal) settings.SetInt(StoredSettings.Difficulty, (int)level);
+        }, picturesDirectory);
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 
@@ -58,6 +64,15 @@ public sealed class MatchGame
         Referee.players.Concat(Referee.oponents).Append(Referee.keeper!).Append(Referee.keeper_oponent!).Append(Ball.Object);
 
     public void Step(int frames = 1) => Game.Step(frames);
+
+    public FullTimeScreen FullTime => Runtime.Scene.FindComponent<FullTimeScreen>()!;
+
+    /// <summary>Waits for the full-time screen that follows the final whistle and leaves it with the back key.</summary>
+    public void LeaveFullTime(int maxFrames = 400)
+    {
+        StepUntil(() => FullTime.Showing, maxFrames);
+        Game.Press(Key.Escape);
+    }
 
     /// <summary>Runs frames until the condition holds and returns how many it took; fails after the limit.</summary>
     public int StepUntil(Func<bool> condition, int maxFrames = 600)

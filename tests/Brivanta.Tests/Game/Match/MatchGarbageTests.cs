@@ -1,4 +1,5 @@
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Match;
@@ -23,5 +24,25 @@ public class MatchGarbageTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(match.Runtime.Ui.DrawList.Texts().Count > 0);
+    }
+
+    [Theory]
+    [InlineData(MarkerShape.Arrow)]
+    [InlineData(MarkerShape.Number)]
+    public void A_match_with_every_reading_aid_on_plays_without_garbage(MarkerShape shape)
+    {
+        var game = new TestGame(autoplay: true);
+        game.Info.ponFalse();
+        foreach (var (key, value) in new[] { (Accessibility.MarkerShapeKey, (int)shape), (Accessibility.HighContrastKey, 1), (Accessibility.UiScaleKey, 150) })
+            game.Runtime.Settings.SetInt(key, value);
+        game.Runtime.Ui.ChosenScale = 1.5f;
+        game.Load(Navigator.Match);
+        var referee = Brivanta.Game.Rules.InGameState_Script.Of(game.Runtime);
+        // Warm: the kick-off, a steered footballer with his marker, the first cues.
+        for (int i = 0; i < 1200 && referee.sphere!.lastCandidatePlayer == null; i++) game.Step();
+        game.Step(600);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -15,9 +15,9 @@ public class RestartHintTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Space / A / Pass to kick off")]
-    [InlineData(SystemLanguage.Spanish, "Espacio / A / Pasar para sacar de centro")]
-    [InlineData(SystemLanguage.Japanese, "スペース / A / パス でキックオフ")]
+    [InlineData(SystemLanguage.English, "Space to kick off")]
+    [InlineData(SystemLanguage.Spanish, "Espacio para sacar de centro")]
+    [InlineData(SystemLanguage.Japanese, "スペース でキックオフ")]
     public void The_users_kick_off_shows_which_control_takes_it_until_he_passes(SystemLanguage language, string text)
     {
         var match = new MatchGame(language: language);
@@ -32,7 +32,7 @@ public class RestartHintTests
     }
 
     [Theory]
-    [InlineData(Toucher.CpuPlayer, "Space / A / Pass to throw in")]
+    [InlineData(Toucher.CpuPlayer, "Space to throw in")]
     [InlineData(Toucher.UserPlayer, null)]
     public void Only_the_users_throw_in_shows_the_hint(Toucher toucher, string? text)
     {
@@ -48,7 +48,35 @@ public class RestartHintTests
         CornerTests.OutOverGoalLine(match, cpuEnd: true, Toucher.CpuKeeper);
         match.StepUntil(() => match.Referee.Match.state == InGameState.CORNER_CHASING, 200);
         match.Step();
-        Assert.Equal("Space / A / Pass to take the corner", Hint(match));
+        Assert.Equal("Space to take the corner", Hint(match));
+    }
+
+    [Fact]
+    public void The_hint_names_the_player_s_own_control_on_the_device_he_used_last()
+    {
+        var match = new MatchGame();
+        var controls = Brivanta.Game.Controls.PlayerSlots.FirstControls(match.Runtime);
+        controls.Keyboard.Assign(Brivanta.Game.Controls.GameAction.Pass, 0, Key.J);
+        Brivanta.Game.Controls.PlayerSlots.Apply(match.Runtime);
+        match.Step(60);
+        Assert.Equal("J to kick off", Hint(match));
+
+        match.Backend.PlugPad(1, PadLayout.PlayStation);
+        match.Backend.HoldPad(1, Key.PadY);
+        match.Step();
+        match.Backend.HoldPad(1, Key.PadY, down: false);
+        match.Step();
+        Assert.Equal("× to kick off", Hint(match));
+
+        match.Backend.UnplugPad(1);
+        match.Backend.PlugPad(0, PadLayout.Nintendo);
+        match.Backend.SetStick(0, new Vector2(0.5f, 0));
+        match.Step();
+        Assert.Equal("B to kick off", Hint(match));
+
+        match.Backend.Tap(Key.Left);
+        match.Step();
+        Assert.Equal("J to kick off", Hint(match));
     }
 
     [Theory]

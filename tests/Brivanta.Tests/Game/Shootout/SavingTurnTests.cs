@@ -1,3 +1,4 @@
+using Brivanta.Game.Players;
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
 using Brivanta.Game.Content.Sounds;
@@ -19,13 +20,24 @@ public sealed class SavingTurnTests
         return ball;
     }
 
+    /// <summary>The computer's next kick, sent straight into the glass; returns once it has struck.</summary>
+    private static void IntoTheGlass(ShootoutGame s)
+    {
+        var ball = Kick(s);
+        var body = ball.Object.GetRequiredComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0, 0, -9);
+        ball.swerveAmount = ball.randomForce = 0;
+        s.StepUntil(() => ball.Object.IsDestroyed, 100);
+    }
+
     /// <summary>
     /// A shootout whose countdown stands still (so it starts no kick), whose gloves stand aside, past the second
     /// after the start in which no result counts.
     /// </summary>
-    private static ShootoutGame Quiet(SystemLanguage language = SystemLanguage.English)
+    private static ShootoutGame Quiet(SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? stored = null)
     {
-        var s = new ShootoutGame(language: language);
+        var s = new ShootoutGame(language: language, stored: stored);
         s.Game.Component<CountdownMethods>().GetComponent<Animation>()!.Stop();
         s.Gs.guantescontrol!.SetActive(false);
         s.StepSeconds(Penaltis.ResultGuard);
@@ -87,9 +99,9 @@ public sealed class SavingTurnTests
         {
             var ball = Kick(s);
             var v = ball.Object.GetRequiredComponent<Rigidbody>().Velocity;
-            Assert.InRange(s.Shot.randomForce.X, -ShootoutCast.KickRange.X, ShootoutCast.KickRange.X);
-            Assert.InRange(s.Shot.randomForce.Y, Shot.LeastLift, ShootoutCast.KickRange.Y);
-            Assert.True(v.Z < -ShootoutCast.KickSpeed + 1);
+            Assert.InRange(s.Shot.randomForce.X, -CpuPlay.Normal.PenaltyRange.X, CpuPlay.Normal.PenaltyRange.X);
+            Assert.InRange(s.Shot.randomForce.Y, Shot.LeastLift, CpuPlay.Normal.PenaltyRange.Y);
+            Assert.True(v.Z < -CpuPlay.Normal.PenaltySpeed + 1);
             s.Gs.lastTime = s.Now + 100;
             s.StepSeconds(3.05f);
             Assert.True(ball.Object.IsDestroyed);
@@ -128,12 +140,7 @@ public sealed class SavingTurnTests
     public void A_kick_into_the_glass_cracks_it_shakes_the_camera_and_counts_a_goal_once(SystemLanguage language)
     {
         var s = Quiet(language);
-        var ball = Kick(s);
-        var body = ball.Object.GetRequiredComponent<Rigidbody>();
-        body.UseGravity = false;
-        body.Velocity = new Vector3(0, 0, -9);
-        ball.swerveAmount = ball.randomForce = 0;
-        s.StepUntil(() => ball.Object.IsDestroyed, 100);
+        IntoTheGlass(s);
         Assert.Equal((1, 1), (s.Gs.contOponent, s.Gs.tanteoOponent));
         Assert.Equal(s.Word("goal"), s.KickBanner.Text);
         Assert.True(s.Shows(s.Word("goal")));
@@ -144,6 +151,38 @@ public sealed class SavingTurnTests
         s.StepSeconds(3f);
         Assert.Equal(1, s.Gs.contOponent);
         Assert.Equal(0, s.Game.Count("GlassCrack") - ShootoutContent.CrackVariants);
+    }
+
+    [Fact]
+    public void With_calmer_effects_a_kick_into_the_glass_is_a_goal_with_no_crack_and_no_shake()
+    {
+        var s = Quiet(stored: settings => settings.SetInt(Accessibility.ReduceMotionKey, 1));
+        var camera = s.Gs.Transform.Position;
+        IntoTheGlass(s);
+        Assert.Equal((1, 1), (s.Gs.contOponent, s.Gs.tanteoOponent));
+        Assert.True(s.Shows(s.Word("goal")));
+        Assert.Equal(0, s.Game.Count("GlassCrack") - ShootoutContent.CrackVariants);
+        Assert.True(s.Gs.Object.GetRequiredComponent<CameraShake>().currentMagnitude > 0);
+        for (int i = 0; i < 30; i++)
+        {
+            s.Step();
+            Assert.Equal(camera, s.Gs.Transform.Position);
+        }
+    }
+
+    [Fact]
+    public void Calmer_effects_change_nothing_of_how_a_shootout_goes()
+    {
+        static List<PenaltyKick> Kicks(int reduceMotion)
+        {
+            var s = new ShootoutGame(autoplay: true, seed: 5, stored: settings => settings.SetInt(Accessibility.ReduceMotionKey, reduceMotion));
+            s.StepUntil(() => s.Gs.Decided, 20000);
+            return [.. s.Gs.Kicks];
+        }
+        var shaken = Kicks(0);
+        // The computer scored at least once, so the shake and the crack had their turn.
+        Assert.Contains(shaken, k => k is { User: false, Outcome: KickOutcome.Scored });
+        Assert.Equal(shaken, Kicks(1));
     }
 
     [Fact]

@@ -12,9 +12,11 @@ public sealed class ShootoutGame
 {
     public const float Frame = 1f / 60f;
 
-    public ShootoutGame(bool autoplay = false, int seed = 3, SystemLanguage language = SystemLanguage.English)
+    /// <param name="stored">Settings stored before the shootout loads (the options a player chose).</param>
+    public ShootoutGame(bool autoplay = false, int seed = 3, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? stored = null)
     {
         Game = new TestGame(language, autoplay: autoplay, seed: seed);
+        stored?.Invoke(Game.Runtime.Settings);
         Game.Load(Navigator.Shootout);
         Gs = Game.Component<Penaltis>();
         Runtime.SceneLoaded += Loaded.Add;

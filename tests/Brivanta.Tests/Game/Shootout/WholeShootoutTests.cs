@@ -42,8 +42,8 @@ public sealed class WholeShootoutTests
     [Fact]
     public void A_simulated_tournament_plays_the_shootout_of_a_drawn_match_and_goes_on_to_its_champion()
     {
-        // Seed 1 draws the first match; the shootout settles it, and the bracket takes its result.
-        var summary = new Brivanta.Game.Simulation.TournamentSimulation(TestGame.Assets, 1, new PenaltisWatch()).Run();
+        // Seed 19 draws a match; the shootout settles it, and the bracket takes its result.
+        var summary = new Brivanta.Game.Simulation.TournamentSimulation(TestGame.Assets, 19, new PenaltisWatch()).Run();
         Assert.True(summary.Finished);
         var decided = Assert.Single(summary.stages, stage => stage.shootout != null);
         Assert.Equal(decided.score.user, decided.score.opponent);

@@ -99,14 +99,16 @@ public sealed class CrashTests(ITestOutputHelper output) : TempFolderTest("briva
                 int positions = BracketLevels.Positions(after.Get(StoredSettings.Levels, StoredSettings.LevelsDefault));
                 for (int slot = positions + 1; slot <= BracketLevels.MaxPositions; slot++)
                     if (after.Get(StoredSettings.Position(slot)) != 0) return $"slot {slot} of an older bracket is left";
-                return Unexpected(changed, key => IsTournamentKey(key) || key == StoredSettings.PendingResult);
+                return Unexpected(changed, key => IsTournamentKey(key) || IsStageKey(key) || key == StoredSettings.PendingResult);
             case "whistle":
                 bool won = parts[1] == "won";
                 if (after.Get(StoredSettings.PendingResult) != (won ? PendingResult.Won : PendingResult.Lost))
                     return $"the match is over ({parts[1]}) but its result is not stored ({Describe(changed, before, after)})";
                 if (won && (after.Get(StoredSettings.ContWins) != before.Get(StoredSettings.ContWins) + 1 || after.Get(StoredSettings.RazonRate1) != 1))
                     return $"the win is stored without its count ({Describe(changed, before, after)})";
-                return Unexpected(changed, key => key == StoredSettings.PendingResult || (won && key is StoredSettings.ContWins or StoredSettings.RazonRate1));
+                if (after.Get(WaitingScore, -1) < 0) return $"the match's score does not wait for the bracket ({Describe(changed, before, after)})";
+                return Unexpected(changed, key => key == StoredSettings.PendingResult || IsStageKey(key)
+                    || (won && key is StoredSettings.ContWins or StoredSettings.RazonRate1));
             default:
                 return Applied(parts[1] == "won", before, after, changed);
         }
@@ -128,9 +130,18 @@ public sealed class CrashTests(ITestOutputHelper output) : TempFolderTest("briva
         bool champion = after.Get(StoredSettings.Position(1)) == after.Get(StoredSettings.EquipoUser);
         int raised = after.Get(StoredSettings.RazonRate2) - before.Get(StoredSettings.RazonRate2);
         if (raised != (won && champion ? 1 : 0)) return $"razonRate2 rose by {raised}";
-        return Unexpected(changed, key => key.StartsWith("position", StringComparison.Ordinal)
+        if (before.Get(WaitingScore, -1) is var score and >= 0 && (after.Get($"stage{round}User", -1) != score || after.Get(WaitingScore, -1) >= 0))
+            return $"the match's score is not filed under stage {round}";
+        return Unexpected(changed, key => key.StartsWith("position", StringComparison.Ordinal) || IsStageKey(key)
             || key is StoredSettings.Round or StoredSettings.PendingResult or StoredSettings.RazonRate2);
     }
+
+    /// <summary>The user's score in the match whose result waits for the bracket (−1 or none: no result waits).</summary>
+    private const string WaitingScore = "waitingStageUser";
+
+    /// <summary>The scores and goal minutes of the user's stages, and of the match that waits for the bracket.</summary>
+    private static bool IsStageKey(string key) =>
+        key.StartsWith("stage", StringComparison.Ordinal) || key.StartsWith("waitingStage", StringComparison.Ordinal);
 
     private static bool IsTournamentKey(string key) =>
         key.StartsWith("team", StringComparison.Ordinal) || key.StartsWith("position", StringComparison.Ordinal)

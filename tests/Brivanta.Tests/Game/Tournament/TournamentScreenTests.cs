@@ -382,4 +382,68 @@ public class TournamentScreenTests
     }
 
     private static string Words(TestGame game, string key) => Brivanta.Game.Localization.Words.Get(game.Runtime, key)!;
+
+    [Fact]
+    public void The_bracket_shows_each_played_stage_with_its_score_and_the_minutes_of_its_goals()
+    {
+        var game = new TestGame();
+        var settings = game.Runtime.Settings;
+        StoredTournaments.Fresh(settings, 3, user: 1);
+        // The round of 16 as its final whistle leaves it: 2–1, the user's goals at 12 and 40, the opponent's at 55.
+        game.Info.juegaTorneo = true;
+        game.Load(Navigator.Match);
+        var referee = InGameState_Script.Of(game.Runtime);
+        foreach (var (minute, user) in new[] { (12, true), (40, true), (55, false) })
+        {
+            referee.Match.Clock.timeMatch = minute * 60 + 30;
+            game.Step();
+            referee.Match.Touched(user ? referee.players[8] : referee.oponents[8]);
+            referee.Record.Scored(user);
+        }
+        (referee.Match.score_local, referee.Match.score_visiting, referee.Match.haterminado) = (2, 1, true);
+        referee.fin();
+        game = Bracket(null, Continuing(), game: game);
+        var view = game.Component<ControladorTorneo>().brackets[3]!;
+        Assert.Equal(["Round of 16", "2–1", "12' 40' · 55'"], Row(view, 0));
+        Assert.All(view.results.Skip(1), r => Assert.False(r.Row.ActiveSelf));
+
+        // The quarter-final, level at full time and won in the shootout.
+        settings.ChangeTogether(() =>
+        {
+            StageResults.StoreWaiting(settings, new StageResult(1, 1, [(75, false), (88, true)]));
+            PendingResult.Store(settings, won: true);
+        });
+        game.Load(Navigator.MainMenu);
+        game = Bracket(null, Continuing(), game: game);
+        view = game.Component<ControladorTorneo>().brackets[3]!;
+        Assert.Equal(["Round of 16", "2–1", "12' 40' · 55'"], Row(view, 0));
+        Assert.Equal(["Quarter-final", "1–1 pens", "88' · 75'"], Row(view, 1));
+
+        // A new tournament starts without them.
+        game.Load(Navigator.MainMenu);
+        game = Bracket(null, Drawing(5), game: game);
+        Assert.All(game.Component<ControladorTorneo>().brackets[3]!.results, r => Assert.False(r.Row.ActiveSelf));
+        Assert.Null(StageResults.Of(settings, 0));
+
+        static string[] Row(BracketView view, int stage) =>
+            view.results[stage] is var r && r.Row.ActiveSelf ? [r.Stage.Text ?? "", r.Score.Text ?? "", r.Minutes.Text ?? ""] : [];
+    }
+
+    [Theory]
+    [InlineData("stage0User", 1000)]
+    [InlineData("stage0Goals", 4)]
+    [InlineData("stage0Goals", -1)]
+    [InlineData("stage0Goal1", -7)]
+    public void A_stage_result_the_game_never_writes_is_taken_as_none(string key, int value)
+    {
+        var settings = new TestGame().Runtime.Settings;
+        settings.ChangeTogether(() =>
+        {
+            StageResults.StoreWaiting(settings, new StageResult(2, 1, [(3, true), (50, false), (60, true)]));
+            StageResults.File(settings, 0);
+        });
+        Assert.Equal(3, StageResults.Of(settings, 0)!.Goals.Count);
+        settings.SetInt(key, value);
+        Assert.Null(StageResults.Of(settings, 0));
+    }
 }

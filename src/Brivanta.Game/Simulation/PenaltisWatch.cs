@@ -1,7 +1,7 @@
-using Brivanta.Game.Simulation;
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 
-namespace Brivanta.Game.Shootout;
+namespace Brivanta.Game.Simulation;
 
 /// <summary>What a simulated tournament reads of a shootout: each side's goals and every kick, from the shootout's referee.</summary>
 public sealed class PenaltisWatch : IShootoutWatch

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using Brivanta.Desktop;
+using Brivanta.Game.Rules;
+using Brivanta.Game.Scenes;
+using Brivanta.Game.Setup;
+using Brivanta.Platform;
+
+namespace Brivanta.Bench;
+
+/// <summary>
+/// What a player waits for and feels in a real window, in one game as a tournament plays it: the scene changes
+/// (Play on the team selection to the first drawn match frame, against a menu-to-menu change); then the main
+/// thread's processor time of every frame of a whole match (of the shortest length), of the whole penalty shootout
+/// that follows, and of a whole match loaded after it, each against its own median; what the rematch's frames cost
+/// to the hand-off against the first match's; and the most a shootout frame sends to the card.
+/// </summary>
+internal static class HitchBenchmarks
+{
+    private const float Frame = 1 / 60f;
+
+    /// <summary>The shortest match length of the options (displayed seconds per second of play).</summary>
+    private const int Shortest = 60;
+
+    /// <summary>A scene still playing after this many frames is left (it could only be a fault).</summary>
+    private const int MostFrames = 60 * 60 * 20;
+
+    /// <summary>In a window of its own ("hitches" on the command line: this part alone).</summary>
+    public static void Run(Report report)
+    {
+        using var backend = new RaylibBackend(vsync: false);
+        var assets = new GameAssets(GameAssets.FindDirectory());
+        assets.PreparePictures();
+        Run(report, backend, assets);
+    }
+
+    public static void Run(Report report, RaylibBackend backend, GameAssets assets)
+    {
+        var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 3, ServeAdverts = false }, autoplay: true);
+        Frames.Run(runtime, 2, Frame);
+        AguantaInfo.Find(runtime).SetFactorTiempo(Shortest);
+        double menuLoad = LoadSeconds(runtime, backend, Navigator.Options);
+        LoadSeconds(runtime, backend, Navigator.TeamSelection);
+        Frames.Run(runtime, 30, Frame);
+        double matchLoad = LoadSeconds(runtime, backend, Navigator.Match);
+        report.Add("menu to menu (main menu to settings), to its first drawn frame", menuLoad, "s");
+        report.Add("Play on the team selection to the first drawn match frame", matchLoad, "s", "budget 0.5 s (native)");
+        report.Add("  match load / menu load", matchLoad / menuLoad, "x", "budget 2 x");
+        report.Figure("matchLoadSeconds", matchLoad);
+        report.Figure("matchLoadOverMenuLoad", matchLoad / menuLoad);
+
+        var first = WholeMatch(runtime, backend);
+        Hitches(report, "match", "match", first);
+        LoadSeconds(runtime, backend, Navigator.Shootout);
+        var shootout = Play(runtime, backend, Navigator.Shootout, () => false);
+        Hitches(report, "shootout", "shootout", shootout);
+        report.Add("bytes sent to the card in a shootout frame (most, after its first drawn frame)", shootout.MostBytes, "B",
+            $"budget 32768 B (frame {shootout.MostBytesFrame})");
+        report.Figure("shootoutBytesSent", shootout.MostBytes);
+        // The screen after the shootout settles first, as the bracket does in a tournament.
+        Frames.Run(runtime, 60, Frame);
+        double rematchLoad = LoadSeconds(runtime, backend, Navigator.Match);
+        var rematch = WholeMatch(runtime, backend);
+        Hitches(report, "match after the shootout", "rematch", rematch);
+        report.Add("  its load, the shootout to the first drawn match frame", rematchLoad, "s");
+        double drawRatio = rematch.MedianToHandOff / first.MedianToHandOff;
+        report.Add("rematch / first match, main thread's processor time to the hand-off (medians)", drawRatio, "x",
+            $"budget 1.2 x ({rematch.MedianToHandOff * 1e3:0.00} / {first.MedianToHandOff * 1e3:0.00} ms)");
+        report.Figure("rematchDrawOverFirst", drawRatio);
+    }
+
+    /// <summary>
+    /// Wall seconds from asking for <paramref name="scene"/> to the end of the first frame that drew it: its 3D
+    /// scene too, when it has a camera.
+    /// </summary>
+    private static double LoadSeconds(Runtime runtime, RaylibBackend backend, string scene)
+    {
+        var clock = Stopwatch.StartNew();
+        runtime.LoadScene(scene);
+        do runtime.Frame(Frame);
+        while (!Drawn(runtime, backend, scene) && clock.Elapsed.TotalSeconds < 60);
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    private static bool Drawn(Runtime runtime, RaylibBackend backend, string scene) =>
+        runtime.SceneName == scene && runtime.PendingScene == null &&
+        (runtime.Scene.MainCamera is not { IsActiveAndEnabled: true } || backend.Counts.MeshDraws > 0);
+
+    private sealed record Played(double[] Seconds, double MedianToHandOff, long MostBytes, int MostBytesFrame);
+
+    /// <summary>The match just loaded, from the frame after its first to the final whistle.</summary>
+    private static Played WholeMatch(Runtime runtime, RaylibBackend backend)
+    {
+        var referee = InGameState_Script.Of(runtime);
+        return Play(runtime, backend, Navigator.Match, () => referee.Match.haterminado);
+    }
+
+    /// <summary>
+    /// Frames while <paramref name="scene"/> is shown, until <paramref name="over"/>: each one's processor time on
+    /// this thread, whole and to the hand-off.
+    /// </summary>
+    private static Played Play(Runtime runtime, RaylibBackend backend, string scene, Func<bool> over)
+    {
+        var whole = new List<double>(20000);
+        var toHandOff = new List<double>(20000);
+        long most = 0;
+        int mostAt = -1;
+        while (runtime.SceneName == scene && !over() && whole.Count < MostFrames)
+        {
+            long start = ThreadClock.Nanoseconds();
+            runtime.Frame(Frame);
+            long end = ThreadClock.Nanoseconds();
+            whole.Add((end - start) / 1e9);
+            toHandOff.Add((backend.HandedOffProcessorTime - start) / 1e9);
+            if (backend.Counts.BytesSent > most) (most, mostAt) = (backend.Counts.BytesSent, whole.Count - 1);
+        }
+        return new Played([.. whole], Frames.Median([.. toHandOff]), most, mostAt);
+    }
+
+    private static void Hitches(Report report, string what, string name, Played played)
+    {
+        var sorted = played.Seconds.Order().ToArray();
+        double median = Frames.Median([.. sorted]), p99 = sorted[(int)(0.99 * (sorted.Length - 1))], max = sorted[^1];
+        int worst = Array.IndexOf(played.Seconds, max);
+        report.Add($"whole rendered {what}: frames, median main-thread processor time", median * 1e3, "ms", $"{sorted.Length} frames");
+        report.Add("  99th percentile / median", p99 / median, "x", "budget 2 x");
+        report.Add("  slowest frame / median", max / median, "x", $"budget 3 x (frame {worst}, {max * 1e3:0.0} ms)");
+        report.Figure(name + "FrameP99OverMedian", p99 / median);
+        report.Figure(name + "FrameMaxOverMedian", max / median);
+    }
+}
