@@ -26,6 +26,9 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
     /// <summary>Height of the ball's shadow and of the selection marker over the grass.</summary>
     public const float GroundMarkHeight = 0.35f;
 
+    /// <summary>Where the selection marker waits while nobody is steered: under the pitch, out of sight.</summary>
+    public static readonly Vector3 MarkerAway = new(0, -10, 0);
+
     /// <summary>Where a carried ball sits: this far ahead of its owner's feet and this high.</summary>
     public const float CarryAhead = 1f, CarryUp = 0.2f;
 
@@ -66,7 +69,13 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
     {
         SampleInput();
         Carry();
-        if (match!.state != InGameState.PLAYING) return;
+        if (match!.state != InGameState.PLAYING)
+        {
+            // During a restart nobody is steered and the players walk to their places: a marker left on the spot
+            // the selected player stood would mark empty grass. It comes back with play.
+            blobPlayerSelected!.Position = MarkerAway;
+            return;
+        }
         ActivateNearestPlayer();
         if (owner == null || owner.Tag == LocalTag) ActivateNearestOponent();
     }
@@ -107,7 +116,11 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
             inputPlayer = best;
             lastCandidatePlayer = best;
         }
-        if (inputPlayer == null || lastCandidatePlayer == null) return;
+        if (inputPlayer == null || lastCandidatePlayer == null)
+        {
+            blobPlayerSelected!.Position = MarkerAway;
+            return;
+        }
         var c = lastCandidatePlayer.Transform.Position;
         blobPlayerSelected!.Position = new Vector3(c.X, GroundMarkHeight, c.Z);
         var active = inputPlayer.GetRequiredComponent<Player_Script>();

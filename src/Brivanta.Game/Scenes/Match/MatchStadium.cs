@@ -103,7 +103,7 @@ internal sealed class MatchStadium
         Ball.shadowBall = Flat("BallShadow", 0.9f, shadowMaterial).Transform;
         Ball.blobPlayerSelected = Flat("SelectionMarker", 1.6f, ringMaterial).Transform;
         // Out of sight until the first active player is chosen.
-        Ball.blobPlayerSelected.Position = new Vector3(0, -10, 0);
+        Ball.blobPlayerSelected.Position = Sphere.MarkerAway;
     }
 
     /// <summary>A flat picture lying on the grass that follows something about (a shadow, a marker).</summary>
