@@ -193,5 +193,13 @@ public static class PlayerSlots
                 return false;
             }
         }
+
+        /// <summary>The press is the button's: of whoever made it.</summary>
+        public void Claim()
+        {
+            var seats = SeatsOf(runtime);
+            for (int i = 0; i < seats.Devices.Length; i++)
+                if (Person(runtime, i).WasPressed(action)) Person(runtime, i).Claim(action);
+        }
     }
 }

@@ -215,4 +215,7 @@ public sealed record LanguageScriptable
     public string levelNormal { get; init; } = "";
     public string levelHard { get; init; } = "";
     public string levelIs { get; init; } = "";
+    public string toPenalties { get; init; } = "";
+    public string exitGame { get; init; } = "";
+    public string quitGame { get; init; } = "";
 }

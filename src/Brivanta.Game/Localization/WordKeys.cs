@@ -212,6 +212,9 @@ public static class WordKeys
         "levelNormal" => t.levelNormal,
         "levelHard" => t.levelHard,
         "levelIs" => t.levelIs,
+        "toPenalties" => t.toPenalties,
+        "exitGame" => t.exitGame,
+        "quitGame" => t.quitGame,
         _ => null,
     };
 }

@@ -26,6 +26,9 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
     /// <summary>Height of the ball's shadow and of the selection markers over the grass.</summary>
     public const float GroundMarkHeight = 0.35f;
 
+    /// <summary>Where a selection marker waits while its person steers nobody: under the pitch, out of sight.</summary>
+    public static readonly Vector3 MarkerAway = new(0, -10, 0);
+
     /// <summary>Where a carried ball sits: this far ahead of its owner's feet and this high.</summary>
     public const float CarryAhead = 1f, CarryUp = 0.2f;
 
@@ -59,7 +62,13 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
         NoteComings();
         foreach (var person in people) person.SampleInput(Time.DeltaTime);
         Carry();
-        if (match!.state != InGameState.PLAYING) return;
+        if (match!.state != InGameState.PLAYING)
+        {
+            // During a restart nobody is steered and the players walk to their places: a marker left on the spot
+            // the selected player stood would mark empty grass. It comes back with play.
+            foreach (var person in people) person.blobPlayerSelected?.Position = MarkerAway;
+            return;
+        }
         foreach (var person in people)
             if (person.present) ActivateNearestPlayer(person);
         if (!Steered(local: false) && (owner == null || owner.Tag == LocalTag)) ActivateNearestOponent(oponents);
@@ -83,11 +92,8 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
     public void Leave(Steering person)
     {
         person.Leave();
-        person.blobPlayerSelected?.Position = new Vector3(0, HiddenMarkHeight, 0);
+        person.blobPlayerSelected?.Position = MarkerAway;
     }
-
-    /// <summary>Where a marker nobody needs waits, under the grass.</summary>
-    public const float HiddenMarkHeight = -10f;
 
     /// <summary>Whether a person at the machine plays for the side: a side none does is the computer's.</summary>
     public bool Steered(bool local)
@@ -173,7 +179,11 @@ public sealed class Sphere : Component, IUpdate, ILateUpdate
             person.inputPlayer = best;
             person.lastCandidatePlayer = best;
         }
-        if (person.inputPlayer == null || person.lastCandidatePlayer == null) return;
+        if (person.inputPlayer == null || person.lastCandidatePlayer == null)
+        {
+            person.blobPlayerSelected!.Position = MarkerAway;
+            return;
+        }
         var c = person.lastCandidatePlayer.Transform.Position;
         person.blobPlayerSelected!.Position = new Vector3(c.X, GroundMarkHeight, c.Z);
         var active = person.inputPlayer.GetRequiredComponent<Player_Script>();

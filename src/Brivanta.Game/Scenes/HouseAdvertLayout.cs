@@ -62,7 +62,10 @@ internal sealed class HouseAdvertLayout
         view.bannerCards = [.. Cards.Select((c, i) => BannerCard(view.banner, c.Card, c.Look, i))];
         var (overlay, frame) = Interstitial(root);
         view.interstitial = overlay;
-        view.interstitialCards = [.. Cards.Select((c, i) => InterstitialCard(frame, c.Card, c.Look, i, view))];
+        view.frame = frame.GetComponent<Panel>();
+        var cards = Cards.Select((c, i) => InterstitialCard(frame, c.Card, c.Look, i, view)).ToArray();
+        view.interstitialCards = [.. cards.Select(c => c.Card)];
+        view.interstitialActions = [.. cards.Select(c => c.Action)];
         // Made after the cards, so that it is drawn over them.
         view.closeButton = _kit.Button(frame, "Close", "×", TextAlign.TopRight, 18, 18, 64, 64, view.Close, 40, MenuKit.ButtonDark).Button;
         view.closeButton.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Back), _rt.Input.Ui.Shortcut(UiAction.Dismiss)];
@@ -127,7 +130,7 @@ internal sealed class HouseAdvertLayout
         return (dim.Object, frame.Object);
     }
 
-    private SceneObject InterstitialCard(SceneObject frame, Card card, Look look, int index, HouseAdverts view)
+    private (SceneObject Card, Button Action) InterstitialCard(SceneObject frame, Card card, Look look, int index, HouseAdverts view)
     {
         var panel = _kit.Panel(frame, "Card" + index, TextAlign.Center, 0, 0, 880, 520, Strip);
         panel.CornerRadius = 28;
@@ -144,7 +147,7 @@ internal sealed class HouseAdvertLayout
         action.Caption.Color = look.Caption;
         Caption(action.Caption, card.Action);
         o.SetActive(false);
-        return o;
+        return (o, action.Button);
     }
 
     /// <summary>The "Ad" tag every advert carries.</summary>

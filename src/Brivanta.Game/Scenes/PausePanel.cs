@@ -61,6 +61,7 @@ internal static class PausePanel
             MenuKit.ButtonDark);
         // Staying is the safe answer; the keys that would resume back out of the question instead.
         no.Button.SafeChoice = true;
+        quitButton.Button.Destructive = yes.Button.Destructive = true;
         no.Button.Shortcuts = resumeButton.Button.Shortcuts;
         (view.choice, view.question) = (choice.Object, question.Object);
         question.Object.SetActive(false);

@@ -58,6 +58,9 @@ public sealed class WordTableFileTests
         "contrastOn", "contrastOff",
         "stageLast16", "stageQuarter", "stageSemi", "stageFinal", "pens",
         "level", "levelEasy", "levelNormal", "levelHard", "levelIs",
+        "toPenalties",
+        "exitGame",
+        "quitGame",
     ];
 
     [Theory]

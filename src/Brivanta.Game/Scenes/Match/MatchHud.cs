@@ -43,7 +43,7 @@ internal sealed class MatchHud
         Scoreboard(canvas, referee, clock, compact);
         TopControls(canvas, clock, compact);
         referee.minimapa = Minimap(canvas, compact);
-        referee.Anuncio = Advert(canvas, compact);
+        referee.Anuncio = Advert(canvas, compact, referee.Match);
         Hint(canvas, referee, compact);
         Cues(canvas, referee, compact);
         TouchControls(canvas, ball, compact);
@@ -153,18 +153,22 @@ internal sealed class MatchHud
         return map.Object;
     }
 
-    private SceneObject Advert(SceneObject canvas, CompactLayout compact)
+    /// <summary>The full-time board the referee shows with the final whistle, under the result: the match is over, and what comes next.</summary>
+    private SceneObject Advert(SceneObject canvas, CompactLayout compact, Brivanta.Game.Match.MatchModel match)
     {
-        var advert = _kit.Panel(canvas, "Anuncio", TextAlign.Bottom, 0, 170, 640, 84, new Color(250, 204, 21, 235));
-        advert.CornerRadius = 14;
+        var board = _kit.Panel(canvas, "Anuncio", TextAlign.Bottom, 0, 170, 520, 72, Board);
+        board.CornerRadius = 16;
+        board.BorderWidth = 2;
+        board.BorderColor = MenuKit.Gold;
         // On a compact screen it stands where the restart hint would, clear of the result banner it comes with.
-        compact.Place(advert, TextAlign.Top, 0, 72, 440, 58);
-        var text = _kit.Label(advert.Object, "AdvertText", "BRIVANTA FOOTBALL", 34, TextAlign.Center, 0, 0, 600, 70, bold: true);
+        compact.Place(board, TextAlign.Top, 0, 72, 440, 58);
+        var text = _kit.Label(board.Object, "FullTime", null, 32, TextAlign.Center, 0, 0, 490, 60, bold: true);
         compact.Place(text, TextAlign.Center, 0, 0, 410, 50);
-        text.Color = new Color(17, 24, 39);
+        text.Color = MenuKit.Gold;
         text.Shadow = false;
-        advert.Object.SetActive(false);
-        return advert.Object;
+        board.Object.AddComponent(new FullTimeBoard { match = match, caption = text, fuenteJapo = _kit.Assets.Japanese });
+        board.Object.SetActive(false);
+        return board.Object;
     }
 
     /// <summary>The hint over the minimap while a person's restart waits for the pass control.</summary>

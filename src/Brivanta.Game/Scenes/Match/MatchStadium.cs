@@ -111,7 +111,7 @@ internal sealed class MatchStadium
     public Transform Marker(string name, Material ringMaterial)
     {
         var marker = Flat(name, 1.6f, ringMaterial).Transform;
-        marker.Position = new Vector3(0, Sphere.HiddenMarkHeight, 0);
+        marker.Position = Sphere.MarkerAway;
         return marker;
     }
 

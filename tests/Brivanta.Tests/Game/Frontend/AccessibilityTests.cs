@@ -39,8 +39,10 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         game.Load(Navigator.Options);
         var pages = game.Component<OptionPages>();
         Assert.Equal(0, pages.page);
-        // To 200 % with the keys: the row keeps the focus, and the page it is on shows.
-        game.Press(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down);
+        // To 200 % with the keys: the row keeps the focus, and the page it is on shows. (The focus shows on the
+        // first row from the start.)
+        Assert.Equal(pages.rows[0].Object.Name, game.FocusedName);
+        game.Press(Key.Down, Key.Down, Key.Down, Key.Down);
         Assert.Equal("UiScale", game.FocusedName);
         game.Press(Key.Right, Key.Right, Key.Right, Key.Right);
         Assert.Equal(2f, game.Runtime.Ui.ChosenScale);
@@ -68,7 +70,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         game.Step(2);
         var pages = game.Component<OptionPages>();
         Assert.True(pages.Pages > 1);
-        game.Press(Key.Down);
+        Assert.Equal(pages.rows[0].Object.Name, game.FocusedName);
         for (int i = 1; i < pages.PerPage; i++) game.Press(Key.Down);
         Assert.Equal(pages.rows[pages.PerPage - 1].Object.Name, game.FocusedName);
         game.Press(Key.Down);

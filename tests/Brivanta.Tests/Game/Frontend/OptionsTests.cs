@@ -91,7 +91,7 @@ public class OptionsTests
     public void With_the_keys_a_row_takes_the_focus_and_left_and_right_step_its_value()
     {
         var (game, options) = Options();
-        game.Press(Key.Down);
+        // The focus shows on the first row from the screen's first frame.
         Assert.Equal("Length", game.FocusedName);
         game.Press(Key.Right, Key.Right, Key.Left);
         Assert.Equal("4.5 minutes", options.txtTiempo!.Text);

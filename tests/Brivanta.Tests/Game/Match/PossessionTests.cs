@@ -31,6 +31,26 @@ public class PossessionTests
         Assert.Equal(Player_Script.Player_State.CONTROLLING, nearer.state);
     }
 
+    [Fact]
+    public void The_selection_marker_lies_under_the_steered_player_in_play_and_nowhere_in_sight_during_a_restart()
+    {
+        var match = new MatchGame();
+        var marker = match.Ball.First.blobPlayerSelected!;
+        // The kick-off waits: nobody is steered, nothing marks the grass.
+        match.Step(30);
+        Assert.True(marker.Position.Y < 0, $"marker at {marker.Position} during the kick-off");
+        match.OpenPlay();
+        match.PlaceBall(new Vector3(0, 0.2f, -8));
+        match.StepUntil(() => match.Ball.First.lastCandidatePlayer != null && marker.Position.Y > 0, 120);
+        var steered = match.Ball.First.lastCandidatePlayer!.Transform.Position;
+        Assert.Equal(new Vector2(steered.X, steered.Z), new Vector2(marker.Position.X, marker.Position.Z));
+
+        // The ball goes out: while the throw-in is taken, the marker is not left on the spot the player stood on.
+        match.Referee.Match.state = Brivanta.Game.Match.InGameState.THROW_IN;
+        match.Step();
+        Assert.True(marker.Position.Y < 0, $"marker at {marker.Position} during the throw-in");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
