@@ -61,6 +61,9 @@ public sealed class WordTableFileTests
         "toPenalties",
         "exitGame",
         "quitGame",
+        "joinTitle", "joinLeft", "joinRight", "joinMiddle", "joinTeam", "joinKeyboard", "joinKeyboardLeft", "joinKeyboardRight", "joinPad",
+        "joinHint", "joinStartHint", "peopleWinOne", "peopleWinMany",
+        "controlsHalves",
     ];
 
     [Theory]
