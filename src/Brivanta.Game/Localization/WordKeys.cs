@@ -215,6 +215,16 @@ public static class WordKeys
         "toPenalties" => t.toPenalties,
         "exitGame" => t.exitGame,
         "quitGame" => t.quitGame,
+        "musicVolume" => t.musicVolume,
+        "effectsVolume" => t.effectsVolume,
+        "displayWindow" => t.displayWindow,
+        "displayFull" => t.displayFull,
+        "language" => t.language,
+        "langSystem" => t.langSystem,
+        "langES" => t.langES,
+        "langEN" => t.langEN,
+        "langJP" => t.langJP,
+        "volumeOff" => t.volumeOff,
         _ => null,
     };
 }

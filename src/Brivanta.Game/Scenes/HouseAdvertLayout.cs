@@ -70,7 +70,8 @@ internal sealed class HouseAdvertLayout
         view.closeButton = _kit.Button(frame, "Close", "×", TextAlign.TopRight, 18, 18, 64, 64, view.Close, 40, MenuKit.ButtonDark).Button;
         view.closeButton.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Back), _rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         // Built once per run, so the words are set here rather than on a first frame.
-        Captions.Show(_rt, _kit.Assets.Japanese, [.. _captions]);
+        (view.captions, view.fuenteJapo) = ([.. _captions], _kit.Assets.Japanese);
+        Captions.Show(_rt, view.fuenteJapo, view.captions);
         root.AddComponent(view);
     }
 

@@ -61,6 +61,16 @@ public sealed class WordTableFileTests
         "toPenalties",
         "exitGame",
         "quitGame",
+        "musicVolume",
+        "effectsVolume",
+        "displayWindow",
+        "displayFull",
+        "language",
+        "langSystem",
+        "langES",
+        "langEN",
+        "langJP",
+        "volumeOff",
     ];
 
     [Theory]
