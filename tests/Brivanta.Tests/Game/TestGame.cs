@@ -33,7 +33,7 @@ public sealed class TestGame
     }
 
     private TestGame(string scene, bool autoplay, int seed, bool adverts, HeadlessBackend? backend, SystemLanguage language,
-        Action<SettingsStore>? settings, string? picturesDirectory)
+        Action<SettingsStore>? settings, string? picturesDirectory, Action<Runtime>? prepare)
     {
         Backend = backend ?? new HeadlessBackend();
         var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
@@ -42,6 +42,7 @@ public sealed class TestGame
         settings?.Invoke(Runtime.Settings);
         Runtime.LoadScene(Bare);
         Step();
+        prepare?.Invoke(Runtime);
         Load(scene);
     }
 
@@ -50,10 +51,11 @@ public sealed class TestGame
     /// per run (the info carrier, the word lookup, the advert placements) come before it, none of the main menu.
     /// </summary>
     /// <param name="settings">Sets stored settings before anything reads them.</param>
+    /// <param name="prepare">Runs once the carrier is there, just before the scene loads (to give it the match to play).</param>
     public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false,
         HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? settings = null,
-        string? picturesDirectory = null) =>
-        new(scene, autoplay, seed, adverts, backend, language, settings, picturesDirectory);
+        string? picturesDirectory = null, Action<Runtime>? prepare = null) =>
+        new(scene, autoplay, seed, adverts, backend, language, settings, picturesDirectory, prepare);
 
     public static GameAssets Assets => SharedAssets.Value;
 
