@@ -176,6 +176,45 @@ public class ScreenLayoutTests
     public void Nothing_over_a_screen_overlaps_or_is_cut(SystemLanguage language, string state) =>
         AtEverySize(Open(language, States[state]));
 
+    /// <summary>
+    /// The least share of the size chosen a text may be drawn at: a label that fits its words to its box may take a
+    /// little less for a long word, never a sheet drawn smaller as a whole.
+    /// </summary>
+    private const float LeastShareOfSize = 0.8f;
+
+    /// <summary>Screens and panels once drawn to one size and fitted to the window: at every size their text is the size chosen.</summary>
+    public static TheoryData<SystemLanguage, string> Rearranged()
+    {
+        var data = new TheoryData<SystemLanguage, string>();
+        foreach (var language in Languages)
+            foreach (var state in new[] { "how to play", "bracket of 16", "bracket of 4", "bracket of 16, three stages played", "champion", "full-window advert" })
+                data.Add(language, state);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Rearranged))]
+    public void Text_is_drawn_at_the_size_chosen(SystemLanguage language, string state)
+    {
+        var game = Open(language, state == "how to play" ? new State(Navigator.HowToPlay) : States[state]);
+        var small = new List<string>();
+        foreach (var (w, h) in Windows)
+            foreach (int scale in Accessibility.UiScales)
+            {
+                game.Backend.ScreenSize = (w, h);
+                game.Runtime.Ui.ChosenScale = scale / 100f;
+                game.Step(2);
+                float chosen = game.Runtime.Ui.Scale;
+                foreach (var c in game.Runtime.Ui.DrawList.Commands)
+                {
+                    if (c.Kind != UiDrawKind.Text || c.Source?.GetComponent<Label>() is not { } label) continue;
+                    float share = c.FontPx / ((label.BestFit ? label.MaxSize : label.FontSize) * chosen);
+                    if (share < LeastShareOfSize) small.Add($"{w}×{h} at {scale} %: \"{c.Text}\" at {share:P0} of its size");
+                }
+            }
+        Assert.True(small.Count == 0, string.Join("\n", small.Distinct().Take(20)));
+    }
+
     private static TestGame Open(SystemLanguage language, State state)
     {
         var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared), adverts: state.Adverts);
