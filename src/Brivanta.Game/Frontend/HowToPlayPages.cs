@@ -12,9 +12,8 @@ public sealed record HowToPlayEntry(UiElement Group, float Pictures, Label? Sent
 /// <summary>
 /// The how-to-play page where the sheet's own arrangement does not fit (a small window, a large UI): its entries in
 /// one column, each sentence beside its pictures and as tall as its words at the size chosen, as many entries as a
-/// page holds. The pager at the page's foot, beside the back control, turns the pages: its arrows with the mouse,
-/// and Left and Right (or the pad's) while it has the focus, which it has first; Enter or a click on it goes on to
-/// the next page, and from the last back to the first. Up and Down go between it and the back control.
+/// page holds. The pager at the page's foot, beside the back control, turns the pages (<see cref="PageTurner"/>);
+/// the keys find it first, and Up and Down go between it and the back control.
 /// </summary>
 public sealed class HowToPlayPages : Component, IUpdate
 {
@@ -29,17 +28,25 @@ public sealed class HowToPlayPages : Component, IUpdate
 
     public List<HowToPlayEntry> entries { get; } = [];
 
-    /// <summary>The pager: a control that steps through the pages, with the arrows and the page number on it.</summary>
-    public Button? pager { get; internal set; }
-    public Button? previous { get; internal set; }
-    public Button? next { get; internal set; }
-    public Label? pageCaption { get; internal set; }
+    /// <summary>The pager, at the foot of a compact page beside the back control.</summary>
+    public PageTurner? pager
+    {
+        get => _pager;
+        internal set
+        {
+            _pager = value;
+            if (value != null) value.Turned += Show;
+        }
+    }
+
     public Button? back { get; internal set; }
 
     /// <summary>The page shown, from 0.</summary>
     public int page { get; private set; }
 
     public int Pages => _pages;
+
+    private PageTurner? _pager;
 
     /// <summary>The page of each entry, as the last arrangement paged them.</summary>
     private int[] _pageOf = [];
@@ -103,26 +110,14 @@ public sealed class HowToPlayPages : Component, IUpdate
         if (!wasShown || !pager!.Object.ActiveInHierarchy) return;
         var keys = Runtime.Input.Ui;
         if (!keys.WasPressed(UiAction.Up) && !keys.WasPressed(UiAction.Down)) return;
-        if (ui.Focused == pager) ui.Focused = back;
-        else if (ui.Focused == back) ui.Focused = pager;
+        if (ui.Focused == pager.button) ui.Focused = back;
+        else if (ui.Focused == back) ui.Focused = pager.button;
     }
-
-    /// <summary>Turns the page back (−1) or on (+1), no further than the first or the last.</summary>
-    public void Turn(int by) => Show(Math.Clamp(page + by, 0, _pages - 1));
-
-    public void Previous() => Turn(-1);
-
-    public void Next() => Turn(1);
-
-    /// <summary>The next page, and after the last the first again.</summary>
-    public void Onwards() => Show((page + 1) % _pages);
 
     private void Show(int shown)
     {
         page = shown;
         for (int i = 0; i < entries.Count; i++) entries[i].Group.Object.SetActive(_pageOf[i] == page);
-        previous!.Interactable = page > 0;
-        next!.Interactable = page < _pages - 1;
-        pageCaption!.Text = $"{page + 1} / {_pages}";
+        pager!.Showing(page, _pages, $"{page + 1} / {_pages}");
     }
 }

@@ -90,8 +90,12 @@ public static class PanHowToPlayScene
         var back = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 24, 280, 64, gui.Back, 32, MenuKit.ButtonDark);
         gui.txtBack = back.Caption;
         compact.Place(back.Button, TextAlign.BottomLeft, HowToPlayPages.Padding, HowToPlayPages.Padding, 240, HowToPlayPages.FooterHeight);
-        Pager(kit, page, pages);
-        pages.back = back.Button;
+        // The pager at the right of a compact page's foot, found first by the keys.
+        var pager = kit.Pager(page, "Pager", TextAlign.BottomRight, HowToPlayPages.Padding, HowToPlayPages.Padding, 300,
+            HowToPlayPages.FooterHeight, 28);
+        pager.button!.SafeChoice = true;
+        pager.Object.SetActive(false);
+        (pages.pager, pages.back) = (pager, back.Button);
         canvas.GetRequiredComponent<Canvas>().Resized += room => pages.Arrange(room, compact.IsCompact);
     }
 
@@ -149,31 +153,6 @@ public static class PanHowToPlayScene
             compact.Place(frame, TextAlign.TopLeft, compactX, compactY, BarWidth, BarHeight);
             kit.Panel(frame.Object, "Fill", TextAlign.Left, 3, 0, (BarWidth - 6) * fill, BarHeight - 6, color).CornerRadius = 3;
         }
-    }
-
-    /// <summary>
-    /// The pager of a compact page, at the right of its foot: the page number between the two arrows, on a control
-    /// the keys find first and step with Left and Right.
-    /// </summary>
-    private static void Pager(MenuKit kit, SceneObject page, HowToPlayPages pages)
-    {
-        const float arrow = 56, inset = 2;
-        var (pager, caption) = kit.Button(page, "Pager", null, TextAlign.BottomRight, HowToPlayPages.Padding, HowToPlayPages.Padding, 300,
-            HowToPlayPages.FooterHeight, pages.Onwards, 28, MenuKit.ButtonDark);
-        caption.Fill(arrow + 8, 6, arrow + 8, 6);
-        pager.SafeChoice = true;
-        pager.Stepped += by =>
-        {
-            kit.PlayClick();
-            pages.Turn(by);
-        };
-        pages.previous = kit.Button(pager.Object, "PagePrevious", "←", TextAlign.Left, inset, 0, arrow, arrow - 2 * inset, pages.Previous, 30,
-            MenuKit.ButtonDark).Button;
-        pages.next = kit.Button(pager.Object, "PageNext", "→", TextAlign.Right, inset, 0, arrow, arrow - 2 * inset, pages.Next, 30,
-            MenuKit.ButtonDark).Button;
-        pages.previous.Focusable = pages.next.Focusable = false;
-        (pages.pager, pages.pageCaption) = (pager, caption);
-        pager.Object.SetActive(false);
     }
 
     /// <summary>The on-screen joystick and the two round buttons, as the match shows them: a panel on the sheet, a strip on a compact page.</summary>

@@ -192,11 +192,19 @@ public class ScreenLayoutTests
         return data;
     }
 
+    /// <summary>
+    /// Each label's text is measured against the size it has in the screen's own arrangement at 100 % on 1280 × 720
+    /// (where it fits its words to its box there, the size it takes), or the largest a smaller arrangement gives it.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Rearranged))]
     public void Text_is_drawn_at_the_size_chosen(SystemLanguage language, string state)
     {
         var game = Open(language, state == "how to play" ? new State(Navigator.HowToPlay) : States[state]);
+        var designed = new Dictionary<Label, float>();
+        game.Backend.ScreenSize = Windows[0];
+        game.Step(2);
+        foreach (var t in UiLayout.VisibleTexts(game.Runtime)) designed[t.Label] = t.Rect.Height / game.Runtime.Ui.Scale;
         var small = new List<string>();
         foreach (var (w, h) in Windows)
             foreach (int scale in Accessibility.UiScales)
@@ -204,12 +212,12 @@ public class ScreenLayoutTests
                 game.Backend.ScreenSize = (w, h);
                 game.Runtime.Ui.ChosenScale = scale / 100f;
                 game.Step(2);
-                float chosen = game.Runtime.Ui.Scale;
-                foreach (var c in game.Runtime.Ui.DrawList.Commands)
+                foreach (var t in UiLayout.VisibleTexts(game.Runtime))
                 {
-                    if (c.Kind != UiDrawKind.Text || c.Source?.GetComponent<Label>() is not { } label) continue;
-                    float share = c.FontPx / ((label.BestFit ? label.MaxSize : label.FontSize) * chosen);
-                    if (share < LeastShareOfSize) small.Add($"{w}×{h} at {scale} %: \"{c.Text}\" at {share:P0} of its size");
+                    float largest = t.Label.BestFit ? t.Label.MaxSize : t.Label.FontSize;
+                    float size = designed.TryGetValue(t.Label, out var px) ? Math.Min(px, largest) : largest;
+                    float share = t.Rect.Height / (size * game.Runtime.Ui.Scale);
+                    if (share < LeastShareOfSize) small.Add($"{w}×{h} at {scale} %: \"{t.Line}\" at {share:P0} of its size");
                 }
             }
         Assert.True(small.Count == 0, string.Join("\n", small.Distinct().Take(20)));

@@ -58,10 +58,10 @@ public class HowToPlayPagesTests
     {
         var game = Open(2f);
         var pages = game.Component<HowToPlayPages>();
-        MenuTests.Click(game, "PageNext");
-        MenuTests.Click(game, "PageNext");
+        MenuTests.Click(game, "PagerNext");
+        MenuTests.Click(game, "PagerNext");
         Assert.Equal(2, pages.page);
-        MenuTests.Click(game, "PagePrevious");
+        MenuTests.Click(game, "PagerPrevious");
         Assert.Equal(1, pages.page);
         Assert.False(game.Runtime.Ui.ShowFocus);
         game.Backend.PlugPad(0, PadLayout.Xbox);
@@ -88,7 +88,7 @@ public class HowToPlayPagesTests
 
         game.Runtime.Ui.ChosenScale = 2f;
         game.Step(2);
-        while (pages.page < pages.Pages - 1) MenuTests.Click(game, "PageNext");
+        while (pages.page < pages.Pages - 1) MenuTests.Click(game, "PagerNext");
         var reading = Shown(pages)[0];
         game.Runtime.Ui.ChosenScale = 1.5f;
         game.Step(2);
