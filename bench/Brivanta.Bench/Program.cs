@@ -4,7 +4,8 @@ using Brivanta.Bench;
 // Benchmarks print ratios measured side by side in one run, then one JSON line of the named figures. Rendered
 // figures need a display (run under Xvfb); headless figures run anywhere. Pass "headless" to skip the window,
 // "window" to skip the headless figures, "hitches" for the whole rendered match, shootout and rematch alone, "pads"
-// for what reading four game pads costs a headless match. The run starts copies of itself for the figures that need
+// for what reading four game pads costs a headless match, "replays" for what recording and showing replays cost
+// (headless, and in a window unless "headless" is given too). The run starts copies of itself for the figures that need
 // a process of their own (peak memory); those are the modes below the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
 if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
@@ -24,6 +25,23 @@ if (args.Contains("pads"))
     PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
     pads.Figure("loadAverageAtEnd", pads.NoteLoad("end"));
     pads.Print(Console.Out);
+    return 0;
+}
+if (args.Contains("replays"))
+{
+    var watching = new Report();
+    watching.Figure("loadAverage", watching.NoteLoad("start"));
+    var assets = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false);
+    ReplayBenchmarks.Headless(watching, assets);
+    if (!args.Contains("headless"))
+    {
+        using var backend = new Brivanta.Desktop.RaylibBackend(vsync: false);
+        var shown = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory());
+        shown.PreparePictures();
+        ReplayBenchmarks.Window(watching, backend, shown);
+    }
+    watching.Figure("loadAverageAtEnd", watching.NoteLoad("end"));
+    watching.Print(Console.Out);
     return 0;
 }
 bool window = !args.Contains("headless");

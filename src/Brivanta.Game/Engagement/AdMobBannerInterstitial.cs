@@ -1,36 +1,28 @@
 using Brivanta.Game.Match;
-using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
+using Brivanta.Platform;
 
 namespace Brivanta.Game.Engagement;
 
 /// <summary>
-/// The match-end interstitial: asked for once, shortly after the final whistle — when the clock first reads 91,
-/// or just before the next screen comes, whichever is first. (At the longest match lengths a displayed minute
-/// outlasts the wait after the whistle, and the clock never reaches 91 in the match.)
+/// The match-end interstitial: asked for once per match, when the result has shown for its seconds, so it never
+/// hides the result and comes whatever the match's length; the match goes on to what follows once it is closed.
 /// </summary>
-public sealed class AdMobBannerInterstitial : InterstitialPlacement, Platform.IUpdate
+public sealed class AdMobBannerInterstitial : InterstitialPlacement, ICreated
 {
-    public const int AdvertMinute = 91;
-
-    /// <summary>Seconds of game time after the whistle by which the advert is asked for, half a second before the next scene.</summary>
-    public const float LatestAfterWhistle = InGameState_Script.AfterFullTime - 0.5f;
-
-    /// <summary>The match: its clock, and whether the final whistle has gone.</summary>
+    /// <summary>The match whose end brings the advert.</summary>
     public MatchModel? match { get; init; }
 
     /// <summary>The advert has been asked for.</summary>
     public bool haterminado;
 
-    private float _sinceWhistle;
-
     public AdMobBannerInterstitial() => androidID = BuildSettings.MatchEndAdUnit;
 
-    public void Update()
+    public void Created() => match!.HandingOver += AtTheEnd;
+
+    private void AtTheEnd()
     {
         if (haterminado) return;
-        if (match!.haterminado) _sinceWhistle += Time.DeltaTime;
-        if (match.Clock.minutes < AdvertMinute && _sinceWhistle < LatestAfterWhistle) return;
         haterminado = true;
         ShowBanner();
     }

@@ -1,3 +1,4 @@
+using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -20,6 +21,12 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
     /// <summary>How the banner looks while a dialog or a panel covers the screen: faded, and it takes no click.</summary>
     public const float CoveredAlpha = 0.35f;
 
+    /// <summary>
+    /// Real seconds a full-window advert takes no click, key or button once it is up: the second click of a double
+    /// click, or a key struck twice, was meant for the screen under it.
+    /// </summary>
+    public const float InputDelay = 0.6f;
+
     public Card[] cards = [];
     public Canvas? canvas { get; init; }
     public SceneObject? banner { get; internal set; }
@@ -30,6 +37,13 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
     public SceneObject[] interstitialCards { get; internal set; } = [];
     public Button? closeButton { get; internal set; }
 
+    /// <summary>The frame the full-window cards sit in, and each card's action button.</summary>
+    public Panel? frame;
+    public Button[] interstitialActions = [];
+
+    /// <summary>Where the frame may stand, tried in turn: its action button must lie clear of the press that brought the advert.</summary>
+    private static readonly TextAlign[] FramePlaces = [TextAlign.Center, TextAlign.Top, TextAlign.Bottom];
+
     private int _bannerCard = -1;
     private int _interstitialCard = -1;
     private float _cardLeft;
@@ -37,7 +51,15 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
 
     public static HouseAdverts? Instance(Runtime runtime) => runtime.Instances.Get<HouseAdverts>();
 
-    public void Created() => Runtime.Instances.Claim(this);
+    /// <summary>The adverts' words, set as they are built and again when the player chooses another language.</summary>
+    public Caption[] captions { get; internal set; } = [];
+    public Font? fuenteJapo { get; internal set; }
+
+    public void Created()
+    {
+        if (!Runtime.Instances.Claim(this)) return;
+        if (LocalizationManager.instance(Runtime) is { } words) words.LanguageChanged += () => Captions.Show(Runtime, fuenteJapo, captions);
+    }
 
     /// <summary>After the frame's updates, so that an advert shown in this frame is drawn in it.</summary>
     public void LateUpdate()
@@ -105,5 +127,25 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
         _interstitialCard = NextCard(_interstitialCard, covered: false);
         for (int i = 0; i < interstitialCards.Length; i++) interstitialCards[i].SetActive(i == _interstitialCard);
         Runtime.Ui.Focused = closeButton;
+        canvas.TakesInputFrom = Time.RealTimeSinceStart + InputDelay;
+        PlaceClearOfThePress();
+    }
+
+    /// <summary>
+    /// Stands the frame where its action button is neither under the pointer nor on the button last pressed (the
+    /// one that brought the advert, as likely as not), so a click meant for that button cannot open the page.
+    /// </summary>
+    private void PlaceClearOfThePress()
+    {
+        var ui = Runtime.Ui;
+        var size = frame!.Size;
+        foreach (var place in FramePlaces)
+        {
+            frame.Place(place, 0, place == TextAlign.Center ? 0 : 12, size.X, size.Y);
+            var action = ui.RectAsShown(interstitialActions[_interstitialCard]);
+            bool underPointer = Runtime.Input.Mouse is { } mouse && action.Contains(mouse);
+            bool onThePress = ui.LastPressed is { } pressed && action.Overlaps(pressed);
+            if (!underPointer && !onThePress) return;
+        }
     }
 }

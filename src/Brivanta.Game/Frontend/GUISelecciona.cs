@@ -120,6 +120,20 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
         cambia2();
     }
 
+    /// <summary>The keys' Left and Right on the user's card: the team before or after, round from the last to the first.</summary>
+    public void StepAround(int by)
+    {
+        seleccion = TeamCard.Around(seleccion, by, Last);
+        cambia();
+    }
+
+    /// <summary>The same on the computer's card.</summary>
+    public void StepAround2(int by)
+    {
+        seleccion2 = TeamCard.Around(seleccion2, by, Last);
+        cambia2();
+    }
+
     /// <summary>Commits the match, both teams and their kits, to the info carrier and starts it.</summary>
     public void fijaEquipos()
     {

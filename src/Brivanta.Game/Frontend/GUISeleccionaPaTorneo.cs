@@ -70,6 +70,14 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
 
     public void Decrementa() => Step(-1);
 
+    /// <summary>The keys' Left and Right on the card: the team before or after, round from the last to the first.</summary>
+    public void StepAround(int by)
+    {
+        if (_leaving) return;
+        seleccion = TeamCard.Around(seleccion, by, Last);
+        cambia();
+    }
+
     /// <summary>The arrows stop at both ends of the catalogue, and do nothing once the bracket is on its way.</summary>
     private void Step(int by)
     {

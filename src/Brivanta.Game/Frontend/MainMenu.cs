@@ -5,13 +5,16 @@ using Brivanta.Platform;
 namespace Brivanta.Game.Frontend;
 
 /// <summary>
-/// The main menu: play, settings, how to play, more games; after wins it offers the rate dialog. The back key quits
-/// the game, or closes the rate dialog while it shows.
+/// The main menu: play, settings, how to play, quit, more games; after wins it offers the rate dialog. The back key
+/// asks whether to quit the game (and, asked, takes the question back), or closes the rate dialog while it shows.
 /// </summary>
 public sealed class MainMenu : Component, IStart, IUpdate
 {
     /// <summary>The scene's rate dialog.</summary>
     public RateGame? rate { get; internal set; }
+
+    /// <summary>The question "Quit the game?", hidden until asked.</summary>
+    public SceneObject? quitDialog { get; internal set; }
     public SceneObject? objetoinfo { get; private set; }
     public AguantaInfo? scriptInfo { get; private set; }
 
@@ -27,11 +30,21 @@ public sealed class MainMenu : Component, IStart, IUpdate
 
     public void Update()
     {
-        // Only the press counts, so a back key still held from the previous screen does not quit.
+        // Only the press counts, so a back key still held from the previous screen does not ask.
         if (!Runtime.Input.Ui.WasPressed(UiAction.Back)) return;
-        if (rate is { IsOpen: true }) rate.Leave();
-        else Runtime.Device.Quit();
+        if (quitDialog is { ActiveSelf: true }) StayInGame();
+        else if (rate is { IsOpen: true }) rate.Leave();
+        else buttonQuit();
     }
+
+    /// <summary>The quit control and the back key: the game asks first.</summary>
+    public void buttonQuit() => quitDialog!.SetActive(true);
+
+    /// <summary>The question's Yes.</summary>
+    public void QuitGame() => Runtime.Device.Quit();
+
+    /// <summary>The question's No (and the back key while it asks).</summary>
+    public void StayInGame() => quitDialog!.SetActive(false);
 
     public void buttonPlay() => Navigator.Go(Runtime, Screen.ModeChoice);
 

@@ -58,7 +58,8 @@ public sealed class OptionPages : Component, IUpdate
         foreach (var row in rows) row.Size = new Vector2(width - 2 * Padding, RowHeight);
         // The row that has the focus, else the row last used, stays in view (a new UI size re-pages the rows under
         // the pointer that chose it): the page turns to it.
-        int kept = rows.FindIndex(Holds(Runtime.Ui.Focused));
+        // (A focus the player cannot see, the mouse being in use, is no row to keep.)
+        int kept = Runtime.Ui.ShowFocus ? rows.FindIndex(Holds(Runtime.Ui.Focused)) : -1;
         if (kept < 0 && _used != null) kept = rows.IndexOf(_used);
         Show(kept >= 0 ? kept / PerPage : Math.Min(page, Pages - 1));
     }

@@ -14,6 +14,9 @@ public static class TeamCard
         name.Text = Words.Get(runtime, team.Country);
     }
 
+    /// <summary>The index <paramref name="by"/> on from <paramref name="index"/> in a list of 0 … <paramref name="last"/>, round from either end to the other.</summary>
+    public static int Around(int index, int by, int last) => ((index + by) % (last + 1) + last + 1) % (last + 1);
+
     /// <summary>The arrows look disabled at the ends of the list, where they do nothing.</summary>
     public static void ShowArrows(Button? previous, Button? next, int index, int last)
     {

@@ -215,4 +215,17 @@ public sealed record LanguageScriptable
     public string levelNormal { get; init; } = "";
     public string levelHard { get; init; } = "";
     public string levelIs { get; init; } = "";
+    public string toPenalties { get; init; } = "";
+    public string exitGame { get; init; } = "";
+    public string quitGame { get; init; } = "";
+    public string musicVolume { get; init; } = "";
+    public string effectsVolume { get; init; } = "";
+    public string displayWindow { get; init; } = "";
+    public string displayFull { get; init; } = "";
+    public string language { get; init; } = "";
+    public string langSystem { get; init; } = "";
+    public string langES { get; init; } = "";
+    public string langEN { get; init; } = "";
+    public string langJP { get; init; } = "";
+    public string volumeOff { get; init; } = "";
 }

@@ -140,6 +140,14 @@ public sealed class MatchModel
     /// <summary>A keeper holds the ball to throw it out: every field player goes home and the computer's do not chase.</summary>
     public bool porteroSacando { get; internal set; }
 
+    /// <summary>
+    /// Raised once, when the result of the finished match has shown for its seconds, just before the match hands
+    /// over to what follows (the full-time screen, the next scene); a full-window advert shown then is closed first.
+    /// </summary>
+    public event Action? HandingOver;
+
+    internal void HandOver() => HandingOver?.Invoke();
+
     /// <summary>The referee takes the calls of the players and the screen; he makes the model, so he answers them.</summary>
     internal void Officiate(IRefereeCalls referee) => _referee = referee;
 

@@ -118,16 +118,26 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
 
     private bool OwnsBall => sphere!.owner == Object;
 
+    private bool Local => Object.Tag == LocalTag;
+
+    /// <summary>People play for his side; a side none of them plays for is the computer's.</summary>
+    private bool PeoplesSide => sphere!.Steered(Local);
+
+    /// <summary>His team-mates and the other side's players (each array includes the whole side).</summary>
+    private SceneObject[] Mates => Local ? players : oponents;
+
+    private SceneObject[] Rivals => Local ? oponents : players;
+
     private void Case_ControllingState()
     {
-        if (Object.Tag == LocalTag) Case_Controlling();
+        if (PeoplesSide) Case_Controlling();
         else state = Player_State.OPONENT_ATTACK;
     }
 
     private void Case_PickBall()
     {
         Transform.Position += Transform.Forward * Time.DeltaTime * 5;
-        if (!Animation.IsPlaying(FigureClips.Fight)) state = Object.Tag == VisitingTag ? Player_State.OPONENT_ATTACK : Player_State.MOVE_AUTOMATIC;
+        if (!Animation.IsPlaying(FigureClips.Fight)) state = PeoplesSide ? Player_State.MOVE_AUTOMATIC : Player_State.OPONENT_ATTACK;
     }
 
     private void Case_ChangeDirection()
@@ -163,7 +173,8 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
     public void OnGui(Gui gui)
     {
         var ball = sphere!;
-        bool power = ball.timeShootButtonPressed > 0 && ball.inputPlayer == Object && barTexture != null;
+        var steering = ball.SteererOf(Object);
+        bool power = steering is { timeShootButtonPressed: > 0 } && barTexture != null;
         bool staminaBar = ball.owner == Object && barStaminaTexture != null;
         if (!power && !staminaBar) return;
         var camera = Runtime.Scene.MainCamera;
@@ -173,7 +184,7 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
         {
             var p = camera.WorldToScreenPoint(headTransform.Position + new Vector3(0, 0.8f, 0));
             gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, barPosition, BarHeight), barTexture!);
-            barPosition = Math.Min((int)(ball.timeShootButtonPressed * BarGrowth), BarMaxWidth);
+            barPosition = Math.Min((int)(steering!.timeShootButtonPressed * BarGrowth), BarMaxWidth);
         }
         if (staminaBar)
         {

@@ -8,9 +8,10 @@ namespace Brivanta.Game.Presentation;
 /// A small top view of the pitch: it shows the markers that fly over every person and the ball (each person's
 /// marker carries his team's shield). Its object's rotation is that of a camera looking straight down on the
 /// pitch: its right and up directions are the minimap's right and top, set so that the minimap reads the way the
-/// match camera looks; the referee turns it at half time.
+/// match camera looks; the referee turns it at half time. It draws while the game is held too (the match under a
+/// replay's end still shows its markers).
 /// </summary>
-public sealed class Minimap : UiElement, IGui
+public sealed class Minimap : UiElement, IGui, IRunsWhileHeld
 {
     /// <summary>The renderer layer of the markers.</summary>
     public int markerLayer { get; init; }

@@ -42,6 +42,9 @@ public sealed class GoalReplays : Component, IStart, IUpdate, ILateUpdate, IRuns
     /// </summary>
     public const int SavedRate = 12, SavedWidth = 480;
 
+    /// <summary>The log's line for each goal's replay, made once so that a replay in a running match makes no garbage.</summary>
+    private readonly string[] _logLines = [.. Enumerable.Range(0, 100).Select(n => "replay " + n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+
     private readonly ReplayCut _cut = new();
     private AnimatedScreenshot? _saving;
     private GoalClip? _clip;
@@ -78,7 +81,7 @@ public sealed class GoalReplays : Component, IStart, IUpdate, ILateUpdate, IRuns
         _starting = true;
         _waitingForRelease = false;
         Runtime.Held = true;
-        Runtime.Log.Write($"replay {clip.Goal}");
+        Runtime.Log.Write(clip.Goal < _logLines.Length ? _logLines[clip.Goal] : $"replay {clip.Goal}");
     }
 
     public void Update()

@@ -20,6 +20,11 @@ public sealed class ReplayCast
     private readonly Animation[] _animations;
     private readonly AnimationState[][] _clips;
     private readonly Dictionary<AnimationClip, short> _clipIndex = [];
+
+    // PERF: each figure's clip and its index as last recorded: a clip plays for many frames, so the index is looked
+    // up only when it changes.
+    private readonly AnimationState?[] _lastClip;
+    private readonly short[] _lastIndex;
     private readonly Transform[] _bodies;
     private readonly NetBulge[] _nets;
     private readonly Transform _view;
@@ -40,6 +45,8 @@ public sealed class ReplayCast
         _referee = referee;
         _animations = [.. figures];
         _roots = [.. figures.Select(a => a.Transform)];
+        // PERF: a root's own placement is its place in the world, read without asking for a parent each frame.
+        if (Array.Exists(_roots, r => r.Parent != null)) throw new ArgumentException("A figure's root hangs from nothing.", nameof(figures));
         var names = figures.Count > 0 ? figures[0].States.Select(s => s.Name).ToArray() : [];
         _clips = [.. figures.Select(a => names.Select(n => a[n]).ToArray())];
         for (short i = 0; i < names.Length; i++) _clipIndex[_clips[0][i].Clip] = i;
@@ -51,17 +58,19 @@ public sealed class ReplayCast
         _kept = [.. _roots, .. bones, .. _bodies, _view];
         _placements = new Placement[_kept.Length];
         _poses = new (AnimationState?, float)[_animations.Length];
+        _lastClip = new AnimationState?[_animations.Length];
+        _lastIndex = new short[_animations.Length];
         _pushes = new Vector3?[_nets.Length];
     }
 
-    /// <summary>The cast of a built match: both sides' field players, the keepers, the ball with its shadow and ring, the nets, the camera.</summary>
+    /// <summary>The cast of a built match: both sides' field players, the keepers, the ball with its shadow and each person's ring, the nets, the camera.</summary>
     public static ReplayCast Of(InGameState_Script referee)
     {
         var people = referee.players.Concat(referee.oponents).Append(referee.keeper!).Append(referee.keeper_oponent!);
         var ball = referee.sphere!;
         var nets = referee.Runtime.Scene.FindComponents<Goal_Script>().Select(g => g.Net!).ToArray();
         return new ReplayCast(referee, [.. people.Select(p => p.GetRequiredComponent<Animation>())],
-            [ball.Transform, ball.shadowBall!, ball.blobPlayerSelected!], nets, referee.Object.GetRequiredComponent<Camera>());
+            [ball.Transform, ball.shadowBall!, .. ball.people.Select(p => p.blobPlayerSelected!)], nets, referee.Object.GetRequiredComponent<Camera>());
     }
 
     public int Figures => _roots.Length;
@@ -77,19 +86,26 @@ public sealed class ReplayCast
     public void Record(ReplayTape tape, double time)
     {
         int i = tape.Append(time, (byte)_referee.Match.state);
+        var figures = tape.FiguresAt(i);
         for (int f = 0; f < _roots.Length; f++)
         {
-            ref var frame = ref tape.Figure(i, f);
+            ref var frame = ref figures[f];
             var root = _roots[f];
-            frame.Position = root.Position;
-            frame.Rotation = root.Rotation;
+            frame.Position = root.LocalPosition;
+            frame.Rotation = root.LocalRotation;
             var (clip, clipTime) = _animations[f].Shown;
-            frame.Clip = clip != null && _clipIndex.TryGetValue(clip.Clip, out short c) ? c : (short)-1;
+            if (clip != _lastClip[f])
+            {
+                _lastClip[f] = clip;
+                _lastIndex[f] = clip != null && _clipIndex.TryGetValue(clip.Clip, out short c) ? c : (short)-1;
+            }
+            frame.Clip = _lastIndex[f];
             frame.ClipTime = clipTime;
         }
+        var bodies = tape.BodiesAt(i);
         for (int b = 0; b < _bodies.Length; b++)
         {
-            ref var body = ref tape.Body(i, b);
+            ref var body = ref bodies[b];
             body.Position = _bodies[b].Position;
             body.Rotation = _bodies[b].Rotation;
         }

@@ -83,7 +83,7 @@ public sealed class ReplayTape
     /// <summary>Makes room for a new moment after the last, dropping the oldest when the tape is full; returns its index (the last).</summary>
     public int Append(double time, byte phase)
     {
-        if (Count == Capacity) _oldest = (_oldest + 1) % Capacity;
+        if (Count == Capacity) _oldest = _oldest + 1 == Capacity ? 0 : _oldest + 1;
         else Count++;
         int slot = Slot(Count - 1);
         _times[slot] = time;
@@ -97,6 +97,11 @@ public sealed class ReplayTape
     public byte PhaseAt(int i) => _phases[Slot(i)];
 
     public ref FigureFrame Figure(int i, int figure) => ref _figures[Slot(i) * Figures + figure];
+
+    /// <summary>Every figure of moment <paramref name="i"/>, in cast order.</summary>
+    public Span<FigureFrame> FiguresAt(int i) => _figures.AsSpan(Slot(i) * Figures, Figures);
+
+    public Span<BodyFrame> BodiesAt(int i) => _bodies.AsSpan(Slot(i) * Bodies, Bodies);
 
     public ref BodyFrame Body(int i, int body) => ref _bodies[Slot(i) * Bodies + body];
 
@@ -152,6 +157,8 @@ public sealed class ReplayTape
     private int Slot(int i)
     {
         if ((uint)i >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(i), i, $"The tape holds {Count} moments.");
-        return (_oldest + i) % Capacity;
+        // PERF: no division; both are below the capacity.
+        int slot = _oldest + i;
+        return slot >= Capacity ? slot - Capacity : slot;
     }
 }

@@ -108,6 +108,9 @@ public sealed partial class InGameState_Script
     private IEnumerator<Wait> LoadAfterFullTime(Screen next)
     {
         yield return Platform.Wait.ForSeconds(AfterFullTime);
+        // The result has shown: the match-end advert may come now, and the match waits for it to be closed.
+        Match.HandOver();
+        while (Runtime.Ads.Showing != null) yield return Platform.Wait.NextFrame;
         // The full-time screen comes first where it shows: leaving it goes on to the same screen.
         if (FullTimeScreen?.Show(next) != true) Navigator.Go(Runtime, next);
     }

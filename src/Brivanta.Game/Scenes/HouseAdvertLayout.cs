@@ -68,12 +68,16 @@ internal sealed class HouseAdvertLayout
         view.bannerCards = [.. Cards.Select((c, i) => BannerCard(view.banner, c.Card, c.Look, i))];
         var (overlay, frame) = Interstitial(root);
         view.interstitial = overlay;
-        view.interstitialCards = [.. Cards.Select((c, i) => InterstitialCard(frame, c.Card, c.Look, i, view))];
+        view.frame = frame.GetComponent<Panel>();
+        var cards = Cards.Select((c, i) => InterstitialCard(frame, c.Card, c.Look, i, view)).ToArray();
+        view.interstitialCards = [.. cards.Select(c => c.Card)];
+        view.interstitialActions = [.. cards.Select(c => c.Action)];
         // Made after the cards, so that it is drawn over them.
         view.closeButton = _kit.Button(frame, "Close", "×", TextAlign.TopRight, 18, 18, 64, 64, view.Close, 40, MenuKit.ButtonDark).Button;
         view.closeButton.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Back), _rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         // Built once per run, so the words are set here rather than on a first frame.
-        Captions.Show(_rt, _kit.Assets.Japanese, [.. _captions]);
+        (view.captions, view.fuenteJapo) = ([.. _captions], _kit.Assets.Japanese);
+        Captions.Show(_rt, view.fuenteJapo, view.captions);
         root.AddComponent(view);
     }
 
@@ -131,7 +135,7 @@ internal sealed class HouseAdvertLayout
         return (dim.Object, frame.Object);
     }
 
-    private SceneObject InterstitialCard(SceneObject frame, Card card, Look look, int index, HouseAdverts view)
+    private (SceneObject Card, Button Action) InterstitialCard(SceneObject frame, Card card, Look look, int index, HouseAdverts view)
     {
         var panel = _kit.Panel(frame, "Card" + index, TextAlign.Center, 0, 0, 880, 520, Strip);
         panel.CornerRadius = 28;
@@ -156,7 +160,7 @@ internal sealed class HouseAdvertLayout
             .Set(action.Button, (e, room) =>
                 e.Place(TextAlign.Top, 0, WordsTop(room) + HeadlineHeight + AfterHeadline + TextHeight + AfterText, 380, ActionHeight));
         o.SetActive(false);
-        return o;
+        return (o, action.Button);
     }
 
     /// <summary>Where a compact card's words start: under its top row, the words and the button standing in the middle of the room left.</summary>

@@ -46,21 +46,24 @@ public static class PanInicioScene
         var title = kit.Title(canvas, 72);
         compact.Hide(title, TitledHeight);
         Compact(compact, title, 48);
-        var panel = kit.Panel(canvas, "MenuPanel", TextAlign.Center, 0, 60, 500, 372);
-        var play = kit.Button(panel.Object, "Play", null, TextAlign.Top, 0, 38, 420, 96, menu.buttonPlay, 44);
-        var settings = kit.Button(panel.Object, "Settings", null, TextAlign.Top, 0, 152, 420, 84, menu.buttonOptions, 34, MenuKit.ButtonDark);
-        var how = kit.Button(panel.Object, "HowToPlay", null, TextAlign.Top, 0, 254, 420, 84, menu.buttonHow, 34, MenuKit.ButtonDark);
-        compact.Set(panel, (e, room) => e.Place(TextAlign.TopLeft, (room.X - Column - Edge - 420) / 2, room.Y >= TitledHeight ? 100 : Edge, 420, 272))
-            .Place(play.Button, TextAlign.Top, 0, 20, 360, 80).Place(settings.Button, TextAlign.Top, 0, 112, 360, 64)
-            .Place(how.Button, TextAlign.Top, 0, 188, 360, 64);
+        var panel = kit.Panel(canvas, "MenuPanel", TextAlign.Center, 0, 50, 500, 392);
+        var play = kit.Button(panel.Object, "Play", null, TextAlign.Top, 0, 26, 420, 88, menu.buttonPlay, 44);
+        var settings = kit.Button(panel.Object, "Settings", null, TextAlign.Top, 0, 126, 420, 72, menu.buttonOptions, 34, MenuKit.ButtonDark);
+        var how = kit.Button(panel.Object, "HowToPlay", null, TextAlign.Top, 0, 210, 420, 72, menu.buttonHow, 34, MenuKit.ButtonDark);
+        var quit = kit.Button(panel.Object, "Quit", null, TextAlign.Top, 0, 294, 420, 72, menu.buttonQuit, 34, MenuKit.ButtonDark);
+        compact.Set(panel, (e, room) => e.Place(TextAlign.TopLeft, (room.X - Column - Edge - 420) / 2, room.Y >= TitledHeight ? 100 : Edge, 420, 304))
+            .Place(play.Button, TextAlign.Top, 0, 20, 360, 72).Place(settings.Button, TextAlign.Top, 0, 102, 360, 56)
+            .Place(how.Button, TextAlign.Top, 0, 166, 360, 56).Place(quit.Button, TextAlign.Top, 0, 230, 360, 56);
         MoreGamesButton(kit, canvas, menu.buttonMoreGames, compact);
         ShareControls(rt, kit, canvas, compact);
         var notice = kit.LinkNotice(canvas);
         compact.Set(notice, (e, room) => e.Place(TextAlign.BottomLeft, 16, Edge, room.X - Column - Edge - 32, 56));
+        var ask = QuitDialog(rt, kit, menu);
         var secondCopy = SecondCopyNotice(kit, canvas, compact);
         canvas.AddComponent(new TextosInicio
         {
-            play = play.Caption, settings = settings.Caption, howtoplay = how.Caption, secondCopy = secondCopy, fuenteJapo = assets.Japanese,
+            play = play.Caption, settings = settings.Caption, howtoplay = how.Caption, quit = quit.Caption,
+            quitQuestion = ask.Question, quitYes = ask.Yes, quitNo = ask.No, secondCopy = secondCopy, fuenteJapo = assets.Japanese,
         });
         menu.rate = new RateDialogLayout(rt, kit).Build(canvas);
         // On the carrier's object, which lives once per run: it counts the starts of the game.
@@ -90,6 +93,31 @@ public static class PanInicioScene
     {
         compact.Place(title.FindChild("Title")!.GetComponent<Label>()!, TextAlign.Top, 0, 16, 700, size + 12, size)
             .Place(title.FindChild("TitleRule")!.GetComponent<Panel>()!, TextAlign.Top, 0, 16 + size + 18, 180, 4);
+    }
+
+    /// <summary>
+    /// "Quit the game?" over the dimmed menu, on a modal canvas of its own above the rate dialog: Yes quits, No (the
+    /// keyboard's first choice, also the back key and the pad's B) stays.
+    /// </summary>
+    private static (Label Question, Label Yes, Label No) QuitDialog(Runtime rt, MenuKit kit, MainMenu menu)
+    {
+        var root = rt.Scene.Create("QuitDialog");
+        var compact = new CompactLayout(root.AddComponent(new Canvas { SortOrder = 20, Modal = true }), new Vector2(700, 400));
+        var dim = kit.Panel(root, "Dim", TextAlign.Center, 0, 0, 0, 0, new Color(2, 6, 23, 170));
+        dim.Fill();
+        dim.CornerRadius = 0;
+        var box = kit.Panel(root, "Box", TextAlign.Center, 0, 0, 640, 300, new Color(15, 23, 42));
+        var question = kit.Label(box.Object, "Question", null, 44, TextAlign.Top, 0, 40, 580, 110, bold: true);
+        var yes = kit.Button(box.Object, "QuitYes", null, TextAlign.BottomLeft, 50, 40, 250, 84, menu.QuitGame, 34, new Color(185, 28, 28, 240));
+        var no = kit.Button(box.Object, "QuitNo", null, TextAlign.BottomRight, 50, 40, 250, 84, menu.StayInGame, 34, MenuKit.ButtonDark);
+        yes.Button.Destructive = true;
+        no.Button.SafeChoice = true;
+        no.Button.Shortcuts = [rt.Input.Ui.Shortcut(UiAction.Dismiss)];
+        compact.Place(box, TextAlign.Center, 0, 0, 560, 240).Place(question, TextAlign.Top, 0, 24, 520, 90, 34)
+            .Place(yes.Button, TextAlign.BottomLeft, 30, 24, 230, 64).Place(no.Button, TextAlign.BottomRight, 30, 24, 230, 64);
+        root.SetActive(false);
+        menu.quitDialog = root;
+        return (question, yes.Caption, no.Caption);
     }
 
     /// <summary>The share button beside "more games", and the notice it brings up with the mail control.</summary>
@@ -130,11 +158,12 @@ public static class PanInicioScene
         music.Clip = assets.MenuMusic;
         music.Loop = true;
         music.Volume = MusicVolume;
+        music.Bus = AudioBus.Music;
         info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
         rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
         rt.Scene.Create("AdMobBanner").AddComponent<AdMobBanner>();
         var shots = rt.Scene.Create("ScreenShotTaker");
-        shots.AddComponent(new ScreenShotTaker { FileName = ScreenshotStem, controls = PlayerSlots.First(rt), notice = ShotNotice(rt, assets, shots) });
+        shots.AddComponent(new ScreenShotTaker { FileName = ScreenshotStem, notice = ShotNotice(rt, assets, shots) });
         new HouseAdvertLayout(rt, new MenuKit(rt, assets)).Build();
         return info;
     }

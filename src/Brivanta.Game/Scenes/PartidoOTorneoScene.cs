@@ -52,8 +52,9 @@ public static class PartidoOTorneoScene
         var no = kit.Button(main, "ImgNo", null, TextAlign.Bottom, 210, 60, 360, 100, gui.No, 36, MenuKit.ButtonDark);
         Half(compact, yes, TextAlign.BottomLeft, AnswerHeight, 30);
         Half(compact, no, TextAlign.BottomRight, AnswerHeight, 30);
-        // The keyboard lands on "No": a stray Enter must not throw the stored tournament away.
-        no.Button.SafeChoice = true;
+        // The keyboard lands on "Continue" and on "No": a stray Enter must not throw the stored tournament away.
+        cont.Button.SafeChoice = no.Button.SafeChoice = true;
+        fresh.Button.Destructive = yes.Button.Destructive = true;
         (gui.imgYes, gui.txtYes) = (yes.Button.Object, yes.Caption);
         (gui.imgNo, gui.txtNo) = (no.Button.Object, no.Caption);
         foreach (var hidden in new[] { gui.imgContinue, gui.imgNew, gui.imgYes, gui.imgNo }) hidden.SetActive(false);

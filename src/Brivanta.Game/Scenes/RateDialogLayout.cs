@@ -135,6 +135,7 @@ internal sealed class RateDialogLayout
         keep.Button.SafeChoice = true;
         keep.Button.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         var discard = _kit.Button(panel, "Discard", null, TextAlign.BottomRight, 80, 34, 280, 76, rate.Discard, 32, new Color(185, 28, 28, 240));
+        discard.Button.Destructive = true;
         _compact.Place(keep.Button, TextAlign.BottomLeft, 40, 14, 240, 56).Place(discard.Button, TextAlign.BottomRight, 40, 14, 240, 56);
         (words.txtKeepWriting, words.txtDiscard) = (keep.Caption, discard.Caption);
         panel.SetActive(false);

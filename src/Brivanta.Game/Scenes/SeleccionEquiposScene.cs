@@ -56,11 +56,15 @@ public static class SeleccionEquiposScene
         var compact = new CompactLayout(canvas.AddComponent<Canvas>(), TeamStage.Designed);
         var controls = kit.Group(canvas, "Desactivar", TextAlign.Center, 0, 0, 1280, 720).Object;
         gui.Desactivar = controls;
-        TeamStage.Frame(kit, canvas, controls, compact, Words.Get(rt, "selectTeams"), gui.fijaEquipos);
-        var user = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide, compact);
-        (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = user;
-        var cpu = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2, TeamStage.CpuSide, compact);
-        (gui.Bandera2, gui.txtPais2, gui.txtLado2, gui.botMenos2, gui.botMas2) = cpu;
+        var frame = TeamStage.Frame(kit, canvas, controls, compact, Words.Get(rt, "selectTeams"), gui.fijaEquipos);
+        var user = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, gui.StepAround, TeamStage.UserSide, compact);
+        (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1, var userCard) = user;
+        var cpu = TeamStage.Card(kit, controls, "CardCpu", TextAlign.Right, gui.Decrementa2, gui.Aumenta2, gui.StepAround2, TeamStage.CpuSide, compact);
+        (gui.Bandera2, gui.txtPais2, gui.txtLado2, gui.botMenos2, gui.botMas2, var cpuCard) = cpu;
+        // The keys start on the user's team; Up and Down go from the user's side to the computer's to the start.
+        userCard.SafeChoice = true;
+        (frame.Back.NavigateDown, userCard.NavigateUp, userCard.NavigateDown) = (userCard, frame.Back, cpuCard);
+        (cpuCard.NavigateUp, cpuCard.NavigateDown, frame.Start.NavigateUp) = (userCard, frame.Start, cpuCard);
         gui.txtNivel = TeamStage.Level(kit, gui.txtLado2.Object.Parent!, compact);
         gui.txtLoading = TeamStage.Loading(kit, canvas, compact);
         gui.loading = gui.txtLoading.Object;

@@ -36,10 +36,11 @@ public static class SeleccionTorneoScene
         gui.txtKept.Padding = 6;
         gui.txtKept.Shadow = false;
         compact.Place(gui.txtKept, TextAlign.Top, 0, 66, 760, 36, 20);
-        var card = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, TeamStage.UserSide, compact);
-        (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1) = card;
-        // The keyboard and the pad find the focus on the start first.
-        frame.Start.SafeChoice = true;
+        var card = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, gui.StepAround, TeamStage.UserSide, compact);
+        (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1, var userCard) = card;
+        // The keys start on the team, Left and Right turn it; Down goes to the start.
+        userCard.SafeChoice = true;
+        (frame.Back.NavigateDown, userCard.NavigateUp, userCard.NavigateDown, frame.Start.NavigateUp) = (userCard, frame.Back, frame.Start, userCard);
         gui.txtLoading = TeamStage.Loading(kit, canvas, compact);
         gui.loading = gui.txtLoading.Object;
     }

@@ -86,11 +86,24 @@ public static class TeamStage
         return (title, play, back);
     }
 
-    /// <summary>One side's card: whose side it is, shield, name and the two arrows (no wrap-around at either end).</summary>
-    internal static (Image Shield, Label Name, Label Side, Button Previous, Button Next) Card(MenuKit kit, SceneObject parent, string name,
-        TextAlign side, Action previous, Action next, Color sideColor, CompactLayout compact)
+    /// <summary>
+    /// One side's card: whose side it is, shield, name and the two arrows (no wrap-around at either end). The card
+    /// itself takes the keyboard's and the pad's focus: Left and Right turn its team through the whole list, round
+    /// from the last to the first (the arrows, for the pointer, take no focus).
+    /// </summary>
+    internal static (Image Shield, Label Name, Label Side, Button Previous, Button Next, Button Card) Card(MenuKit kit, SceneObject parent,
+        string name, TextAlign side, Action previous, Action next, Action<int> turn, Color sideColor, CompactLayout compact)
     {
-        var card = kit.Panel(parent, name, side, 40, 40, 330, 360);
+        var card = parent.Runtime.Scene.Create(name, parent).AddComponent<Button>();
+        card.Place(side, 40, 40, 330, 360);
+        // It looks as the panel it is: only the focus ring tells that the keys are on it.
+        card.Color = card.HoverColor = card.PressedColor = MenuKit.PanelShade;
+        card.CornerRadius = 22;
+        card.Stepped += by =>
+        {
+            kit.PlayClick();
+            turn(by);
+        };
         var whose = kit.Label(card.Object, "Side", null, 30, TextAlign.Top, 0, 14, 300, 40, bold: true);
         whose.Color = sideColor;
         var shield = card.Runtime.Scene.Create("Shield", card.Object).AddComponent<Image>();
@@ -99,11 +112,12 @@ public static class TeamStage
         var country = kit.Label(card.Object, "Country", null, 36, TextAlign.Top, 0, 200, 300, 60, bold: true);
         var back = kit.Button(card.Object, "Previous", "←", TextAlign.BottomLeft, 28, 26, 120, 70, previous, 36, MenuKit.ButtonDark).Button;
         var forward = kit.Button(card.Object, "Next", "→", TextAlign.BottomRight, 28, 26, 120, 70, next, 36, MenuKit.ButtonDark).Button;
+        back.Focusable = forward.Focusable = false;
         // Narrow enough on a compact screen to leave the players in sight between the two cards.
         compact.Place(card, side, Edge, 4, 210, 224).Place(whose, TextAlign.Top, 0, 8, 190, 30, 24).Place(shield, TextAlign.Top, 0, 42, 76, 76)
             .Place(country, TextAlign.Top, 0, 120, 190, 36, 28).Place(back, TextAlign.BottomLeft, 14, 12, 84, 50)
             .Place(forward, TextAlign.BottomRight, 14, 12, 84, 50);
-        return (shield, country, whose, back, forward);
+        return (shield, country, whose, back, forward, card);
     }
 
     /// <summary>Under the computer's card: the level it plays at.</summary>

@@ -135,7 +135,7 @@ public sealed class TournamentSimulation : IDisposable
         if (_stage == null) return;
         if (_record != null)
         {
-            _stage.goals = [.. _record.Goals.Select(MatchSimulation.Goal.Of)];
+            _stage.goals = [.. _record.Goals.Select(g => MatchSimulation.Goal.Of(g))];
             _stage.stats = MatchSimulation.Stats.Of(_record);
             _record = null;
         }

@@ -7,7 +7,9 @@ public sealed class Log
 
     private string? _path;
     private readonly bool _echo;
-    private readonly List<string> _lines = [];
+    // PERF: room for a long run's lines made up front, so that a line written in a running match (a goal's replay)
+    // does not grow the list.
+    private readonly List<string> _lines = new(256);
 
     /// <param name="path">The log file, or null to keep lines in memory only.</param>
     /// <param name="echo">Also write every line to standard error.</param>

@@ -36,6 +36,9 @@ public interface IShortcut
     bool WentDown { get; }
 
     bool WentUp { get; }
+
+    /// <summary>The button took the press: nobody else sees its action held or pressed until it is let go.</summary>
+    void Claim();
 }
 
 /// <summary>
@@ -66,6 +69,9 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
     private readonly bool[] _wasDigital = new bool[Count];
     private readonly float[] _onScreen = new float[Count];
 
+    // Actions a control took (a button's shortcut) until all their controls are let go.
+    private readonly bool[] _claimed = new bool[Count];
+
     private readonly bool[] _keyboardPressed = new bool[Count];
     private readonly bool[] _otherPressed = new bool[Count];
     private readonly bool[] _released = new bool[Count];
@@ -83,6 +89,13 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
             throw new ArgumentOutOfRangeException(nameof(device), device, $"Pads are numbered 0 to {InputState.MaxPads - 1}.");
         _devices.Add(new Assignment(device, table, new float[table.Bindings.Length]));
         _rows = new float[_devices.Count * Count];
+    }
+
+    /// <summary>Reads none of its devices from the next frame on (they go to other people).</summary>
+    public void UnassignAll()
+    {
+        _devices.Clear();
+        _rows = [];
     }
 
     /// <summary>Reads every device of <paramref name="table"/>'s kind through it from the next frame on (the player rebound his controls).</summary>
@@ -119,21 +132,41 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
     /// <summary>Feeds <paramref name="source"/> every frame; a component source ends with its object.</summary>
     public void AddSource(IActionSource<TAction> source) => _sources.Add(source);
 
+    /// <summary>A control of the action is down (and no button took the press, see <see cref="Claim"/>).</summary>
     public bool IsHeld(TAction action)
     {
         int a = Index(action);
+        return !_claimed[a] && Down(a);
+    }
+
+    private bool Down(int a)
+    {
         if (_fed[a] > 0 || _onScreen[a] > 0) return true;
         for (int r = a; r < _rows.Length; r += Count)
             if (_rows[r] > 0) return true;
         return false;
     }
 
-    /// <summary>A control of the action went down this frame.</summary>
+    /// <summary>A control of the action went down this frame (and no button took the press, see <see cref="Claim"/>).</summary>
     /// <param name="keyboard">False leaves the keyboard out (a text box has it).</param>
     public bool WasPressed(TAction action, bool keyboard = true)
     {
         int a = Index(action);
-        return (keyboard && _keyboardPressed[a]) || _otherPressed[a];
+        return !_claimed[a] && ((keyboard && _keyboardPressed[a]) || _otherPressed[a]);
+    }
+
+    /// <summary>
+    /// A control took this press of the action (a button it is the shortcut of, an advert that swallows every key):
+    /// until all its controls are let go, nobody else sees the action held or pressed, so Escape that closed a
+    /// dialog does not also leave the screen under it. Its release is still seen.
+    /// </summary>
+    public void Claim(TAction action) => _claimed[Index(action)] = true;
+
+    /// <summary>Claims every action pressed in this frame.</summary>
+    public void ClaimPresses()
+    {
+        for (int a = 0; a < Count; a++)
+            if (_keyboardPressed[a] || _otherPressed[a]) _claimed[a] = true;
     }
 
     /// <summary>A control of the action came up this frame.</summary>
@@ -214,8 +247,13 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
             if (device.Kind == DeviceKind.Pad && !input.Pad(device.Number).Connected && !input.WasUnplugged(device.Number)) continue;
             ReadDevice(input, _devices[d], d * Count);
         }
-        return FeedSources();
+        int events = FeedSources();
+        for (int a = 0; a < Count; a++)
+            if (_claimed[a] && !Down(a)) _claimed[a] = false;
+        return events;
     }
+
+    void IActionMap.ClaimPresses() => ClaimPresses();
 
     private void ReadDevice(Input input, Assignment assignment, int row)
     {
@@ -294,6 +332,8 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
         public bool WentDown => map.WasPressed(action);
 
         public bool WentUp => map.WasReleased(action);
+
+        public void Claim() => map.Claim(action);
     }
 }
 
@@ -302,4 +342,6 @@ internal interface IActionMap
 {
     /// <returns>The input events its sources made.</returns>
     int Update(Input input);
+
+    void ClaimPresses();
 }

@@ -137,6 +137,15 @@ public sealed class Input
     /// <summary>The frame a key, click, button or stick past the dead zone was last used on <paramref name="device"/>; 0 for never.</summary>
     internal long UsedAt(InputDevice device) => _usedAt[device.Kind == DeviceKind.Keyboard ? 0 : 1 + device.Number];
 
+    /// <summary>A key or a game-pad button (not the mouse, not a finger) went down in this frame.</summary>
+    public bool AnyKeyPressed()
+    {
+        if (_otherKeyPressed) return true;
+        for (int k = 1; k < _held.Length; k++)
+            if (_held[k] && !_previous[k]) return true;
+        return false;
+    }
+
     /// <summary>
     /// The scene was replaced: what was struck before the player saw the new one was meant for the old one. Keys
     /// down by then count as held from before in the new scene's first frame, and presses still waiting to be shown
@@ -177,6 +186,12 @@ public sealed class Input
             _held[(int)next] = true;
         }
         _otherKeyPressed = _current.OtherKeyPressed;
+    }
+
+    /// <summary>Every press of this frame is taken (a full-window advert not yet open to input): no map shows it.</summary>
+    public void ClaimPresses()
+    {
+        foreach (var map in _maps) map.ClaimPresses();
     }
 
     /// <summary>Called by the runtime once the keys are taken: every person's controls take this frame's state.</summary>

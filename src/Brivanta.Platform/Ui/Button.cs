@@ -18,6 +18,14 @@ public sealed class Button : Panel
     /// </summary>
     public bool SafeChoice { get; set; }
 
+    /// <summary>A choice that throws something away (a new tournament, quitting): the focus never lands on it by itself.</summary>
+    public bool Destructive { get; set; }
+
+    /// <summary>Where Up and Down go from here when the screen names it, instead of the nearest button that way.</summary>
+    public Button? NavigateUp { get; set; }
+
+    public Button? NavigateDown { get; set; }
+
     public Color HoverColor { get; set; }
     public Color PressedColor { get; set; }
     public Color DisabledColor { get; set; } = new(90, 90, 90, 120);

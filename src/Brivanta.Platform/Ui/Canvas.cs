@@ -23,6 +23,13 @@ public sealed class Canvas : Component
     /// <summary>While it shows, only its own controls take the pointer, the keys and typing (a dialog over a screen).</summary>
     public bool Modal { get; set; }
 
+    /// <summary>
+    /// The real time (of <see cref="GameTime.RealTimeSinceStart"/>) from which its controls take input. Until then a
+    /// modal canvas takes none, and swallows every press, so a click or a key meant for what was under it does
+    /// nothing (a full-window advert that comes up under the pointer).
+    /// </summary>
+    public double TakesInputFrom { get; set; }
+
     /// <summary>Lays out over the whole window, also over the strip the UI keeps free at the bottom (the banner's own canvas).</summary>
     public bool Overlay { get; set; }
 

@@ -13,10 +13,14 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiElement> _interactive = [];
     private readonly List<Button> _focusable = [];
+    private readonly List<Button> _landing = [];
     private readonly Dictionary<int, UiElement> _captured = [];
     private readonly List<int> _lost = [];
     private Vector2? _lastMouse;
     private bool _collectFocus;
+    private bool _collectInput;
+    private bool _swallowing;
+    private bool _keyed;
     private bool _fieldShown;
     private bool _caretDue;
     private Rect _window;
@@ -37,11 +41,17 @@ public sealed class UiSystem
     /// <summary>The button keyboard and game-pad navigation act on.</summary>
     public Button? Focused { get; set; }
 
-    /// <summary>Whether the focus is shown (after the keyboard or game pad was used to navigate).</summary>
-    public bool ShowFocus { get; private set; }
+    /// <summary>
+    /// Whether the focus is shown: from the start, and after the keyboard or game pad was used, until the mouse or
+    /// a finger is.
+    /// </summary>
+    public bool ShowFocus { get; private set; } = true;
 
     /// <summary>The modal canvas drawn highest in the last frame (a dialog, a pause panel), if one showed.</summary>
     public Canvas? TopModal { get; private set; }
+
+    /// <summary>Where the button last pressed stood on screen (by pointer, key or shortcut), if one was.</summary>
+    public Rect? LastPressed { get; private set; }
 
     /// <summary>The text box that takes typing, while it shows and nothing modal covers it.</summary>
     public InputField? FocusedField { get; private set; }
@@ -88,6 +98,9 @@ public sealed class UiSystem
     /// <summary>Applies this frame's input to what was drawn last frame.</summary>
     internal void HandleInput(Input input)
     {
+        // A modal canvas not yet open to input takes this frame's presses from everyone.
+        if (_swallowing) input.ClaimPresses();
+        _keyed = input.AnyKeyPressed();
         HandlePointers(input);
         HandleHover(input.Mouse);
         bool editing = HandleTextEntry(input);
@@ -133,7 +146,7 @@ public sealed class UiSystem
         _captured[t.Id] = hit;
         switch (hit)
         {
-            case Button b: b.Press(); break;
+            case Button b: Press(b); break;
             case PointerArea area: area.OnDown(t.Position); break;
         }
     }
@@ -177,9 +190,12 @@ public sealed class UiSystem
     private void HandleNavigation(Input input, bool editing)
     {
         var direction = NavigationKey(input, editing);
-        if (direction.X != 0 && ShowFocus && Focused is { Steps: true, IsActiveAndEnabled: true, Interactable: true } stepper
-            && _focusable.Contains(stepper))
-            stepper.Step((int)direction.X);
+        if (direction.X != 0 && Focused is { Steps: true, IsActiveAndEnabled: true, Interactable: true } stepper && _focusable.Contains(stepper))
+        {
+            // A setting is not changed blind: with the focus hidden, the first press only shows which one has it.
+            if (ShowFocus) stepper.Step((int)direction.X);
+            else ShowFocus = true;
+        }
         else if (direction != Vector2.Zero) Navigate(direction);
         // Tab and Shift+Tab cycle through the controls, as on every desktop; they are no action of the game's.
         if (!editing && input.GetKeyDown(Key.Tab)) Cycle(input.GetKey(Key.LeftShift) ? -1 : 1);
@@ -198,8 +214,14 @@ public sealed class UiSystem
             ShowFocus = true;
             return;
         }
-        f.Press();
+        Press(f);
         f.Release(inside: true);
+    }
+
+    private void Press(Button b)
+    {
+        LastPressed = b.ScreenRect;
+        b.Press();
     }
 
     private void HandleShortcuts()
@@ -211,7 +233,10 @@ public sealed class UiSystem
             {
                 if (shortcut.WentDown)
                 {
+                    if (!b.IsPressed) LastPressed = b.ScreenRect;
                     b.Shortcut(down: true);
+                    // The button took the press: the screen under it does not also act on it.
+                    shortcut.Claim();
                     // Whoever works a control by key goes on with keys: a panel it opens shows its focus.
                     ShowFocus = true;
                 }
@@ -232,18 +257,27 @@ public sealed class UiSystem
     }
 
     /// <summary>
-    /// Moves the focus to the best focusable button in <paramref name="direction"/>. The first key press only shows
-    /// the focus (on the group's safe choice, or the first button, when nothing had it).
+    /// Moves the focus to the button the focused one names in <paramref name="direction"/>, or else to the best
+    /// focusable button that way, and shows it. When the focus was hidden (the player was using the mouse), it
+    /// moves from where it stood unseen, the screen's default control, so the arrow goes where it points.
     /// </summary>
     internal void Navigate(Vector2 direction)
     {
-        if (Reveal()) return;
-        if (FocusNavigation.Next(Focused!, _focusable, direction) is { } next) Focused = next;
+        if (_focusable.Count == 0) return;
+        ShowFocus = true;
+        if (Focused == null || !_focusable.Contains(Focused))
+        {
+            Focused = DefaultFocus();
+            return;
+        }
+        var named = direction.Y < 0 ? Focused.NavigateUp : direction.Y > 0 ? Focused.NavigateDown : null;
+        if (named != null && _focusable.Contains(named)) Focused = named;
+        else if (FocusNavigation.Next(Focused, _focusable, direction) is { } next) Focused = next;
     }
 
     /// <summary>
-    /// Shows the focus, putting it on the group's safe choice (or the first button) when nothing had it. True when
-    /// this press only showed it (or there is nothing to focus), so the press does nothing more.
+    /// Shows the focus, putting it on the group's default control when nothing had it. True when this press only
+    /// showed it (or there is nothing to focus), so the press does nothing more.
     /// </summary>
     private bool Reveal()
     {
@@ -251,29 +285,40 @@ public sealed class UiSystem
         bool wasShown = ShowFocus;
         ShowFocus = true;
         if (Focused != null && _focusable.Contains(Focused)) return !wasShown;
-        Focused = SafeChoice() ?? _focusable[0];
+        Focused = DefaultFocus();
         return true;
     }
 
     /// <summary>Tab and Shift+Tab: the next or previous focusable button in the order the screen lists them.</summary>
     private void Cycle(int step)
     {
-        if (Reveal()) return;
-        int at = _focusable.IndexOf(Focused!);
+        if (_focusable.Count == 0) return;
+        ShowFocus = true;
+        if (Focused == null || !_focusable.Contains(Focused))
+        {
+            Focused = DefaultFocus();
+            return;
+        }
+        int at = _focusable.IndexOf(Focused);
         Focused = _focusable[(at + step + _focusable.Count) % _focusable.Count];
     }
 
     /// <summary>
-    /// After the buttons on show changed (a group replaced by another, a panel opened), the focus goes to the new
-    /// group's safe choice, or else to the button nearest where the focus was, never simply to the first one.
+    /// After the buttons on show changed (a new screen, a group replaced by another, a panel opened), the focus goes
+    /// to the new group's safe choice, or else to the button nearest where the focus was (a new screen: its first
+    /// button), never to a destructive one while another can take it. A change a key brought shows the focus at
+    /// once: who works the screen by keys goes on with keys.
     /// </summary>
     private void SettleFocus()
     {
         if (_scene != _runtime.ScenesLoaded)
         {
-            // A new screen starts afresh: where the focus was on the last one means nothing here.
+            // A new screen starts afresh: where the focus was on the last one means nothing here (unless the new
+            // screen put it somewhere itself).
             _scene = _runtime.ScenesLoaded;
-            (Focused, _focusWasAt) = (null, null);
+            if (Focused is not { Object.IsDestroyed: false }) Focused = null;
+            _focusWasAt = null;
+            _focusHistory.Clear();
         }
         if (_focusable.Count == 0) return;
         if (Focused != null && _focusable.Contains(Focused))
@@ -281,7 +326,47 @@ public sealed class UiSystem
             _focusWasAt = Focused.ScreenRect.Center;
             return;
         }
-        Focused = SafeChoice() ?? (_focusWasAt is { } at ? FocusNavigation.Nearest(at, _focusable) : null);
+        if (Focused != null) Remember(Focused);
+        Focused = Returning() ?? SafeChoice() ?? (_focusWasAt is { } at ? Nearest(at) : null) ?? DefaultFocus();
+        if (_keyed) ShowFocus = true;
+    }
+
+    /// <summary>The buttons that had the focus before the group changed, the latest last: a closed panel gives it back.</summary>
+    private readonly List<Button> _focusHistory = [];
+
+    private const int FocusHistoryLength = 8;
+
+    private void Remember(Button b)
+    {
+        _focusHistory.Remove(b);
+        if (_focusHistory.Count == FocusHistoryLength) _focusHistory.RemoveAt(0);
+        _focusHistory.Add(b);
+    }
+
+    /// <summary>A button the focus was on before, shown again now (a dialog closed over it), unless it destroys something.</summary>
+    private Button? Returning()
+    {
+        for (int i = _focusHistory.Count - 1; i >= 0; i--)
+            if (_focusHistory[i] is { Destructive: false } b && _focusable.Contains(b)) return b;
+        return null;
+    }
+
+    /// <summary>Where the focus lands when nothing had it: the safe choice, else the first button that destroys nothing.</summary>
+    private Button DefaultFocus()
+    {
+        if (SafeChoice() is { } safe) return safe;
+        foreach (var b in _focusable)
+            if (!b.Destructive) return b;
+        return _focusable[0];
+    }
+
+    /// <summary>The button nearest <paramref name="point"/> that destroys nothing, if there is one.</summary>
+    private Button? Nearest(Vector2 point)
+    {
+        _landing.Clear();
+        foreach (var b in _focusable)
+            if (!b.Destructive) _landing.Add(b);
+        return FocusNavigation.Nearest(point, _landing);
     }
 
     private Button? SafeChoice()
@@ -297,14 +382,29 @@ public sealed class UiSystem
     /// </summary>
     public void LayOutAsShown(Label label)
     {
-        var canvas = label.Object;
+        var (area, canvasScale) = ArrangeAsShown(label);
+        var (parent, scale) = LayOutParents(label.Object.Parent, area, canvasScale);
+        label.LayOut(new UiContext(scale, 1f, _metrics, ShowFocus, Focused), parent);
+    }
+
+    /// <summary>Where <paramref name="element"/> would stand on screen if it and all its parents were shown.</summary>
+    public Rect RectAsShown(UiElement element)
+    {
+        var (area, canvasScale) = ArrangeAsShown(element);
+        var (parent, scale) = LayOutParents(element.Object.Parent, area, canvasScale);
+        return element.Layout(element.FullBleed ? Window : parent, scale);
+    }
+
+    /// <summary>Arranges the canvas <paramref name="element"/> lies on; returns the room it lays out in and its scale.</summary>
+    private (Rect Area, float Scale) ArrangeAsShown(UiElement element)
+    {
+        var canvas = element.Object;
         while (canvas.Parent != null && canvas.GetComponent<Canvas>() == null) canvas = canvas.Parent;
         var root = canvas.GetComponent<Canvas>();
         var area = root is { Overlay: true } ? Window : Above;
-        var context = new UiContext(ScaleFor(area.Width, area.Height), 1f, _metrics, ShowFocus, Focused);
-        root?.Arrange(area, context.Scale);
-        var (parent, scale) = LayOutParents(label.Object.Parent, area, context.Scale);
-        label.LayOut(context with { Scale = scale }, parent);
+        float scale = ScaleFor(area.Width, area.Height);
+        root?.Arrange(area, scale);
+        return (area, scale);
     }
 
     private (Rect Rect, float Scale) LayOutParents(SceneObject? obj, Rect area, float scale)
@@ -351,6 +451,7 @@ public sealed class UiSystem
         _focusable.Clear();
         _fieldShown = false;
         TopModal = null;
+        _swallowing = false;
         _window = Window;
         var above = Above;
         RunGuiPass(scene, GuiPass.Layout, held);
@@ -371,9 +472,11 @@ public sealed class UiSystem
     private void DrawCanvas(Canvas canvas, Rect above)
     {
         // A modal canvas takes every pointer, key and the typing from what lies under it.
+        _collectInput = _runtime.Time.RealTimeSinceStart >= canvas.TakesInputFrom;
         if (canvas.Modal)
         {
             TopModal = canvas;
+            _swallowing = !_collectInput;
             _interactive.Clear();
             _focusable.Clear();
             _fieldShown = false;
@@ -435,7 +538,7 @@ public sealed class UiSystem
     {
         // PERF: with nothing to paint the list (a simulated match), only what the pointer and keys reach is kept.
         if (DrawList.Recording) element.Draw(DrawList, context);
-        if (context.Alpha < 0.01f || element is not (Button or PointerArea or InputField)) return;
+        if (!_collectInput || context.Alpha < 0.01f || element is not (Button or PointerArea or InputField)) return;
         _interactive.Add(element);
         if (element == FocusedField) _caretDue = true;
         if (_collectFocus && element is Button { Focusable: true, Interactable: true } b) _focusable.Add(b);

@@ -58,6 +58,19 @@ public sealed class WordTableFileTests
         "contrastOn", "contrastOff",
         "stageLast16", "stageQuarter", "stageSemi", "stageFinal", "pens",
         "level", "levelEasy", "levelNormal", "levelHard", "levelIs",
+        "toPenalties",
+        "exitGame",
+        "quitGame",
+        "musicVolume",
+        "effectsVolume",
+        "displayWindow",
+        "displayFull",
+        "language",
+        "langSystem",
+        "langES",
+        "langEN",
+        "langJP",
+        "volumeOff",
     ];
 
     [Theory]

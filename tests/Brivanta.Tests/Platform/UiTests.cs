@@ -94,9 +94,9 @@ public class UiTests
             AddButton(c, "right", 900, 300, log);
         });
         var ui = t.Runtime.Ui;
-        t.Backend.Tap(Key.Down);
-        t.Step(2);
+        // The focus shows from the screen's first frame, on its first button.
         Assert.Equal("top", ui.Focused!.Object.Name);
+        Assert.True(ui.ShowFocus);
         t.Backend.Tap(Key.Down);
         t.Step(2);
         Assert.Equal("middle", ui.Focused!.Object.Name);
@@ -106,6 +106,59 @@ public class UiTests
         t.Backend.Tap(Key.Enter);
         t.Step();
         Assert.Equal(["right:press", "right:release", "right:click"], log);
+    }
+
+    [Fact]
+    public void With_the_focus_hidden_by_the_mouse_an_arrow_goes_where_it_points_from_the_default_and_enter_only_shows_it()
+    {
+        var log = new List<string>();
+        var (t, _) = Screen(c =>
+        {
+            AddButton(c, "single", 200, 300, log);
+            AddButton(c, "tournament", 800, 300, log);
+        });
+        var ui = t.Runtime.Ui;
+        t.Backend.MoveMouse(new Vector2(10, 10));
+        t.Step();
+        t.Backend.MoveMouse(new Vector2(40, 40));
+        t.Step();
+        Assert.False(ui.ShowFocus);
+        t.Backend.Tap(Key.Enter);
+        t.Step(2);
+        Assert.True(ui.ShowFocus);
+        Assert.Empty(log);
+        t.Backend.MoveMouse(new Vector2(80, 80));
+        t.Step();
+        Assert.False(ui.ShowFocus);
+        // Right goes to the button on the right, not to the one that held the focus unseen.
+        t.Backend.Tap(Key.Right);
+        t.Step(2);
+        Assert.Equal("tournament", ui.Focused!.Object.Name);
+        Assert.True(ui.ShowFocus);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void Up_and_down_go_where_a_button_names_before_the_nearest_one_that_way()
+    {
+        var log = new List<string>();
+        Button? you = null, computer = null, play = null;
+        var (t, _) = Screen(c =>
+        {
+            you = AddButton(c, "you", 100, 300, log);
+            computer = AddButton(c, "computer", 900, 300, log);
+            play = AddButton(c, "play", 500, 600, log);
+            (you.NavigateDown, computer.NavigateUp, computer.NavigateDown, play.NavigateUp) = (computer, you, play, computer);
+        });
+        var seen = new List<string>();
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Up, Key.Up, Key.Up })
+        {
+            t.Backend.Tap(key);
+            t.Step(2);
+            seen.Add(t.Runtime.Ui.Focused!.Object.Name);
+        }
+        // Past the ends the nearest button that way, as ever (none below "play").
+        Assert.Equal(["computer", "play", "play", "computer", "you", "you"], seen);
     }
 
     [Fact]
@@ -119,7 +172,7 @@ public class UiTests
             AddButton(c, "below", 500, 300, log);
         });
         var ui = t.Runtime.Ui;
-        foreach (var key in new[] { Key.Down, Key.Right, Key.Left, Key.PadRight, Key.Down })
+        foreach (var key in new[] { Key.Right, Key.Left, Key.PadRight, Key.Down })
         {
             t.Backend.Tap(key);
             t.Step(2);
@@ -130,6 +183,18 @@ public class UiTests
         t.Backend.Tap(Key.Right);
         t.Step(2);
         Assert.Equal("beside", ui.Focused!.Object.Name);
+        // With the focus hidden, the first Left or Right on a stepping control only shows it: no setting changes blind.
+        t.Backend.Tap(Key.Up);
+        t.Step(2);
+        t.Backend.MoveMouse(new Vector2(10, 10));
+        t.Step();
+        t.Backend.MoveMouse(new Vector2(40, 40));
+        t.Step();
+        log.Clear();
+        t.Backend.Tap(Key.Right);
+        t.Step(2);
+        Assert.Empty(log);
+        Assert.True(ui.ShowFocus);
     }
 
     [Theory]
@@ -231,16 +296,22 @@ public class UiTests
     }
 
     [Fact]
-    public void A_new_scene_starts_without_the_last_ones_focus()
+    public void A_new_scene_starts_with_its_own_first_control_focused_not_the_last_ones()
     {
         var log = new List<string>();
-        var (t, _) = Screen(c => AddButton(c, "only", 100, 100, log));
+        var (t, _) = Screen(c =>
+        {
+            AddButton(c, "first", 100, 100, log);
+            AddButton(c, "second", 100, 300, log);
+        });
         t.Backend.Tap(Key.Down);
         t.Step(2);
-        Assert.NotNull(t.Runtime.Ui.Focused);
+        var old = t.Runtime.Ui.Focused!;
+        Assert.Equal("second", old.Object.Name);
         t.Runtime.LoadScene("test");
         t.Step(2);
-        Assert.Null(t.Runtime.Ui.Focused);
+        Assert.Equal("first", t.Runtime.Ui.Focused!.Object.Name);
+        Assert.NotSame(old, t.Runtime.Ui.Focused);
     }
 
     [Fact]
@@ -263,13 +334,13 @@ public class UiTests
             t.Backend.Release(Key.LeftShift);
             seen.Add(ui.Focused!.Object.Name);
         }
-        Assert.Equal(["a", "b", "c", "a", "c", "b"], seen);
+        Assert.Equal(["b", "c", "a", "b", "a", "c"], seen);
     }
 
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.PadA)]
-    public void On_a_fresh_screen_the_first_press_shows_the_focus_on_the_first_button_and_the_next_presses_it(Key key)
+    public void Enter_presses_the_focused_control_once_the_focus_shows_and_only_shows_it_after_the_mouse_was_used(Key key)
     {
         var log = new List<string>();
         var (t, _) = Screen(c =>
@@ -277,6 +348,10 @@ public class UiTests
             AddButton(c, "play", 100, 100, log);
             AddButton(c, "settings", 100, 300, log);
         });
+        t.Backend.MoveMouse(new Vector2(600, 10));
+        t.Step();
+        t.Backend.MoveMouse(new Vector2(600, 40));
+        t.Step();
         t.Backend.Tap(key);
         t.Step(2);
         Assert.Equal("play", t.Runtime.Ui.Focused!.Object.Name);

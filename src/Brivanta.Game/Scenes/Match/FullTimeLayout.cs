@@ -6,14 +6,14 @@ namespace Brivanta.Game.Scenes.Match;
 
 /// <summary>
 /// The full-time screen's arrangement: the title and the score across the top, the goals at the left, the
-/// statistics at the right, and the button that goes on at the foot. Designed for the reference canvas; in less
-/// room (a small window, a large UI) it shrinks as one.
+/// statistics at the right, and the button that goes on at the foot, each on a band of its own over the stopped
+/// match (PERF: bands, not a shade over the whole window: the software renderer pays for every pixel it blends).
+/// Designed for the reference canvas; in less room (a small window, a large UI) it shrinks as one.
 /// </summary>
 internal static class FullTimeLayout
 {
-    private static readonly Color Shade = new(5, 10, 20, 205);
-    private static readonly Color Card = new(10, 16, 30, 225);
-    private static readonly Color Row = new(31, 41, 59, 235);
+    private static readonly Color Band = new(8, 13, 26, 228);
+    private static readonly Color Row = new(31, 41, 59, 240);
 
     private const float CardTop = 188, CardWidth = 570, CardHeight = 430, CardX = 300;
 
@@ -30,10 +30,9 @@ internal static class FullTimeLayout
         var canvas = rt.Scene.Create("FullTimeCanvas");
         var layout = new CompactLayout(canvas.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder }),
             new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight));
-        var shade = kit.Panel(canvas, "Shade", TextAlign.Center, 0, 0, 0, 0, Shade);
-        shade.Fill();
-        shade.CornerRadius = 0;
-        var root = shade.Object;
+        var whole = kit.Group(canvas, "FullTime", TextAlign.Center, 0, 0, 0, 0);
+        whole.Fill();
+        var root = whole.Object;
         Header(rt, kit, root, screen);
         Goals(rt, kit, root, screen);
         Stats(rt, kit, root, screen);
@@ -51,8 +50,10 @@ internal static class FullTimeLayout
 
     private static void Header(Runtime rt, MenuKit kit, SceneObject root, FullTimeScreen screen)
     {
-        screen.title = kit.Label(root, "FullTimeTitle", null, 50, TextAlign.Top, 0, 24, 900, 64, bold: true);
+        screen.title = kit.Label(root, "FullTimeTitle", null, 50, TextAlign.Top, 0, 20, 560, 68, bold: true);
         screen.title.Color = MenuKit.Gold;
+        OnBand(screen.title);
+        kit.Panel(root, "ScoreBand", TextAlign.Top, 0, 94, 2 * CardX + CardWidth, 84, Band).CornerRadius = 18;
         screen.score = kit.Label(root, "FullTimeScore", null, 58, TextAlign.Top, 0, 96, 220, 76, bold: true);
         screen.localName = kit.Label(root, "FullTimeLocal", null, 34, TextAlign.Top, -300, 106, 330, 56, bold: true, align: TextAlign.Right);
         screen.visitingName = kit.Label(root, "FullTimeVisiting", null, 34, TextAlign.Top, 300, 106, 330, 56, bold: true, align: TextAlign.Left);
@@ -62,12 +63,15 @@ internal static class FullTimeLayout
 
     private static void Goals(Runtime rt, MenuKit kit, SceneObject root, FullTimeScreen screen)
     {
-        var card = kit.Panel(root, "GoalsCard", TextAlign.Top, -CardX, CardTop, CardWidth, CardHeight, Card).Object;
-        screen.goalsTitle = kit.Label(card, "GoalsTitle", null, 30, TextAlign.Top, 0, 12, CardWidth - 2 * GoalInset, 40, bold: true);
+        var card = kit.Group(root, "Goals", TextAlign.Top, -CardX, CardTop, CardWidth, CardHeight).Object;
+        screen.goalsTitle = kit.Label(card, "GoalsTitle", null, 30, TextAlign.Top, 0, 6, CardWidth - 2 * GoalInset, 44, bold: true);
         screen.goalsTitle.Color = MenuKit.Gold;
-        screen.noGoals = kit.Label(card, "NoGoals", null, 30, TextAlign.Center, 0, 0, CardWidth - 2 * GoalInset, 50);
-        screen.hint = kit.Label(card, "WatchGoal", null, 22, TextAlign.Bottom, 0, 12, CardWidth - 2 * GoalInset, 32);
+        OnBand(screen.goalsTitle);
+        screen.noGoals = kit.Label(card, "NoGoals", null, 30, TextAlign.Center, 0, 0, CardWidth - 2 * GoalInset, 56);
+        OnBand(screen.noGoals);
+        screen.hint = kit.Label(card, "WatchGoal", null, 22, TextAlign.Bottom, 0, 6, CardWidth - 2 * GoalInset, 36);
         screen.hint.Color = MenuKit.TextSoft;
+        OnBand(screen.hint);
         screen.wideRows = [.. GoalColumn(rt, kit, screen, card, "Goal", 0, 1)];
         screen.narrowRows = [.. Enumerable.Range(0, NarrowColumns).SelectMany(c => GoalColumn(rt, kit, screen, card, "NarrowGoal", c, NarrowColumns))];
     }
@@ -95,19 +99,33 @@ internal static class FullTimeLayout
 
     private static void Stats(Runtime rt, MenuKit kit, SceneObject root, FullTimeScreen screen)
     {
-        var card = kit.Panel(root, "StatsCard", TextAlign.Top, CardX, CardTop, CardWidth, CardHeight, Card).Object;
-        screen.statShields = (Shield(rt, card, "StatsLocalShield", TextAlign.TopLeft, 28, 14, 40), Shield(rt, card, "StatsVisitingShield", TextAlign.TopRight, 28, 14, 40));
+        var card = kit.Group(root, "Stats", TextAlign.Top, CardX, CardTop, CardWidth, CardHeight).Object;
+        var head = kit.Panel(card, "StatsHead", TextAlign.Top, 0, 6, CardWidth, 50, Band);
+        head.CornerRadius = 12;
+        screen.statShields = (Shield(rt, head.Object, "StatsLocalShield", TextAlign.Left, 24, 0, 40), Shield(rt, head.Object, "StatsVisitingShield", TextAlign.Right, 24, 0, 40));
         var stats = new (Label, Label, Label)[FullTimeScreen.StatWords.Length];
         for (int i = 0; i < stats.Length; i++)
         {
-            float y = 66 + i * 50;
-            var local = kit.Label(card, $"Stat{i}Local", null, 30, TextAlign.TopLeft, 28, y, 110, 42, bold: true, align: TextAlign.Left);
-            var caption = kit.Label(card, $"Stat{i}", null, 26, TextAlign.Top, 0, y, 290, 42);
+            var band = kit.Panel(card, $"StatRow{i}", TextAlign.Top, 0, 64 + i * 52, CardWidth, 46, Band);
+            band.CornerRadius = 12;
+            var row = band.Object;
+            var local = kit.Label(row, $"Stat{i}Local", null, 30, TextAlign.Left, 24, 0, 110, 42, bold: true, align: TextAlign.Left);
+            var caption = kit.Label(row, $"Stat{i}", null, 26, TextAlign.Center, 0, 0, 290, 42);
             caption.Color = MenuKit.TextSoft;
-            var visiting = kit.Label(card, $"Stat{i}Visiting", null, 30, TextAlign.TopRight, 28, y, 110, 42, bold: true, align: TextAlign.Right);
+            var visiting = kit.Label(row, $"Stat{i}Visiting", null, 30, TextAlign.Right, 24, 0, 110, 42, bold: true, align: TextAlign.Right);
+            foreach (var label in new[] { local, caption, visiting }) label.Shadow = false;
             stats[i] = (local, caption, visiting);
         }
         screen.stats = stats;
+    }
+
+    /// <summary>A label on a band of its own, so it reads over the stopped match.</summary>
+    private static void OnBand(Label label)
+    {
+        label.Background = Band;
+        label.BackgroundRadius = 14;
+        label.Padding = 6;
+        label.Shadow = false;
     }
 
     private static Image Shield(Runtime rt, SceneObject parent, string name, TextAlign anchor, float x, float y, float size)

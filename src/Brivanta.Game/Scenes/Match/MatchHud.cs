@@ -41,15 +41,15 @@ internal sealed class MatchHud
         var canvas = _rt.Scene.Create("HUD");
         var compact = new CompactLayout(canvas.AddComponent(new Canvas { Navigable = false }), Designed);
         Scoreboard(canvas, referee, clock, compact);
-        TopControls(canvas, clock, ball.controls!, compact);
+        TopControls(canvas, clock, compact);
         referee.minimapa = Minimap(canvas, compact);
-        referee.Anuncio = Advert(canvas, compact);
+        referee.Anuncio = Advert(canvas, compact, referee.Match);
         Hint(canvas, referee, compact);
         Cues(canvas, referee, compact);
         TouchControls(canvas, ball, compact);
         // The banners and the pause panel lie over everything of the match, the bars over the players included.
         var overlay = _rt.Scene.Create("Overlay");
-        Banners(overlay, banners, ball.controls!, new CompactLayout(overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder }), Designed));
+        Banners(overlay, banners, new CompactLayout(overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder }), Designed));
         PausePanel(clock);
         return canvas;
     }
@@ -117,11 +117,11 @@ internal sealed class MatchHud
     }
 
     /// <summary>On a compact screen the two controls stand one under the other in the corner.</summary>
-    private void TopControls(SceneObject canvas, GUITimeGoals clock, ActionMap<GameAction> controls, CompactLayout compact)
+    private void TopControls(SceneObject canvas, GUITimeGoals clock, CompactLayout compact)
     {
         var camera = _kit.Button(canvas, "ChangeCam", "", TextAlign.TopRight, 112, 18, 68, 60, clock.ChangeCam, 10, Board).Button;
         camera.Focusable = false;
-        camera.Shortcuts = [controls.Shortcut(GameAction.Camera)];
+        camera.Shortcuts = [PlayerSlots.Anyone(_rt, GameAction.Camera)];
         compact.Place(camera, TextAlign.TopRight, 12, 72, 60, 54);
         var body = _kit.Panel(camera.Object, "CameraBody", TextAlign.Center, 0, 2, 38, 26, Color.White);
         body.CornerRadius = 6;
@@ -153,21 +153,25 @@ internal sealed class MatchHud
         return map.Object;
     }
 
-    private SceneObject Advert(SceneObject canvas, CompactLayout compact)
+    /// <summary>The full-time board the referee shows with the final whistle, under the result: the match is over, and what comes next.</summary>
+    private SceneObject Advert(SceneObject canvas, CompactLayout compact, Brivanta.Game.Match.MatchModel match)
     {
-        var advert = _kit.Panel(canvas, "Anuncio", TextAlign.Bottom, 0, 170, 640, 84, new Color(250, 204, 21, 235));
-        advert.CornerRadius = 14;
+        var board = _kit.Panel(canvas, "Anuncio", TextAlign.Bottom, 0, 170, 520, 72, Board);
+        board.CornerRadius = 16;
+        board.BorderWidth = 2;
+        board.BorderColor = MenuKit.Gold;
         // On a compact screen it stands where the restart hint would, clear of the result banner it comes with.
-        compact.Place(advert, TextAlign.Top, 0, 72, 440, 58);
-        var text = _kit.Label(advert.Object, "AdvertText", "BRIVANTA FOOTBALL", 34, TextAlign.Center, 0, 0, 600, 70, bold: true);
+        compact.Place(board, TextAlign.Top, 0, 72, 440, 58);
+        var text = _kit.Label(board.Object, "FullTime", null, 32, TextAlign.Center, 0, 0, 490, 60, bold: true);
         compact.Place(text, TextAlign.Center, 0, 0, 410, 50);
-        text.Color = new Color(17, 24, 39);
+        text.Color = MenuKit.Gold;
         text.Shadow = false;
-        advert.Object.SetActive(false);
-        return advert.Object;
+        board.Object.AddComponent(new FullTimeBoard { match = match, caption = text, fuenteJapo = _kit.Assets.Japanese });
+        board.Object.SetActive(false);
+        return board.Object;
     }
 
-    /// <summary>The hint over the minimap while the user's restart waits for the pass control.</summary>
+    /// <summary>The hint over the minimap while a person's restart waits for the pass control.</summary>
     /// <summary>On a compact screen the hint stands under the scoreboard, clear of the controls at the foot.</summary>
     private void Hint(SceneObject canvas, InGameState_Script referee, CompactLayout compact)
     {
@@ -179,7 +183,11 @@ internal sealed class MatchHud
         hint.Shadow = false;
         compact.Place(hint, TextAlign.Top, 0, 74, 440, 50, 26);
         hint.Object.SetActive(false);
-        holder.AddComponent(new RestartHint { match = referee.Match, passer = referee.passer, hint = hint, fuenteJapo = _kit.Assets.Japanese });
+        holder.AddComponent(new RestartHint
+        {
+            match = referee.Match, sphere = referee.sphere, passer = referee.passer, passer_oponent = referee.passer_oponent, hint = hint,
+            fuenteJapo = _kit.Assets.Japanese,
+        });
     }
 
     /// <summary>
@@ -219,11 +227,11 @@ internal sealed class MatchHud
         var knob = _kit.Panel(stick.Object, "Knob", TextAlign.Center, 0, 0, 76, 76, new Color(255, 255, 255, 190));
         knob.CornerRadius = 38;
         stick.Handle = knob;
-        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown, controls = ball.controls });
+        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown, controls = ball.First.controls });
 
         var controls = _rt.Scene.Create("HUDControls", canvas).AddComponent(new NewHUDControls
         {
-            controls = ball.controls, fuenteJapo = _kit.Assets.Japanese,
+            controls = ball.First.controls, fuenteJapo = _kit.Assets.Japanese,
         });
         var pass = RoundButton(canvas, "PassButton", 200, 40, PassGreen);
         Compact(compact, pass, 128, 12);
@@ -258,7 +266,7 @@ internal sealed class MatchHud
     /// On a compact screen the banner narrows to keep clear of the round controls at the right and stands under the
     /// restart hint, which may show with it; the half-time prompt takes the hint's place.
     /// </summary>
-    private void Banners(SceneObject canvas, Cartelones banners, ActionMap<GameAction> controls, CompactLayout compact)
+    private void Banners(SceneObject canvas, Cartelones banners, CompactLayout compact)
     {
         banners.fuenteJapo = _kit.Assets.Japanese;
         var second = _kit.Button(canvas, "BotSecond", "", TextAlign.Center, 0, 0, 0, 0, banners.botEmpiezaSegundo, 10, Color.Transparent).Button;
@@ -266,7 +274,7 @@ internal sealed class MatchHud
         second.BorderWidth = 0;
         second.HoverColor = second.PressedColor = new Color(255, 255, 255, 12);
         second.Focusable = false;
-        second.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Confirm), controls.Shortcut(GameAction.Pass)];
+        second.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Confirm), PlayerSlots.Anyone(_rt, GameAction.Pass)];
         second.Object.SetActive(false);
         banners.botSecond = second.Object;
 

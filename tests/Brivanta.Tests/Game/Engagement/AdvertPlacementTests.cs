@@ -125,21 +125,21 @@ public class AdvertPlacementTests
     [InlineData("click")]
     [InlineData("Escape")]
     [InlineData("PadB")]
-    public void The_match_end_advert_comes_once_when_the_clock_first_reads_91_and_holds_the_game_until_closed(string close)
+    public void The_match_end_advert_comes_once_when_the_result_has_shown_its_seconds_and_the_match_waits_for_it_to_close(string close)
     {
         var match = new MatchGame(adverts: true);
         match.Step(Loaded);
         var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
         FullTime(match);
-        match.StepUntil(() => placement.haterminado, 200);
-        Assert.Equal(AdMobBannerInterstitial.AdvertMinute, match.Referee.Match.Clock.minutes);
+        // The result stands alone for its seconds: no advert hides it.
+        int frames = match.StepUntil(() => placement.haterminado, 400);
+        Assert.InRange(frames, (int)(InGameState_Script.AfterFullTime * 60) - 2, (int)(InGameState_Script.AfterFullTime * 60) + 4);
+        match.Step();
         Assert.NotNull(match.Runtime.Ads.Showing);
         Assert.Equal(0, match.Runtime.Time.TimeScale);
 
-        float heldAt = match.Referee.Match.Clock.timeMatch;
         match.Step(600);
         Assert.Equal(Navigator.Match, match.Game.Scene);
-        Assert.Equal(heldAt, match.Referee.Match.Clock.timeMatch);
         Assert.True(match.Game.ShownTexts.Contains("More games by Brivanta") || match.Game.ShownTexts.Contains("Rate us"));
 
         if (close == "click") MenuTests.Click(match.Game, "Close");
@@ -149,21 +149,21 @@ public class AdvertPlacementTests
             match.Step(2);
         }
         Assert.Null(match.Runtime.Ads.Showing);
-        Assert.Equal(1, match.Runtime.Time.TimeScale);
         Assert.False(match.Clock.panelPausa!.ActiveSelf);
+        Assert.Equal(1, match.Runtime.Time.TimeScale);
         match.LeaveFullTime(200);
         Assert.Equal(Navigator.MainMenu, match.Game.Scene);
         Assert.Single(match.Runtime.Log.Lines, l => l.StartsWith("ads: interstitial", StringComparison.Ordinal));
     }
 
-    // At the two longest lengths a displayed minute lasts 4 and 6 s, longer than the wait after the whistle, so the
-    // clock never read 91 in the match and the advert never came.
+    // At the two longest lengths a displayed minute lasts 4 and 6 s, longer than the wait after the whistle: an
+    // advert waiting for the clock to read 91 never came. It comes once the result has shown, whatever the length.
     [Theory]
-    [InlineData(10, false)]
-    [InlineData(15, false)]
-    [InlineData(30, true)]
-    [InlineData(60, true)]
-    public void The_match_end_advert_comes_once_at_minute_91_or_before_the_next_screen_whichever_is_first(int factor, bool at91)
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void The_match_end_advert_comes_at_every_match_length(int factor)
     {
         var match = new MatchGame(adverts: true, factor: factor);
         match.Step(Loaded);
@@ -171,7 +171,10 @@ public class AdvertPlacementTests
         FullTime(match);
         match.StepUntil(() => match.Runtime.Ads.Showing != null, 300);
         Assert.Equal(Navigator.Match, match.Game.Scene);
-        Assert.Equal(at91, match.Referee.Match.Clock.minutes >= AdMobBannerInterstitial.AdvertMinute);
+        match.Backend.Tap(Key.Escape);
+        match.Step(2);
+        Assert.NotNull(match.Runtime.Ads.Showing);
+        match.Step((int)(HouseAdverts.InputDelay * 60));
         match.Backend.Tap(Key.Escape);
         match.Step(2);
         Assert.Null(match.Runtime.Ads.Showing);
@@ -202,17 +205,14 @@ public class AdvertPlacementTests
     }
 
     [Fact]
-    public void A_match_end_advert_not_loaded_at_minute_91_is_skipped_for_good()
+    public void A_match_end_advert_not_loaded_when_it_is_due_is_skipped_and_the_match_goes_on()
     {
-        var match = new MatchGame(adverts: true);
+        var match = new MatchGame(adverts: false);
         var placement = match.Runtime.Scene.FindComponent<AdMobBannerInterstitial>()!;
         FullTime(match);
-        match.Referee.Match.Clock.timeMatch = AdMobBannerInterstitial.AdvertMinute * 60;
-        match.Step(2);
+        // Straight on to the full-time screen when the result has shown.
+        match.StepUntil(() => match.FullTime.Showing, (int)(InGameState_Script.AfterFullTime * 60) + 10);
         Assert.True(placement.haterminado);
-        Assert.False(placement.interstitial!.IsLoaded);
-        match.Step(Loaded);
-        Assert.True(placement.interstitial.IsLoaded);
         Assert.Null(match.Runtime.Ads.Showing);
     }
 
@@ -229,9 +229,50 @@ public class AdvertPlacementTests
         Assert.Equal(waited, game.Runtime.Ads.Showing != null);
         Assert.Equal(waited ? 0 : 1, game.Runtime.Time.TimeScale);
         if (!waited) return;
+        // Its first moments take nothing: the close control too waits for them.
+        MenuTests.Click(game, "Close");
+        Assert.NotNull(game.Runtime.Ads.Showing);
+        game.Step((int)(HouseAdverts.InputDelay * 60));
         MenuTests.Click(game, "Close");
         Assert.Null(game.Runtime.Ads.Showing);
         Assert.Equal(1, game.Runtime.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void A_double_click_on_play_or_enter_struck_twice_does_not_open_the_advert_that_the_first_brought(int width, int height)
+    {
+        var game = new TestGame(adverts: true, backend: new HeadlessBackend(width, height));
+        game.Load(Navigator.TeamSelection);
+        game.Step(Loaded);
+        var start = game.Runtime.Scene.Find("Start")!.GetComponent<Button>()!;
+        var play = start.ScreenRect;
+        MenuTests.Click(game, "Start");
+        Assert.NotNull(game.Runtime.Ads.Showing);
+        var view = HouseAdverts.Instance(game.Runtime)!;
+        var action = view.interstitialActions.Single(b => b.IsActiveAndEnabled);
+        Assert.False(action.ScreenRect.Overlaps(play), $"the advert's button {action.ScreenRect} lies on Play {play}");
+
+        // The second click of the double click, and Enter and Escape struck at once, do nothing.
+        game.Backend.MoveMouse(play.Center);
+        game.Backend.TapMouse();
+        game.Step();
+        game.Backend.MoveMouse(action.ScreenRect.Center);
+        game.Backend.TapMouse();
+        game.Step(2);
+        game.Press(Key.Enter, Key.Escape);
+        Assert.NotNull(game.Runtime.Ads.Showing);
+        Assert.Empty(game.Backend.OpenedLinks);
+        Assert.Equal(0, game.Runtime.Time.TimeScale);
+
+        // Once it is open to input, its button works.
+        game.Step((int)(HouseAdverts.InputDelay * 60));
+        MenuTests.Click(game, "Action");
+        Assert.Single(game.Backend.OpenedLinks);
+        Assert.Null(game.Runtime.Ads.Showing);
     }
 
     [Fact]

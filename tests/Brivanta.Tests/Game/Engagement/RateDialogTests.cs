@@ -96,7 +96,9 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
     public void The_keyboard_alone_picks_the_stars_accepts_types_the_message_and_sends_it()
     {
         var game = Visit(1, 1);
-        Press(game, Key.Right, Key.Right, Key.Right, Key.Enter);
+        // The dialog opens with its focus on the first star.
+        Assert.Equal("Star1", game.FocusedName);
+        Press(game, Key.Right, Key.Right, Key.Enter);
         Assert.Equal(3, Dialog(game).ratedApp);
         Press(game, Key.Down, Key.Right, Key.Enter);
         Assert.True(Dialog(game).feedBackPanel!.ActiveSelf);

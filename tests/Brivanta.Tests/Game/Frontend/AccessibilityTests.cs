@@ -39,9 +39,10 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         game.Load(Navigator.Options);
         var pages = game.Component<OptionPages>();
         Assert.Equal(0, pages.page);
-        // To 200 % with the keys: the row keeps the focus, and the page it is on shows.
-        game.Press(Key.Down, Key.Down, Key.Down, Key.Down, Key.Down);
-        Assert.Equal("UiScale", game.FocusedName);
+        // To 200 % with the keys: the row keeps the focus, and the page it is on shows. (The focus shows on the
+        // first row from the start.)
+        Assert.Equal(pages.rows[0].Object.Name, game.FocusedName);
+        OptionsTests.Down(game, "UiScale");
         game.Press(Key.Right, Key.Right, Key.Right, Key.Right);
         Assert.Equal(2f, game.Runtime.Ui.ChosenScale);
         Assert.True(game.Runtime.Scene.Find("UiScale")!.ActiveInHierarchy);
@@ -68,7 +69,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         game.Step(2);
         var pages = game.Component<OptionPages>();
         Assert.True(pages.Pages > 1);
-        game.Press(Key.Down);
+        Assert.Equal(pages.rows[0].Object.Name, game.FocusedName);
         for (int i = 1; i < pages.PerPage; i++) game.Press(Key.Down);
         Assert.Equal(pages.rows[pages.PerPage - 1].Object.Name, game.FocusedName);
         game.Press(Key.Down);
@@ -84,6 +85,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
     {
         var game = new TestGame();
         game.Load(Navigator.Options);
+        OptionsTests.TurnTo(game, "UiScale");
         for (int i = 0; i < 4; i++)
         {
             // The row re-pages under the pointer at each size; the click finds the arrow wherever it went.

@@ -49,12 +49,37 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_back_key_pressed_on_the_main_menu_quits()
+    public void The_back_key_and_the_quit_button_on_the_main_menu_ask_before_the_game_quits()
     {
         var game = new TestGame();
-        game.Backend.Tap(Key.Escape);
-        game.Step();
+        var menu = game.Component<MainMenu>();
+        game.Press(Key.Escape);
+        Assert.True(menu.quitDialog!.ActiveSelf);
+        Assert.Contains("Quit the game?", game.ShownTexts);
+        Assert.Equal("QuitNo", game.FocusedName);
+        Assert.False(game.Runtime.ShouldQuit);
+        // The back key again, or No, stays; the focus goes back where it was.
+        game.Press(Key.Escape);
+        Assert.False(menu.quitDialog.ActiveSelf);
+        Assert.Equal("Play", game.FocusedName);
+        game.Press(Key.Escape, Key.Enter);
+        Assert.False(menu.quitDialog.ActiveSelf || game.Runtime.ShouldQuit);
+        Click(game, "Quit");
+        Click(game, "QuitYes");
         Assert.True(game.Runtime.ShouldQuit);
+    }
+
+    [Fact]
+    public void An_escape_struck_as_the_pause_panels_quit_takes_the_match_away_is_not_taken_by_the_menu()
+    {
+        var match = new Brivanta.Tests.Game.Match.MatchGame();
+        match.Game.Press(Key.Escape, Key.Down);
+        // Enter on Quit and Escape straight after it, between the same two frames.
+        match.Backend.Tap(Key.Enter);
+        match.Backend.Tap(Key.Escape);
+        match.Step(4);
+        Assert.Equal(Navigator.MainMenu, match.Game.Scene);
+        Assert.False(match.Game.Component<MainMenu>().quitDialog!.ActiveSelf || match.Runtime.ShouldQuit);
     }
 
     [Theory]
@@ -168,9 +193,10 @@ public class MenuTests
         var game = new TestGame();
         StoredTournaments.Fresh(game.Runtime.Settings, 3);
         game.Load(Navigator.ModeChoice);
-        game.Press(Key.Right, Key.Right, Key.Enter);
-        Assert.Equal("ImgNew", game.FocusedName);
-        game.Press(Key.Enter);
+        game.Press(Key.Right, Key.Enter);
+        // The keys land on continuing, never on the choice that throws the stored tournament away.
+        Assert.Equal("ImgContinue", game.FocusedName);
+        game.Press(Key.Right, Key.Enter);
         Assert.Equal("ImgNo", game.FocusedName);
         game.Press(Key.Left);
         Assert.Equal("ImgYes", game.FocusedName);
@@ -185,12 +211,13 @@ public class MenuTests
     {
         var game = new TestGame();
         var visited = new List<string?>();
+        visited.Add(game.FocusedName);
         foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Right, Key.Right })
         {
             game.Press(key);
             visited.Add(game.FocusedName);
         }
-        Assert.Equal(["Play", "Settings", "HowToPlay", "ShareButton", "MoreGames"], visited);
+        Assert.Equal(["Play", "Settings", "HowToPlay", "Quit", "ShareButton", "MoreGames"], visited);
         game.Press(Key.Enter);
         Assert.Equal([BuildSettings.MoreGamesUrl], game.Backend.OpenedLinks);
     }

@@ -138,19 +138,43 @@ public class TeamSelectionTests
     }
 
     [Fact]
-    public void The_arrows_look_disabled_at_the_ends_of_the_list_and_the_focus_moves_off_them()
+    public void The_arrows_look_disabled_at_the_ends_of_the_list_and_are_for_the_pointer_only()
     {
         var (game, screen) = Selection();
         Assert.True(screen.botMas1!.Interactable && screen.botMenos1!.Interactable);
-        var ui = game.Runtime.Ui;
-        ui.Focused = screen.botMas1;
-        game.Press(Key.Down);
-        while (screen.seleccion < 31) game.Press(Key.Enter);
+        Assert.False(screen.botMas1.Focusable || screen.botMenos1.Focusable || screen.botMas2!.Focusable || screen.botMenos2!.Focusable);
+        while (screen.seleccion < 31) MenuTests.Click(game, "Next");
         Assert.False(screen.botMas1.Interactable);
         Assert.True(screen.botMenos1.Interactable);
-        Assert.NotSame(screen.botMas1, ui.Focused);
         while (screen.seleccion2 > 0) screen.Decrementa2();
-        Assert.False(screen.botMenos2!.Interactable);
+        Assert.False(screen.botMenos2.Interactable);
+    }
+
+    [Fact]
+    public void By_keys_left_and_right_turn_the_focused_sides_team_round_the_list_and_up_and_down_go_between_the_sides_and_play()
+    {
+        var (game, screen) = Selection();
+        int spain = screen.seleccion, brazil = screen.seleccion2;
+        Assert.Equal("CardUser", game.FocusedName);
+        game.Press(Key.Right, Key.Right, Key.Left);
+        Assert.Equal((spain + 1, brazil), (screen.seleccion, screen.seleccion2));
+        game.Press(Key.Down);
+        Assert.Equal("CardCpu", game.FocusedName);
+        game.Press(Key.PadLeft);
+        Assert.Equal(brazil - 1, screen.seleccion2);
+        game.Press(Key.Down);
+        Assert.Equal("Start", game.FocusedName);
+        game.Press(Key.Up, Key.Up);
+        Assert.Equal("CardUser", game.FocusedName);
+
+        // Round the ends, both ways: past the USA comes Algeria, and before Algeria the USA.
+        while (screen.seleccion != 31) game.Press(Key.Right);
+        game.Press(Key.Right);
+        Assert.Equal(("ALGERIA", "Algeria"), (screen.User.Country, screen.txtPais1!.Text));
+        game.Press(Key.Left);
+        Assert.Equal("USA", screen.User.Country);
+        Assert.Equal(TestGame.Assets.Teams.All[31].Kit, screen.futbolistaMaterial!.MainTexture);
+        Assert.Equal(Navigator.TeamSelection, game.Scene);
     }
 
     [Fact]

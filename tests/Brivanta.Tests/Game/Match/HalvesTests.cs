@@ -119,6 +119,10 @@ public class HalvesTests
         match.Referee.Match.Clock.timeMatch = FullTimeMinute * 60;
         match.StepUntil(() => referee.Match.haterminado, 3);
         Assert.Equal(Words.Get(match.Runtime, banner), match.Banners.cartel!.Text);
+        // The board under the result: the match is over, and a level tournament match goes to penalties.
+        Assert.True(referee.Anuncio!.ActiveSelf);
+        Assert.Equal(Words.Get(match.Runtime, next == Navigator.Shootout ? "toPenalties" : "fulltime"),
+            referee.Anuncio.FindChild("FullTime")!.GetComponent<Label>()!.Text);
 
         bool won = local > visiting;
         Assert.Equal(won ? 5 : 4, settings.GetInt(StoredSettings.ContWins));

@@ -17,7 +17,7 @@ public class MarkerTests
         game.Runtime.Settings.SetInt(Accessibility.MarkerColourKey, colour);
         game.Load(Navigator.Match);
         var referee = InGameState_Script.Of(game.Runtime);
-        for (int i = 0; i < 1200 && referee.sphere!.lastCandidatePlayer == null; i++) game.Step();
+        for (int i = 0; i < 1200 && referee.sphere!.First.lastCandidatePlayer == null; i++) game.Step();
         game.Step(2);
         return (game, referee);
     }
@@ -29,7 +29,7 @@ public class MarkerTests
     public void Only_the_shape_chosen_shows_in_the_colour_chosen(MarkerShape shape, int colour)
     {
         var (game, referee) = Playing(shape, colour);
-        var ring = referee.sphere!.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>();
+        var ring = referee.sphere!.First.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>();
         var arrow = TestGame.Assets.Match.MarkerArrow;
         var drawn = game.Runtime.Ui.DrawList.Commands;
         Assert.Equal(shape == MarkerShape.Ring, ring.Enabled);
@@ -44,7 +44,7 @@ public class MarkerTests
     public void The_arrow_points_down_at_the_steered_footballers_head_and_grows_with_the_ui()
     {
         var (game, referee) = Playing(MarkerShape.Arrow, 0);
-        var player = referee.sphere!.lastCandidatePlayer!.GetRequiredComponent<Brivanta.Game.Players.Player_Script>();
+        var player = referee.sphere!.First.lastCandidatePlayer!.GetRequiredComponent<Brivanta.Game.Players.Player_Script>();
         var camera = game.Runtime.Scene.MainCamera!;
         var head = camera.WorldToScreenPoint(player.headTransform!.Position);
         float headY = game.Runtime.Device.ScreenHeight - head.Y;
@@ -69,7 +69,7 @@ public class MarkerTests
         var content = TestGame.Assets.Match;
         var look = content.HighContrast;
         var grass = game.Runtime.Scene.Find("Pitch")!.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
-        var ring = referee.sphere!.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
+        var ring = referee.sphere!.First.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
         var kit = referee.localMaterial!.MainTexture!;
         Assert.Same(on ? look.Pitch : content.PitchPicture, grass);
         Assert.Same(on ? look.SelectionRing : content.SelectionRing, ring);

@@ -65,23 +65,21 @@ public class TournamentLoopTests
     {
         var game = new TestGame();
         game.Load(Navigator.ModeChoice);
-        // Mode choice: the tournament button is to the right of the single match.
-        game.Press(right, right, press);
+        // Mode choice: the focus shows on the single match from the start; the tournament is to its right.
+        Assert.Equal("ImgPartido", game.FocusedName);
+        game.Press(right, press);
         Assert.Equal(Navigator.TournamentTeam, game.Scene);
-        // Team selection: the focus starts on the start control; the card's arrows are to its left.
-        game.Press(down);
-        Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
-        game.Press(left);
-        Assert.Equal("Next", game.Runtime.Ui.Focused!.Object.Name);
-        game.Press(press, right);
-        Assert.Equal("Start", game.Runtime.Ui.Focused!.Object.Name);
+        // Team selection: the focus starts on the team's card, whose Left and Right turn the team; the start is below.
+        Assert.Equal("CardUser", game.FocusedName);
+        game.Press(right, left, right, down);
+        Assert.Equal("Start", game.FocusedName);
         game.Press(press);
         Assert.Equal(Navigator.Bracket, game.Scene);
         int user = game.Info.equipoTorneo;
         Assert.InRange(user, 1, 32);
-        // Bracket: the first key shows the focus on play.
-        game.Press(down);
-        Assert.Equal("BotonPlay", game.Runtime.Ui.Focused!.Object.Name);
+        // Bracket: reached by keys, it shows its focus on play at once.
+        Assert.Equal("BotonPlay", game.FocusedName);
+        Assert.True(game.Runtime.Ui.ShowFocus);
         game.Press(press);
         game.Step(2);
         Assert.True(game.Scene == Navigator.Match, $"{device}: {game.Scene}");
