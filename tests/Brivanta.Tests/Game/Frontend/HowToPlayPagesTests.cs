@@ -27,10 +27,9 @@ public class HowToPlayPagesTests
         var game = Open(2f, language);
         var pages = game.Component<HowToPlayPages>();
         Assert.True(pages.Pages > 1);
-        // The first key shows the focus, on the pager; Right then turns the page, never past the last.
-        game.Press(Key.Right);
+        // The focus starts on the pager; Right turns the page, never past the last.
         Assert.Equal("Pager", game.FocusedName);
-        Assert.Equal(0, pages.page);
+        Assert.True(game.Runtime.Ui.ShowFocus);
         var seen = new List<string>();
         for (int page = 0; page < pages.Pages; page++)
         {
