@@ -205,22 +205,13 @@ public class ScreenLayoutTests
         game.Backend.ScreenSize = Windows[0];
         game.Step(2);
         foreach (var t in UiLayout.VisibleTexts(game.Runtime)) designed[t.Label] = t.Rect.Height / game.Runtime.Ui.Scale;
-        var small = new List<string>();
-        foreach (var (w, h) in Windows)
-            foreach (int scale in Accessibility.UiScales)
-            {
-                game.Backend.ScreenSize = (w, h);
-                game.Runtime.Ui.ChosenScale = scale / 100f;
-                game.Step(2);
-                foreach (var t in UiLayout.VisibleTexts(game.Runtime))
-                {
-                    float largest = t.Label.BestFit ? t.Label.MaxSize : t.Label.FontSize;
-                    float size = designed.TryGetValue(t.Label, out var px) ? Math.Min(px, largest) : largest;
-                    float share = t.Rect.Height / (size * game.Runtime.Ui.Scale);
-                    if (share < LeastShareOfSize) small.Add($"{w}×{h} at {scale} %: \"{t.Line}\" at {share:P0} of its size");
-                }
-            }
-        Assert.True(small.Count == 0, string.Join("\n", small.Distinct().Take(20)));
+        AtEverySize(game, () => UiLayout.VisibleTexts(game.Runtime).Select(t =>
+        {
+            float largest = t.Label.BestFit ? t.Label.MaxSize : t.Label.FontSize;
+            float size = designed.TryGetValue(t.Label, out var px) ? Math.Min(px, largest) : largest;
+            float share = t.Rect.Height / (size * game.Runtime.Ui.Scale);
+            return share < LeastShareOfSize ? $"\"{t.Line}\" at {share:P0} of its size" : null;
+        }).OfType<string>().Distinct());
     }
 
     private static TestGame Open(SystemLanguage language, State state)
@@ -235,17 +226,20 @@ public class ScreenLayoutTests
         return game;
     }
 
-    private static void AtEverySize(TestGame game)
+    private static void AtEverySize(TestGame game) => AtEverySize(game, () => UiLayout.Problems(game.Runtime));
+
+    /// <summary>Lays the screen out at every window and size, and fails with the <paramref name="problems"/> found at any.</summary>
+    private static void AtEverySize(TestGame game, Func<IEnumerable<string>> problems)
     {
-        var problems = new List<string>();
+        var found = new List<string>();
         foreach (var (w, h) in Windows)
             foreach (int scale in Accessibility.UiScales)
             {
                 game.Backend.ScreenSize = (w, h);
                 game.Runtime.Ui.ChosenScale = scale / 100f;
                 game.Step(2);
-                problems.AddRange(UiLayout.Problems(game.Runtime).Select(p => $"{w}×{h} at {scale} %: {p}"));
+                found.AddRange(problems().Select(p => $"{w}×{h} at {scale} %: {p}"));
             }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.True(found.Count == 0, string.Join("\n", found));
     }
 }
