@@ -95,7 +95,8 @@ public sealed class HowToPlayPages : Component, IUpdate
         sentence.Place(TextAlign.TopLeft, x, 0, width - x, 1000);
         Runtime.Ui.LayOutAsShown(sentence);
         float lines = sentence.LineCount * sentence.ChosenSize * Label.LineSpacing + 2 * sentence.Padding + 2;
-        sentence.Size = new Vector2(width - x, lines);
+        // A sentence shorter than its pictures stands in the middle of them.
+        sentence.Place(TextAlign.TopLeft, x, Math.Max(0, (entry.Pictures - lines) / 2), width - x, lines);
         return Math.Max(entry.Pictures, lines);
     }
 
