@@ -218,6 +218,17 @@ public sealed record LanguageScriptable
     public string toPenalties { get; init; } = "";
     public string exitGame { get; init; } = "";
     public string quitGame { get; init; } = "";
+    public string musicVolume { get; init; } = "";
+    public string effectsVolume { get; init; } = "";
+    public string displayWindow { get; init; } = "";
+    public string displayFull { get; init; } = "";
+    public string language { get; init; } = "";
+    public string langSystem { get; init; } = "";
+    public string langES { get; init; } = "";
+    public string langEN { get; init; } = "";
+    public string langJP { get; init; } = "";
+    public string volumeOff { get; init; } = "";
+    public string saveHint { get; init; } = "";
     public string joinTitle { get; init; } = "";
     public string joinLeft { get; init; } = "";
     public string joinRight { get; init; } = "";

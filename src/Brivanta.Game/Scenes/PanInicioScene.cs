@@ -158,6 +158,7 @@ public static class PanInicioScene
         music.Clip = assets.MenuMusic;
         music.Loop = true;
         music.Volume = MusicVolume;
+        music.Bus = AudioBus.Music;
         info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
         rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
         rt.Scene.Create("AdMobBanner").AddComponent<AdMobBanner>();

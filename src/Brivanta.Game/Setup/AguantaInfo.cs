@@ -15,7 +15,7 @@ namespace Brivanta.Game.Setup;
 /// The sound switch, the match length and the level change only through its own operations, which store them.
 /// </para>
 /// </summary>
-public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
+public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart, ILateUpdate
 {
     public const string ObjectName = "ObjetoInfo";
 
@@ -81,7 +81,21 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
         Length = MatchLength.Read(Runtime.Settings);
         Level = Levels.Read(Runtime.Settings);
         Accessibility.Read(Runtime.Settings).Apply(Runtime);
+        SoundVolumes.Apply(Runtime);
+        _fullScreen = Runtime.Settings.GetInt(StoredSettings.FullScreen) == 1;
+        if (_fullScreen) Runtime.Device.FullScreen = true;
         Runtime.Device.KeepScreenAwake();
+    }
+
+    private bool _fullScreen;
+
+    /// <summary>The window or full screen, however it was switched (the options, F11), is stored for the next run.</summary>
+    public void LateUpdate()
+    {
+        bool full = Runtime.Device.FullScreen;
+        if (full == _fullScreen) return;
+        _fullScreen = full;
+        Runtime.Settings.SetInt(StoredSettings.FullScreen, full ? 1 : 0);
     }
 
     public void ponTrue()

@@ -13,14 +13,20 @@ public sealed class TestGame
     private static readonly Lazy<GameAssets> SharedAssets = new(() => new GameAssets(GameAssets.FindDirectory()));
 
     /// <param name="adverts">Serve house adverts (off by default: a shown advert pauses the game until it is closed).</param>
+    /// <param name="systemLanguage">
+    /// Start as on a system that speaks it, with no language on the command line (so a language chosen in the options
+    /// holds); by default the game starts in <paramref name="language"/> as --lang would have it.
+    /// </param>
     public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null,
-        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null, bool readOnlySettings = false)
+        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null, bool readOnlySettings = false,
+        SystemLanguage? systemLanguage = null)
     {
         Backend = backend ?? new HeadlessBackend();
         var options = new RuntimeOptions
         {
-            Language = language, DataDirectory = dataDirectory, Seed = seed, ServeAdverts = adverts, PicturesDirectory = picturesDirectory,
-            ReadOnlySettings = readOnlySettings,
+            Language = systemLanguage == null ? language : null, DataDirectory = dataDirectory, Seed = seed, ServeAdverts = adverts,
+            PicturesDirectory = picturesDirectory, ReadOnlySettings = readOnlySettings,
+            SystemLanguage = () => systemLanguage ?? language,
         };
         Runtime = GameScenes.Start(Backend, Assets, options, autoplay);
         Step(2);
