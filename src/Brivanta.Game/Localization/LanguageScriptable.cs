@@ -228,4 +228,5 @@ public sealed record LanguageScriptable
     public string langEN { get; init; } = "";
     public string langJP { get; init; } = "";
     public string volumeOff { get; init; } = "";
+    public string saveHint { get; init; } = "";
 }

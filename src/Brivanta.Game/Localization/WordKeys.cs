@@ -225,6 +225,7 @@ public static class WordKeys
         "langEN" => t.langEN,
         "langJP" => t.langJP,
         "volumeOff" => t.volumeOff,
+        "saveHint" => t.saveHint,
         _ => null,
     };
 }

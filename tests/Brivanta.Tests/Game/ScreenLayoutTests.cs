@@ -97,6 +97,8 @@ public class ScreenLayoutTests
         ["how to shoot"] = new(Navigator.Shootout, g =>
         {
             var shootout = Kicking(g);
+            // As the shooting turn shows it: in the saving turn's place at the foot.
+            shootout.panelComoParar!.SetActive(false);
             shootout.panelComoLanzar!.SetActive(true);
             shootout.swipe!.Text = Words.Get(g.Runtime, Penaltis.HowToShootWord(g.Runtime));
         }),

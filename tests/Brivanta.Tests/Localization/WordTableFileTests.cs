@@ -71,6 +71,7 @@ public sealed class WordTableFileTests
         "langEN",
         "langJP",
         "volumeOff",
+        "saveHint",
     ];
 
     [Theory]
