@@ -30,20 +30,23 @@ public sealed class OverheadMarker : Component, IGui
     /// <summary>How far over the head the marker's tip stands, in scene units: over the stamina and power bars.</summary>
     private const float AboveHead = 1.25f;
 
+    /// <summary>The least gap between the tip and the bars under it, in reference units (the bars grow with the UI too).</summary>
+    private const float OverBars = 2;
+
     private static readonly string[] Numbers = ["1", "2", "3", "4"], Labels = ["P1", "P2", "P3", "P4"];
 
     private SceneObject? _player;
-    private Transform? _head;
+    private Player_Script? _footballer;
 
     public void OnGui(Gui gui)
     {
         if ((shape == MarkerShape.Ring && !labelled) || !gui.Paints || steering is not { present: true, lastCandidatePlayer: { } player }) return;
-        if (player != _player) (_player, _head) = (player, player.GetComponent<Player_Script>()?.headTransform);
-        if (_head == null || Runtime.Scene.MainCamera is not { } camera) return;
-        var p = camera.WorldToScreenPoint(_head.Position + new Vector3(0, AboveHead, 0));
+        if (player != _player) (_player, _footballer) = (player, player.GetComponent<Player_Script>());
+        if (_footballer?.headTransform is not { } head || Runtime.Scene.MainCamera is not { } camera) return;
+        var p = camera.WorldToScreenPoint(head.Position + new Vector3(0, AboveHead, 0));
         if (p.Z <= 0) return;
-        var tip = new Vector2(p.X, Runtime.Device.ScreenHeight - p.Y);
         float s = Runtime.Ui.Scale;
+        var tip = new Vector2(p.X, Math.Min(Runtime.Device.ScreenHeight - p.Y, _footballer.BarsTop(camera, s) - OverBars * s));
         int index = Math.Clamp(steering.Number, 1, Numbers.Length) - 1;
         if (shape == MarkerShape.Arrow)
         {

@@ -64,7 +64,7 @@ public static class FootballMatchScene
         ball.people = [.. setup.People.Select((p, i) => new Steering(p.Number, p.Local, p.Device, PlayerSlots.Person(rt, i)))];
         Markers(assets, stadium, ring, seeing);
 
-        var teams = new MatchTeams(scene, content, shadow);
+        var teams = new MatchTeams(scene, content, shadow, seeing.HighContrast);
         referee.localMaterial = MatchStadium.Material("kit_local", setup.User.Kit);
         referee.visitMaterial = MatchStadium.Material("kit_visiting", setup.CpuKit);
         var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());

@@ -19,12 +19,14 @@ namespace Brivanta.Tests.Game.Match;
 /// </summary>
 public sealed class MatchGame
 {
+    /// <param name="stored">Stores further settings before the match reads them (the options of how it looks).</param>
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
         SystemLanguage language = SystemLanguage.English, bool replays = false, int? factor = null, string? picturesDirectory = null,
-        Level level = Level.Normal, ImmutableArray<Person>? people = null)
+        Level level = Level.Normal, ImmutableArray<Person>? people = null, Action<SettingsStore>? stored = null)
     {
         Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language, settings =>
         {
+            stored?.Invoke(settings);
             settings.SetInt(StoredSettings.Replays, replays ? 1 : 0);
             if (factor is { } f) settings.SetInt(StoredSettings.FactorTiempo, f);
             if (level != Level.Normal) settings.SetInt(StoredSettings.Difficulty, (int)level);
