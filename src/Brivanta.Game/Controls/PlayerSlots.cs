@@ -45,6 +45,20 @@ public static class PlayerSlots
     /// <summary>Back to one person with everything, as the game starts.</summary>
     public static void SeatOne(Runtime runtime) => Seat(runtime, [PersonDevice.Everything]);
 
+    /// <summary>
+    /// A device read on its own, whoever has it, through the table it is played with (the whole keyboard, a half, a
+    /// pad): what the join screen watches for someone to join or move.
+    /// </summary>
+    public static ActionMap<GameAction> Probe(Runtime runtime, PersonDevice device)
+    {
+        var seats = SeatsOf(runtime);
+        int index = device.Hands == Hands.Pad ? 3 + device.Pad : (int)device.Hands - 1;
+        if (seats.Probes[index] is { } made) return made;
+        var map = seats.Probes[index] = runtime.Input.CreateMap<GameAction>();
+        AssignTo(map, device, seats.Controls);
+        return map;
+    }
+
     /// <summary>Whether anyone seated pressed <paramref name="action"/> this frame.</summary>
     public static bool AnyPressed(Runtime runtime, GameAction action)
     {
@@ -77,20 +91,30 @@ public static class PlayerSlots
     {
         var seats = SeatsOf(runtime);
         var controls = seats.Controls;
-        var pad = controls.Pad.ToTable();
         for (int i = 0; i < MaxPeople; i++)
         {
             if (i >= seats.Devices.Length && seats.Maps[i] == null) continue;
             var map = Person(runtime, i);
             map.UnassignAll();
-            if (i >= seats.Devices.Length) continue;
-            var device = seats.Devices[i];
-            if (device.Hands != Hands.Pad) map.Assign(InputDevice.Keyboard, controls.KeysOf(device).ToTable());
-            for (int number = 0; number < InputState.MaxPads; number++)
-                if (device.Holds(number)) map.Assign(InputDevice.Pad(number), pad);
+            if (i < seats.Devices.Length) AssignTo(map, seats.Devices[i], controls);
+        }
+        for (int p = 0; p < seats.Probes.Length; p++)
+        {
+            if (seats.Probes[p] is not { } probe) continue;
+            probe.UnassignAll();
+            AssignTo(probe, p < 3 ? new PersonDevice((Hands)(p + 1)) : PersonDevice.OfPad(p - 3), controls);
         }
         runtime.Input.Ui.Rebind(controls.MenuKeyboard.ToTable());
         runtime.Input.Ui.Rebind(controls.MenuPad.ToTable());
+    }
+
+    /// <summary>A person's controls read <paramref name="device"/>: its keys, its pads, through the tables of his controls.</summary>
+    private static void AssignTo(ActionMap<GameAction> map, PersonDevice device, PlayerControls controls)
+    {
+        if (device.Hands != Hands.Pad) map.Assign(InputDevice.Keyboard, controls.KeysOf(device).ToTable());
+        var pad = controls.Pad.ToTable();
+        for (int number = 0; number < InputState.MaxPads; number++)
+            if (device.Holds(number)) map.Assign(InputDevice.Pad(number), pad);
     }
 
     /// <summary>Whether the first person's hints show his pad's button pictures (he used a pad last) rather than key caps.</summary>
@@ -175,6 +199,9 @@ public static class PlayerSlots
         public bool Loaded;
         public readonly PlayerControls Controls = new();
         public readonly ActionMap<GameAction>?[] Maps = new ActionMap<GameAction>?[MaxPeople];
+
+        /// <summary>The devices read on their own: the whole keyboard, its left half, its right half, then each pad.</summary>
+        public readonly ActionMap<GameAction>?[] Probes = new ActionMap<GameAction>?[3 + InputState.MaxPads];
         public PersonDevice[] Devices = [PersonDevice.Everything];
         public readonly IShortcut?[] Shortcuts = new IShortcut?[Enum.GetValues<GameAction>().Length];
     }

@@ -229,4 +229,18 @@ public sealed record LanguageScriptable
     public string langJP { get; init; } = "";
     public string volumeOff { get; init; } = "";
     public string saveHint { get; init; } = "";
+    public string joinTitle { get; init; } = "";
+    public string joinLeft { get; init; } = "";
+    public string joinRight { get; init; } = "";
+    public string joinMiddle { get; init; } = "";
+    public string joinTeam { get; init; } = "";
+    public string joinKeyboard { get; init; } = "";
+    public string joinKeyboardLeft { get; init; } = "";
+    public string joinKeyboardRight { get; init; } = "";
+    public string joinPad { get; init; } = "";
+    public string joinHint { get; init; } = "";
+    public string joinStartHint { get; init; } = "";
+    public string peopleWinOne { get; init; } = "";
+    public string peopleWinMany { get; init; } = "";
+    public string controlsHalves { get; init; } = "";
 }

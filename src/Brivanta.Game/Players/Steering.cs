@@ -51,6 +51,9 @@ public sealed class Steering
     /// <summary>The ground marker under his footballer, in his colour.</summary>
     public Transform? blobPlayerSelected { get; internal set; }
 
+    /// <summary>His colour: his markers' over the pitch and on the minimap.</summary>
+    public Color Colour { get; internal set; } = Color.White;
+
     public bool canTackle { get; private set; } = true;
     public float fHorizontal { get; private set; }
     public float fVertical { get; private set; }

@@ -17,7 +17,6 @@ public sealed class OverheadMarker : Component, IGui
 {
     public Steering? steering { get; init; }
     public MarkerShape shape { get; init; }
-    public Color colour { get; init; } = MarkerColours.Of(0);
     public Texture? arrow { get; internal set; }
     public Font? font { get; init; }
 
@@ -37,6 +36,8 @@ public sealed class OverheadMarker : Component, IGui
 
     private SceneObject? _player;
     private Player_Script? _footballer;
+
+    private Color colour => steering!.Colour;
 
     public void OnGui(Gui gui)
     {

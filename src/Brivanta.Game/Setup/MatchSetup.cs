@@ -32,7 +32,15 @@ public sealed record MatchSetup
     public ImmutableArray<Person> People { get; init; } = Person.One;
 
     /// <summary>People play on both sides: the computer plays neither.</summary>
-    public bool Versus => People.Any(p => p.Side == Side.Visiting);
+    public bool Versus
+    {
+        get
+        {
+            foreach (var person in People)
+                if (person.Side == Side.Visiting) return true;
+            return false;
+        }
+    }
 
     /// <summary>The outfield kit the computer's side wears: its second when its first is too close to the user's.</summary>
     public Platform.Texture CpuKit => Kits.CpuWearsSecond ? Cpu.SecondKit : Cpu.Kit;

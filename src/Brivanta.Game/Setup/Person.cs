@@ -16,4 +16,8 @@ public sealed record Person(int Number, Side Side, PersonDevice Device)
     public static readonly ImmutableArray<Person> One = [new Person(1, Side.Local, PersonDevice.Everything)];
 
     public bool Local => Side == Side.Local;
+
+    /// <summary>The numbers of the people of one side, as their markers show them: "P1 · P2".</summary>
+    public static string Names(ImmutableArray<Person> people, Side side) =>
+        string.Join(" · ", people.Where(p => p.Side == side).Select(p => "P" + p.Number));
 }

@@ -73,6 +73,9 @@ public sealed class WordTableFileTests
         "langJP",
         "volumeOff",
         "saveHint",
+        "joinTitle", "joinLeft", "joinRight", "joinMiddle", "joinTeam", "joinKeyboard", "joinKeyboardLeft", "joinKeyboardRight", "joinPad",
+        "joinHint", "joinStartHint", "peopleWinOne", "peopleWinMany",
+        "controlsHalves",
     ];
 
     [Theory]

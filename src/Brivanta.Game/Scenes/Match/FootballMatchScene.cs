@@ -133,7 +133,7 @@ public static class FootballMatchScene
         for (int i = 0; i < people.Length; i++)
         {
             var person = people[i];
-            var colour = MarkerColours.OfPerson(seeing.MarkerColour, i);
+            var colour = person.Colour = MarkerColours.OfPerson(seeing.MarkerColour, i);
             var material = ring;
             if (i == 0) person.blobPlayerSelected = stadium.SelectionMarker;
             else
@@ -146,7 +146,7 @@ public static class FootballMatchScene
             person.blobPlayerSelected.Object.GetRequiredComponent<MeshRenderer>().Enabled = seeing.MarkerShape == MarkerShape.Ring;
             ball.Object.AddComponent(new OverheadMarker
             {
-                steering = person, shape = seeing.MarkerShape, colour = colour, font = assets.Bold, labelled = people.Length > 1,
+                steering = person, shape = seeing.MarkerShape, font = assets.Bold, labelled = people.Length > 1,
                 arrow = seeing.HighContrast ? look.MarkerArrow : assets.Match.MarkerArrow,
             });
         }

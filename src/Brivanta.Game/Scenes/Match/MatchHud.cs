@@ -42,7 +42,7 @@ internal sealed class MatchHud
         var compact = new CompactLayout(canvas.AddComponent(new Canvas { Navigable = false }), Designed);
         Scoreboard(canvas, referee, clock, compact);
         TopControls(canvas, clock, compact);
-        referee.minimapa = Minimap(canvas, compact);
+        referee.minimapa = Minimap(canvas, compact, ball);
         referee.Anuncio = Advert(canvas, compact, referee.Match);
         Hint(canvas, referee, compact);
         Cues(canvas, referee, compact);
@@ -137,7 +137,7 @@ internal sealed class MatchHud
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
 
-    private SceneObject Minimap(SceneObject canvas, CompactLayout compact)
+    private SceneObject Minimap(SceneObject canvas, CompactLayout compact, Sphere ball)
     {
         var frame = _kit.Panel(canvas, "MinimapFrame", TextAlign.Bottom, 0, 18, 210, 134, new Color(22, 101, 52, 200));
         compact.Place(frame, TextAlign.BottomLeft, 12, 12, 180, 116);
@@ -146,7 +146,7 @@ internal sealed class MatchHud
         frame.BorderColor = new Color(255, 255, 255, 140);
         var halfway = _kit.Panel(frame.Object, "Halfway", TextAlign.Center, 0, 0, 2, 126, new Color(255, 255, 255, 110));
         compact.Place(halfway, TextAlign.Center, 0, 0, 2, 108);
-        var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer });
+        var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer, people = ball.people });
         map.Fill(6, 6, 6, 6);
         // Looking down with its top towards +x, the far side for the first half's camera on the −x side.
         map.Transform.Rotation = Rotations.FromEuler(new Vector3(90, 90, 0));
