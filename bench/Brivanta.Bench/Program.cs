@@ -5,7 +5,8 @@ using Brivanta.Bench;
 // figures need a display (run under Xvfb); headless figures run anywhere. Pass "headless" to skip the window,
 // "window" to skip the headless figures, "hitches" for the whole rendered match, shootout and rematch alone, "pads"
 // for what reading four game pads costs a headless match, "replays" for what recording and showing replays cost
-// (headless, and in a window unless "headless" is given too). The run starts copies of itself for the figures that need
+// (headless, and in a window unless "headless" is given too), "people" for what four people cost a match against one
+// (the same). The run starts copies of itself for the figures that need
 // a process of their own (peak memory); those are the modes below the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
 if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
@@ -25,6 +26,22 @@ if (args.Contains("pads"))
     PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
     pads.Figure("loadAverageAtEnd", pads.NoteLoad("end"));
     pads.Print(Console.Out);
+    return 0;
+}
+if (args.Contains("people"))
+{
+    var people = new Report();
+    people.Figure("loadAverage", people.NoteLoad("start"));
+    PeopleBenchmarks.Headless(people, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
+    if (!args.Contains("headless"))
+    {
+        using var backend = new Brivanta.Desktop.RaylibBackend(vsync: false);
+        var shown = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory());
+        shown.PreparePictures();
+        PeopleBenchmarks.Window(people, backend, shown);
+    }
+    people.Figure("loadAverageAtEnd", people.NoteLoad("end"));
+    people.Print(Console.Out);
     return 0;
 }
 if (args.Contains("replays"))
