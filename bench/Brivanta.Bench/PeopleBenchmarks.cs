@@ -17,37 +17,27 @@ internal static class PeopleBenchmarks
     private const int Settle = 600, Measured = 3000, Rounds = 10;
     private const int WindowRounds = 8, WindowBlock = 60, WindowCounted = 600;
 
-    public static void Headless(Report report, GameAssets assets)
-    {
-        var one = Match(assets, new HeadlessBackend { RecordsUi = false }, 1, versus: false);
-        foreach (bool versus in new[] { true, false })
-        {
-            var four = Match(assets, new HeadlessBackend { RecordsUi = false }, 4, versus);
-            string how = versus ? "two against two" : "four together";
-            var (a, b, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, () => four.Frame(Frame), () => one.Frame(Frame));
-            report.Add($"headless match frame, four people ({how})", a * 1e6, "us");
-            report.Add("  the same match, one person", b * 1e6, "us");
-            report.Add($"four people ({how}) / one person, headless", ratio, "x", "budget 1.05 x");
-            report.Figure(versus ? "fourVersusOverOneHeadless" : "fourTogetherOverOneHeadless", ratio);
-            report.Add($"bytes allocated per headless match frame, four people ({how})", Frames.BytesEach(Measured, () => four.Frame(Frame)), "B", "budget 0");
-            four.Dispose();
-        }
-        one.Dispose();
-    }
+    public static void Headless(Report report, GameAssets assets) =>
+        Compare(report, "headless", () => new HeadlessBackend { RecordsUi = false }, assets, Rounds, Measured / Rounds, Measured, 1e6, "us");
 
-    public static void Window(Report report, RaylibBackend backend, GameAssets assets)
+    public static void Window(Report report, RaylibBackend backend, GameAssets assets) =>
+        Compare(report, "rendered", () => backend, assets, WindowRounds, WindowBlock, WindowCounted, 1000, "ms");
+
+    /// <summary>Four people, two against two and then together, each beside the same match of one person.</summary>
+    private static void Compare(Report report, string how, Func<IBackend> backend, GameAssets assets, int rounds, int block, int counted,
+        double scale, string unit)
     {
-        var one = Match(assets, backend, 1, versus: false);
+        var one = Match(assets, backend(), 1, versus: false);
         foreach (bool versus in new[] { true, false })
         {
-            var four = Match(assets, backend, 4, versus);
-            string how = versus ? "two against two" : "four together";
-            var (a, b, ratio) = Frames.SideBySide(WindowRounds, WindowBlock, () => four.Frame(Frame), () => one.Frame(Frame));
-            report.Add($"rendered match frame, four people ({how})", a * 1000, "ms");
-            report.Add("  the same match, one person", b * 1000, "ms");
-            report.Add($"four people ({how}) / one person, rendered", ratio, "x", "budget 1.05 x");
-            report.Figure(versus ? "fourVersusOverOneRendered" : "fourTogetherOverOneRendered", ratio);
-            report.Add($"bytes allocated per rendered match frame, four people ({how})", Frames.BytesEach(WindowCounted, () => four.Frame(Frame)), "B", "budget 0");
+            var four = Match(assets, backend(), 4, versus);
+            string sides = versus ? "two against two" : "four together";
+            var (a, b, ratio) = Frames.SideBySide(rounds, block, () => four.Frame(Frame), () => one.Frame(Frame));
+            report.Add($"{how} match frame, four people ({sides})", a * scale, unit);
+            report.Add("  the same match, one person", b * scale, unit);
+            report.Add($"four people ({sides}) / one person, {how}", ratio, "x", "budget 1.05 x");
+            report.Figure((versus ? "fourVersusOverOne" : "fourTogetherOverOne") + (how == "headless" ? "Headless" : "Rendered"), ratio);
+            report.Add($"bytes allocated per {how} match frame, four people ({sides})", Frames.BytesEach(counted, () => four.Frame(Frame)), "B", "budget 0");
             four.Dispose();
         }
         one.Dispose();
