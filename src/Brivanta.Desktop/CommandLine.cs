@@ -24,6 +24,10 @@ public static class CommandLine
                                time, byte for byte)
           --level easy|normal|hard
                                the level --simulate plays at (default: the stored level, else normal)
+          --humans N           --simulate seats N people, 1 to 4, the built-in player playing for each (default 1):
+                               together on the local side against the computer, or with --versus the first half of
+                               them against the others; the summary lists them as "people"
+          --versus             with --humans: people play on both sides
           --write-icon FILE    save the game's icon as a PNG picture in FILE and exit (for desktop entries)
           --icon-size N        with --write-icon: the icon's width and height in pixels, 16 to 1024 (default 256)
           --version            print the version and the commit it was built from
@@ -33,8 +37,11 @@ public static class CommandLine
     /// <summary>The sizes of icon --icon-size takes, from the smallest a desktop shows to far past the largest.</summary>
     public const int MinIconSize = 16, MaxIconSize = 1024;
 
+    /// <summary>The most people --humans seats: one a device, of the keyboard's two halves and the first two pads.</summary>
+    public const int MaxHumans = 4;
+
     private static readonly System.Collections.Immutable.ImmutableHashSet<string> ValuedOptions =
-        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--level", "--write-icon", "--icon-size"];
+        ["--lang", "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--level", "--humans", "--write-icon", "--icon-size"];
 
     /// <summary>The options, or the problem with the command line.</summary>
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, IEnumerable<string> scenes)
@@ -64,6 +71,7 @@ public static class CommandLine
             case "--headless": return (o with { Headless = true }, null);
             case "--autoplay": return (o with { Autoplay = true }, null);
             case "--uncapped": return (o with { Uncapped = true }, null);
+            case "--versus": return (o with { Versus = true }, null);
             case "--simulate": return SimulationOf(o, value);
         }
         if (!ValuedOptions.Contains(arg)) return (null, $"unknown option {Log.Excerpt(arg)}");
@@ -81,6 +89,8 @@ public static class CommandLine
             "--screenshot" => ScreenshotProblem(v) is { } problem ? (null, problem) : (o with { Screenshot = v }, null),
             "--write-icon" => v.Trim().Length > 0 ? (o with { WriteIcon = v }, null) : (null, "--write-icon needs a file name"),
             "--level" => Levels.Parse(v) is { } level ? (o with { Level = level }, null) : (null, $"--level takes easy, normal or hard, not \"{shown}\""),
+            "--humans" => PositiveInt(v) is >= 1 and <= MaxHumans and int humans ? (o with { Humans = humans }, null)
+                : (null, $"--humans takes a whole number from 1 to {MaxHumans}, not \"{shown}\""),
             "--icon-size" => PositiveInt(v) is >= MinIconSize and <= MaxIconSize and int size ? (o with { IconSize = size }, null)
                 : (null, $"--icon-size takes a whole number from {MinIconSize} to {MaxIconSize}, not \"{shown}\""),
             "--seed" => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
@@ -108,6 +118,11 @@ public static class CommandLine
             return (null, "--simulate plays by itself; it takes no --scene, --frames or --screenshot");
         if (o.Level != null && o.Simulate == Simulation.None)
             return (null, "--level goes with --simulate (in the game the level is chosen on the options screen)");
+        if (o.Humans != null && o.Simulate == Simulation.None)
+            return (null, "--humans goes with --simulate (in the game the people join on the screen before the match)");
+        if (o.Versus && (o.Humans ?? 1) < 2) return (null, "--versus needs --humans 2 or more (one person on each side at least)");
+        if (o.Versus && o.Simulate == Simulation.Tournament)
+            return (null, "--versus plays a single match or a shootout; a tournament is played together, on the user's side");
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
         return (o, null);

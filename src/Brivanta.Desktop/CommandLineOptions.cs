@@ -19,6 +19,10 @@ public sealed record CommandLineOptions
 
     /// <summary>The level a simulation plays at instead of the stored one.</summary>
     public Level? Level { get; init; }
+
+    /// <summary>How many people a simulation seats (the built-in player plays for each), and whether on both sides.</summary>
+    public int? Humans { get; init; }
+    public bool Versus { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
     public string? WriteIcon { get; init; }

@@ -103,7 +103,8 @@ public static class GameHost
         switch (options.Simulate)
         {
             case Simulation.Match:
-                using (var match = new MatchSimulation(silent, seed, stored, options.Level)) output.WriteLine(match.Run().ToJson());
+                using (var match = new MatchSimulation(silent, seed, stored, options.Level, SimulatedPeople.Of(options.Humans ?? 1, options.Versus)))
+                    output.WriteLine(match.Run().ToJson());
                 return 0;
             case Simulation.Shootout:
                 using (var shootout = new ShootoutSimulation(silent, seed, stored, options.Level)) output.WriteLine(shootout.Run().ToJson());

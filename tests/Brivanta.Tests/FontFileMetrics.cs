@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brivanta.Desktop;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests;

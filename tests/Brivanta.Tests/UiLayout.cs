@@ -17,7 +17,8 @@ internal static class UiLayout
     /// <summary>A full-window rectangle at least this opaque hides what lies under it.</summary>
     private const int ShadeAlpha = 150;
 
-    private readonly record struct Text(Rect Rect, string Line, Label Label);
+    /// <summary>A line of text drawn: where (its height is the text's size in pixels), what, and by which label.</summary>
+    public readonly record struct Text(Rect Rect, string Line, Label Label);
 
     private readonly record struct Control(Rect Rect, UiElement Element);
 
@@ -51,6 +52,9 @@ internal static class UiLayout
             }
         return problems;
     }
+
+    /// <summary>Each line of text drawn and not hidden under a later shade, in drawing order.</summary>
+    public static List<Text> VisibleTexts(Runtime runtime) => Visible(runtime).Texts;
 
     /// <summary>Each line of text and each control drawn and not hidden under a later shade, in drawing order.</summary>
     private static (List<Text> Texts, List<Control> Controls) Visible(Runtime runtime)

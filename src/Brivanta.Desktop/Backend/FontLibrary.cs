@@ -6,7 +6,9 @@ namespace Brivanta.Desktop;
 /// <summary>
 /// The game's fonts loaded into Raylib, each once, by its file under the assets folder. Glyphs are rasterised
 /// large and mipmapped so that both titles and small print stay smooth. A font for typed text starts with the
-/// game's characters, Latin and kana, and is loaded again with the new glyphs whenever text brings one it lacks.
+/// game's characters, Latin and kana, and is loaded again with the new glyphs whenever text brings one it lacks; a
+/// character its file has no glyph for (a rarer kanji, an emoji) is drawn and measured as <see cref="Missing"/>, so
+/// what was typed always shows, and Backspace takes away something the player can see.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -19,6 +21,10 @@ internal sealed class FontLibrary : IDisposable
     private readonly int[] _codepoints;
     private readonly Dictionary<string, RlFont> _fonts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, HashSet<int>> _typed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, HashSet<int>> _covered = new(StringComparer.Ordinal);
+
+    /// <summary>What stands for a typed character the font cannot draw: a white square, in every typed-text font.</summary>
+    public static readonly System.Text.Rune Missing = new('\u25A1');
 
     public FontLibrary(string assets)
     {
@@ -29,6 +35,7 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The loaded font, with the glyphs of <paramref name="text"/> when it is a font for typed text.</summary>
     public RlFont Get(Platform.Font font, ReadOnlySpan<char> text = default)
     {
+        if (font.TypedText) Coverage(font);
         if (_fonts.TryGetValue(font.File, out var loaded) && (!font.TypedText || Holds(font.File, text))) return loaded;
         if (loaded.Texture.Id != 0) Unload(loaded);
         loaded = font.TypedText ? LoadTyped(font.File, text) : Load(font.File, _codepoints, AtlasPixels);
@@ -36,11 +43,25 @@ internal sealed class FontLibrary : IDisposable
         return loaded;
     }
 
+    /// <summary>The characters a font for typed text has glyphs for; null for the game's own fonts, which hold all they draw.</summary>
+    public IReadOnlySet<int>? Coverage(Platform.Font font)
+    {
+        if (!font.TypedText) return null;
+        if (!_covered.TryGetValue(font.File, out var covered))
+        {
+            string path = Path.Combine(_assets, font.File);
+            covered = File.Exists(path) ? FontFile.Characters(path) : [];
+            _covered.Add(font.File, covered);
+        }
+        return covered;
+    }
+
     private bool Holds(string file, ReadOnlySpan<char> text)
     {
         var glyphs = _typed[file];
+        var covered = _covered[file];
         foreach (var rune in text.EnumerateRunes())
-            if (!glyphs.Contains(rune.Value)) return false;
+            if (covered.Contains(rune.Value) && !glyphs.Contains(rune.Value)) return false;
         return true;
     }
 
@@ -48,10 +69,12 @@ internal sealed class FontLibrary : IDisposable
     {
         if (!_typed.TryGetValue(file, out var glyphs))
         {
-            glyphs = [.. _codepoints, .. CharacterSet.TypedBase];
+            glyphs = [.. _codepoints, .. CharacterSet.TypedBase, Missing.Value];
             _typed.Add(file, glyphs);
         }
-        foreach (var rune in text.EnumerateRunes()) glyphs.Add(rune.Value);
+        var covered = _covered[file];
+        foreach (var rune in text.EnumerateRunes())
+            if (covered.Contains(rune.Value)) glyphs.Add(rune.Value);
         return Load(file, [.. glyphs], TypedAtlasPixels);
     }
 

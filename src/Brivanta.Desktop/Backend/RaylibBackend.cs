@@ -60,6 +60,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public bool CloseRequested => _window.CloseRequested;
 
+    public bool FullScreen
+    {
+        get => _window.FullScreen;
+        set => _window.FullScreen = value;
+    }
+
     /// <summary>What the last frame's 3D scene asked of the card.</summary>
     internal FrameCounts Counts => _view?.Scene.Counts ?? default;
 

@@ -63,7 +63,17 @@ internal sealed class RaylibWindow : IDisposable
     /// The full-screen control (F11) switches between the window and borderless full screen; the switch is carried
     /// out after the frame is shown (<see cref="ApplyFullScreen"/>), so a frame is drawn at a single size.
     /// </summary>
-    public void ToggleFullScreenSoon() => _fullScreenDue = true;
+    public void ToggleFullScreenSoon() => _fullScreenDue = !_fullScreenDue;
+
+    /// <summary>Whether the window covers the screen, as it will after the frame (a switch due counted).</summary>
+    public bool FullScreen
+    {
+        get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != _fullScreenDue;
+        set
+        {
+            if (value != FullScreen) ToggleFullScreenSoon();
+        }
+    }
 
     public void ApplyFullScreen()
     {

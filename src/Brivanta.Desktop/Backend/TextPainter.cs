@@ -13,7 +13,7 @@ internal sealed unsafe class TextPainter(FontLibrary fonts, Utf8Scratch scratch)
     {
         if (command.Font == null || string.IsNullOrEmpty(command.Text)) return;
         var font = fonts.Get(command.Font, command.Text);
-        var text = scratch.Encode(command.Text);
+        var text = fonts.Coverage(command.Font) is { } covered ? scratch.Encode(command.Text, covered, FontLibrary.Missing) : scratch.Encode(command.Text);
         // Whole pixels keep the glyphs sharp.
         var at = new Vector2(MathF.Round(command.Rect.X), MathF.Round(command.Rect.Y));
         float px = command.FontPx;

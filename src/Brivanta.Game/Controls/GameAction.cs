@@ -43,6 +43,24 @@ public static class GameBindings
         new(Key.Space, GameAction.Pass), new(Key.LeftControl, GameAction.Shoot), new(Key.C, GameAction.Camera),
         new(Key.Escape, GameAction.Pause), new(Key.Pause, GameAction.Pause), new(Key.P, GameAction.Screenshot));
 
+    /// <summary>
+    /// The keyboard's left half, for two people at one keyboard: W A S D with the keys the left hand finds beside
+    /// them (Space, Left Ctrl, C), as on the whole keyboard.
+    /// </summary>
+    public static readonly BindingTable<GameAction> KeyboardLeft = new(DeviceKind.Keyboard,
+        new(Key.A, GameAction.MoveLeft), new(Key.D, GameAction.MoveRight), new(Key.S, GameAction.MoveDown), new(Key.W, GameAction.MoveUp),
+        new(Key.Space, GameAction.Pass), new(Key.LeftControl, GameAction.Shoot), new(Key.C, GameAction.Camera),
+        new(Key.Escape, GameAction.Pause), new(Key.P, GameAction.Screenshot));
+
+    /// <summary>
+    /// The keyboard's right half: the arrows with the keys beside them (Right Ctrl or the keypad's 0 to pass, Right
+    /// Shift or the keypad's point to shoot, the slash for the camera).
+    /// </summary>
+    public static readonly BindingTable<GameAction> KeyboardRight = new(DeviceKind.Keyboard,
+        new(Key.Left, GameAction.MoveLeft), new(Key.Right, GameAction.MoveRight), new(Key.Down, GameAction.MoveDown), new(Key.Up, GameAction.MoveUp),
+        new(Key.RightControl, GameAction.Pass), new(Key.Kp0, GameAction.Pass), new(Key.RightShift, GameAction.Shoot), new(Key.KpDecimal, GameAction.Shoot),
+        new(Key.Slash, GameAction.Camera), new(Key.Escape, GameAction.Pause), new(Key.Pause, GameAction.Pause));
+
     public static readonly BindingTable<GameAction> Pad = new(DeviceKind.Pad,
         new(Control.LeftStick(StickDirection.Left), GameAction.MoveLeft), new(Control.LeftStick(StickDirection.Right), GameAction.MoveRight),
         new(Control.LeftStick(StickDirection.Down), GameAction.MoveDown), new(Control.LeftStick(StickDirection.Up), GameAction.MoveUp),

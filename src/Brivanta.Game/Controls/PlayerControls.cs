@@ -3,8 +3,9 @@ using Brivanta.Platform;
 namespace Brivanta.Game.Controls;
 
 /// <summary>
-/// The controls of the person at this machine as he set them on the controls screen: the match's and the
-/// shootout's actions, and the menus', each for the keyboard and for the pads. Kept in the settings store, one
+/// The controls of the people at this machine as they set them on the controls screen: the match's and the
+/// shootout's actions, and the menus', each for the keyboard and for the pads, and the match's for each half of
+/// the keyboard (two people at one keyboard). Kept in the settings store, one
 /// whole number per place (<see cref="Key(string, string, int)"/>: the control's <see cref="Control.Code"/>, 0 for
 /// none); a place the store does not hold keeps the game's own control, and one it holds wrongly (no such key, a
 /// control of another device, Escape or Back moved, a control twice in one table) falls back to it with one line in
@@ -16,9 +17,21 @@ public sealed class PlayerControls
 
     public BindingSlots<GameAction> Pad { get; } = new("pad", GameBindings.Pad);
 
+    public BindingSlots<GameAction> KeyboardLeft { get; } = new("keyboardLeft", GameBindings.KeyboardLeft);
+
+    public BindingSlots<GameAction> KeyboardRight { get; } = new("keyboardRight", GameBindings.KeyboardRight);
+
     public BindingSlots<UiAction> MenuKeyboard { get; } = new("menuKeyboard", UiBindings.Keyboard);
 
     public BindingSlots<UiAction> MenuPad { get; } = new("menuPad", UiBindings.Pad);
+
+    /// <summary>The match's keys of a person who plays with <paramref name="device"/>: his half of the keyboard, or all of it.</summary>
+    public BindingSlots<GameAction> KeysOf(PersonDevice device) => device.Hands switch
+    {
+        Hands.KeyboardLeft => KeyboardLeft,
+        Hands.KeyboardRight => KeyboardRight,
+        _ => Keyboard,
+    };
 
     /// <summary>The stored settings key of a place: <c>controls.TABLE.ACTION.N</c>, N from 1.</summary>
     public static string Key(string table, string action, int slot) => $"controls.{table}.{action}.{slot + 1}";
@@ -28,6 +41,8 @@ public sealed class PlayerControls
     {
         Load(runtime, Keyboard);
         Load(runtime, Pad);
+        Load(runtime, KeyboardLeft);
+        Load(runtime, KeyboardRight);
         Load(runtime, MenuKeyboard);
         Load(runtime, MenuPad);
     }
@@ -37,6 +52,8 @@ public sealed class PlayerControls
     {
         Save(runtime, Keyboard);
         Save(runtime, Pad);
+        Save(runtime, KeyboardLeft);
+        Save(runtime, KeyboardRight);
         Save(runtime, MenuKeyboard);
         Save(runtime, MenuPad);
     });
@@ -46,6 +63,8 @@ public sealed class PlayerControls
     {
         Keyboard.Reset();
         Pad.Reset();
+        KeyboardLeft.Reset();
+        KeyboardRight.Reset();
         MenuKeyboard.Reset();
         MenuPad.Reset();
         Save(runtime);

@@ -1,3 +1,4 @@
+using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -50,7 +51,15 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
 
     public static HouseAdverts? Instance(Runtime runtime) => runtime.Instances.Get<HouseAdverts>();
 
-    public void Created() => Runtime.Instances.Claim(this);
+    /// <summary>The adverts' words, set as they are built and again when the player chooses another language.</summary>
+    public Caption[] captions { get; internal set; } = [];
+    public Font? fuenteJapo { get; internal set; }
+
+    public void Created()
+    {
+        if (!Runtime.Instances.Claim(this)) return;
+        if (LocalizationManager.instance(Runtime) is { } words) words.LanguageChanged += () => Captions.Show(Runtime, fuenteJapo, captions);
+    }
 
     /// <summary>After the frame's updates, so that an advert shown in this frame is drawn in it.</summary>
     public void LateUpdate()

@@ -22,8 +22,6 @@ public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate, IRunsWhi
     public string FileName { get; init; } = "Screenshot";
     public bool bDontDestroyOnLoad { get; private set; } = true;
 
-    /// <summary>The controls that take the picture.</summary>
-    public ActionMap<GameAction>? controls { get; init; }
 
     /// <summary>Says, from the frame after the picture was taken (so it is not in it), that it was saved and under which name.</summary>
     public Label? notice { get; init; }
@@ -49,7 +47,7 @@ public sealed class ScreenShotTaker : Component, ICreated, ILateUpdate, IRunsWhi
     {
         TellHowItWent();
         // A P typed into a text box is a letter.
-        if (!controls!.WasPressed(GameAction.Screenshot) || Runtime.Ui.IsTyping) return;
+        if (!PlayerSlots.AnyPressed(Runtime, GameAction.Screenshot) || Runtime.Ui.IsTyping) return;
         _failedBefore = Runtime.Device.ScreenshotsFailed;
         int number = Runtime.Scene.FindComponent<GoalReplays>() is { Showing: true } replays
             ? replays.Save(FileName, numShots)

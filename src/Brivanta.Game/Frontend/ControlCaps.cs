@@ -4,9 +4,9 @@ using Brivanta.Platform;
 namespace Brivanta.Game.Frontend;
 
 /// <summary>
-/// A line of key caps or pad button pictures for what some actions are bound to: the player's own keys after he
-/// used the keyboard last, his pad's buttons, as that kind of pad prints them, after he used a pad. Drawn again
-/// whenever he changes hands.
+/// A line of key caps or pad button pictures, from the top-left of its object, for what some actions are bound to:
+/// the player's own keys after he used the keyboard last, his pad's buttons, as that kind of pad prints them, after
+/// he used a pad. Drawn again whenever he changes hands.
 /// </summary>
 public sealed class ControlCaps : Component, IStart, IUpdate
 {
@@ -15,10 +15,6 @@ public sealed class ControlCaps : Component, IStart, IUpdate
 
     /// <summary>The caps, made with the scene: as many as the line may show; those not needed hide.</summary>
     public List<(Panel Cap, Label Caption)> caps { get; } = [];
-
-    /// <summary>Where the line starts in its parent, top-left.</summary>
-    public float x { get; init; }
-    public float y { get; init; }
 
     /// <summary>The pictures to show: from the pad's controls (true) or the keyboard's, with the pad's layout.</summary>
     public Func<bool, PadLayout, List<CapPicture>>? pictures { get; internal set; }
@@ -33,7 +29,7 @@ public sealed class ControlCaps : Component, IStart, IUpdate
         if (shown == _shown) return;
         _shown = shown;
         var drawn = pictures!(shown.Item1, shown.Item2);
-        float at = x;
+        float at = 0;
         for (int i = 0; i < caps.Count; i++)
         {
             var (cap, caption) = caps[i];
@@ -41,7 +37,7 @@ public sealed class ControlCaps : Component, IStart, IUpdate
             if (i >= drawn.Count) continue;
             var picture = drawn[i];
             float width = picture.Shape == CapShape.Round && picture.Caption.Length <= 1 ? Height : 30 + picture.Caption.Length * (picture.Shape == CapShape.Key ? 20 : 16);
-            cap.Place(TextAlign.TopLeft, at, y, width, Height);
+            cap.Place(TextAlign.TopLeft, at, 0, width, Height);
             cap.Color = picture.Color;
             cap.CornerRadius = picture.Shape == CapShape.Key ? 9 : Height / 2;
             cap.BorderWidth = picture.Shape == CapShape.Key ? 2 : 0;

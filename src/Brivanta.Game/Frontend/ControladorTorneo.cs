@@ -58,7 +58,11 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     private Key[] _globalKeys = [];
     private double _shownAt;
 
+    /// <summary>The bracket a stage at a time, shown in place of the tree where the tree would be too small to read.</summary>
+    public BracketRounds? rounds { get; internal set; }
+
     private BracketView? _view;
+    private bool _asRounds;
     private bool _leaving;
     private bool _closing;
 
@@ -129,6 +133,7 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         _globalKeys = [.. Runtime.Input.Ui.KeysOf(UiAction.FullScreen), .. PlayerSlots.First(Runtime).KeysOf(GameAction.Screenshot)];
         _shownAt = Time.RealTimeSinceStart;
         _closing = true;
+        ShowLook();
         Time.Start(Wait(), this);
     }
 
@@ -190,7 +195,6 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
     private void ShowBracket(Torneo model)
     {
         _view = brackets[model.levelsTournament]!;
-        _view.Object.SetActive(true);
         posicionesUI = _view.shields;
         markWinner = _view.markWinner;
         PonSprites();
@@ -198,8 +202,32 @@ public sealed class ControladorTorneo : Component, IStart, IUpdate
         foreach (var name in _view.names)
             if (name != null) Captions.Show(Runtime, fuenteJapo, new Caption(name));
         _view.Mark(model.positions, user, rival, catalogo!);
-        _view.ShowResults([.. Enumerable.Range(0, BracketLevels.Stages(model.levelsTournament)).Select(s => StageResults.Of(Runtime.Settings, s))], fuenteJapo);
+        StageResult?[] results = [.. Enumerable.Range(0, BracketLevels.Stages(model.levelsTournament)).Select(s => StageResults.Of(Runtime.Settings, s))];
+        _view.ShowResults(results, fuenteJapo);
+        rounds?.Show(model.positions, user, rival, catalogo!, results, fuenteJapo);
         nextMatch?.Show(user, rival == 0 ? 0 : model.Slot(rival), catalogo!, fuenteJapo);
+        ShowLook();
+    }
+
+    /// <summary>Shows the bracket as the whole tree or (<paramref name="asRounds"/>) a stage at a time.</summary>
+    public void ShowAsRounds(bool asRounds)
+    {
+        _asRounds = asRounds;
+        ShowLook();
+    }
+
+    /// <summary>
+    /// The tree or the stages, as the room asks; with the stages, their pager stands in the heading's place while the
+    /// tournament goes on (a finished one shows its final and champion until it closes).
+    /// </summary>
+    private void ShowLook()
+    {
+        if (_view == null) return;
+        _view.Object.SetActive(!_asRounds);
+        if (rounds == null) return;
+        rounds.Object.SetActive(_asRounds);
+        rounds.pager!.Object.SetActive(_asRounds && !_closing);
+        txtTorneo!.Object.SetActive(!_asRounds && !_closing);
     }
 
     /// <summary>Puts each slot's shield on its picture; a filled slot's picture is made visible.</summary>

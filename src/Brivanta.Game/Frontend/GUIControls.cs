@@ -16,6 +16,9 @@ public sealed class ControlPlace
 
     public required int Slot { get; init; }
 
+    /// <summary>The table's name in the stored settings ("keyboard", "keyboardLeft", "pad", "menuPad" …).</summary>
+    public required string Table { get; init; }
+
     public required DeviceKind Kind { get; init; }
 
     /// <summary>The control in the place now.</summary>

@@ -56,7 +56,18 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     {
         Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtPais2!),
             new(txtLado1!, "you"), new(txtLado2!, "computer"), new(txtNivel!));
-        txtNivel!.Text = AguantaInfo.Find(Runtime).Level.Caption(Runtime);
+        var carrier = AguantaInfo.Find(Runtime);
+        txtNivel!.Text = carrier.Level.Caption(Runtime);
+        // With more than one person each card names who plays it; in a versus the computer plays neither.
+        if (carrier.People.Length > 1)
+        {
+            txtLado1!.Text = Person.Names(carrier.People, Side.Local);
+            if (carrier.People.Any(p => !p.Local))
+            {
+                txtLado2!.Text = Person.Names(carrier.People, Side.Visiting);
+                txtNivel.Object.SetActive(false);
+            }
+        }
         cambia();
         cambia2();
         infoScript = AguantaInfo.Find(Runtime);
@@ -138,7 +149,7 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
     public void fijaEquipos()
     {
         var carrier = infoScript!;
-        carrier.Setup = MatchSetup.Of(catalogo!, seleccion, seleccion2, carrier.Length, carrier.Level, carrier.Mode);
+        carrier.Setup = MatchSetup.Of(catalogo!, seleccion, seleccion2, carrier.Length, carrier.Level, carrier.Mode) with { People = carrier.People };
         futbolista!.SetActive(false);
         futbolista2!.SetActive(false);
         Desactivar!.SetActive(false);

@@ -48,7 +48,7 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
     public void SingleMatch()
     {
         infoScript!.juegaTorneo = false;
-        Navigator.Go(Runtime, Screen.TeamSelection);
+        Navigator.Go(Runtime, Screen.Join);
     }
 
     public void Tournament()
@@ -61,7 +61,7 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
         }
         infoScript!.juegaTorneo = true;
         infoScript.nuevoTorneo = true;
-        Navigator.Go(Runtime, Screen.TournamentTeam);
+        Navigator.Go(Runtime, Screen.Join);
     }
 
     /// <summary>
@@ -72,7 +72,7 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
     {
         infoScript!.juegaTorneo = true;
         infoScript.nuevoTorneo = false;
-        Navigator.Go(Runtime, Screen.Bracket);
+        Navigator.Go(Runtime, Screen.Join);
     }
 
     public void NewTour()
@@ -85,7 +85,7 @@ public sealed class PartidoOTorneoGUI : Component, IStart, IUpdate
     {
         infoScript!.juegaTorneo = true;
         infoScript.nuevoTorneo = true;
-        Navigator.Go(Runtime, Screen.TournamentTeam);
+        Navigator.Go(Runtime, Screen.Join);
     }
 
     public void No()

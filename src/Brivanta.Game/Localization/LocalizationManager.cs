@@ -20,9 +20,31 @@ public sealed class LocalizationManager : Component, ICreated, IStart
     /// <summary>The living lookup of a runtime, if any.</summary>
     public static LocalizationManager? instance(Runtime runtime) => runtime.Instances.Get<LocalizationManager>();
 
-    public void Created() => Runtime.Instances.Claim(this);
+    /// <summary>The tables, kept for a change of language in the options.</summary>
+    private List<LanguageScriptable>? _tables;
+
+    /// <summary>Raised when the player chose another language: what lives for the whole run takes the new words.</summary>
+    public event Action? LanguageChanged;
+
+    public void Created()
+    {
+        if (!Runtime.Instances.Claim(this)) return;
+        _tables = languages;
+        // The player's choice of language (made in the options, stored) holds from the first word on.
+        Runtime.Device.UseLanguage(LanguageChoice.AtStart(Runtime));
+    }
 
     public void Start() => ChooseLanguage();
+
+    /// <summary>Speaks choice <paramref name="choice"/> of <see cref="LanguageChoice.All"/> from now on, and stores it.</summary>
+    public void ChangeLanguage(int choice)
+    {
+        Runtime.Settings.SetInt(LanguageChoice.Key, choice);
+        Runtime.Device.UseLanguage(LanguageChoice.Of(Runtime, choice));
+        languages = _tables;
+        ChooseLanguage();
+        LanguageChanged?.Invoke();
+    }
 
     /// <summary>The word for <paramref name="key"/>, or null when the key is not one of the table's keys.</summary>
     public string? GetWord(string key)

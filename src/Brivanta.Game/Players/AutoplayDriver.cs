@@ -8,10 +8,10 @@ using static Brivanta.Game.Match.Sides;
 namespace Brivanta.Game.Players;
 
 /// <summary>
-/// Plays the user's side with the same controls a person has — the stick, pass and shoot — for the demo mode,
-/// headless matches and benchmarks; it closes an advert that covers the window after a look. It acts for the
-/// person who steers the side (and, to close an advert or start the second half, at the menus' controls), once a
-/// frame as the frame's input is read, looking at the match as it stood at the end of the last frame.
+/// Plays for a person with the same controls he has — the stick, pass and shoot — for the demo mode, headless
+/// matches and benchmarks: one for each person, each steering his own footballer for his side. The first person's
+/// also closes an advert that covers the window after a look and starts the second half, at the menus' controls.
+/// It acts once a frame as the frame's input is read, looking at the match as it stood at the end of the last frame.
 /// </summary>
 public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction>, IActionSource<UiAction>
 {
@@ -21,7 +21,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     /// <summary>Passes when an opponent comes this close to the ball carrier.</summary>
     public const float PressureDistance = 3.5f;
 
-    /// <summary>Tackles a computer carrier this close.</summary>
+    /// <summary>Tackles a carrier of the other side this close.</summary>
     public const float TackleDistance = 2.2f;
 
     /// <summary>Frames a restart waits before the driver takes it, so the camera and the taker settle.</summary>
@@ -33,16 +33,19 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
     /// <summary>Frames the full-time screen stays before the driver goes on from it.</summary>
     public const int ScreenPatience = 180;
 
-    /// <summary>The match it plays, the ball, the computer's players and the view it steers in (the match camera's).</summary>
+    /// <summary>The match it plays, the ball, the other side's players and the view it steers in (the match camera's).</summary>
     public MatchModel? match { get; init; }
     public Sphere? sphere { get; init; }
-    public SceneObject[] oponents { get; init; } = [];
+    public SceneObject[] rivals { get; init; } = [];
     public Transform? view { get; init; }
 
-    /// <summary>The controls it plays with: those of the person who steers the side.</summary>
-    public ActionMap<GameAction>? controls { get; init; }
+    /// <summary>The person it plays for, with his controls.</summary>
+    public Steering? person { get; init; }
 
-    /// <summary>The goal the user's side attacks.</summary>
+    /// <summary>It also works the menus' controls (the first person's driver).</summary>
+    public bool menus { get; init; }
+
+    /// <summary>The goal the person's side attacks.</summary>
     public Transform? attackedGoal { get; init; }
 
     private int _frame;
@@ -58,8 +61,8 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
 
     public void Start()
     {
-        controls!.AddSource(this);
-        Runtime.Input.Ui.AddSource(this);
+        person!.controls.AddSource(this);
+        if (menus) Runtime.Input.Ui.AddSource(this);
     }
 
     void IActionSource<GameAction>.Feed(ActionFeed<GameAction> feed)
@@ -106,7 +109,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
                 _pass = TapWhenReady();
                 break;
             case InGameState.THROW_IN_CHASING or InGameState.CORNER_CHASING:
-                if (IsLocalSide(match.candidateToThrowIn)) _pass = TapWhenReady();
+                if (IsLocalSide(match.candidateToThrowIn) == person!.Local && ball.TakerSteering(match.candidateToThrowIn!) == person) _pass = TapWhenReady();
                 break;
             case InGameState.PLAYING:
                 _restartFrames = 0;
@@ -129,16 +132,16 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
 
     private void Play(Sphere ball)
     {
-        if (ball.inputPlayer is not { } active) return;
+        if (person!.inputPlayer is not { } active) return;
         var me = active.Transform.Position;
-        var target = ball.owner == active ? Attack(ball, me) : ball.Transform.Position;
+        var target = ball.owner == active ? Attack(active, me) : ball.Transform.Position;
         Steer(target - me);
-        if (ball.owner is { } carrier && carrier.Tag == VisitingTag && Vector3.Distance(me, carrier.Transform.Position) < TackleDistance)
+        if (ball.owner is { } carrier && IsLocalSide(carrier) != person.Local && Vector3.Distance(me, carrier.Transform.Position) < TackleDistance)
             Press();
     }
 
     /// <summary>Dribbles at goal; passes under pressure; shoots in range. Returns where to run.</summary>
-    private Vector3 Attack(Sphere ball, Vector3 me)
+    private Vector3 Attack(SceneObject active, Vector3 me)
     {
         var goal = attackedGoal!.Position;
         float toGoal = Vector3.Distance(me, goal);
@@ -149,7 +152,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
         }
         // A shot under way is not pressed for again: a press released once the ball has gone would be kept, and
         // fire the moment the side next wins the ball, whichever way its player faces.
-        else if (toGoal < ShootingRange && FacingWithin(ball.inputPlayer!, goal, 0.8f) && !Shooting(ball.inputPlayer!)) _shootHeld = 6;
+        else if (toGoal < ShootingRange && FacingWithin(active, goal, 0.8f) && !Shooting(active)) _shootHeld = 6;
         else if (UnderPressure(me) && Runtime.Random.Range(0, 4) == 0) Press();
         // Drift sideways now and then, so the dribble is not a straight line.
         float weave = MathF.Sin(_frame * 0.05f) * 4f;
@@ -161,7 +164,7 @@ public sealed class AutoplayDriver : Component, IStart, IActionSource<GameAction
 
     private bool UnderPressure(Vector3 me)
     {
-        foreach (var o in oponents)
+        foreach (var o in rivals)
             if (Vector3.Distance(o.Transform.Position, me) < PressureDistance) return true;
         return false;
     }

@@ -64,8 +64,8 @@ public sealed class GoalKeeper_Script : Component, IStart, IUpdate, ICollisionSt
     /// <summary>The match he keeps goal in.</summary>
     public MatchModel? match { get; init; }
 
-    /// <summary>The computer's keeper plays as the level says; the user's as the game was made.</summary>
-    private bool Computers => Object.Tag == VisitingKeeperTag;
+    /// <summary>The keeper of a side no person plays for is the computer's and plays as the level says; a person's side's as the game was made.</summary>
+    private bool Computers => !sphere!.Steered(local: Object.Tag == LocalKeeperTag);
 
     private float Reaction => Computers ? CpuPlay.For(match!.Setup.Level).KeeperReaction : ReactionDistance;
 

@@ -6,7 +6,7 @@ using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
-// The computer's ball carrier runs at goal, passes on a random timer when a team-mate is ahead and shoots in
+// The computer's ball carrier (of a side no person plays for) runs at goal, passes on a random timer when a team-mate is ahead and shoots in
 // range; any field player takes the ball by touching it.
 public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
 {
@@ -28,10 +28,11 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
         SteerTowards(goalPosition!.Position, CarrierTurnRate, behindRule: false);
         RunForward(CarrierSpeed);
         timeToPass -= Time.DeltaTime;
-        if (timeToPass < 0 && NoOneInFront(oponents) && (Cpu.PassFreeOf == 0 || ChooseReceiver() != null))
+        if (timeToPass < 0 && NoOneInFront(Mates) && (Cpu.PassFreeOf == 0 || ChooseReceiver() != null))
         {
             timeToPass = Runtime.Random.Range(Cpu.PassWaitMin, Cpu.PassWaitMax);
             state = Player_State.PASSING;
+            _kickedFor = null;
             Animation.Play(FigureClips.Pass);
             timeToBeSelectable = AfterKickUnselectable;
             temporallyUnselectable = true;
@@ -40,6 +41,7 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
         if (dGoal < _shootFrom && Transform.InverseTransformPoint(goalPosition.Position).Z > 0)
         {
             state = Player_State.SHOOTING;
+            _kickedFor = null;
             Animation.Play(FigureClips.Shoot);
             timeToBeSelectable = AfterKickUnselectable;
             temporallyUnselectable = true;
@@ -82,10 +84,10 @@ public sealed partial class Player_Script : ICollisionEnter, ICollisionStay
         if (sphere.owner != Object)
         {
             match!.Took(Object, state == Player_State.TACKLE, sphere.owner);
-            if (Object.Tag == VisitingTag) ChooseShootingDistance();
+            if (!PeoplesSide) ChooseShootingDistance();
         }
         sphere.owner = Object;
-        if (Object.Tag == VisitingTag) state = Player_State.OPONENT_ATTACK;
+        if (!PeoplesSide) state = Player_State.OPONENT_ATTACK;
     }
 
     /// <summary>How near the goal the computer's new carrier will go before he shoots.</summary>

@@ -6,7 +6,7 @@ using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Players;
 
-// The user's active player: steered relative to the camera, a turn with the ball, pass, shot and tackle.
+// A person's footballer: steered relative to the camera, a turn with the ball, pass, shot and tackle.
 public sealed partial class Player_Script
 {
     /// <summary>Running speed of the active player, and in the first frame out of the resting clip.</summary>
@@ -21,44 +21,46 @@ public sealed partial class Player_Script
     public void Case_Controlling()
     {
         var ball = sphere!;
-        if (ball.inputPlayer != Object)
+        if (ball.SteererOf(Object) is not { } person)
         {
             state = Player_State.MOVE_AUTOMATIC;
             return;
         }
-        if (ball.fVertical == 0 && ball.fHorizontal == 0) Animation.Play(FigureClips.Rest);
-        else Steer(ball);
+        if (person.fVertical == 0 && person.fHorizontal == 0) Animation.Play(FigureClips.Rest);
+        else Steer(ball, person);
         bool hasBall = OwnsBall;
-        if (ball.bPassButton && hasBall)
+        if (person.bPassButton && hasBall)
         {
             Animation.Play(FigureClips.Pass);
             timeToBeSelectable = AfterKickUnselectable;
             state = Player_State.PASSING;
-            ball.controls!.Consume(GameAction.Pass);
-            ball.haPasao();
+            _kickedFor = person;
+            person.controls.Consume(GameAction.Pass);
+            ball.haPasao(person);
         }
-        if (ball.bShootButtonFinished && hasBall)
+        if (person.bShootButtonFinished && hasBall)
         {
             Animation.Play(FigureClips.Shoot);
             timeToBeSelectable = AfterKickUnselectable;
             state = Player_State.SHOOTING;
-            ball.controls!.Consume(GameAction.Shoot);
-            ball.bShootButtonFinished = false;
+            _kickedFor = person;
+            person.controls.Consume(GameAction.Shoot);
+            person.bShootButtonFinished = false;
         }
-        if (ball.bPassButton && ball.canTackle && !hasBall)
+        if (person.bPassButton && person.canTackle && !hasBall)
         {
             Animation.Play(FigureClips.Tackle);
             state = Player_State.TACKLE;
-            ball.controls!.Consume(GameAction.Pass);
+            person.controls.Consume(GameAction.Pass);
             match!.Tackled(Object);
         }
     }
 
-    private void Steer(Sphere ball)
+    private void Steer(Sphere ball, Steering person)
     {
         oldVelocityPlayer = actualVelocityPlayer;
         var view = this.view!;
-        var target = Transform.Position + view.Right * ball.fHorizontal + view.Forward * ball.fVertical;
+        var target = Transform.Position + view.Right * person.fHorizontal + view.Forward * person.fVertical;
         bool hasBall = OwnsBall;
         bool wasResting = Animation.IsPlaying(FigureClips.Rest);
         string starting = hasBall ? FigureClips.StartingBall : FigureClips.Starting;

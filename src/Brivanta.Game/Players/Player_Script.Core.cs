@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
@@ -21,6 +22,14 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
     public const int BarMaxWidth = 63;
 
     private const float BarHeight = 10f, BarLeft = 30f;
+
+    /// <summary>How far over the head the two bars are placed, in scene units.</summary>
+    private const float PowerAbove = 0.8f, StaminaAbove = 1f;
+
+    /// <summary>The margin of the high-contrast frame round a bar, in pixels at the designed size.</summary>
+    private const float FrameMargin = 2f;
+
+    private static readonly Color FrameColour = MarkerColours.Outline.WithAlpha(0.85f);
 
     // Tilt (in quaternion parts) below which a footballer counts as standing upright.
     private const float UprightTolerance = 1e-5f;
@@ -118,16 +127,26 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
 
     private bool OwnsBall => sphere!.owner == Object;
 
+    private bool Local => Object.Tag == LocalTag;
+
+    /// <summary>People play for his side; a side none of them plays for is the computer's.</summary>
+    private bool PeoplesSide => sphere!.Steered(Local);
+
+    /// <summary>His team-mates and the other side's players (each array includes the whole side).</summary>
+    private SceneObject[] Mates => Local ? players : oponents;
+
+    private SceneObject[] Rivals => Local ? oponents : players;
+
     private void Case_ControllingState()
     {
-        if (Object.Tag == LocalTag) Case_Controlling();
+        if (PeoplesSide) Case_Controlling();
         else state = Player_State.OPONENT_ATTACK;
     }
 
     private void Case_PickBall()
     {
         Transform.Position += Transform.Forward * Time.DeltaTime * 5;
-        if (!Animation.IsPlaying(FigureClips.Fight)) state = Object.Tag == VisitingTag ? Player_State.OPONENT_ATTACK : Player_State.MOVE_AUTOMATIC;
+        if (!Animation.IsPlaying(FigureClips.Fight)) state = PeoplesSide ? Player_State.MOVE_AUTOMATIC : Player_State.OPONENT_ATTACK;
     }
 
     private void Case_ChangeDirection()
@@ -158,28 +177,58 @@ public sealed partial class Player_Script : ICreated, IStart, IUpdate, IGui
 
     /// <summary>
     /// The bars over the head. It runs in every UI pass of the frame (a layout, one per input event, a repaint), and
-    /// so does the carrier's spend: the more passes, the more he tires.
+    /// so does the carrier's spend: the more passes, the more he tires. The bars grow with the UI's size.
     /// </summary>
     public void OnGui(Gui gui)
     {
         var ball = sphere!;
-        bool power = ball.timeShootButtonPressed > 0 && ball.inputPlayer == Object && barTexture != null;
+        var steering = ball.SteererOf(Object);
+        bool power = steering is { timeShootButtonPressed: > 0 } && barTexture != null;
         bool staminaBar = ball.owner == Object && barStaminaTexture != null;
         if (!power && !staminaBar) return;
         var camera = Runtime.Scene.MainCamera;
         if (camera == null || headTransform == null) return;
-        float screenHeight = Runtime.Device.ScreenHeight;
+        float s = Runtime.Ui.Scale;
+        var (powerAt, staminaAt) = BarsAt(camera, s);
+        if (barFrames)
+        {
+            // Both frames first: the bars nearly touch, and a frame must not cover the other bar.
+            if (power) Frame(gui, powerAt, BarMaxWidth, s);
+            if (staminaBar) Frame(gui, staminaAt, StaminaHigh, s);
+        }
         if (power)
         {
-            var p = camera.WorldToScreenPoint(headTransform.Position + new Vector3(0, 0.8f, 0));
-            gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, barPosition, BarHeight), barTexture!);
-            barPosition = Math.Min((int)(ball.timeShootButtonPressed * BarGrowth), BarMaxWidth);
+            gui.DrawTexture(new Rect(powerAt.X, powerAt.Y, barPosition * s, BarHeight * s), barTexture!);
+            barPosition = Math.Min((int)(steering!.timeShootButtonPressed * BarGrowth), BarMaxWidth);
         }
         if (staminaBar)
         {
-            var p = camera.WorldToScreenPoint(headTransform.Position + new Vector3(0, 1f, 0));
-            gui.DrawTexture(new Rect(p.X - BarLeft, screenHeight - p.Y, (int)stamina, BarHeight), barStaminaTexture!);
+            gui.DrawTexture(new Rect(staminaAt.X, staminaAt.Y, (int)stamina * s, BarHeight * s), barStaminaTexture!);
             if (!Animation.IsPlaying(FigureClips.Rest)) stamina -= StaminaSpend * Time.DeltaTime;
         }
+    }
+
+    /// <summary>
+    /// The top-left corners of the shot-power bar and the stamina bar in window pixels, at the UI's scale
+    /// <paramref name="scale"/>. At the designed size they stand at their points over the head; larger, the pair grows
+    /// upwards from the foot of the lower bar, so it stays clear of the head.
+    /// </summary>
+    private (Vector2 Power, Vector2 Stamina) BarsAt(Camera camera, float scale)
+    {
+        float height = Runtime.Device.ScreenHeight;
+        var power = camera.WorldToScreenPoint(headTransform!.Position + new Vector3(0, PowerAbove, 0));
+        var stamina = camera.WorldToScreenPoint(headTransform.Position + new Vector3(0, StaminaAbove, 0));
+        float foot = height - power.Y + BarHeight, staminaTop = height - stamina.Y;
+        return (new(power.X - BarLeft * scale, foot - BarHeight * scale), new(stamina.X - BarLeft * scale, foot - (foot - staminaTop) * scale));
+    }
+
+    /// <summary>The top of the bars in window pixels at the UI's scale, whether they show or not (what stands over them goes higher).</summary>
+    public float BarsTop(Camera camera, float scale) => BarsAt(camera, scale).Stamina.Y;
+
+    /// <summary>A dark frame round the whole length a bar can grow to.</summary>
+    private static void Frame(Gui gui, Vector2 at, float length, float s)
+    {
+        float m = FrameMargin * s;
+        gui.DrawRect(new Rect(at.X - m, at.Y - m, length * s + 2 * m, BarHeight * s + 2 * m), FrameColour, radius: m);
     }
 }

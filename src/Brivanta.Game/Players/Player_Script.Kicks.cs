@@ -43,18 +43,28 @@ public sealed partial class Player_Script
 
     private const float ReceiverSearchStart = 1000f;
 
+    /// <summary>A person's taker waits for that person's pass control; the computer's kicks off at once.</summary>
     private void Case_KickOffer()
     {
-        if (!sphere!.bPassButton && Object.Tag != VisitingTag) return;
+        var ball = sphere!;
+        Steering? taker = PeoplesSide ? ball.TakerSteering(Object) : null;
+        if (taker is { bPassButton: false }) return;
         Animation.Play(FigureClips.Pass);
         timeToBeSelectable = KickOffUnselectable;
         state = Player_State.PASSING;
+        _kickedFor = taker;
         match!.KickOffTaken();
         _kickingOff = true;
     }
 
     /// <summary>The pass under way is the kick-off.</summary>
     private bool _kickingOff;
+
+    /// <summary>The person whose pass or shot is under way (none for the computer's): he steers a pass's receiver next.</summary>
+    private Steering? _kickedFor;
+
+    /// <summary>The number of the person who made his last pass or shot, 0 for none (the computer's).</summary>
+    public int KickedFor => _kickedFor?.Number ?? 0;
 
     private void Case_Passing()
     {
@@ -63,14 +73,14 @@ public sealed partial class Player_Script
         var ball = sphere!;
         ball.owner = null;
         match!.Kicked(KickKind.Pass, Object);
-        var receiver = _kickingOff && Object.Tag == VisitingTag && Cpu.KickOffToMidfield ? NearestMidfielder() : ChooseReceiver();
+        var receiver = _kickingOff && !PeoplesSide && Cpu.KickOffToMidfield ? NearestMidfielder() : ChooseReceiver();
         _kickingOff = false;
         if (receiver == null)
         {
             ball.Body.Velocity = Transform.Forward * PassIntoSpace;
             return;
         }
-        ball.inputPlayer = receiver;
+        ball.HandOver(receiver, _kickedFor);
         var delta = receiver.Transform.Position - Transform.Position;
         var dir = Vector3.Normalize(delta);
         float f = Math.Clamp(delta.Length() * PassStrengthPerUnit, PassStrengthMin, PassStrengthMax);
@@ -78,13 +88,13 @@ public sealed partial class Player_Script
     }
 
     /// <summary>
-    /// The team-mate to pass to, or none. The user's pass goes to the mate most nearly straight ahead within
+    /// The team-mate to pass to, or none. A person's pass goes to the mate most nearly straight ahead within
     /// reach; the computer's to the mate ahead with the least distance plus sideways offset.
     /// </summary>
     public SceneObject? ChooseReceiver()
     {
-        bool user = Object.Tag == LocalTag;
-        var team = user ? players : oponents;
+        bool user = PeoplesSide;
+        var team = Mates;
         float best = ReceiverSearchStart;
         SceneObject? receiver = null;
         foreach (var mate in team)
@@ -110,7 +120,7 @@ public sealed partial class Player_Script
     {
         float best = ReceiverSearchStart;
         SceneObject? receiver = null;
-        foreach (var mate in oponents)
+        foreach (var mate in Mates)
         {
             if (mate == Object || mate.GetRequiredComponent<Player_Script>().type != TypePlayer.MIDDLER) continue;
             var local = Transform.InverseTransformPoint(mate.Transform.Position);
@@ -126,7 +136,7 @@ public sealed partial class Player_Script
         float free = Cpu.PassFreeOf;
         if (free <= 0) return true;
         Vector3 from = Transform.Position, to = mate.Transform.Position;
-        foreach (var opponent in players)
+        foreach (var opponent in Rivals)
         {
             var at = opponent.Transform.Position;
             if (Vector3.Distance(at, to) < free || DistanceToSegment(at, from, to) < free / 2) return false;
@@ -149,7 +159,7 @@ public sealed partial class Player_Script
         var ball = sphere!;
         ball.owner = null;
         match!.Kicked(KickKind.Shot, Object);
-        bool user = Object.Tag == LocalTag;
+        bool user = PeoplesSide;
         var cpu = Cpu;
         var forward = user || !cpu.Aims ? Transform.Forward : AimAtPost(cpu);
         float lift = user ? UserShotLift : Runtime.Random.Range(cpu.ShotLiftMin, cpu.ShotLiftMax);

@@ -119,10 +119,10 @@ public sealed partial class Player_Script
         if (Cpu.TackleReach > 0) TryTackle(Cpu);
     }
 
-    /// <summary>At a level that tackles: near the user's carrier, with the ball just ahead, the chaser slides in.</summary>
+    /// <summary>At a level that tackles: near the other side's carrier, with the ball just ahead, the chaser slides in.</summary>
     private void TryTackle(CpuPlay cpu)
     {
-        if (Time.TimeSinceStart < _tackleRestUntil || sphere!.owner?.Tag != LocalTag) return;
+        if (Time.TimeSinceStart < _tackleRestUntil || sphere!.owner is not { } carrier || (carrier.Tag == LocalTag) == Local) return;
         var ball = Transform.InverseTransformPoint(sphere.Transform.Position);
         if (ball.Z <= 0 || ball.Length() > cpu.TackleReach || MathF.Abs(ball.X) > ball.Z * TackleCone) return;
         _tackleRestUntil = Time.TimeSinceStart + cpu.TackleRest;

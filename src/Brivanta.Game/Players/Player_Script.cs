@@ -71,6 +71,9 @@ public sealed partial class Player_Script : Component
     public Transform? view { get; init; }
     public Texture? barTexture { get; init; }
     public Texture? barStaminaTexture { get; init; }
+
+    /// <summary>The high-contrast look: each bar stands on a dark frame as long as it grows, so it reads on any grass.</summary>
+    public bool barFrames { get; init; }
     public int barPosition { get; private set; }
     public float stamina = 64;
 

@@ -8,7 +8,7 @@ namespace Brivanta.Game.Presentation;
 
 /// <summary>
 /// The match camera: follows the ball at an offset (through a throw-in too), keeping over the grass, widens its
-/// view while the user's player is off screen, and stands behind a corner taker. <see cref="targetOffsetPos"/> is written by the camera views of the HUD
+/// view while a person's footballer is off screen, and stands behind a corner taker. <see cref="targetOffsetPos"/> is written by the camera views of the HUD
 /// (<see cref="GUITimeGoals"/>) and by the referee at half time.
 /// </summary>
 public sealed class Camera_Script : Component, IStart, ILateUpdate
@@ -94,9 +94,13 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
 
     private bool PlayerOffScreen()
     {
-        if (sphere!.inputPlayer is not { } player) return false;
-        var p = cam!.WorldToScreenPoint(player.Transform.Position);
-        return p.X < 0 || p.X > Runtime.Device.ScreenWidth || p.Y < 0 || p.Y > Runtime.Device.ScreenHeight;
+        foreach (var person in sphere!.people)
+        {
+            if (!person.present || person.inputPlayer is not { } player) continue;
+            var p = cam!.WorldToScreenPoint(player.Transform.Position);
+            if (p.X < 0 || p.X > Runtime.Device.ScreenWidth || p.Y < 0 || p.Y > Runtime.Device.ScreenHeight) return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -1,13 +1,16 @@
 using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
+using System.Collections.Immutable;
 using Brivanta.Game.Match;
+using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Presentation;
 
 /// <summary>
 /// The match's big banners: goal, the result, and the half-time sign with its second-half control. Each banner
-/// first shows itself, then takes its word; the goal banner hides itself 2.5 s later.
+/// first shows itself, then takes its word; the goal banner hides itself 2.5 s later. With more than one person
+/// the result names the people who won ("P1 · P2 win!").
 /// </summary>
 public sealed class Cartelones : Component, IStart
 {
@@ -31,7 +34,22 @@ public sealed class Cartelones : Component, IStart
         _prompts[0] = string.Format(prompt, PlayerSlots.MenuCaption(Runtime, UiAction.Confirm, null));
         foreach (var layout in Enum.GetValues<PadLayout>())
             _prompts[1 + (int)layout] = string.Format(prompt, PlayerSlots.MenuCaption(Runtime, UiAction.Confirm, layout));
+        Winners(match!.Setup.People);
         LayOutAhead();
+    }
+
+    /// <summary>With more than one person, each side's winning banner, made as the match starts: none for the computer's side.</summary>
+    private (string? Local, string? Visiting) _winners;
+
+    private void Winners(ImmutableArray<Person> people)
+    {
+        if (people.Length < 2) return;
+        string? Win(Side side)
+        {
+            int count = people.Count(p => p.Side == side);
+            return count == 0 ? null : string.Format(Words.Get(Runtime, count == 1 ? "peopleWinOne" : "peopleWinMany") ?? "{0}", Person.Names(people, side));
+        }
+        _winners = (Win(Side.Local), Win(Side.Visiting));
     }
 
     private string? Prompt() => PlayerSlots.ShowsPad(Runtime) ? _prompts[1 + (int)PlayerSlots.ShownLayout(Runtime)] : _prompts[0];
@@ -46,6 +64,8 @@ public sealed class Cartelones : Component, IStart
     private void LayOutAhead()
     {
         foreach (var word in BannerWords) LayOutAhead(cartel!, Words.Get(Runtime, word));
+        LayOutAhead(cartel!, _winners.Local);
+        LayOutAhead(cartel!, _winners.Visiting);
         foreach (var prompt in _prompts) LayOutAhead(tapToPlay!, prompt);
     }
 
@@ -63,9 +83,11 @@ public sealed class Cartelones : Component, IStart
         Apaga2();
     }
 
-    public void CartelWin() => Show("youwin");
+    /// <summary>The local side won: "You win!", or the names of the people who did.</summary>
+    public void CartelWin() => ShowText(_winners.Local ?? Words.Get(Runtime, "youwin"));
 
-    public void CartelLose() => Show("youlose");
+    /// <summary>The local side lost: "You lose", or, in a versus, the names of the people who won.</summary>
+    public void CartelLose() => ShowText(_winners.Visiting ?? Words.Get(Runtime, "youlose"));
 
     public void CartelDraw() => Show("draw");
 
@@ -100,9 +122,11 @@ public sealed class Cartelones : Component, IStart
         Enabled = false;
     }
 
-    private void Show(string word)
+    private void Show(string word) => ShowText(Words.Get(Runtime, word));
+
+    private void ShowText(string? text)
     {
         cartel!.Object.SetActive(true);
-        cartel.Text = Words.Get(Runtime, word);
+        cartel.Text = text;
     }
 }

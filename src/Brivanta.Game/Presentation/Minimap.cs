@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brivanta.Game.Content.Stadium;
+using Brivanta.Game.Players;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Presentation;
@@ -9,12 +10,18 @@ namespace Brivanta.Game.Presentation;
 /// marker carries his team's shield). Its object's rotation is that of a camera looking straight down on the
 /// pitch: its right and up directions are the minimap's right and top, set so that the minimap reads the way the
 /// match camera looks; the referee turns it at half time. It draws while the game is held too (the match under a
-/// replay's end still shows its markers).
+/// replay's end still shows its markers). With more than one person, each person's footballer is ringed in his
+/// colour.
 /// </summary>
 public sealed class Minimap : UiElement, IGui, IRunsWhileHeld
 {
     /// <summary>The renderer layer of the markers.</summary>
     public int markerLayer { get; init; }
+
+    /// <summary>The people at the machine, who steer whom.</summary>
+    public Steering[] people { get; init; } = [];
+
+    private const float PersonRing = 24f, PersonRingWidth = 3f;
 
     private const float Icon = 15f, BallDot = 7f;
 
@@ -41,6 +48,14 @@ public sealed class Minimap : UiElement, IGui, IRunsWhileHeld
                 float s = BallDot * scale;
                 gui.DrawRect(new Rect(p.X - s / 2, p.Y - s / 2, s, s), Color.White, s / 2);
             }
+        }
+        if (people.Length < 2) return;
+        foreach (var person in people)
+        {
+            if (!person.present || person.lastCandidatePlayer is not { } player) continue;
+            var p = ToScreen(player.Transform.Position);
+            float s = PersonRing * scale;
+            gui.DrawRect(new Rect(p.X - s / 2, p.Y - s / 2, s, s), Color.Transparent, s / 2, PersonRingWidth * scale, person.Colour);
         }
     }
 

@@ -9,53 +9,75 @@ using static Brivanta.Game.Players.Player_Script;
 namespace Brivanta.Game.Presentation;
 
 /// <summary>
-/// While the user's kick-off, throw-in or corner taker waits for the pass control, a small hint says which control
-/// takes it: without it a new player presses shoot and nothing happens. It names the player's own pass control, as
-/// a key or as his pad's button, whichever he used last.
+/// While a person's kick-off, throw-in or corner taker waits for the pass control, a small hint says which control
+/// takes it: without it a new player presses shoot and nothing happens. It names the pass control of the person
+/// whose restart it is, as a key or as his pad's button, whichever he used last; with more than one person it
+/// names the person too ("P2: Right Ctrl to kick off").
 /// </summary>
 public sealed class RestartHint : Component, IStart, IUpdate
 {
-    /// <summary>The match, and the user's kick-off taker.</summary>
+    /// <summary>The match, the ball (who steers whom) and both sides' kick-off takers.</summary>
     public MatchModel? match { get; init; }
+    public Sphere? sphere { get; init; }
     public Player_Script? passer { get; internal set; }
+    public Player_Script? passer_oponent { get; internal set; }
     public Label? hint { get; init; }
     public Font? fuenteJapo { get; internal set; }
 
-    private string? _kickOff, _throwIn, _corner;
-    private (Control? Control, PadLayout Layout) _named = (null, (PadLayout)(-1));
+    private static readonly string[] Labels = ["P1: ", "P2: ", "P3: ", "P4: "];
 
-    public void Start() => Captions.Show(Runtime, fuenteJapo, new Caption(hint!));
+    /// <summary>Per person: his three hints, and the control they name.</summary>
+    private readonly (string? KickOff, string? ThrowIn, string? Corner)[] _hints = new (string?, string?, string?)[PlayerSlots.MaxPeople];
+    private readonly (Control? Control, PadLayout Layout)[] _named = new (Control?, PadLayout)[PlayerSlots.MaxPeople];
+
+    public void Start()
+    {
+        Captions.Show(Runtime, fuenteJapo, new Caption(hint!));
+        Array.Fill(_named, (null, (PadLayout)(-1)));
+    }
 
     public void Update()
     {
-        Name(PlayerSlots.Shown(Runtime, GameAction.Pass));
         string? text = Waiting();
         // PERF: the words are made once; a frame only switches between them.
         if (!ReferenceEquals(hint!.Text, text)) hint.Text = text;
         if (hint.Object.ActiveSelf != text is not null) hint.Object.SetActive(text is not null);
     }
 
-    /// <summary>The three hints, made again only when the control they name changes.</summary>
-    private void Name((Control? Control, PadLayout Layout) shown)
+    /// <summary>Person <paramref name="index"/>'s three hints, made again only when the control they name changes.</summary>
+    private (string? KickOff, string? ThrowIn, string? Corner) HintsOf(int index)
     {
-        if (shown == _named) return;
-        _named = shown;
+        var shown = PlayerSlots.Shown(Runtime, index, GameAction.Pass);
+        if (shown == _named[index]) return _hints[index];
+        _named[index] = shown;
         string control = shown.Control is { } c ? ControlNames.Caption(Runtime, c, shown.Layout) : "";
-        (_kickOff, _throwIn, _corner) = (Format("kickoffHint", control), Format("throwinHint", control), Format("cornerHint", control));
+        string label = sphere!.people.Length > 1 ? Labels[index] : "";
+        return _hints[index] = (label + Format("kickoffHint", control), label + Format("throwinHint", control), label + Format("cornerHint", control));
     }
 
     private string Format(string key, string control) => string.Format(Words.Get(Runtime, key) ?? "{0}", control);
 
-    /// <summary>The hint for the restart the user's taker is waiting to take, or none.</summary>
+    /// <summary>The hint for the restart a person's taker is waiting to take, or none.</summary>
     private string? Waiting()
     {
         var m = match!;
-        return m.state switch
+        var ball = sphere!;
+        switch (m.state)
         {
-            InGameState.PREPARE_TO_KICK_OFF when passer is { state: Player_State.KICK_OFFER } => _kickOff,
-            InGameState.THROW_IN_CHASING when IsLocalSide(m.candidateToThrowIn) => _throwIn,
-            InGameState.CORNER_CHASING when IsLocalSide(m.candidateToThrowIn) => _corner,
-            _ => null,
-        };
+            case InGameState.PREPARE_TO_KICK_OFF:
+                foreach (var taker in (ReadOnlySpan<Player_Script?>)[passer, passer_oponent])
+                    if (taker is { state: Player_State.KICK_OFFER } && ball.Steered(IsLocalSide(taker.Object)))
+                        return HintsOf(IndexOf(ball.TakerSteering(taker.Object))).KickOff;
+                return null;
+            case InGameState.THROW_IN_CHASING when PeopleTake(m) is { } index: return HintsOf(index).ThrowIn;
+            case InGameState.CORNER_CHASING when PeopleTake(m) is { } index: return HintsOf(index).Corner;
+            default: return null;
+        }
     }
+
+    /// <summary>Whose throw-in or corner it is, when people play for the taker's side.</summary>
+    private int? PeopleTake(MatchModel m) =>
+        m.candidateToThrowIn is { } taker && sphere!.Steered(IsLocalSide(taker)) ? IndexOf(sphere.TakerSteering(taker)) : null;
+
+    private int IndexOf(Steering person) => Math.Max(0, Array.IndexOf(sphere!.people, person));
 }

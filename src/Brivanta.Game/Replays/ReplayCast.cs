@@ -63,14 +63,14 @@ public sealed class ReplayCast
         _pushes = new Vector3?[_nets.Length];
     }
 
-    /// <summary>The cast of a built match: both sides' field players, the keepers, the ball with its shadow and ring, the nets, the camera.</summary>
+    /// <summary>The cast of a built match: both sides' field players, the keepers, the ball with its shadow and each person's ring, the nets, the camera.</summary>
     public static ReplayCast Of(InGameState_Script referee)
     {
         var people = referee.players.Concat(referee.oponents).Append(referee.keeper!).Append(referee.keeper_oponent!);
         var ball = referee.sphere!;
         var nets = referee.Runtime.Scene.FindComponents<Goal_Script>().Select(g => g.Net!).ToArray();
         return new ReplayCast(referee, [.. people.Select(p => p.GetRequiredComponent<Animation>())],
-            [ball.Transform, ball.shadowBall!, ball.blobPlayerSelected!], nets, referee.Object.GetRequiredComponent<Camera>());
+            [ball.Transform, ball.shadowBall!, .. ball.people.Select(p => p.blobPlayerSelected!)], nets, referee.Object.GetRequiredComponent<Camera>());
     }
 
     public int Figures => _roots.Length;

@@ -4,6 +4,7 @@ using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Platform;
 using static Brivanta.Game.Players.Player_Script;
+using static Brivanta.Game.Match.Sides;
 
 namespace Brivanta.Game.Rules;
 
@@ -46,10 +47,10 @@ public sealed partial class InGameState_Script
             Match.state = InGameState.GOAL_KICK;
             return;
         }
-        bool forUser = cpuEnd;
+        bool localTakes = cpuEnd;
         foreach (var p in FieldPlayers) p.Rest();
         sphere!.owner = null;
-        if (forUser)
+        if (localTakes)
         {
             PutPlayersInCornerArea(oponents, TypePlayer.DEFENDER);
             PutPlayersInCornerArea(players, TypePlayer.MIDDLER);
@@ -63,10 +64,10 @@ public sealed partial class InGameState_Script
             PutPlayersInCornerArea(oponents, TypePlayer.MIDDLER);
             PutPlayersInCornerArea(oponents, TypePlayer.ATTACKER);
         }
-        Match.candidateToThrowIn = TakerFrom(forUser ? players : oponents);
+        Match.candidateToThrowIn = TakerFrom(localTakes ? players : oponents);
         var taker = Taker;
         var spot = Match.cornerSource!.Position;
-        var t = PlaceTaker(taker, spot, forUser, corner: true);
+        var t = PlaceTaker(taker, spot, UserRestarts, corner: true);
         sphere.Transform.Position = spot;
         Match.target_throw_in = t.Position + t.Forward;
         taker.Animation.Play(FigureClips.Rest);
@@ -94,12 +95,18 @@ public sealed partial class InGameState_Script
         sphere!.Body.IsKinematic = true;
         if (UserRestarts)
         {
-            var aim = Match.target_throw_in + Runtime.Scene.MainCamera!.Transform.Right * (sphere.fHorizontal / 10f);
-            if (aim.Z > CornerAimMaxZ) aim.Z = CornerAimMaxZ;
+            var steering = TakerSteering;
+            var aim = Match.target_throw_in + Runtime.Scene.MainCamera!.Transform.Right * (steering.fHorizontal / 10f);
+            // In front of the goal the taker's side attacks: the local side's at +z, the visiting side's at −z.
+            if (IsLocalSide(taker.Object))
+            {
+                if (aim.Z > CornerAimMaxZ) aim.Z = CornerAimMaxZ;
+            }
+            else if (aim.Z < -CornerAimMaxZ) aim.Z = -CornerAimMaxZ;
             if (aim.X > CornerAimMaxX) aim.X = CornerAimMaxX;
             if (aim.X < CornerAimMinX) aim.X = CornerAimMinX;
             Match.target_throw_in = aim;
-            if (!sphere.bPassButton) return;
+            if (!steering.bPassButton) return;
         }
         else if (!CpuWaitOver()) return;
         taker.Animation.Play(FigureClips.Backwards);

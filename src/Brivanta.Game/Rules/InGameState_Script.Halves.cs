@@ -73,10 +73,12 @@ public sealed partial class InGameState_Script
         if (sonido) audioSource!.PlayOneShot(triplepitido!);
         bool won = Match.score_local > Match.score_visiting, decided = Match.score_local != Match.score_visiting;
         bool tournament = Match.Setup.Mode == MatchMode.TournamentStage;
+        // The rating counters count the user's wins over the computer: a versus counts for neither side.
+        bool counts = !Match.Setup.Versus;
         // The result of a tournament match is stored now, with the win it counts and the score the bracket shows:
         // the bracket screen takes it from the store, so a crash during the advert or the wait that follows loses
         // nothing. A level match's score waits too, for the shootout's winner.
-        if (won || tournament) Runtime.Settings.ChangeTogether(() =>
+        if ((won && counts) || tournament) Runtime.Settings.ChangeTogether(() =>
         {
             if (won || decided) PendingResult.RecordEnd(Runtime, won, forBracket: tournament);
             if (tournament) StageResults.StoreWaiting(Runtime.Settings, Result());

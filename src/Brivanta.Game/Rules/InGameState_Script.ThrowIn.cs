@@ -22,7 +22,11 @@ public sealed partial class InGameState_Script
 
     private Player_Script Taker => Match.candidateToThrowIn!.GetRequiredComponent<Player_Script>();
 
-    private bool UserRestarts => IsLocalSide(Match.candidateToThrowIn);
+    /// <summary>People play for the side of the restart's taker: the taker waits for their pass control.</summary>
+    private bool UserRestarts => sphere!.Steered(IsLocalSide(Match.candidateToThrowIn));
+
+    /// <summary>Whose controls aim and release the restart under way (and turn its taker as he is placed).</summary>
+    private Steering TakerSteering => sphere!.TakerSteering(Match.candidateToThrowIn!);
 
     /// <summary>The ball crossed a touch line at <paramref name="at"/> (a touch-line volume saw it): in open play, a throw-in after the hold-off.</summary>
     public void BallOverTouchLine(Vector3 at)
@@ -42,7 +46,7 @@ public sealed partial class InGameState_Script
         var team = localTouched ? oponents : players;
         Match.candidateToThrowIn = TakerFrom(team);
         var taker = Taker;
-        var t = PlaceTaker(taker, Match.positionSide, forUser: !localTouched, corner: false);
+        var t = PlaceTaker(taker, Match.positionSide, UserRestarts, corner: false);
         sphere.Transform.Position = taker.hand_bone!.Position;
         Match.target_throw_in = t.Position + t.Forward;
         var clip = taker.Animation;
@@ -63,10 +67,11 @@ public sealed partial class InGameState_Script
         sphere.Transform.Position = taker.hand_bone!.Position;
         if (UserRestarts)
         {
+            var steering = TakerSteering;
             var aim = Match.target_throw_in;
-            aim.Z += sphere.fHorizontal / 10f;
+            aim.Z += steering.fHorizontal / 10f;
             Match.target_throw_in = aim;
-            if (!sphere.bPassButton) return;
+            if (!steering.bPassButton) return;
         }
         else if (!CpuWaitOver()) return;
         taker.Animation.Play(FigureClips.ThrowIn);
@@ -94,26 +99,26 @@ public sealed partial class InGameState_Script
     }
 
     /// <summary>
-    /// Puts a throw-in or corner taker on <paramref name="spot"/> holding the ball: the user's taker faces the
+    /// Puts a throw-in or corner taker on <paramref name="spot"/> holding the ball: a person's taker faces the
     /// centre, the computer's his nearest team-mate (and cannot be picked for a second); either then turns with
-    /// the user's sideways input.
+    /// the sideways input of the person whose restart it is (for the computer's, the first person's).
     /// </summary>
-    private Transform PlaceTaker(Player_Script taker, Vector3 spot, bool forUser, bool corner)
+    private Transform PlaceTaker(Player_Script taker, Vector3 spot, bool peoples, bool corner)
     {
         var t = taker.Transform;
         t.Position = new Vector3(spot.X, t.Position.Y, spot.Z);
-        if (forUser)
+        if (peoples)
             FaceAt(t, center!.Position);
         else
         {
             taker.temporallyUnselectable = true;
             taker.timeToBeSelectable = 1;
-            if (SearchPlayerNearBall(oponents) is { } mate) FaceAt(t, mate.Transform.Position);
+            if (SearchPlayerNearBall(IsLocalSide(taker.Object) ? players : oponents) is { } mate) FaceAt(t, mate.Transform.Position);
         }
-        t.Rotate(Vector3.UnitY, sphere!.fHorizontal * TakerTurnPerInput);
+        t.Rotate(Vector3.UnitY, TakerSteering.fHorizontal * TakerTurnPerInput);
         if (corner) taker.TakeCorner();
         else taker.TakeThrowIn();
-        sphere.Body.IsKinematic = true;
+        sphere!.Body.IsKinematic = true;
         return t;
     }
 

@@ -55,9 +55,11 @@ public sealed class SideRecord
 /// <param name="Distance">How far from the goal scored in the ball was when it was last kicked.</param>
 /// <param name="Toucher">Who touched the ball last (a player's or keeper's name), of the side <paramref name="ToucherLocal"/> tells.</param>
 /// <param name="OwnGoal">The conceding side touched the ball last, and not by turning a shot of the scorers' in.</param>
+/// <param name="Person">The number of the person who steered the scorer (who last kicked the ball for the side it
+/// counted for) as he kicked it; 0 when no person did (the computer's goal, an own goal).</param>
 public readonly record struct GoalRecord(
     bool Local, int Minute, Restart After, bool RestartLocal, float SecondsSince, KickKind? LastKick, float? Distance,
-    string Toucher, bool ToucherLocal, bool OwnGoal);
+    string Toucher, bool ToucherLocal, bool OwnGoal, int Person);
 
 /// <summary>
 /// The statistics of one match, kept as it is played: per side (<see cref="SideRecord"/>) and per goal
@@ -78,6 +80,8 @@ public sealed class MatchRecord : IMatchFacts
 
     private KickKind? _kick;
     private Vector3 _kickedFrom;
+    private bool _kickLocal;
+    private int _kickPerson;
 
     private SceneObject? _toucher;
 
@@ -129,6 +133,8 @@ public sealed class MatchRecord : IMatchFacts
         Touched(who);
         _kick = kind;
         _kickedFrom = who.Transform.Position;
+        bool own = kind is KickKind.Pass or KickKind.Shot;
+        (_kickLocal, _kickPerson) = (IsLocalSide(who), own ? who.GetComponent<Player_Script>()?.KickedFor ?? 0 : 0);
         var side = Side(IsLocalSide(who));
         switch (kind)
         {
@@ -174,9 +180,10 @@ public sealed class MatchRecord : IMatchFacts
         float? distance = _kick == null ? null : Vector3.Distance(Flat(_kickedFrom), Flat(GoalAttackedBy(local)));
         var toucher = _toucher ?? _referee.Match.lastTouched;
         bool toucherLocal = IsLocalSide(toucher);
+        bool ownGoal = toucherLocal != local && !shot;
         _goals.Add(new GoalRecord(local, _referee.Match.Clock.minutes, _restart, _restartLocal,
             float.IsNaN(_restartTakenAt) ? 0f : OpenPlaySeconds - _restartTakenAt, _kick, distance,
-            NameOf(toucher), toucherLocal, OwnGoal: toucherLocal != local && !shot));
+            NameOf(toucher), toucherLocal, ownGoal, Person: !ownGoal && _kick != null && _kickLocal == local ? _kickPerson : 0));
     }
 
     /// <summary>Once a frame, after the referee's step: open-play time, possession, and the restarts the referee gave or saw taken.</summary>

@@ -14,13 +14,15 @@ public static class BracketScene
 {
     private const float Ring = 3, CardRadius = 10, NamePad = 6, Shade = 10;
 
+    /// <summary>The size of a bracket with the shade round it, in reference units.</summary>
+    public static Vector2 Size => new(BracketLayout.Width + 2 * Shade, BracketLayout.Height + 2 * Shade);
+
     public static BracketView Build(MenuKit kit, SceneObject parent, BracketLayout layout, float top)
     {
         // A shade under the whole bracket keeps its lines and empty slots clear of the busy stadium behind.
-        var shade = kit.Panel(parent, "Bracket" + layout.Level, TextAlign.Top, 0, top - Shade, BracketLayout.Width + 2 * Shade,
-            BracketLayout.Height + 2 * Shade, new Color(8, 14, 28, 120));
+        var shade = kit.Panel(parent, "Bracket" + layout.Level, TextAlign.Top, 0, top - Shade, Size.X, Size.Y, new Color(8, 14, 28, 120));
         // A diagram drawn to one size: in less room it is drawn smaller, as a whole.
-        shade.FitContent = new Vector2(BracketLayout.Width + 2 * Shade, BracketLayout.Height + 2 * Shade);
+        shade.FitContent = Size;
         var area = shade.Object;
         area.SetActive(false);
         var view = area.AddComponent(new BracketView { level = layout.Level });

@@ -80,6 +80,9 @@ internal sealed class CompactLayout
         return this;
     }
 
+    /// <summary>An element the screen places itself when it is compact (a pager does); a roomy screen gives it back the place it has now.</summary>
+    public CompactLayout Keep(UiElement element) => Set(element, (_, _) => { });
+
     /// <summary>
     /// Every element of <paramref name="root"/>'s tree shrinks as one with the room on a compact screen: places,
     /// sizes, text and insets take the share of the design the room holds across and down, whichever is less, so

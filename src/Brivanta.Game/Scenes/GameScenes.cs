@@ -22,7 +22,8 @@ public static class GameScenes
             .Add(Navigator.SceneOf(Screen.Bracket), rt => TournamentScene.Build(rt, assets))
             .Add(Navigator.SceneOf(Screen.Match), rt => FootballMatchScene.Build(rt, assets, autoplay))
             .Add(Navigator.SceneOf(Screen.Shootout), rt => ShootoutScene.Build(rt, assets, autoplay))
-            .Add(Navigator.SceneOf(Screen.Controls), rt => PanControlsScene.Build(rt, assets));
+            .Add(Navigator.SceneOf(Screen.Controls), rt => PanControlsScene.Build(rt, assets))
+            .Add(Navigator.SceneOf(Screen.Join), rt => PanJoinScene.Build(rt, assets));
         return catalog;
     }
 

@@ -22,10 +22,16 @@ internal sealed class HouseAdvertLayout
 
     /// <summary>
     /// The least room the adverts' own arrangement needs: the banner's words clear of its button, the card whole.
-    /// With less (a small window, a large UI) the banner's words narrow and its button shrinks, and the card is drawn
-    /// as large as the window holds it.
+    /// With less (a small window, a large UI) the banner's words narrow and its button shrinks, and the card fills the
+    /// window: the tag, a smaller icon and the close control along its top, the words and the button under them.
     /// </summary>
     private static readonly Vector2 Designed = new(1260, 560);
+
+    /// <summary>The room round the card and inside it, the height of its top row, and its icon there, on a compact screen.</summary>
+    private const float FrameMargin = 10, Inset = 24, TopRow = 82, SmallIcon = 64;
+
+    /// <summary>The heights of the card's headline, words and button, and the gaps between them, on a compact screen.</summary>
+    private const float HeadlineHeight = 64, TextHeight = 68, ActionHeight = 84, AfterHeadline = 6, AfterText = 14;
 
     private readonly Runtime _rt;
     private readonly MenuKit _kit;
@@ -70,7 +76,8 @@ internal sealed class HouseAdvertLayout
         view.closeButton = _kit.Button(frame, "Close", "×", TextAlign.TopRight, 18, 18, 64, 64, view.Close, 40, MenuKit.ButtonDark).Button;
         view.closeButton.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Back), _rt.Input.Ui.Shortcut(UiAction.Dismiss)];
         // Built once per run, so the words are set here rather than on a first frame.
-        Captions.Show(_rt, _kit.Assets.Japanese, [.. _captions]);
+        (view.captions, view.fuenteJapo) = ([.. _captions], _kit.Assets.Japanese);
+        Captions.Show(_rt, view.fuenteJapo, view.captions);
         root.AddComponent(view);
     }
 
@@ -123,9 +130,7 @@ internal sealed class HouseAdvertLayout
         dim.Fill();
         dim.CornerRadius = 0;
         var frame = _kit.Group(dim.Object, "Frame", TextAlign.Center, 0, 0, 880, 520);
-        // A card drawn to one size: in less room (a small window, a large UI) it is drawn as large as the window holds it.
-        frame.FitContent = frame.Size;
-        _compact.Set(frame, (e, _) => e.Fill(10, 10, 10, 10));
+        _compact.Set(frame, (e, _) => e.Fill(FrameMargin, FrameMargin, FrameMargin, FrameMargin));
         dim.Object.SetActive(false);
         return (dim.Object, frame.Object);
     }
@@ -137,21 +142,40 @@ internal sealed class HouseAdvertLayout
         panel.BorderWidth = 3;
         panel.BorderColor = look.Accent;
         var o = panel.Object;
-        Tag(o, TextAlign.TopLeft, 28, 28, 110, 30, 17);
-        Icon(o, look, TextAlign.Top, 0, 60, 130);
-        Caption(_kit.Label(o, "Headline", null, 50, TextAlign.Top, 0, 212, 800, 70, bold: true), card.Headline);
+        var tag = Tag(o, TextAlign.TopLeft, 28, 28, 110, 30, 17);
+        var icon = Icon(o, look, TextAlign.Top, 0, 60, 130);
+        var headline = _kit.Label(o, "Headline", null, 50, TextAlign.Top, 0, 212, 800, 70, bold: true);
+        Caption(headline, card.Headline);
         var text = _kit.Label(o, "Text", null, 28, TextAlign.Top, 0, 290, 760, 84);
         text.Color = MenuKit.TextSoft;
         Caption(text, card.Text);
         var action = _kit.Button(o, "Action", null, TextAlign.Bottom, 0, 40, 380, 84, view.OpenInterstitialCard, 34, look.Accent);
         action.Caption.Color = look.Caption;
         Caption(action.Caption, card.Action);
+        _compact.Set(panel, (e, _) => e.Fill())
+            .Place(tag, TextAlign.TopLeft, Inset, 30, 110, 30)
+            .Place(icon, TextAlign.Top, 0, (TopRow - SmallIcon) / 2, SmallIcon, SmallIcon)
+            .Set(headline, (e, room) => e.Place(TextAlign.Top, 0, WordsTop(room), WordsWidth(room, 800), HeadlineHeight))
+            .Set(text, (e, room) => e.Place(TextAlign.Top, 0, WordsTop(room) + HeadlineHeight + AfterHeadline, WordsWidth(room, 760), TextHeight))
+            .Set(action.Button, (e, room) =>
+                e.Place(TextAlign.Top, 0, WordsTop(room) + HeadlineHeight + AfterHeadline + TextHeight + AfterText, 380, ActionHeight));
         o.SetActive(false);
         return (o, action.Button);
     }
 
+    /// <summary>Where a compact card's words start: under its top row, the words and the button standing in the middle of the room left.</summary>
+    private static float WordsTop(Vector2 room)
+    {
+        float below = room.Y - 2 * FrameMargin - TopRow - Inset;
+        float block = HeadlineHeight + AfterHeadline + TextHeight + AfterText + ActionHeight;
+        return TopRow + Math.Max(0, (below - block) / 2);
+    }
+
+    /// <summary>The width of a compact card's line of words: the card's, within its insets, up to the width designed.</summary>
+    private static float WordsWidth(Vector2 room, float designed) => Math.Min(designed, room.X - 2 * FrameMargin - 2 * Inset);
+
     /// <summary>The "Ad" tag every advert carries.</summary>
-    private void Tag(SceneObject parent, TextAlign anchor, float x, float y, float w, float h, int size)
+    private Label Tag(SceneObject parent, TextAlign anchor, float x, float y, float w, float h, int size)
     {
         var tag = _kit.Label(parent, "AdTag", null, size, anchor, x, y, w, h, bold: true);
         tag.Background = MenuKit.Gold;
@@ -160,22 +184,28 @@ internal sealed class HouseAdvertLayout
         tag.Shadow = false;
         tag.Padding = 3;
         Caption(tag, "advert");
+        return tag;
     }
 
-    /// <summary>The more-games card shows the grid of game tiles of the main menu's button, the rating card a star.</summary>
-    private void Icon(SceneObject parent, Look look, TextAlign anchor, float x, float y, float size)
+    /// <summary>
+    /// The more-games card shows the grid of game tiles of the main menu's button, the rating card a star. Placed
+    /// smaller, either is drawn smaller as a whole.
+    /// </summary>
+    private UiElement Icon(SceneObject parent, Look look, TextAlign anchor, float x, float y, float size)
     {
         if (look.Star)
         {
             var star = _rt.Scene.Create("Star", parent).AddComponent<Image>();
             star.Place(anchor, x, y, size, size);
             star.Sprite = _kit.Assets.StarLit;
-            return;
+            return star;
         }
-        var grid = _kit.Group(parent, "Tiles", anchor, x, y, size, size).Object;
+        var grid = _kit.Group(parent, "Tiles", anchor, x, y, size, size);
+        grid.FitContent = grid.Size;
         float tile = size * 0.45f, gap = size - 2 * tile;
         for (int i = 0; i < 4; i++)
-            _kit.Panel(grid, "Tile" + i, TextAlign.TopLeft, i % 2 * (tile + gap), i / 2 * (tile + gap), tile, tile, Tiles[i]).CornerRadius = size / 12;
+            _kit.Panel(grid.Object, "Tile" + i, TextAlign.TopLeft, i % 2 * (tile + gap), i / 2 * (tile + gap), tile, tile, Tiles[i]).CornerRadius = size / 12;
+        return grid;
     }
 
     private void Caption(Label label, string word) => _captions.Add(new(label, word));

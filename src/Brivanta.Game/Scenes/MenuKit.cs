@@ -102,6 +102,39 @@ public sealed class MenuKit
         return (button, label);
     }
 
+    /// <summary>
+    /// A control that turns a screen's pages (<see cref="PageTurner"/>): a box with the page's caption between two
+    /// arrows. The arrows are for the mouse; the keys and the pad step the box itself.
+    /// </summary>
+    public PageTurner Pager(SceneObject parent, string name, TextAlign anchor, float x, float y, float w, float h, int size)
+    {
+        const float inset = 2;
+        float arrow = h - 4;
+        var turner = new PageTurner();
+        var (box, caption) = Button(parent, name, null, anchor, x, y, w, h, () => turner.Onwards(), size, ButtonDark);
+        caption.Fill(arrow + 8, 4, arrow + 8, 4);
+        box.Stepped += by =>
+        {
+            PlayClick();
+            turner.Turn(by);
+        };
+        Button Arrow(string suffix, string glyph, TextAlign side, int by)
+        {
+            var (button, label) = Button(box.Object, name + suffix, glyph, side, inset, 0, arrow, arrow - 2 * inset, () => turner.Turn(by), size + 2, ArrowShade);
+            label.Fill(2, 2, 2, 2);
+            button.BorderWidth = 0;
+            button.Focusable = false;
+            return button;
+        }
+        (turner.button, turner.caption) = (box, caption);
+        turner.previous = Arrow("Previous", "←", TextAlign.Left, -1);
+        turner.next = Arrow("Next", "→", TextAlign.Right, 1);
+        return box.Object.AddComponent(turner);
+    }
+
+    /// <summary>The arrows on a pager, a shade lighter than the box they stand on.</summary>
+    private static readonly Color ArrowShade = new(51, 65, 85, 230);
+
     /// <summary>The round arrow button in the top-left corner that goes back to the main menu.</summary>
     public (Button Button, Label Caption) BackButton(SceneObject parent, Action onClick, string? caption = null)
     {

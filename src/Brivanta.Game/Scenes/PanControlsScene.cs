@@ -31,6 +31,9 @@ public static class PanControlsScene
 
         var controls = PlayerSlots.FirstControls(rt);
         foreach (var action in BindingSlots<GameAction>.AllActions) Row(rt, kit, panel.Object, pages, gui, "act", action, controls.Keyboard, controls.Pad);
+        // Two people at one keyboard: the left half's keys, then the right half's, of each action the halves play.
+        Heading(rt, kit, panel.Object, pages, "controlsHalves");
+        foreach (var action in HalvesPlay) Row(rt, kit, panel.Object, pages, gui, "act", action, controls.KeyboardLeft, controls.KeyboardRight);
         foreach (var action in BindingSlots<UiAction>.AllActions) Row(rt, kit, panel.Object, pages, gui, "menu", action, controls.MenuKeyboard, controls.MenuPad);
 
         Footer(kit, panel.Object, pages, gui);
@@ -44,7 +47,22 @@ public static class PanControlsScene
         canvas.GetRequiredComponent<Canvas>().Resized += pages.Arrange;
     }
 
-    /// <summary>An action's row: its name, its two keys and its two pad controls.</summary>
+    /// <summary>The match's actions a half of the keyboard has keys of its own for (pause and the screenshot are everyone's).</summary>
+    private static readonly GameAction[] HalvesPlay =
+        [GameAction.MoveLeft, GameAction.MoveRight, GameAction.MoveDown, GameAction.MoveUp, GameAction.Pass, GameAction.Shoot, GameAction.Camera];
+
+    /// <summary>A row that names the rows under it.</summary>
+    private static void Heading(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages, string word)
+    {
+        var row = kit.Panel(panel, word, TextAlign.Top, 0, 0, OptionPages.MaxWidth, OptionPages.RowHeight, Color.Transparent);
+        var caption = kit.Label(row.Object, "Caption", null, 28, TextAlign.Left, 0, 0, 0, 0, bold: true, align: TextAlign.Left);
+        caption.Fill(20, 6, 20, 6);
+        caption.Color = MenuKit.Gold;
+        Captions.Show(rt, kit.Assets.Japanese, new Caption(caption, word));
+        pages.rows.Add(row);
+    }
+
+    /// <summary>An action's row: its name, its two keys and its two pad controls (or, for the keyboard's halves, the left half's two keys and the right half's).</summary>
     /// <param name="prefix">Starts the word keys of the table's actions ("act" + "Pass").</param>
     private static void Row<TAction>(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages, GUIControls gui, string prefix, TAction action,
         BindingSlots<TAction> keys, BindingSlots<TAction> pad) where TAction : struct, Enum
@@ -80,6 +98,7 @@ public static class PanControlsScene
             Caption = caption,
             ActionWord = word,
             Slot = slot,
+            Table = table.Name,
             Kind = table.Kind,
             Current = () => table[action, slot],
             CanTake = control => table.CanTake(action, slot, control),

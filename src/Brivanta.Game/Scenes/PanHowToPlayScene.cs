@@ -19,8 +19,14 @@ public static class PanHowToPlayScene
     private static readonly Color StaminaGreen = new(74, 222, 128);
     private static readonly Color PowerOrange = new(251, 146, 60);
 
-    /// <summary>Left edge of the key caps and of the sentences beside them, in the page.</summary>
+    /// <summary>Left edge of the key caps and of the sentences beside them, in the sheet.</summary>
     private const float KeysX = 48, TextX = 340;
+
+    /// <summary>The height of the touch controls' picture on a compact page, and the gap under a heading or caps there.</summary>
+    private const float TouchStrip = 170, Under = 8;
+
+    /// <summary>The pictures of the bars.</summary>
+    private const float BarWidth = 126, BarHeight = 20;
 
     public static void Build(Runtime rt, GameAssets assets)
     {
@@ -28,90 +34,145 @@ public static class PanHowToPlayScene
         var kit = new MenuKit(rt, assets);
         var canvas = kit.Screen();
         var sheet = kit.Panel(canvas, "CanvasPrin", TextAlign.Center, 0, 0, 1200, 660);
-        // One sheet drawn to one size: in less room (a small window, a large UI) it fills the window and is drawn
-        // as large as the window holds it.
-        sheet.FitContent = sheet.Size;
-        new CompactLayout(canvas.GetRequiredComponent<Canvas>(), sheet.Size + new Vector2(40, 40)).Set(sheet, (e, _) => e.Fill(10, 10, 10, 10));
+        // With less room than the sheet needs (a small window, a large UI) it fills the window and pages its entries.
+        var compact = new CompactLayout(canvas.GetRequiredComponent<Canvas>(), sheet.Size + new Vector2(40, 40))
+            .Set(sheet, (e, _) => e.Fill(HowToPlayPages.Margin, HowToPlayPages.Margin, HowToPlayPages.Margin, HowToPlayPages.Margin));
         var page = sheet.Object;
         page.SetActive(false);
         gui.canvasPrin = page;
         gui.fuenteJapo = assets.Japanese;
+        var pages = page.AddComponent(new HowToPlayPages());
+        var book = new Book(kit, page, pages, compact);
         var controls = PlayerSlots.FirstControls(rt);
         Func<bool, PadLayout, List<CapPicture>> Game(bool join, params GameAction[] actions) =>
             (pad, layout) => ControlCaps.Of(rt, pad ? controls.Pad : controls.Keyboard, layout, join, actions);
 
-        Caps(kit, page, "MoveKeys", KeysX, 34, 8, Game(true, GameAction.MoveUp, GameAction.MoveLeft, GameAction.MoveDown, GameAction.MoveRight));
-        gui.txtMove = Explanation(kit, page, "Move", TextX, 22, 450, 70);
-        Caps(kit, page, "PassKeys", KeysX, 118, 2, Game(false, GameAction.Pass));
-        gui.txtPass = Explanation(kit, page, "Pass", TextX, 102, 450, 84);
-        gui.txtShoot = kit.Label(page, "Shoot", null, 30, TextAlign.TopLeft, KeysX, 190, 280, 40, bold: true, align: TextAlign.Left);
-        Caps(kit, page, "ShootKeys", KeysX, 232, 2, Game(false, GameAction.Shoot));
-        gui.txtShootPower = Explanation(kit, page, "ShootPower", TextX, 196, 450, 84);
-        Bar(kit, page, "PowerBar", 290, PowerOrange, 0.7f);
-        Bar(kit, page, "StaminaBar", 336, StaminaGreen, 0.45f);
-        gui.txtStamina = Explanation(kit, page, "Stamina", TextX, 300, 450, 72);
-        Caps(kit, page, "RestartKeys", KeysX, 392, 2, Game(false, GameAction.Pass));
-        gui.txtRestarts = Explanation(kit, page, "Restarts", TextX, 384, 450, 62);
+        var move = book.Entry("HowMove");
+        book.Caps(move, "MoveKeys", KeysX, 34, 0, 8, Game(true, GameAction.MoveUp, GameAction.MoveLeft, GameAction.MoveDown, GameAction.MoveRight));
+        gui.txtMove = book.Sentence(move, "Move", TextX, 22, 450, 70, ControlCaps.Height);
+        var pass = book.Entry("HowPass");
+        book.Caps(pass, "PassKeys", KeysX, 118, 0, 2, Game(false, GameAction.Pass));
+        gui.txtPass = book.Sentence(pass, "Pass", TextX, 102, 450, 84, ControlCaps.Height);
+        var shoot = book.Entry("HowShoot");
+        gui.txtShoot = kit.Label(shoot, "Shoot", null, 30, TextAlign.TopLeft, KeysX, 190, 280, 40, bold: true, align: TextAlign.Left);
+        // On a compact page the heading and the bar share the top row, over the caps.
+        compact.Place(gui.txtShoot, TextAlign.TopLeft, 0, 0, HowToPlayPages.Side - BarWidth - Under, 40);
+        book.Caps(shoot, "ShootKeys", KeysX, 232, 40 + Under, 2, Game(false, GameAction.Shoot));
+        gui.txtShootPower = book.Sentence(shoot, "ShootPower", TextX, 196, 450, 84, 40 + Under + ControlCaps.Height);
+        book.Bar(shoot, "PowerBar", 290, HowToPlayPages.Side - BarWidth, 10, PowerOrange, 0.7f);
+        var stamina = book.Entry("HowStamina");
+        book.Bar(stamina, "StaminaBar", 336, 0, (ControlCaps.Height - BarHeight) / 2, StaminaGreen, 0.45f);
+        gui.txtStamina = book.Sentence(stamina, "Stamina", TextX, 300, 450, 72, ControlCaps.Height);
+        var restarts = book.Entry("HowRestarts");
+        book.Caps(restarts, "RestartKeys", KeysX, 392, 0, 2, Game(false, GameAction.Pass));
+        gui.txtRestarts = book.Sentence(restarts, "Restarts", TextX, 384, 450, 62, ControlCaps.Height);
 
-        // The lines below share their rows: each sentence starts where its caps' room ends.
-        Caps(kit, page, "PauseKeys", KeysX, 464, 2, Game(false, GameAction.Pause));
-        gui.txtPause = Explanation(kit, page, "Pause", 298, 464, 312, 46);
-        Caps(kit, page, "CameraKeys", 640, 464, 2, Game(false, GameAction.Camera));
-        gui.txtCamera = Explanation(kit, page, "Camera", 720, 464, 440, 46);
-        Caps(kit, page, "FullScreenKeys", KeysX, 524, 2,
+        // On the sheet the lines below share their rows: each sentence starts where its caps' room ends.
+        var pause = book.Entry("HowPause");
+        book.Caps(pause, "PauseKeys", KeysX, 464, 0, 2, Game(false, GameAction.Pause));
+        gui.txtPause = book.Sentence(pause, "Pause", 298, 464, 312, 46, ControlCaps.Height);
+        var camera = book.Entry("HowCamera");
+        book.Caps(camera, "CameraKeys", 640, 464, 0, 2, Game(false, GameAction.Camera));
+        gui.txtCamera = book.Sentence(camera, "Camera", 720, 464, 440, 46, ControlCaps.Height);
+        var fullScreen = book.Entry("HowFullScreen");
+        book.Caps(fullScreen, "FullScreenKeys", KeysX, 524, 0, 2,
             (pad, layout) => ControlCaps.Of(rt, pad ? controls.MenuPad : controls.MenuKeyboard, layout, false, UiAction.FullScreen));
-        gui.txtFullScreen = Explanation(kit, page, "FullScreen", 160, 524, 240, 46);
-        Caps(kit, page, "ScreenshotKeys", 860, 524, 2, Game(false, GameAction.Screenshot));
-        gui.txtScreenshot = Explanation(kit, page, "Screenshot", 930, 524, 230, 46);
+        gui.txtFullScreen = book.Sentence(fullScreen, "FullScreen", 160, 524, 240, 46, ControlCaps.Height);
+        var screenshot = book.Entry("HowScreenshot");
+        book.Caps(screenshot, "ScreenshotKeys", 860, 524, 0, 2, Game(false, GameAction.Screenshot));
+        gui.txtScreenshot = book.Sentence(screenshot, "Screenshot", 930, 524, 230, 46, ControlCaps.Height);
 
-        // The shootout's mouse controls, in the gap of the last row.
-        gui.txtPenalty = Explanation(kit, page, "Penalty", 410, 524, 450, 46);
-        TouchControls(kit, page, gui);
-        gui.txtBack = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 24, 280, 64, gui.Back, 32, MenuKit.ButtonDark).Caption;
+        // The shootout's mouse controls, in the gap of the sheet's last row.
+        gui.txtPenalty = book.Sentence(book.Entry("HowPenalty"), "Penalty", 410, 524, 450, 46, 0);
+        var touch = book.Entry("HowTouch");
+        TouchControls(kit, touch, gui, compact);
+        book.Pictures(touch, TouchStrip);
+        var back = kit.Button(page, "Back", null, TextAlign.Bottom, 0, 24, 280, 64, gui.Back, 32, MenuKit.ButtonDark);
+        gui.txtBack = back.Caption;
+        compact.Place(back.Button, TextAlign.BottomLeft, HowToPlayPages.Padding, HowToPlayPages.Padding, 240, HowToPlayPages.FooterHeight);
+        // The pager at the right of a compact page's foot, found first by the keys.
+        var pager = kit.Pager(page, "Pager", TextAlign.BottomRight, HowToPlayPages.Padding, HowToPlayPages.Padding, 300,
+            HowToPlayPages.FooterHeight, 28);
+        pager.button!.SafeChoice = true;
+        pager.Object.SetActive(false);
+        (pages.pager, pages.back) = (pager, back.Button);
+        canvas.GetRequiredComponent<Canvas>().Resized += room => pages.Arrange(room, compact.IsCompact);
     }
 
-    /// <summary>A sentence beside its keys.</summary>
-    private static Label Explanation(MenuKit kit, SceneObject page, string name, float x, float y, float w, float h)
+    /// <summary>
+    /// Builds the entries: each a group that covers the sheet, so that on the sheet its parts stand where the sheet
+    /// places them, and that a compact page places as one, with its pictures at its left and its sentence beside them.
+    /// </summary>
+    private sealed class Book(MenuKit kit, SceneObject page, HowToPlayPages pages, CompactLayout compact)
     {
-        var label = kit.Label(page, name, null, 22, TextAlign.TopLeft, x, y, w, h, align: TextAlign.Left);
-        label.Color = MenuKit.TextSoft;
-        return label;
-    }
-
-    /// <summary>A line of caps for the player's controls of some actions, as he holds them (<see cref="ControlCaps"/>).</summary>
-    private static void Caps(MenuKit kit, SceneObject page, string name, float x, float y, int most, Func<bool, PadLayout, List<CapPicture>> pictures)
-    {
-        var line = page.AddComponent(new ControlCaps { x = x, y = y, pictures = pictures });
-        for (int i = 0; i < most; i++)
+        public SceneObject Entry(string name)
         {
-            var cap = kit.Panel(page, name + i, TextAlign.TopLeft, x, y, ControlCaps.Height, ControlCaps.Height, ControlNames.KeyColor);
-            cap.BorderColor = new Color(148, 163, 184, 160);
-            var caption = kit.Label(cap.Object, "Cap", null, 26, TextAlign.Center, 0, 0, 0, 0, bold: true);
-            caption.Fill(6, 4, 6, 4);
-            line.caps.Add((cap, caption));
+            var group = kit.Group(page, name, TextAlign.Center, 0, 0, 0, 0);
+            group.Fill();
+            compact.Keep(group);
+            return group.Object;
+        }
+
+        /// <summary>An entry of pictures alone, <paramref name="height"/> tall on a compact page.</summary>
+        public void Pictures(SceneObject entry, float height) => pages.entries.Add(new HowToPlayEntry(entry.GetRequiredComponent<UiElement>(), height, null));
+
+        /// <summary>A sentence beside its pictures, which take <paramref name="pictures"/> of the compact page's height (0: none).</summary>
+        public Label Sentence(SceneObject entry, string name, float x, float y, float w, float h, float pictures)
+        {
+            var label = kit.Label(entry, name, null, 22, TextAlign.TopLeft, x, y, w, h, align: TextAlign.Left);
+            label.Color = MenuKit.TextSoft;
+            compact.Keep(label);
+            pages.entries.Add(new HowToPlayEntry(entry.GetRequiredComponent<UiElement>(), pictures, label));
+            return label;
+        }
+
+        /// <summary>
+        /// A line of caps for the player's controls of some actions, as he holds them (<see cref="ControlCaps"/>): at
+        /// (x, y) on the sheet, <paramref name="below"/> from the top of a compact entry.
+        /// </summary>
+        public void Caps(SceneObject entry, string name, float x, float y, float below, int most, Func<bool, PadLayout, List<CapPicture>> pictures)
+        {
+            var group = kit.Group(entry, "Line" + name, TextAlign.TopLeft, x, y, HowToPlayPages.Side, ControlCaps.Height);
+            compact.Place(group, TextAlign.TopLeft, 0, below, HowToPlayPages.Side, ControlCaps.Height);
+            var line = group.Object.AddComponent(new ControlCaps { pictures = pictures });
+            for (int i = 0; i < most; i++)
+            {
+                var cap = kit.Panel(group.Object, name + i, TextAlign.TopLeft, 0, 0, ControlCaps.Height, ControlCaps.Height, ControlNames.KeyColor);
+                cap.BorderColor = new Color(148, 163, 184, 160);
+                var caption = kit.Label(cap.Object, "Cap", null, 26, TextAlign.Center, 0, 0, 0, 0, bold: true);
+                caption.Fill(6, 4, 6, 4);
+                line.caps.Add((cap, caption));
+            }
+        }
+
+        /// <summary>A picture of the bar drawn over a player's head: at <paramref name="y"/> on the sheet, at (x, y) of a compact entry.</summary>
+        public void Bar(SceneObject entry, string name, float y, float compactX, float compactY, Color color, float fill)
+        {
+            var frame = kit.Panel(entry, name, TextAlign.TopLeft, KeysX, y, BarWidth, BarHeight, new Color(0, 0, 0, 150));
+            frame.CornerRadius = 4;
+            compact.Place(frame, TextAlign.TopLeft, compactX, compactY, BarWidth, BarHeight);
+            kit.Panel(frame.Object, "Fill", TextAlign.Left, 3, 0, (BarWidth - 6) * fill, BarHeight - 6, color).CornerRadius = 3;
         }
     }
 
-    /// <summary>A picture of the bar drawn over a player's head.</summary>
-    private static void Bar(MenuKit kit, SceneObject page, string name, float y, Color color, float fill)
+    /// <summary>The on-screen joystick and the two round buttons, as the match shows them: a panel on the sheet, a strip on a compact page.</summary>
+    private static void TouchControls(MenuKit kit, SceneObject entry, GUIHowToPlay gui, CompactLayout compact)
     {
-        var frame = kit.Panel(page, name, TextAlign.TopLeft, KeysX, y, 126, 20, new Color(0, 0, 0, 150));
-        frame.CornerRadius = 4;
-        kit.Panel(frame.Object, "Fill", TextAlign.Left, 3, 0, 120 * fill, 14, color).CornerRadius = 3;
-    }
-
-    /// <summary>The on-screen joystick and the two round buttons, as the match shows them.</summary>
-    private static void TouchControls(MenuKit kit, SceneObject page, GUIHowToPlay gui)
-    {
-        var touch = kit.Panel(page, "TouchControls", TextAlign.TopRight, 36, 28, 330, 410, new Color(255, 255, 255, 22)).Object;
+        var panel = kit.Panel(entry, "TouchControls", TextAlign.TopRight, 36, 28, 330, 410, new Color(255, 255, 255, 22));
+        var touch = panel.Object;
         var stick = kit.Panel(touch, "Joystick", TextAlign.Top, 0, 36, 150, 150, new Color(255, 255, 255, 40));
         stick.CornerRadius = 75;
         kit.Panel(stick.Object, "Knob", TextAlign.Center, 0, 0, 64, 64, new Color(255, 255, 255, 150)).CornerRadius = 32;
-        gui.txtPass2 = RoundButton(kit, touch, "Pass2", -78, PadGreen);
-        gui.txtShoot2 = RoundButton(kit, touch, "Shoot2", 78, PadBlue);
+        var pass = RoundButton(kit, touch, "Pass2", -78, PadGreen);
+        var shoot = RoundButton(kit, touch, "Shoot2", 78, PadBlue);
+        (gui.txtPass2, gui.txtShoot2) = (pass.Caption, shoot.Caption);
+        compact.Place(panel, TextAlign.Top, 0, 0, 480, TouchStrip)
+            .Place(stick, TextAlign.Left, 20, 0, 150, 150)
+            .Place(pass.Round, TextAlign.Left, 190, 0, 130, 130)
+            .Place(shoot.Round, TextAlign.Left, 330, 0, 130, 130);
     }
 
-    private static Label RoundButton(MenuKit kit, SceneObject parent, string name, float x, Color color)
+    private static (Panel Round, Label Caption) RoundButton(MenuKit kit, SceneObject parent, string name, float x, Color color)
     {
         var round = kit.Panel(parent, name, TextAlign.Bottom, x, 50, 130, 130, color);
         round.CornerRadius = 65;
@@ -119,6 +180,6 @@ public static class PanHowToPlayScene
         round.BorderColor = new Color(255, 255, 255, 120);
         var label = kit.Label(round.Object, "Caption", null, 28, TextAlign.Center, 0, 0, 0, 0, bold: true);
         label.Fill(12, 12, 12, 12);
-        return label;
+        return (round, label);
     }
 }

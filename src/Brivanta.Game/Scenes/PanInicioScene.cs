@@ -158,11 +158,12 @@ public static class PanInicioScene
         music.Clip = assets.MenuMusic;
         music.Loop = true;
         music.Volume = MusicVolume;
+        music.Bus = AudioBus.Music;
         info.AddComponent(new AguantaInfo { music = music, banderaPlayer = assets.PlayerFlag, banderaCPU = assets.CpuFlag });
         rt.Scene.Create("LocalizationManager").AddComponent(new LocalizationManager { languages = [.. assets.WordTables] });
         rt.Scene.Create("AdMobBanner").AddComponent<AdMobBanner>();
         var shots = rt.Scene.Create("ScreenShotTaker");
-        shots.AddComponent(new ScreenShotTaker { FileName = ScreenshotStem, controls = PlayerSlots.First(rt), notice = ShotNotice(rt, assets, shots) });
+        shots.AddComponent(new ScreenShotTaker { FileName = ScreenshotStem, notice = ShotNotice(rt, assets, shots) });
         new HouseAdvertLayout(rt, new MenuKit(rt, assets)).Build();
         return info;
     }

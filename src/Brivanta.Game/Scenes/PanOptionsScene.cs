@@ -24,11 +24,12 @@ public static class PanOptionsScene
         var panel = kit.Panel(canvas, "OptionsPanel", TextAlign.Top, 0, OptionPages.BelowTitle, OptionPages.MaxWidth, 440);
         var pages = canvas.AddComponent(new OptionPages { panel = panel, title = title });
         var options = MatchAndSound(rt, kit, panel.Object, pages);
+        var desktop = Desktop(rt, kit, panel.Object, pages);
         Replays(rt, kit, panel.Object, pages);
         var level = ComputerLevel(rt, kit, panel.Object, pages);
         var readability = Readability(rt, kit, panel.Object, pages);
         Controls(rt, kit, panel.Object, pages);
-        FittingGroup(rt, panel.Object, options, level, readability);
+        FittingGroup(rt, panel.Object, options, level, readability, desktop);
         Footer(rt, kit, panel.Object, pages, options);
         canvas.GetRequiredComponent<Canvas>().Resized += pages.Arrange;
     }
@@ -55,15 +56,34 @@ public static class PanOptionsScene
     /// The values of the stepping rows share one size (their boxes are alike), fitted once they hold their words;
     /// the screen's component activates the group at the end of its set-up.
     /// </summary>
-    private static void FittingGroup(Runtime rt, SceneObject panel, GUIOptions options, LevelOptions level, AccessibilityOptions readability)
+    private static void FittingGroup(Runtime rt, SceneObject panel, GUIOptions options, LevelOptions level, AccessibilityOptions readability,
+        DesktopOptions desktop)
     {
         var resizer = rt.Scene.Create("TextResizer", panel);
         resizer.SetActive(false);
         resizer.AddComponent(new ResizeadorTextos
         {
-            textos = [options.txtTiempo!, level.txtLevel!, readability.txtScale!, readability.txtColour!, readability.txtShape!, readability.txtCues!],
+            textos = [options.txtTiempo!, desktop.txtMusic!, desktop.txtEffects!, desktop.txtLanguage!, level.txtLevel!, readability.txtScale!,
+                readability.txtColour!, readability.txtShape!, readability.txtCues!],
         });
         options.textResizer = level.textResizer = readability.textResizer = resizer;
+    }
+
+    /// <summary>The music's and the effects' volumes, the window or full screen, and the language.</summary>
+    private static DesktopOptions Desktop(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
+    {
+        var options = rt.Scene.Create("DesktopOptions").AddComponent<DesktopOptions>();
+        var music = Stepper(kit, panel, pages, "MusicVolume", "MusicLess", "–", "MusicMore", "+", options.StepMusic);
+        (options.txtMusic, options.musicLess, options.musicMore) = (music.Value, music.Less, music.More);
+        var effects = Stepper(kit, panel, pages, "EffectsVolume", "EffectsLess", "–", "EffectsMore", "+", options.StepEffects);
+        (options.txtEffects, options.effectsLess, options.effectsMore) = (effects.Value, effects.Less, effects.More);
+        var display = Switch(kit, panel, pages, "Display", options.ToggleDisplay);
+        (options.txtDisplay, options.displayLook) = (display.Caption, display.Look);
+        var language = Stepper(kit, panel, pages, "Language", "LanguageBack", "←", "LanguageOn", "→", options.StepLanguage, cycles: true);
+        (options.txtLanguage, options.languageRow) = (language.Value, language.Row);
+        Captions.Show(rt, kit.Assets.Japanese, new(music.Caption, "musicVolume"), new(music.Value), new(effects.Caption, "effectsVolume"),
+            new(effects.Value), new(display.Caption), new(language.Caption, "language"), new(language.Value));
+        return options;
     }
 
     /// <summary>How well the computer plays.</summary>

@@ -14,7 +14,7 @@ namespace Brivanta.Game.Scenes;
 internal static class PausePanel
 {
     /// <summary>What pauses the game and resumes it.</summary>
-    public static IShortcut[] Pausing(Runtime rt) => [PlayerSlots.First(rt).Shortcut(GameAction.Pause)];
+    public static IShortcut[] Pausing(Runtime rt) => [PlayerSlots.Anyone(rt, GameAction.Pause)];
 
     private const float BoxWidth = 500, BoxHeight = 356, ButtonWidth = 360, ButtonHeight = 84, AnswerWidth = 205, Inset = 30;
 

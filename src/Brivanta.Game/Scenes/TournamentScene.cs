@@ -19,12 +19,20 @@ public static class TournamentScene
     private const float BracketTop = 150;
 
     /// <summary>
-    /// The least room the screen's own arrangement needs. With less (a small window, a large UI) the heading and the
-    /// buttons shrink to the room and the bracket, a diagram drawn to one size, is fitted into what is left.
+    /// The least room the screen's own arrangement needs. With less (a small window, a large UI, the advert banner)
+    /// the heading and the buttons shrink to the room and the bracket, a diagram drawn to one size, is fitted into
+    /// what is left; where it would be drawn smaller than <see cref="LeastTreeShare"/> of the size chosen, the
+    /// bracket shows a stage at a time instead (<see cref="BracketRounds"/>), at the size chosen.
     /// </summary>
     private static readonly Vector2 Designed = new(1280, 720);
 
     private const float Edge = 12, CompactTop = 106, ButtonHeight = 52;
+
+    /// <summary>The least share of its size the whole bracket is drawn at before it gives way to the stages.</summary>
+    private const float LeastTreeShare = 0.85f;
+
+    /// <summary>The widest the stages' pager grows.</summary>
+    private const float PagerWidth = 560;
 
     public static void Build(Runtime rt, GameAssets assets)
     {
@@ -51,10 +59,19 @@ public static class TournamentScene
         for (int level = BracketLevels.MinLevel; level <= BracketLevels.MaxLevel; level++)
         {
             var bracket = BracketScene.Build(kit, panel, new BracketLayout(level), BracketTop);
-            compact.Set(bracket.GetComponent<UiElement>()!, (e, room) =>
-                e.Place(TextAlign.TopLeft, Edge, CompactTop, room.X - 2 * Edge, room.Y - CompactTop - 2 * Edge - ButtonHeight));
+            compact.Set(bracket.GetComponent<UiElement>()!, (e, room) => e.Place(TextAlign.TopLeft, Edge, CompactTop, Rounds(room).X, Rounds(room).Y));
             controller.brackets[level] = bracket;
         }
+        var rounds = BracketRoundsLayout.Build(kit, panel);
+        controller.rounds = rounds;
+        compact.Set(rounds.GetComponent<UiElement>()!, (e, room) => e.Place(TextAlign.TopLeft, Edge, CompactTop, Rounds(room).X, Rounds(room).Y))
+            .Set(rounds.pager!.button!, (e, room) => e.Place(TextAlign.Top, 0, 6, Math.Min(PagerWidth, room.X - 2 * Edge), 44));
+        canvas.GetRequiredComponent<Canvas>().Resized += room =>
+        {
+            var area = Rounds(room);
+            controller.ShowAsRounds(compact.IsCompact && Math.Min(area.X / BracketScene.Size.X, area.Y / BracketScene.Size.Y) < LeastTreeShare);
+            rounds.Arrange(area);
+        };
         var quit = kit.Button(panel, "BotonQuit", null, TextAlign.Bottom, -210, 14, 320, 64, controller.BtnQuit, 32, MenuKit.ButtonDark);
         var play = kit.Button(panel, "BotonPlay", null, TextAlign.Bottom, 210, 14, 320, 64, controller.BtnPlay, 36);
         compact.Set(quit.Button, (e, room) => e.Place(TextAlign.BottomLeft, Edge, Edge, (room.X - 3 * Edge) / 2, ButtonHeight))
@@ -64,6 +81,9 @@ public static class TournamentScene
         (controller.botonQuit, controller.txtQuit) = (quit.Button.Object, quit.Caption);
         (controller.botonPlay, controller.txtPlay) = (play.Button.Object, play.Caption);
     }
+
+    /// <summary>The room a compact screen has for its bracket, in reference units: under the heading, over the buttons.</summary>
+    private static Vector2 Rounds(Vector2 room) => new(room.X - 2 * Edge, room.Y - CompactTop - 2 * Edge - ButtonHeight);
 
     /// <summary>
     /// The screen's name and the next match under it; at the end of a tournament, in their place, what became of
@@ -91,8 +111,8 @@ public static class TournamentScene
         anyKey.Object.SetActive(false);
         controller.txtAnyKey = anyKey;
         compact.Set(title, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 6, room.X - 2 * Edge, 42)).MaxSize = 32)
-            .Set(winner, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 4, room.X - 2 * Edge, 50)).MaxSize = 38)
-            .Set(champion, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 58, room.X - 2 * Edge, 40)).MaxSize = 26)
+            .Set(winner, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 4, room.X - 2 * Edge, 58)).MaxSize = 36)
+            .Set(champion, (e, room) => ((Label)e.Place(TextAlign.Top, 0, 64, room.X - 2 * Edge, 40)).MaxSize = 26)
             .Set(anyKey, (e, room) => ((Label)e.Place(TextAlign.Bottom, 0, Edge, room.X - 2 * Edge, ButtonHeight)).MaxSize = 22);
     }
 

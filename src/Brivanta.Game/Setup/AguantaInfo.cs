@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;
@@ -7,13 +8,14 @@ namespace Brivanta.Game.Setup;
 /// tournament flags, match length, level, sound) and plays the menu music. One lives per runtime and survives every scene
 /// change.
 /// <para>
-/// Other components write its fields: the <see cref="Setup"/> the team selection (<c>GUISelecciona</c>);
+/// Other components write its fields: the <see cref="People"/> the join screen (<c>GUIJoin</c>); the
+/// <see cref="Setup"/> the team selection (<c>GUISelecciona</c>);
 /// <see cref="juegaTorneo"/> and <see cref="nuevoTorneo"/> the mode choice (<c>PartidoOTorneoGUI</c>);
 /// <see cref="hasJugado"/> and <see cref="hasGanao"/> the referee at full time (<c>InGameState_Script</c>).
 /// The sound switch, the match length and the level change only through its own operations, which store them.
 /// </para>
 /// </summary>
-public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
+public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart, ILateUpdate
 {
     public const string ObjectName = "ObjetoInfo";
 
@@ -32,6 +34,9 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
 
     /// <summary>The next match: its teams, their kits, its length and what it is for; none before a team selection.</summary>
     public MatchSetup? Setup { get; set; }
+
+    /// <summary>Who plays the next match, as they joined on the join screen (one person until then).</summary>
+    public ImmutableArray<Person> People { get; set; } = Person.One;
 
     /// <summary>The stored match length (read on the first frame), which every new match is played at.</summary>
     public MatchLength Length { get; private set; } = MatchLength.Default;
@@ -76,7 +81,21 @@ public sealed class AguantaInfo : Component, ICreated, IEnabled, IStart
         Length = MatchLength.Read(Runtime.Settings);
         Level = Levels.Read(Runtime.Settings);
         Accessibility.Read(Runtime.Settings).Apply(Runtime);
+        SoundVolumes.Apply(Runtime);
+        _fullScreen = Runtime.Settings.GetInt(StoredSettings.FullScreen) == 1;
+        if (_fullScreen) Runtime.Device.FullScreen = true;
         Runtime.Device.KeepScreenAwake();
+    }
+
+    private bool _fullScreen;
+
+    /// <summary>The window or full screen, however it was switched (the options, F11), is stored for the next run.</summary>
+    public void LateUpdate()
+    {
+        bool full = Runtime.Device.FullScreen;
+        if (full == _fullScreen) return;
+        _fullScreen = full;
+        Runtime.Settings.SetInt(StoredSettings.FullScreen, full ? 1 : 0);
     }
 
     public void ponTrue()

@@ -36,6 +36,9 @@ public enum Screen
 
     /// <summary>"PanControls": the player's keys and pad buttons, reached from the options.</summary>
     Controls,
+
+    /// <summary>"PanJoin": who plays, on which device and which side, before a match or a tournament.</summary>
+    Join,
 }
 
 /// <summary>
@@ -47,11 +50,11 @@ public static class Navigator
     /// <summary>The scene name of each <see cref="Screen"/>.</summary>
     public const string MainMenu = "PanInicio", ModeChoice = "PartidoOTorneo", Options = "PanOptions", HowToPlay = "PanHowToPlay",
         TeamSelection = "SeleccionEquipos", TournamentTeam = "SeleccionTorneo", Bracket = "tournament", Match = "Football_Match",
-        Shootout = "GameScene", Controls = "PanControls";
+        Shootout = "GameScene", Controls = "PanControls", Join = "PanJoin";
 
     /// <summary>Every scene name, in the order of <see cref="Screen"/>.</summary>
     public static readonly ImmutableArray<string> SceneNames =
-        [MainMenu, ModeChoice, Options, HowToPlay, TeamSelection, TournamentTeam, Bracket, Match, Shootout, Controls];
+        [MainMenu, ModeChoice, Options, HowToPlay, TeamSelection, TournamentTeam, Bracket, Match, Shootout, Controls, Join];
 
     public static string SceneOf(Screen screen) => SceneNames[(int)screen];
 

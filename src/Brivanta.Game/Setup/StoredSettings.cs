@@ -10,6 +10,16 @@ public static class StoredSettings
     public const string IsSounded = "isSounded";
     public const int IsSoundedDefault = 1;
 
+    /// <summary>The music's and the effects' volumes, in per cent (the sound switch still silences both).</summary>
+    public const string MusicVolume = "musicVolume", EffectsVolume = "effectsVolume";
+    public const int VolumeDefault = 100;
+
+    /// <summary>The window: 1 covers the screen, 0 (the default) is a window of its own.</summary>
+    public const string FullScreen = "fullScreen";
+
+    /// <summary>The language the game speaks: 0 (the default) the system's, 1 Spanish, 2 English, 3 Japanese.</summary>
+    public const string Language = Localization.LanguageChoice.Key;
+
     /// <summary>Frame pacing: 1 draws frames as fast as the machine can; 0 (the default) paces them to the display's refresh.</summary>
     public const string UncappedFrames = "uncappedFrames";
 

@@ -71,6 +71,9 @@ public sealed class Penaltis : Component, IStart, IUpdate
     public SceneObject? panelGoles { get; internal set; }
     public SceneObject? panelGol { get; internal set; }
     public SceneObject? panelComoLanzar { get; internal set; }
+
+    /// <summary>What moves the gloves: shown in the saving turn until the computer's first kick has its result.</summary>
+    public SceneObject? panelComoParar { get; internal set; }
     public Image? escudoPlayer { get; internal set; }
     public Image? escudoCPU { get; internal set; }
     public Label? swipe;
@@ -153,6 +156,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
         Mark(golesOponent, contOponent, haMarcao);
         if (haMarcao) tanteoOponent++;
         contOponent++;
+        panelComoParar?.SetActive(false);
         StartModeChange();
     }
 
@@ -208,6 +212,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
         controltiros!.Enabled = true;
         state = InGameState.tirando;
         PlaceCamera(posCam2, ShootingPitch);
+        panelComoParar?.SetActive(false);
         if (contUser == 0) panelComoLanzar!.SetActive(true);
     }
 

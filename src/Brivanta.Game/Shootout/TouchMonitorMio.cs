@@ -52,6 +52,21 @@ public sealed class TouchMonitorMio : Component, IStart, IUpdate
 
     public void Start() => Captions.Show(Runtime, fuenteJapo, new Caption(cartelon!));
 
+    /// <summary>
+    /// While a swipe is under way in the shooting turn: the shot factors it would give if it were let go now (as
+    /// <see cref="DoInput"/> will reckon them). False when no swipe is under way or it points downwards.
+    /// </summary>
+    public bool Aiming(out Vector3 factors)
+    {
+        factors = default;
+        if (!IsActiveAndEnabled || gs!.state != Penaltis.InGameState.tirando || doInputCalled || gs.pause || count == 0) return false;
+        var start = touchDuring[0];
+        var end = count == 1 ? start + SwipeShot.TapEnd : touchDuring[count - 1];
+        if (start.Y > end.Y) return false;
+        factors = SwipeShot.Factors(start, end, SwipeShot.Power(Now - startTime), Runtime.Device.ScreenWidth, Runtime.Device.ScreenHeight);
+        return true;
+    }
+
     public void Update()
     {
         if (gs!.state != Penaltis.InGameState.tirando || doInputCalled) return;

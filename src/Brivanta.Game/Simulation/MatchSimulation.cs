@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Brivanta.Game.Match;
@@ -28,12 +29,17 @@ public sealed class MatchSimulation : IDisposable
 
     /// <param name="playerSettings">The player's own settings, read only: the match lasts as long as the stored length says, at the stored level.</param>
     /// <param name="level">The level to play at instead of the stored one.</param>
-    public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null, Level? level = null)
+    /// <param name="people">Who plays, the built-in player for each of them (<see cref="SimulatedPeople"/>); one person by default.</param>
+    public MatchSimulation(GameAssets assets, int seed, SettingsStore? playerSettings = null, Level? level = null, ImmutableArray<Person>? people = null)
     {
-        _runtime = StartHeadless(assets, seed, Screen.Match, playerSettings, level, out var local, out var visiting);
+        _runtime = StartHeadless(assets, seed, Screen.Match, playerSettings, level, out var local, out var visiting, people);
         _summary.teams = new Teams(local, visiting);
         _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
+        _people = people is { Length: > 1 } several ? several : null;
+        _summary.people = _people?.Select(p => new PersonSummary(SideName(p.Local), p.Device.Name)).ToList();
     }
+
+    private readonly ImmutableArray<Person>? _people;
 
     /// <summary>
     /// A headless game with the built-in driver, seeded, that has set up the main menu (with the stored match
@@ -41,13 +47,13 @@ public sealed class MatchSimulation : IDisposable
     /// carrier two teams drawn from the seed, and gone to <paramref name="screen"/>.
     /// </summary>
     internal static Runtime StartHeadless(GameAssets assets, int seed, Screen screen, SettingsStore? playerSettings, Level? level,
-        out string user, out string cpu)
+        out string user, out string cpu, ImmutableArray<Person>? people = null)
     {
         var runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, OptionsFor(seed), autoplay: true);
         TakePlayerSettings(runtime, playerSettings, level);
         runtime.Frame(Frame);
         runtime.Frame(Frame);
-        (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new GameRandom(seed));
+        (user, cpu) = ChooseTeams(AguantaInfo.Find(runtime), assets.Teams, new GameRandom(seed), people ?? Person.One);
         Navigator.Go(runtime, screen);
         runtime.Frame(Frame);
         return runtime;
@@ -92,10 +98,10 @@ public sealed class MatchSimulation : IDisposable
         return _summary;
     }
 
-    private static (string User, string Cpu) ChooseTeams(AguantaInfo carrier, TeamCatalogue teams, GameRandom random)
+    private static (string User, string Cpu) ChooseTeams(AguantaInfo carrier, TeamCatalogue teams, GameRandom random, ImmutableArray<Person> people)
     {
         int a = random.Range(0, TeamCatalogue.Count), b = (a + 1 + random.Range(0, TeamCatalogue.Count - 1)) % TeamCatalogue.Count;
-        var setup = carrier.Setup = MatchSetup.Of(teams, a, b, carrier.Length, carrier.Level, MatchMode.Single);
+        var setup = carrier.Setup = MatchSetup.Of(teams, a, b, carrier.Length, carrier.Level, MatchMode.Single) with { People = people };
         return (setup.User.Country, setup.Cpu.Country);
     }
 
@@ -112,7 +118,7 @@ public sealed class MatchSimulation : IDisposable
 
     private void TakeRecord(MatchRecord record)
     {
-        _summary.goals.AddRange(record.Goals.Select(Goal.Of));
+        _summary.goals.AddRange(record.Goals.Select(g => Goal.Of(g, _people != null)));
         _summary.stats = Stats.Of(record);
         var (local, visiting) = (record.LocalSide, record.VisitingSide);
         _summary.throwIns = local.ThrowIns + visiting.ThrowIns;
@@ -128,15 +134,21 @@ public sealed class MatchSimulation : IDisposable
     /// <summary>
     /// A goal: the side it counted for, the clock's minute, the restart it followed (the kind, who took it, the
     /// seconds of open play since), how the ball last left someone's foot or hands and how far from the goal, who
-    /// touched it last, and whether that makes it an own goal.
+    /// touched it last, and whether that makes it an own goal; with more than one person, <c>person</c>: the number
+    /// of the person who steered the scorer (left out for the computer's goals and own goals).
     /// </summary>
-    public sealed record Goal(string side, int minute, RestartTaken restart, string? kick, double? distance, Toucher lastTouch, bool ownGoal)
+    public sealed record Goal(string side, int minute, RestartTaken restart, string? kick, double? distance, Toucher lastTouch, bool ownGoal,
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? person = null)
     {
-        public static Goal Of(GoalRecord g) => new(SideName(g.Local), g.Minute,
+        /// <param name="people">More than one person played: the goal says whose it was.</param>
+        public static Goal Of(GoalRecord g, bool people = false) => new(SideName(g.Local), g.Minute,
             new RestartTaken(Name(g.After), SideName(g.RestartLocal), Tenths(g.SecondsSince)),
             g.LastKick is { } k ? Name(k) : null, g.Distance is { } d ? Tenths(d) : null,
-            new Toucher(SideName(g.ToucherLocal), g.Toucher), g.OwnGoal);
+            new Toucher(SideName(g.ToucherLocal), g.Toucher), g.OwnGoal, people && g.Person > 0 ? g.Person : null);
     }
+
+    /// <summary>A person who played: his side and his device.</summary>
+    public sealed record PersonSummary(string side, string device);
 
     public sealed record RestartTaken(string kind, string side, double seconds);
 
@@ -178,6 +190,11 @@ public sealed class MatchSimulation : IDisposable
     {
         public Teams teams { get; set; } = new("", "");
         public string difficulty { get; set; } = "";
+
+        /// <summary>With more than one person, each of them in order; left out with one.</summary>
+        [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+        public List<PersonSummary>? people { get; set; }
+
         public Score score { get; set; } = new(0, 0);
         public List<Goal> goals { get; } = [];
         public Stats? stats { get; set; }

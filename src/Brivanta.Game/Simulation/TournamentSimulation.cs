@@ -96,12 +96,24 @@ public sealed class TournamentSimulation : IDisposable
         switch (_scene)
         {
             case Screen.MainMenu when first: Find<MainMenu>().buttonPlay(); break;
-            case Screen.ModeChoice when first: Find<PartidoOTorneoGUI>().Tournament(); break;
+            case Screen.ModeChoice when first: ChooseTournament(); break;
+            case Screen.Join when first: Find<GUIJoin>().Play(); break;
             case Screen.TournamentTeam when first: PickTeam(Find<GUISeleccionaPaTorneo>()); break;
             case Screen.Bracket when first: NextMatch(Find<ControladorTorneo>()); break;
             case Screen.Match: WatchMatch(); break;
             case Screen.Shootout: WatchShootout(); break;
         }
+    }
+
+    /// <summary>
+    /// The tournament, chosen on the mode choice. One person, as ever, has nobody to wait for: he goes on at once from
+    /// the join screen's place (the tournament plays frame for frame as it did before people could join).
+    /// </summary>
+    private void ChooseTournament()
+    {
+        Find<PartidoOTorneoGUI>().Tournament();
+        var carrier = AguantaInfo.Find(_runtime);
+        if (carrier.People.Length == 1) Navigator.Go(_runtime, GUIJoin.After(carrier));
     }
 
     private void PickTeam(GUISeleccionaPaTorneo selection)
@@ -135,7 +147,7 @@ public sealed class TournamentSimulation : IDisposable
         if (_stage == null) return;
         if (_record != null)
         {
-            _stage.goals = [.. _record.Goals.Select(MatchSimulation.Goal.Of)];
+            _stage.goals = [.. _record.Goals.Select(g => MatchSimulation.Goal.Of(g))];
             _stage.stats = MatchSimulation.Stats.Of(_record);
             _record = null;
         }

@@ -11,6 +11,9 @@ public sealed class AudioSource : Component, IDestroyed
 
     public float Volume { get; set; } = 1f;
 
+    /// <summary>The group whose volume it plays at: an effect unless it is the music.</summary>
+    public AudioBus Bus { get; set; }
+
     public float Pitch
     {
         get => _pitch;

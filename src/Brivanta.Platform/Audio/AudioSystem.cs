@@ -1,5 +1,8 @@
 namespace Brivanta.Platform;
 
+/// <summary>The two groups of sound the player sets apart: the music, and everything else.</summary>
+public enum AudioBus { Effects, Music }
+
 /// <summary>
 /// Every sound that plays, with its position in its clip. The game's view of sound (is-playing, one-shots, the
 /// global pause) lives here, so it behaves the same with or without a sound device; the backend asks for the mixed
@@ -23,7 +26,14 @@ public sealed class AudioSystem
     /// <summary>Master volume, 0..1.</summary>
     public float Volume { get; set; } = 1f;
 
-    /// <summary>Plays a clip once at a point of the scene, not tied to any source.</summary>
+    private readonly float[] _busVolumes = [1f, 1f];
+
+    /// <summary>The volume of one group of sounds, 0..1, applied to what plays as it changes.</summary>
+    public float VolumeOf(AudioBus bus) => _busVolumes[(int)bus];
+
+    public void SetVolume(AudioBus bus, float volume) => _busVolumes[(int)bus] = Math.Clamp(volume, 0f, 1f);
+
+    /// <summary>Plays a clip once at a point of the scene, not tied to any source (an effect).</summary>
     public void PlayAt(AudioClip clip, float volume = 1f) => Start(clip, null, 1f, volume, loop: false);
 
     /// <summary>Whether <paramref name="clip"/> sounds anywhere now, from a source or at a point.</summary>
@@ -79,16 +89,16 @@ public sealed class AudioSystem
         foreach (var v in _voices)
         {
             if (!v.IsActive || v.Paused || !v.Clip!.IsLoaded) continue;
-            MixVoice(v, output);
+            MixVoice(v, output, _busVolumes[(int)(v.Source?.Bus ?? AudioBus.Effects)]);
         }
         for (int i = 0; i < output.Length; i++) output[i] = SoftClip(output[i] * Volume);
     }
 
-    private static void MixVoice(Voice v, Span<float> output)
+    private static void MixVoice(Voice v, Span<float> output, float bus)
     {
         var samples = v.Clip!.Samples;
         double step = v.Pitch * v.Clip.SampleRate / (double)OutputRate;
-        float gain = v.Volume;
+        float gain = v.Volume * bus;
         for (int i = 0; i < output.Length && v.IsActive; i++)
         {
             int index = (int)v.Position;

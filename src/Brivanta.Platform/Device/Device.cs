@@ -19,7 +19,18 @@ public sealed class Device
         _pictureFolders = [options.PicturesDirectory, options.DataDirectory];
     }
 
-    public SystemLanguage Language { get; }
+    /// <summary>The language the game speaks: the system's, or the one the command line or the player chose.</summary>
+    public SystemLanguage Language { get; private set; }
+
+    /// <summary>The game speaks <paramref name="language"/> from now on (the screens shown next take its words).</summary>
+    public void UseLanguage(SystemLanguage language) => Language = language;
+
+    /// <summary>Whether the window covers the screen; set, it goes to full screen or back after the frame.</summary>
+    public bool FullScreen
+    {
+        get => _services.FullScreen;
+        set => _services.FullScreen = value;
+    }
 
     public Log Log { get; }
 

@@ -16,6 +16,12 @@ public interface IDeviceServices
     /// <returns>False when the system has no program to open it with.</returns>
     bool OpenLink(string address, Action<string> failedLater);
 
+    /// <summary>
+    /// Whether the window covers the whole screen; set, the window goes to full screen (or back to its own size)
+    /// after the frame. A backend with no window is never full screen.
+    /// </summary>
+    bool FullScreen { get => false; set { } }
+
     /// <summary>Puts text on the system clipboard.</summary>
     void SetClipboardText(string text);
 

@@ -33,6 +33,9 @@ public sealed class HeadlessBackend : IBackend
 
     public bool CloseRequested { get; set; }
 
+    /// <summary>Whether the (imagined) window covers the screen.</summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>Keeps the record of what the UI drew (tests read it); a run nobody looks at turns it off.</summary>
     public bool RecordsUi { get; init; } = true;
 

@@ -91,6 +91,13 @@ public sealed class ActionMap<TAction> : IActionMap where TAction : struct, Enum
         _rows = new float[_devices.Count * Count];
     }
 
+    /// <summary>Reads none of its devices from the next frame on (they go to other people).</summary>
+    public void UnassignAll()
+    {
+        _devices.Clear();
+        _rows = [];
+    }
+
     /// <summary>Reads every device of <paramref name="table"/>'s kind through it from the next frame on (the player rebound his controls).</summary>
     public void Rebind(BindingTable<TAction> table)
     {

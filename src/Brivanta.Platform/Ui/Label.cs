@@ -52,6 +52,12 @@ public sealed class Label : UiElement
     /// <summary>The size used in the last layout, in reference units (the best-fit choice when best fit is on).</summary>
     public int ChosenSize { get; private set; }
 
+    /// <summary>The lines the text took in the last layout.</summary>
+    public int LineCount => _lines.Count;
+
+    /// <summary>The height of a line, as a share of the text's size.</summary>
+    public const float LineSpacing = 1.15f;
+
     internal override void Draw(UiDrawList list, UiContext context)
     {
         if (Background.A > 0)
@@ -70,7 +76,7 @@ public sealed class Label : UiElement
     internal Rect LineRect(int index, float scale)
     {
         float px = ChosenSize * scale;
-        float lineHeight = px * 1.15f;
+        float lineHeight = px * LineSpacing;
         float total = lineHeight * _lines.Count;
         var r = TextBox(scale);
         int column = (int)Align % 3, row = (int)Align / 3;
@@ -124,7 +130,7 @@ public sealed class Label : UiElement
         Break(context, size);
         var box = TextBox(context.Scale);
         float px = size * context.Scale;
-        if (_lines.Count * px * 1.15f > box.Height + 0.5f) return false;
+        if (_lines.Count * px * LineSpacing > box.Height + 0.5f) return false;
         foreach (var (w, _) in _lineSpans)
             if (w > box.Width + 0.5f) return false;
         return true;

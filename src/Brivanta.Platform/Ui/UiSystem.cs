@@ -313,9 +313,11 @@ public sealed class UiSystem
     {
         if (_scene != _runtime.ScenesLoaded)
         {
-            // A new screen starts afresh: where the focus was on the last one means nothing here.
+            // A new screen starts afresh: where the focus was on the last one means nothing here (unless the new
+            // screen put it somewhere itself).
             _scene = _runtime.ScenesLoaded;
-            (Focused, _focusWasAt) = (null, null);
+            if (Focused is not { Object.IsDestroyed: false }) Focused = null;
+            _focusWasAt = null;
             _focusHistory.Clear();
         }
         if (_focusable.Count == 0) return;

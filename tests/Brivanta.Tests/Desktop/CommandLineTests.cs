@@ -47,6 +47,14 @@ public class CommandLineTests
         Assert.Null(Parse("--simulate").Options!.Level);
     }
 
+    [Fact]
+    public void A_simulation_seats_the_people_it_is_asked_for_on_one_side_or_both()
+    {
+        Assert.Equal((4, true), Parse("--simulate", "--humans", "4", "--versus").Options is { } o ? (o.Humans, o.Versus) : default);
+        Assert.Equal((2, false), Parse("--simulate", "--humans", "2").Options is { } t ? (t.Humans, t.Versus) : default);
+        Assert.Null(Parse("--simulate").Options!.Humans);
+    }
+
     [Theory]
     [InlineData(new[] { "--lang", "FR" }, "--lang takes ES, EN or JP")]
     [InlineData(new[] { "--lang" }, "--lang needs a value")]
@@ -74,6 +82,13 @@ public class CommandLineTests
     [InlineData(new[] { "--simulate", "--level", "expert" }, "--level takes easy, normal or hard, not \"expert\"")]
     [InlineData(new[] { "--simulate", "--level" }, "--level needs a value")]
     [InlineData(new[] { "--level", "hard" }, "--level goes with --simulate")]
+    [InlineData(new[] { "--simulate", "--humans", "5" }, "--humans takes a whole number from 1 to 4, not \"5\"")]
+    [InlineData(new[] { "--simulate", "--humans", "0" }, "--humans takes a whole number from 1 to 4")]
+    [InlineData(new[] { "--simulate", "--humans", "two" }, "--humans takes a whole number from 1 to 4")]
+    [InlineData(new[] { "--humans", "2" }, "--humans goes with --simulate")]
+    [InlineData(new[] { "--simulate", "--versus" }, "--versus needs --humans 2 or more")]
+    [InlineData(new[] { "--simulate", "--humans", "1", "--versus" }, "--versus needs --humans 2 or more")]
+    [InlineData(new[] { "--simulate", "tournament", "--humans", "2", "--versus" }, "--versus plays a single match or a shootout")]
     public void A_bad_command_line_names_the_problem(string[] args, string problem)
     {
         var (options, error) = Parse(args);

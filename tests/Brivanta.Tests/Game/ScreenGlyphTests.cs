@@ -1,3 +1,4 @@
+using Brivanta.Desktop;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game;

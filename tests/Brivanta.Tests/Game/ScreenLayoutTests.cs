@@ -105,6 +105,8 @@ public class ScreenLayoutTests
         ["how to shoot"] = new(Navigator.Shootout, g =>
         {
             var shootout = Kicking(g);
+            // As the shooting turn shows it: in the saving turn's place at the foot.
+            shootout.panelComoParar!.SetActive(false);
             shootout.panelComoLanzar!.SetActive(true);
             shootout.swipe!.Text = Words.Get(g.Runtime, Penaltis.HowToShootWord(g.Runtime));
         }),
@@ -184,6 +186,44 @@ public class ScreenLayoutTests
     public void Nothing_over_a_screen_overlaps_or_is_cut(SystemLanguage language, string state) =>
         AtEverySize(Open(language, States[state]));
 
+    /// <summary>
+    /// The least share of the size chosen a text may be drawn at: a label that fits its words to its box may take a
+    /// little less for a long word, never a sheet drawn smaller as a whole.
+    /// </summary>
+    private const float LeastShareOfSize = 0.8f;
+
+    /// <summary>Screens and panels once drawn to one size and fitted to the window: at every size their text is the size chosen.</summary>
+    public static TheoryData<SystemLanguage, string> Rearranged()
+    {
+        var data = new TheoryData<SystemLanguage, string>();
+        foreach (var language in Languages)
+            foreach (var state in new[] { "how to play", "bracket of 16", "bracket of 4", "bracket of 16, three stages played", "champion", "full-window advert" })
+                data.Add(language, state);
+        return data;
+    }
+
+    /// <summary>
+    /// Each label's text is measured against the size it has in the screen's own arrangement at 100 % on 1280 × 720
+    /// (where it fits its words to its box there, the size it takes), or the largest a smaller arrangement gives it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rearranged))]
+    public void Text_is_drawn_at_the_size_chosen(SystemLanguage language, string state)
+    {
+        var game = Open(language, state == "how to play" ? new State(Navigator.HowToPlay) : States[state]);
+        var designed = new Dictionary<Label, float>();
+        game.Backend.ScreenSize = Windows[0];
+        game.Step(2);
+        foreach (var t in UiLayout.VisibleTexts(game.Runtime)) designed[t.Label] = t.Rect.Height / game.Runtime.Ui.Scale;
+        AtEverySize(game, () => UiLayout.VisibleTexts(game.Runtime).Select(t =>
+        {
+            float largest = t.Label.BestFit ? t.Label.MaxSize : t.Label.FontSize;
+            float size = designed.TryGetValue(t.Label, out var px) ? Math.Min(px, largest) : largest;
+            float share = t.Rect.Height / (size * game.Runtime.Ui.Scale);
+            return share < LeastShareOfSize ? $"\"{t.Line}\" at {share:P0} of its size" : null;
+        }).OfType<string>().Distinct());
+    }
+
     private static TestGame Open(SystemLanguage language, State state)
     {
         var game = new TestGame(language, backend: new HeadlessBackend(metrics: FontFileMetrics.Shared), adverts: state.Adverts);
@@ -196,17 +236,20 @@ public class ScreenLayoutTests
         return game;
     }
 
-    private static void AtEverySize(TestGame game)
+    private static void AtEverySize(TestGame game) => AtEverySize(game, () => UiLayout.Problems(game.Runtime));
+
+    /// <summary>Lays the screen out at every window and size, and fails with the <paramref name="problems"/> found at any.</summary>
+    private static void AtEverySize(TestGame game, Func<IEnumerable<string>> problems)
     {
-        var problems = new List<string>();
+        var found = new List<string>();
         foreach (var (w, h) in Windows)
             foreach (int scale in Accessibility.UiScales)
             {
                 game.Backend.ScreenSize = (w, h);
                 game.Runtime.Ui.ChosenScale = scale / 100f;
                 game.Step(2);
-                problems.AddRange(UiLayout.Problems(game.Runtime).Select(p => $"{w}×{h} at {scale} %: {p}"));
+                found.AddRange(problems().Select(p => $"{w}×{h} at {scale} %: {p}"));
             }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.True(found.Count == 0, string.Join("\n", found));
     }
 }

@@ -13,21 +13,27 @@ public sealed class TestGame
     private static readonly Lazy<GameAssets> SharedAssets = new(() => new GameAssets(GameAssets.FindDirectory()));
 
     /// <param name="adverts">Serve house adverts (off by default: a shown advert pauses the game until it is closed).</param>
+    /// <param name="systemLanguage">
+    /// Start as on a system that speaks it, with no language on the command line (so a language chosen in the options
+    /// holds); by default the game starts in <paramref name="language"/> as --lang would have it.
+    /// </param>
     public TestGame(SystemLanguage language = SystemLanguage.English, string? dataDirectory = null, HeadlessBackend? backend = null,
-        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null, bool readOnlySettings = false)
+        bool autoplay = false, int seed = 3, bool adverts = false, string? picturesDirectory = null, bool readOnlySettings = false,
+        SystemLanguage? systemLanguage = null)
     {
         Backend = backend ?? new HeadlessBackend();
         var options = new RuntimeOptions
         {
-            Language = language, DataDirectory = dataDirectory, Seed = seed, ServeAdverts = adverts, PicturesDirectory = picturesDirectory,
-            ReadOnlySettings = readOnlySettings,
+            Language = systemLanguage == null ? language : null, DataDirectory = dataDirectory, Seed = seed, ServeAdverts = adverts,
+            PicturesDirectory = picturesDirectory, ReadOnlySettings = readOnlySettings,
+            SystemLanguage = () => systemLanguage ?? language,
         };
         Runtime = GameScenes.Start(Backend, Assets, options, autoplay);
         Step(2);
     }
 
     private TestGame(string scene, bool autoplay, int seed, bool adverts, HeadlessBackend? backend, SystemLanguage language,
-        Action<SettingsStore>? settings, string? picturesDirectory)
+        Action<SettingsStore>? settings, string? picturesDirectory, Action<Runtime>? prepare)
     {
         Backend = backend ?? new HeadlessBackend();
         var catalog = GameScenes.Catalog(Assets, autoplay).Add(Bare, rt => PanInicioScene.SingleInstances(rt, Assets));
@@ -36,6 +42,7 @@ public sealed class TestGame
         settings?.Invoke(Runtime.Settings);
         Runtime.LoadScene(Bare);
         Step();
+        prepare?.Invoke(Runtime);
         Load(scene);
     }
 
@@ -44,10 +51,11 @@ public sealed class TestGame
     /// per run (the info carrier, the word lookup, the advert placements) come before it, none of the main menu.
     /// </summary>
     /// <param name="settings">Sets stored settings before anything reads them.</param>
+    /// <param name="prepare">Runs once the carrier is there, just before the scene loads (to give it the match to play).</param>
     public static TestGame StartingIn(string scene, bool autoplay = false, int seed = 3, bool adverts = false,
         HeadlessBackend? backend = null, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? settings = null,
-        string? picturesDirectory = null) =>
-        new(scene, autoplay, seed, adverts, backend, language, settings, picturesDirectory);
+        string? picturesDirectory = null, Action<Runtime>? prepare = null) =>
+        new(scene, autoplay, seed, adverts, backend, language, settings, picturesDirectory, prepare);
 
     public static GameAssets Assets => SharedAssets.Value;
 

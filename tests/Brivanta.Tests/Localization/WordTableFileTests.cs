@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Text;
 using System.Text.Json;
+using Brivanta.Desktop;
 
 namespace Brivanta.Tests.Localization;
 
@@ -61,6 +62,20 @@ public sealed class WordTableFileTests
         "toPenalties",
         "exitGame",
         "quitGame",
+        "musicVolume",
+        "effectsVolume",
+        "displayWindow",
+        "displayFull",
+        "language",
+        "langSystem",
+        "langES",
+        "langEN",
+        "langJP",
+        "volumeOff",
+        "saveHint",
+        "joinTitle", "joinLeft", "joinRight", "joinMiddle", "joinTeam", "joinKeyboard", "joinKeyboardLeft", "joinKeyboardRight", "joinPad",
+        "joinHint", "joinStartHint", "peopleWinOne", "peopleWinMany",
+        "controlsHalves",
     ];
 
     [Theory]

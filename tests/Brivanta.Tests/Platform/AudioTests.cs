@@ -68,6 +68,32 @@ public class AudioTests
     }
 
     [Fact]
+    public void The_music_and_the_effects_mix_at_their_own_volumes_changed_while_they_play()
+    {
+        AudioSource? music = null;
+        var t = new TestRuntime(rt =>
+        {
+            music = rt.Scene.Create("music").AddComponent<AudioSource>();
+            music.Clip = new AudioClip("m", Enumerable.Repeat(0.5f, 44100).ToArray(), 44100);
+            music.Bus = AudioBus.Music;
+        });
+        var audio = t.Runtime.Audio;
+        music!.Play();
+        audio.PlayAt(new AudioClip("e", Enumerable.Repeat(0.25f, 44100).ToArray(), 44100));
+        var buffer = new float[64];
+        audio.SetVolume(AudioBus.Music, 0f);
+        audio.SetVolume(AudioBus.Effects, 0.5f);
+        audio.Mix(buffer);
+        Assert.All(buffer, v => Assert.Equal(0.125f, v, 4));
+        audio.SetVolume(AudioBus.Music, 1f);
+        audio.SetVolume(AudioBus.Effects, 0f);
+        audio.Mix(buffer);
+        Assert.All(buffer, v => Assert.Equal(0.5f, v, 4));
+        audio.SetVolume(AudioBus.Music, 7f);
+        Assert.Equal(1f, audio.VolumeOf(AudioBus.Music));
+    }
+
+    [Fact]
     public void Destroying_a_source_silences_it()
     {
         AudioSource? s = null;

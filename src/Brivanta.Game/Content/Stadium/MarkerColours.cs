@@ -21,4 +21,24 @@ public static class MarkerColours
     public static readonly Color Outline = new(8, 8, 10);
 
     public static Color Of(int index) => All[Math.Clamp(index, 0, All.Length - 1)].Color;
+
+    /// <summary>The order the people's colours are given in after the first person's own (white, nearest the lines and the ball, comes last).</summary>
+    private static readonly int[] PeopleOrder = [0, 2, 3, 4, 1];
+
+    /// <summary>
+    /// The colour of person <paramref name="index"/> (0 the first) when the first person chose colour
+    /// <paramref name="chosen"/>: the first has his own, the others the next of yellow, cyan, magenta, orange and
+    /// white that nobody before them has.
+    /// </summary>
+    public static Color OfPerson(int chosen, int index)
+    {
+        chosen = Math.Clamp(chosen, 0, All.Length - 1);
+        if (index == 0) return All[chosen].Color;
+        foreach (int colour in PeopleOrder)
+        {
+            if (colour == chosen) continue;
+            if (--index == 0) return All[colour].Color;
+        }
+        return All[chosen].Color;
+    }
 }

@@ -60,9 +60,11 @@ public static class FootballMatchScene
         ring.Lit = false;
         stadium.BuildBall(shadow, ring);
         var ball = stadium.Ball;
-        Marker(assets, ball, ring, seeing);
+        PlayerSlots.Seat(rt, [.. setup.People.Select(p => p.Device)]);
+        ball.people = [.. setup.People.Select((p, i) => new Steering(p.Number, p.Local, p.Device, PlayerSlots.Person(rt, i)))];
+        Markers(assets, stadium, ring, seeing);
 
-        var teams = new MatchTeams(scene, content, shadow);
+        var teams = new MatchTeams(scene, content, shadow, seeing.HighContrast);
         referee.localMaterial = MatchStadium.Material("kit_local", setup.User.Kit);
         referee.visitMaterial = MatchStadium.Material("kit_visiting", setup.CpuKit);
         var local = teams.FieldPlayers(true, referee.localMaterial, referee, ball, stadium.AttackedByLocal());
@@ -84,8 +86,7 @@ public static class FootballMatchScene
         referee.sphere = ball;
         referee.center = stadium.Center;
         (ball.match, ball.players, ball.oponents) = (match, referee.players, referee.oponents);
-        ball.controls = PlayerSlots.First(rt);
-        Markers(rt, content, referee);
+        PointerTemplates(rt, content, referee);
         Lights(rt, referee);
 
         var camera = referee.Object.GetRequiredComponent<Camera_Script>();
@@ -105,30 +106,50 @@ public static class FootballMatchScene
         var overlay = hud.Build(referee, clock, banners, ball);
         // Nobody watches a simulation: it plays straight on, as it always has.
         if (!rt.Options.Unwatched) Replays(rt, kit, referee, hud, overlay, banners);
+        // The built-in player plays for every person (the demo, headless matches): each with his own controls.
         if (autoplay)
-            scene.Create("Autoplay").AddComponent(new AutoplayDriver
-            {
-                match = match, sphere = ball, oponents = referee.oponents, view = referee.Transform, controls = ball.controls,
-                attackedGoal = stadium.AttackedByLocal(),
-            });
+            foreach (var person in ball.people)
+                scene.Create("Autoplay").AddComponent(new AutoplayDriver
+                {
+                    match = match, sphere = ball, person = person, view = referee.Transform,
+                    rivals = person.Local ? referee.oponents : referee.players,
+                    attackedGoal = person.Local ? stadium.AttackedByLocal() : stadium.AttackedByVisiting(),
+                    menus = person == ball.First,
+                });
     }
 
     /// <summary>
-    /// The steered footballer's marker as the options have it: the ring on the grass in the colour chosen, or the
-    /// arrow or the numbered badge over his head in its place.
+    /// Each person's marker as the options have it: the ring on the grass in his colour, or the arrow or the
+    /// numbered badge over his footballer's head in its place; with more than one person, each marker carries his
+    /// number. The first person's colour is the one chosen; the others' follow it, each its own.
     /// </summary>
-    private static void Marker(GameAssets assets, Sphere ball, Material ring, Accessibility seeing)
+    private static void Markers(GameAssets assets, MatchStadium stadium, Material ring, Accessibility seeing)
     {
         // The high-contrast look gives the ring and the arrow twice the outline.
         var look = assets.Match.HighContrast;
         if (seeing.HighContrast) ring.MainTexture = look.SelectionRing;
-        ring.Color = MarkerColours.Of(seeing.MarkerColour);
-        ball.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Enabled = seeing.MarkerShape == MarkerShape.Ring;
-        ball.Object.AddComponent(new OverheadMarker
+        var ball = stadium.Ball;
+        var people = ball.people;
+        for (int i = 0; i < people.Length; i++)
         {
-            sphere = ball, shape = seeing.MarkerShape, colour = ring.Color, font = assets.Bold,
-            arrow = seeing.HighContrast ? look.MarkerArrow : assets.Match.MarkerArrow,
-        });
+            var person = people[i];
+            var colour = person.Colour = MarkerColours.OfPerson(seeing.MarkerColour, i);
+            var material = ring;
+            if (i == 0) person.blobPlayerSelected = stadium.SelectionMarker;
+            else
+            {
+                material = MatchStadium.Material($"selection_{person.Number}", ring.MainTexture!);
+                (material.Transparent, material.Lit) = (true, false);
+                person.blobPlayerSelected = stadium.Marker($"SelectionMarker{person.Number}", material);
+            }
+            material.Color = colour;
+            person.blobPlayerSelected.Object.GetRequiredComponent<MeshRenderer>().Enabled = seeing.MarkerShape == MarkerShape.Ring;
+            ball.Object.AddComponent(new OverheadMarker
+            {
+                steering = person, shape = seeing.MarkerShape, font = assets.Bold, labelled = people.Length > 1,
+                arrow = seeing.HighContrast ? look.MarkerArrow : assets.Match.MarkerArrow,
+            });
+        }
     }
 
     /// <summary>
@@ -189,8 +210,8 @@ public static class FootballMatchScene
         return setup with { User = Vivid(setup.User), Cpu = Vivid(setup.Cpu) };
     }
 
-    /// <summary>The marker templates: one per side over each person (showing the team's shield), one over the ball.</summary>
-    private static void Markers(Runtime rt, MatchContent content, InGameState_Script referee)
+    /// <summary>The marker templates: one per side over each footballer (showing the team's shield), one over the ball.</summary>
+    private static void PointerTemplates(Runtime rt, MatchContent content, InGameState_Script referee)
     {
         referee.matPointerLocal = new Material("pointer_local") { Lit = false, Transparent = true };
         referee.matPointerVisit = new Material("pointer_visiting") { Lit = false, Transparent = true };

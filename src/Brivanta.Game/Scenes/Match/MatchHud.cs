@@ -41,15 +41,15 @@ internal sealed class MatchHud
         var canvas = _rt.Scene.Create("HUD");
         var compact = new CompactLayout(canvas.AddComponent(new Canvas { Navigable = false }), Designed);
         Scoreboard(canvas, referee, clock, compact);
-        TopControls(canvas, clock, ball.controls!, compact);
-        referee.minimapa = Minimap(canvas, compact);
+        TopControls(canvas, clock, compact);
+        referee.minimapa = Minimap(canvas, compact, ball);
         referee.Anuncio = Advert(canvas, compact, referee.Match);
         Hint(canvas, referee, compact);
         Cues(canvas, referee, compact);
         TouchControls(canvas, ball, compact);
         // The banners and the pause panel lie over everything of the match, the bars over the players included.
         var overlay = _rt.Scene.Create("Overlay");
-        Banners(overlay, banners, ball.controls!, new CompactLayout(overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder }), Designed));
+        Banners(overlay, banners, new CompactLayout(overlay.AddComponent(new Canvas { SortOrder = Canvas.ImmediateModeOrder }), Designed));
         PausePanel(clock);
         return canvas;
     }
@@ -117,11 +117,11 @@ internal sealed class MatchHud
     }
 
     /// <summary>On a compact screen the two controls stand one under the other in the corner.</summary>
-    private void TopControls(SceneObject canvas, GUITimeGoals clock, ActionMap<GameAction> controls, CompactLayout compact)
+    private void TopControls(SceneObject canvas, GUITimeGoals clock, CompactLayout compact)
     {
         var camera = _kit.Button(canvas, "ChangeCam", "", TextAlign.TopRight, 112, 18, 68, 60, clock.ChangeCam, 10, Board).Button;
         camera.Focusable = false;
-        camera.Shortcuts = [controls.Shortcut(GameAction.Camera)];
+        camera.Shortcuts = [PlayerSlots.Anyone(_rt, GameAction.Camera)];
         compact.Place(camera, TextAlign.TopRight, 12, 72, 60, 54);
         var body = _kit.Panel(camera.Object, "CameraBody", TextAlign.Center, 0, 2, 38, 26, Color.White);
         body.CornerRadius = 6;
@@ -137,7 +137,7 @@ internal sealed class MatchHud
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }
 
-    private SceneObject Minimap(SceneObject canvas, CompactLayout compact)
+    private SceneObject Minimap(SceneObject canvas, CompactLayout compact, Sphere ball)
     {
         var frame = _kit.Panel(canvas, "MinimapFrame", TextAlign.Bottom, 0, 18, 210, 134, new Color(22, 101, 52, 200));
         compact.Place(frame, TextAlign.BottomLeft, 12, 12, 180, 116);
@@ -146,7 +146,7 @@ internal sealed class MatchHud
         frame.BorderColor = new Color(255, 255, 255, 140);
         var halfway = _kit.Panel(frame.Object, "Halfway", TextAlign.Center, 0, 0, 2, 126, new Color(255, 255, 255, 110));
         compact.Place(halfway, TextAlign.Center, 0, 0, 2, 108);
-        var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer });
+        var map = _rt.Scene.Create("Minimap", frame.Object).AddComponent(new Minimap { markerLayer = FootballMatchScene.MarkerLayer, people = ball.people });
         map.Fill(6, 6, 6, 6);
         // Looking down with its top towards +x, the far side for the first half's camera on the −x side.
         map.Transform.Rotation = Rotations.FromEuler(new Vector3(90, 90, 0));
@@ -171,7 +171,7 @@ internal sealed class MatchHud
         return board.Object;
     }
 
-    /// <summary>The hint over the minimap while the user's restart waits for the pass control.</summary>
+    /// <summary>The hint over the minimap while a person's restart waits for the pass control.</summary>
     /// <summary>On a compact screen the hint stands under the scoreboard, clear of the controls at the foot.</summary>
     private void Hint(SceneObject canvas, InGameState_Script referee, CompactLayout compact)
     {
@@ -183,7 +183,11 @@ internal sealed class MatchHud
         hint.Shadow = false;
         compact.Place(hint, TextAlign.Top, 0, 74, 440, 50, 26);
         hint.Object.SetActive(false);
-        holder.AddComponent(new RestartHint { match = referee.Match, passer = referee.passer, hint = hint, fuenteJapo = _kit.Assets.Japanese });
+        holder.AddComponent(new RestartHint
+        {
+            match = referee.Match, sphere = referee.sphere, passer = referee.passer, passer_oponent = referee.passer_oponent, hint = hint,
+            fuenteJapo = _kit.Assets.Japanese,
+        });
     }
 
     /// <summary>
@@ -223,11 +227,11 @@ internal sealed class MatchHud
         var knob = _kit.Panel(stick.Object, "Knob", TextAlign.Center, 0, 0, 76, 76, new Color(255, 255, 255, 190));
         knob.CornerRadius = 38;
         stick.Handle = knob;
-        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown, controls = ball.controls });
+        area.Object.AddComponent(new ReposicionaJoystick { joy = joy, js = stick, aparecedor = shown, controls = ball.First.controls });
 
         var controls = _rt.Scene.Create("HUDControls", canvas).AddComponent(new NewHUDControls
         {
-            controls = ball.controls, fuenteJapo = _kit.Assets.Japanese,
+            controls = ball.First.controls, fuenteJapo = _kit.Assets.Japanese,
         });
         var pass = RoundButton(canvas, "PassButton", 200, 40, PassGreen);
         Compact(compact, pass, 128, 12);
@@ -262,7 +266,7 @@ internal sealed class MatchHud
     /// On a compact screen the banner narrows to keep clear of the round controls at the right and stands under the
     /// restart hint, which may show with it; the half-time prompt takes the hint's place.
     /// </summary>
-    private void Banners(SceneObject canvas, Cartelones banners, ActionMap<GameAction> controls, CompactLayout compact)
+    private void Banners(SceneObject canvas, Cartelones banners, CompactLayout compact)
     {
         banners.fuenteJapo = _kit.Assets.Japanese;
         var second = _kit.Button(canvas, "BotSecond", "", TextAlign.Center, 0, 0, 0, 0, banners.botEmpiezaSegundo, 10, Color.Transparent).Button;
@@ -270,7 +274,7 @@ internal sealed class MatchHud
         second.BorderWidth = 0;
         second.HoverColor = second.PressedColor = new Color(255, 255, 255, 12);
         second.Focusable = false;
-        second.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Confirm), controls.Shortcut(GameAction.Pass)];
+        second.Shortcuts = [_rt.Input.Ui.Shortcut(UiAction.Confirm), PlayerSlots.Anyone(_rt, GameAction.Pass)];
         second.Object.SetActive(false);
         banners.botSecond = second.Object;
 

@@ -101,9 +101,18 @@ internal sealed class MatchStadium
         var source = ball.AddComponent<AudioSource>();
         ball.AddComponent(new BallSounds { ballSound = _content.Kick, gloveSound = _content.Glove, netSound = _content.Net, audioSource = source });
         Ball.shadowBall = Flat("BallShadow", 0.9f, shadowMaterial).Transform;
-        Ball.blobPlayerSelected = Flat("SelectionMarker", 1.6f, ringMaterial).Transform;
-        // Out of sight until the first active player is chosen.
-        Ball.blobPlayerSelected.Position = Sphere.MarkerAway;
+        SelectionMarker = Marker("SelectionMarker", ringMaterial);
+    }
+
+    /// <summary>The first person's marker on the grass.</summary>
+    public Transform SelectionMarker { get; private set; } = null!;
+
+    /// <summary>A person's marker on the grass, out of sight until his first footballer is chosen.</summary>
+    public Transform Marker(string name, Material ringMaterial)
+    {
+        var marker = Flat(name, 1.6f, ringMaterial).Transform;
+        marker.Position = Sphere.MarkerAway;
+        return marker;
     }
 
     /// <summary>A flat picture lying on the grass that follows something about (a shadow, a marker).</summary>

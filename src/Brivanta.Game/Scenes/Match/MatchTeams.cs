@@ -39,12 +39,15 @@ internal sealed class MatchTeams
     private readonly Scene _scene;
     private readonly MatchContent _content;
     private readonly Material _shadow;
+    private readonly bool _highContrast;
 
-    public MatchTeams(Scene scene, MatchContent content, Material shadow)
+    /// <param name="highContrast">The high-contrast look: the bars over the players' heads stand on dark frames.</param>
+    public MatchTeams(Scene scene, MatchContent content, Material shadow, bool highContrast)
     {
         _scene = scene;
         _content = content;
         _shadow = shadow;
+        _highContrast = highContrast;
     }
 
     /// <summary>The field players of one side, in formation order.</summary>
@@ -73,6 +76,7 @@ internal sealed class MatchTeams
                 hand_bone = figure.HandBone.Transform,
                 barTexture = _content.PowerBar,
                 barStaminaTexture = _content.StaminaBar,
+                barFrames = _highContrast,
             });
         }
         return team;

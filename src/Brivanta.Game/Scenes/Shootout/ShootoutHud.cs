@@ -2,6 +2,7 @@ using Brivanta.Game.Content.Shootout;
 using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Shootout;
 using System.Numerics;
+using Brivanta.Game.Localization;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
@@ -44,6 +45,7 @@ internal sealed class ShootoutHud
         Marks(gs, content);
         gs.panelGol = FinalBanner(out gs.pierdes);
         gs.panelComoLanzar = HowToShoot(content.SwipeArrow, out gs.swipe);
+        gs.panelComoParar = HowToSave();
         gs.panelPausa = PausePanel(gs);
         gs.check = content.MarkCheck;
         gs.nocheck = content.MarkCross;
@@ -144,6 +146,19 @@ internal sealed class ShootoutHud
             .Place(text, TextAlign.Left, 100, 0, 480, 76, 30);
         panel.Object.SetActive(false);
         return panel.Object;
+    }
+
+    /// <summary>What moves the gloves, shown in the saving turn until the computer's first kick has its result.</summary>
+    private SceneObject HowToSave()
+    {
+        var hint = _kit.Label(_canvas, "PanelComoParar", null, 30, TextAlign.Bottom, 0, 16, 900, 64, bold: true);
+        hint.Background = Board;
+        hint.BackgroundRadius = 16;
+        hint.Padding = 10;
+        hint.Shadow = false;
+        _compact.Place(hint, TextAlign.Bottom, 0, 10, 600, 56, 24);
+        Captions.Show(_rt, _kit.Assets.Japanese, new Caption(hint, "saveHint"));
+        return hint.Object;
     }
 
     /// <summary>The pause panel; a shootout left before it is decided costs its match, which is replayed, so the quit asks first.</summary>

@@ -49,6 +49,7 @@ public static class ShootoutScene
             stadium.ShootingPitchCentre);
         var tm = SwipeInput(rt, gs, ball, kickBanner, kickText, assets.Japanese);
         Volumes(stadium, gs, tm, goal, net, kickBanner, kickText, assets.Japanese);
+        Aim(rt, tm, ball, gs.trigger1!.Transform);
         var (savingTorches, shootingTorches) = Atmosphere(rt, stadium, content);
         scene.Create("Ends").AddComponent(new StadiumEnds
         {
@@ -126,6 +127,19 @@ public static class ShootoutScene
         gs.tm = gs.controltiros = tm;
         return tm;
     }
+
+    /// <summary>The faint line from the ball to where a swipe under way would send it.</summary>
+    private static void Aim(Runtime rt, TouchMonitorMio tm, Rigidbody ball, Transform goal)
+    {
+        var holder = rt.Scene.Create("AimLine");
+        var line = holder.AddComponent(new LineRenderer { Width = AimWidth, Color = new Color(255, 244, 200, 190) });
+        // PERF: room for the whole flight, so that aiming allocates nothing.
+        line.Points.Capacity = AimLine.MaxSteps / AimLine.StepsPerPoint + 2;
+        holder.AddComponent(new AimLine { tm = tm, ball = ball, goal = goal, line = line });
+    }
+
+    /// <summary>The aim line's width in the world: thin, and it narrows with the distance as the flight goes away.</summary>
+    private const float AimWidth = 0.14f;
 
     /// <summary>The goal volume (which bulges the net) and the miss volumes of the goal the user shoots at.</summary>
     private static void Volumes(ShootoutStadium stadium, Penaltis gs, TouchMonitorMio tm, SceneObject goal, MeshRenderer net,

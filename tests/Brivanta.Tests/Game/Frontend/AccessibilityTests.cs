@@ -42,8 +42,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
         // To 200 % with the keys: the row keeps the focus, and the page it is on shows. (The focus shows on the
         // first row from the start.)
         Assert.Equal(pages.rows[0].Object.Name, game.FocusedName);
-        game.Press(Key.Down, Key.Down, Key.Down, Key.Down);
-        Assert.Equal("UiScale", game.FocusedName);
+        OptionsTests.Down(game, "UiScale");
         game.Press(Key.Right, Key.Right, Key.Right, Key.Right);
         Assert.Equal(2f, game.Runtime.Ui.ChosenScale);
         Assert.True(game.Runtime.Scene.Find("UiScale")!.ActiveInHierarchy);
@@ -86,6 +85,7 @@ public class AccessibilityTests() : TempFolderTest("brivanta-access-")
     {
         var game = new TestGame();
         game.Load(Navigator.Options);
+        OptionsTests.TurnTo(game, "UiScale");
         for (int i = 0; i < 4; i++)
         {
             // The row re-pages under the pointer at each size; the click finds the arrow wherever it went.

@@ -13,8 +13,10 @@ public class ControlsScreenTests
         return (game, game.Component<GUIControls>());
     }
 
-    private static ControlPlace Place(GUIControls screen, string action, DeviceKind kind, int slot = 0) =>
-        screen.places.Single(p => p.ActionWord == action && p.Kind == kind && p.Slot == slot);
+    /// <param name="table">A half of the keyboard's table; by default the whole keyboard's or the pad's.</param>
+    private static ControlPlace Place(GUIControls screen, string action, DeviceKind kind, int slot = 0, string? table = null) =>
+        screen.places.Single(p => p.ActionWord == action && p.Kind == kind && p.Slot == slot
+            && (table == null ? p.Table is not ("keyboardLeft" or "keyboardRight") : p.Table == table));
 
     /// <summary>What the screen says changed: in the title's place, or in the box on a screen too short for a title.</summary>
     private static string? Notice(GUIControls screen) =>
@@ -25,12 +27,38 @@ public class ControlsScreenTests
     public void Every_action_shows_its_keys_and_pad_controls_as_caps()
     {
         var (_, screen) = Controls();
-        Assert.Equal(BindingSlots<GameAction>.AllActions.Length * 4 + BindingSlots<UiAction>.AllActions.Length * 4, screen.places.Count);
+        // The keyboard's halves have their own keys for moving, passing, shooting and the camera.
+        Assert.Equal(BindingSlots<GameAction>.AllActions.Length * 4 + BindingSlots<UiAction>.AllActions.Length * 4 + 7 * 4, screen.places.Count);
+        Assert.Equal(["Space", "R Ctrl", "Num 0"], new[] { Place(screen, "actPass", DeviceKind.Keyboard, 0, "keyboardLeft"),
+            Place(screen, "actPass", DeviceKind.Keyboard, 0, "keyboardRight"), Place(screen, "actPass", DeviceKind.Keyboard, 1, "keyboardRight") }
+            .Select(p => p.Caption.Text));
         Assert.Equal("Space", Place(screen, "actPass", DeviceKind.Keyboard).Caption.Text);
         Assert.Equal("—", Place(screen, "actPass", DeviceKind.Keyboard, 1).Caption.Text);
         Assert.Equal("A", Place(screen, "actPass", DeviceKind.Pad).Caption.Text);
         Assert.Equal("L↑", Place(screen, "actMoveUp", DeviceKind.Pad).Caption.Text);
         Assert.Equal("Esc", Place(screen, "menuBack", DeviceKind.Keyboard).Caption.Text);
+    }
+
+    [Fact]
+    public void A_half_of_the_keyboard_is_rebound_on_its_own_and_its_person_plays_with_the_new_key()
+    {
+        var (game, screen) = Controls();
+        screen.Choose(Place(screen, "actPass", DeviceKind.Keyboard, 0, "keyboardRight"));
+        game.Step();
+        game.Press(Key.L);
+        Assert.Equal("L", Place(screen, "actPass", DeviceKind.Keyboard, 0, "keyboardRight").Caption.Text);
+        Assert.Equal("Space", Place(screen, "actPass", DeviceKind.Keyboard).Caption.Text);
+        Assert.Equal((int)Key.L, game.Runtime.Settings.GetInt("controls.keyboardRight.Pass.1"));
+
+        PlayerSlots.Seat(game.Runtime, [PersonDevice.KeyboardLeft, PersonDevice.KeyboardRight]);
+        game.Backend.Hold(Key.L);
+        game.Step();
+        Assert.True(PlayerSlots.Person(game.Runtime, 1).IsHeld(GameAction.Pass));
+        Assert.False(PlayerSlots.Person(game.Runtime, 0).IsHeld(GameAction.Pass));
+        game.Backend.Release(Key.L);
+        game.Backend.Hold(Key.RightControl);
+        game.Step();
+        Assert.False(PlayerSlots.Person(game.Runtime, 1).IsHeld(GameAction.Pass), "the key it had is its own no more");
     }
 
     [Fact]

@@ -109,6 +109,9 @@ public class MenuTests
         game.Load(Navigator.ModeChoice);
         game.Component<PartidoOTorneoGUI>().SingleMatch();
         game.Step();
+        Assert.Equal(Navigator.Join, game.Scene);
+        game.Step();
+        game.Press(Key.Enter);
         Assert.Equal(Navigator.TeamSelection, game.Scene);
         Assert.False(game.Info.juegaTorneo);
     }
@@ -119,6 +122,8 @@ public class MenuTests
         var game = new TestGame();
         game.Load(Navigator.ModeChoice);
         Click(game, "ImgTorneo");
+        Assert.Equal(Navigator.Join, game.Scene);
+        Click(game, "PlayButton");
         Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.juegaTorneo);
         Assert.True(game.Info.nuevoTorneo);
@@ -158,6 +163,7 @@ public class MenuTests
         game.Load(Navigator.ModeChoice);
         game.Component<PartidoOTorneoGUI>().Yes();
         game.Step(2);
+        game.Press(Key.Enter);
         Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.nuevoTorneo);
         // The team selection says that the stored tournament is kept until the new one starts.
@@ -165,7 +171,8 @@ public class MenuTests
 
         game.Load(Navigator.ModeChoice);
         game.Component<PartidoOTorneoGUI>().Continue();
-        game.Step();
+        game.Step(2);
+        game.Press(Key.Enter);
         Assert.Equal(Navigator.Bracket, game.Scene);
         Assert.True(game.Info.juegaTorneo);
         // The new tournament was never drawn: backing out of its team selection leaves the stored one to continue.
@@ -184,6 +191,8 @@ public class MenuTests
         Assert.Equal("ImgTorneo", game.Runtime.Ui.Focused!.Object.Name);
         game.Backend.Tap(Key.Enter);
         game.Step(2);
+        Assert.Equal(Navigator.Join, game.Scene);
+        game.Press(Key.Enter);
         Assert.Equal(Navigator.TournamentTeam, game.Scene);
     }
 

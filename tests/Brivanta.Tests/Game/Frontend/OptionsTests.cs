@@ -98,7 +98,8 @@ public class OptionsTests
         Assert.Equal(20, game.Runtime.Settings.GetInt(StoredSettings.FactorTiempo));
         game.Press(Key.Down, Key.Enter);
         Assert.Equal("Sound: off", options.txtSound!.Text);
-        game.Press(Key.Down, Key.Enter);
+        Down(game, "Replays");
+        game.Press(Key.Enter);
         Assert.Equal("Goal replays: off", game.Component<ReplayOption>().caption!.Text);
         Down(game, "Level");
         game.Press(Key.Right);
@@ -150,21 +151,30 @@ public class OptionsTests
     {
         var (game, options) = Options(language);
         game.Step(3);
-        var readability = game.Component<AccessibilityOptions>();
-        Label[] captions = [options.txtTiempo!, game.Component<LevelOptions>().txtLevel!, readability.txtScale!, readability.txtColour!,
-            readability.txtShape!, readability.txtCues!];
+        var captions = game.Component<ResizeadorTextos>().textos;
+        Assert.Contains(options.txtTiempo!, captions);
         int shared = captions[0].FontSize;
         Assert.All(captions, l => Assert.False(l.BestFit));
         Assert.All(captions, l => Assert.Equal(shared, l.FontSize));
-        // The longer caption fitted afresh on its own, as the fitter measured it.
+        // The longer caption fitted afresh on its own, as the fitter measured it (on its page).
         var longer = captions.MaxBy(l => l.Text!.Length)!;
+        TurnTo(game, longer.Object.Parent!.Name);
         (longer.MinSize, longer.MaxSize, longer.BestFit) = (1, ResizeadorTextos.LargestFit, true);
         game.Step();
         Assert.Equal(longer.ChosenSize - 1, shared);
     }
 
+    /// <summary>Turns the options' pages with the mouse until <paramref name="row"/> shows.</summary>
+    internal static void TurnTo(TestGame game, string row)
+    {
+        var pages = game.Component<OptionPages>();
+        while (pages.page > 0) MenuTests.Click(game, "PagePrevious");
+        for (int i = 0; i < pages.Pages && game.Runtime.Scene.Find(row) is not { ActiveInHierarchy: true }; i++) MenuTests.Click(game, "PageNext");
+        Assert.True(game.Runtime.Scene.Find(row) is { ActiveInHierarchy: true }, $"{row} shows on no page");
+    }
+
     /// <summary>Goes down the rows with the keys until <paramref name="row"/> has the focus.</summary>
-    private static void Down(TestGame game, string row)
+    internal static void Down(TestGame game, string row)
     {
         for (int i = 0; i < 20 && game.FocusedName != row; i++) game.Press(Key.Down);
         Assert.Equal(row, game.FocusedName);
@@ -232,6 +242,7 @@ public class OptionsTests
         var (game, _) = Options(language);
         var option = game.Component<ReplayOption>();
         Assert.Equal(on, option.caption!.Text);
+        TurnTo(game, "Replays");
         MenuTests.Click(game, "Replays");
         Assert.Equal(off, option.caption.Text);
         Assert.False(option.look!.IsOn);

@@ -17,7 +17,7 @@ public class CameraTests
         float normal = view.FieldOfView;
         Assert.InRange(normal, Camera_Script.NormalViewLow, Camera_Script.NormalViewHigh);
         var player = match.Local(0);
-        match.Ball.inputPlayer = player.Object;
+        match.Ball.First.inputPlayer = player.Object;
         player.Transform.Position = new Vector3(0, 0, 70);
 
         float widest = normal;

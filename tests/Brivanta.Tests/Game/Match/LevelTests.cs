@@ -164,7 +164,7 @@ public sealed class LevelTests() : TempFolderTest("brivanta-level-")
         match.BallEnters(match.GoalOf(match.VisitingKeeper));
         match.StepUntil(() => referee.Match.state == InGameState.PREPARE_TO_KICK_OFF, 300);
         match.StepUntil(() => referee.Match.state == InGameState.PLAYING && match.Ball.owner == null, 120);
-        var receiver = match.Ball.inputPlayer!;
+        var receiver = match.Ball.First.inputPlayer!;
         Assert.Equal(toMidfield, receiver.GetRequiredComponent<Player_Script>().type == TypePlayer.MIDDLER);
         Assert.Equal(!toMidfield, receiver == referee.passed_oponent!.Object);
     }

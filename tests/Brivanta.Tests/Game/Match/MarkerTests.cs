@@ -1,4 +1,5 @@
 using Brivanta.Game.Content.Stadium;
+using Brivanta.Game.Players;
 using Brivanta.Game.Rules;
 using Brivanta.Game.Presentation;
 using Brivanta.Game.Setup;
@@ -17,7 +18,7 @@ public class MarkerTests
         game.Runtime.Settings.SetInt(Accessibility.MarkerColourKey, colour);
         game.Load(Navigator.Match);
         var referee = InGameState_Script.Of(game.Runtime);
-        for (int i = 0; i < 1200 && referee.sphere!.lastCandidatePlayer == null; i++) game.Step();
+        for (int i = 0; i < 1200 && referee.sphere!.First.lastCandidatePlayer == null; i++) game.Step();
         game.Step(2);
         return (game, referee);
     }
@@ -29,7 +30,7 @@ public class MarkerTests
     public void Only_the_shape_chosen_shows_in_the_colour_chosen(MarkerShape shape, int colour)
     {
         var (game, referee) = Playing(shape, colour);
-        var ring = referee.sphere!.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>();
+        var ring = referee.sphere!.First.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>();
         var arrow = TestGame.Assets.Match.MarkerArrow;
         var drawn = game.Runtime.Ui.DrawList.Commands;
         Assert.Equal(shape == MarkerShape.Ring, ring.Enabled);
@@ -44,7 +45,7 @@ public class MarkerTests
     public void The_arrow_points_down_at_the_steered_footballers_head_and_grows_with_the_ui()
     {
         var (game, referee) = Playing(MarkerShape.Arrow, 0);
-        var player = referee.sphere!.lastCandidatePlayer!.GetRequiredComponent<Brivanta.Game.Players.Player_Script>();
+        var player = referee.sphere!.First.lastCandidatePlayer!.GetRequiredComponent<Brivanta.Game.Players.Player_Script>();
         var camera = game.Runtime.Scene.MainCamera!;
         var head = camera.WorldToScreenPoint(player.headTransform!.Position);
         float headY = game.Runtime.Device.ScreenHeight - head.Y;
@@ -69,11 +70,60 @@ public class MarkerTests
         var content = TestGame.Assets.Match;
         var look = content.HighContrast;
         var grass = game.Runtime.Scene.Find("Pitch")!.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
-        var ring = referee.sphere!.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
+        var ring = referee.sphere!.First.blobPlayerSelected!.Object.GetRequiredComponent<MeshRenderer>().Material!.MainTexture;
         var kit = referee.localMaterial!.MainTexture!;
         Assert.Same(on ? look.Pitch : content.PitchPicture, grass);
         Assert.Same(on ? look.SelectionRing : content.SelectionRing, ring);
         Assert.Equal(on, kit.Name.EndsWith("_vivid", StringComparison.Ordinal));
         Assert.Equal(on, referee.sphere.Object.FindChild("BallOutline") != null);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bars_over_the_carriers_head_grow_with_the_ui_clear_of_his_head_and_the_marker_over_them(bool highContrast)
+    {
+        var match = new MatchGame(stored: s =>
+        {
+            s.SetInt(Accessibility.HighContrastKey, highContrast ? 1 : 0);
+            s.SetInt(Accessibility.MarkerShapeKey, (int)MarkerShape.Arrow);
+        });
+        match.OpenPlay();
+        var player = match.Local(8);
+        match.KeepActive(player);
+        match.Ball.owner = player.Object;
+        match.Step(2);
+        var bar = TestGame.Assets.Match.StaminaBar;
+        var designed = Drawn(match, bar);
+        Assert.Equal(10, designed.Bar.Height, 0.01f);
+        Assert.Equal(MathF.Floor(player.stamina), designed.Bar.Width, 1f);
+        foreach (float scale in new[] { 1f, 2f })
+        {
+            match.Runtime.Ui.ChosenScale = scale;
+            match.Step();
+            var (stamina, frame, arrow) = Drawn(match, bar);
+            float s = match.Runtime.Ui.Scale, foot = ScreenY(match, player, 0.8f) + 10;
+            Assert.Equal(10 * s, stamina.Height, 0.01f);
+            // The pair grows upwards from the foot of the lower bar, clear of the head, and the arrow stands over it.
+            Assert.True(stamina.Bottom <= foot + 0.5f, $"the stamina bar's foot at {stamina.Bottom}, the pair's at {foot}");
+            Assert.True(arrow.Bottom <= stamina.Y, $"the arrow's tip at {arrow.Bottom}, the bar's top at {stamina.Y}");
+            // High contrast: a dark frame round all the length the bar can grow to.
+            Assert.Equal(highContrast, frame is { } f && f.X < stamina.X && f.Y < stamina.Y && f.Width >= Player_Script.StaminaHigh * s);
+        }
+    }
+
+    /// <summary>The stamina bar drawn this frame, the frame under it (if any) and the marker's arrow.</summary>
+    private static (Rect Bar, Rect? Frame, Rect Arrow) Drawn(MatchGame match, Texture bar)
+    {
+        var drawn = match.Runtime.Ui.DrawList.Commands;
+        var stamina = drawn.Single(c => c.Texture == bar).Rect;
+        var frame = drawn.Where(c => c.Kind == UiDrawKind.Rect && c.Source == null && c.Rect.Contains(stamina.Center)).Select(c => (Rect?)c.Rect)
+            .FirstOrDefault();
+        var arrow = drawn.Single(c => c.Texture == TestGame.Assets.Match.MarkerArrow || c.Texture == TestGame.Assets.Match.HighContrast.MarkerArrow).Rect;
+        return (stamina, frame, arrow);
+    }
+
+    /// <summary>Where a point <paramref name="above"/> over the player's head stands on screen, from the window's top.</summary>
+    private static float ScreenY(MatchGame match, Player_Script player, float above) =>
+        match.Runtime.Device.ScreenHeight - match.Runtime.Scene.MainCamera!.WorldToScreenPoint(player.headTransform!.Position + new System.Numerics.Vector3(0, above, 0)).Y;
 }

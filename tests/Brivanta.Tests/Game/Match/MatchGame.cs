@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
 using Brivanta.Game.Presentation;
 using Brivanta.Game.Replays;
 using Brivanta.Game.Rules;
+using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 using static Brivanta.Game.Rules.InGameState_Script;
@@ -17,16 +19,23 @@ namespace Brivanta.Tests.Game.Match;
 /// </summary>
 public sealed class MatchGame
 {
+    /// <param name="stored">Stores further settings before the match reads them (the options of how it looks).</param>
     public MatchGame(bool autoplay = false, int seed = 3, bool adverts = false, HeadlessBackend? backend = null,
         SystemLanguage language = SystemLanguage.English, bool replays = false, int? factor = null, string? picturesDirectory = null,
-        Level level = Level.Normal)
+        Level level = Level.Normal, ImmutableArray<Person>? people = null, Action<SettingsStore>? stored = null)
     {
         Game = TestGame.StartingIn(Navigator.Match, autoplay, seed, adverts, backend, language, settings =>
         {
+            stored?.Invoke(settings);
             settings.SetInt(StoredSettings.Replays, replays ? 1 : 0);
             if (factor is { } f) settings.SetInt(StoredSettings.FactorTiempo, f);
             if (level != Level.Normal) settings.SetInt(StoredSettings.Difficulty, (int)level);
-        }, picturesDirectory);
+        }, picturesDirectory, rt =>
+        {
+            if (people is not { } seated) return;
+            var carrier = AguantaInfo.Find(rt);
+            carrier.Setup = SeleccionEquiposScene.MatchToPlay(carrier, TestGame.Assets.Teams) with { People = seated };
+        });
         Referee = InGameState_Script.Of(Game.Runtime);
     }
 
@@ -122,8 +131,8 @@ public sealed class MatchGame
     /// <summary>Keeps the user's active player as he is for a long while (no re-selection).</summary>
     public void KeepActive(Player_Script player)
     {
-        Ball.inputPlayer = Ball.lastCandidatePlayer = player.Object;
-        Ball.timeToSelectAgain = -1000;
+        Ball.First.inputPlayer = Ball.First.lastCandidatePlayer = player.Object;
+        Ball.First.timeToSelectAgain = -1000;
     }
 
     /// <summary>The ball goes over the line of the volume in play: its script sees the ball enter.</summary>

@@ -39,7 +39,7 @@ public class MatchGarbageTests
         game.Load(Navigator.Match);
         var referee = Brivanta.Game.Rules.InGameState_Script.Of(game.Runtime);
         // Warm: the kick-off, a steered footballer with his marker, the first cues.
-        for (int i = 0; i < 1200 && referee.sphere!.lastCandidatePlayer == null; i++) game.Step();
+        for (int i = 0; i < 1200 && referee.sphere!.First.lastCandidatePlayer == null; i++) game.Step();
         game.Step(600);
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(600);

@@ -39,5 +39,31 @@ public class MatchSimulationTests
         Assert.Equal(summary.goals.Count + 2, summary.kickOffs);
         Assert.True(summary.throwIns + summary.corners + summary.goalKicks > 0);
         Assert.Contains("\"halfTimeMinute\":45", summary.ToJson());
+        Assert.DoesNotContain("\"people\"", summary.ToJson());
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_match_of_people_lists_them_says_whose_goals_they_were_and_plays_the_same_again_from_its_seed(int count, bool versus)
+    {
+        var assets = new GameAssets(GameAssets.FindDirectory(), makeSounds: false);
+        var stored = new SettingsStore(null, new Log(null, echo: false));
+        stored.SetInt(StoredSettings.FactorTiempo, 60);
+        string Play() => new MatchSimulation(assets, 5, stored, people: SimulatedPeople.Of(count, versus)).Run().ToJson();
+        string json = Play();
+        Assert.Equal(json, Play());
+        var summary = System.Text.Json.JsonDocument.Parse(json).RootElement;
+        var people = summary.GetProperty("people").EnumerateArray().ToList();
+        Assert.Equal(count, people.Count);
+        Assert.Equal(versus ? new[] { "local", "visiting" } : ["local", "local", "local"], people.Select(p => p.GetProperty("side").GetString()));
+        Assert.Equal(new[] { "keyboardLeft", "keyboardRight", "pad1" }[..count], people.Select(p => p.GetProperty("device").GetString()));
+        var goals = summary.GetProperty("goals").EnumerateArray().ToList();
+        Assert.Equal(summary.GetProperty("score").GetProperty("local").GetInt32() + summary.GetProperty("score").GetProperty("visiting").GetInt32(), goals.Count);
+        // A person's goal counts for his side; the computer's goals (and own goals) name nobody.
+        foreach (var goal in goals)
+            if (goal.TryGetProperty("person", out var person))
+                Assert.Equal(goal.GetProperty("side").GetString(), people[person.GetInt32() - 1].GetProperty("side").GetString());
+        Assert.Contains(goals, g => g.TryGetProperty("person", out _));
     }
 }

@@ -56,7 +56,7 @@ public class PassTests
         match.StepUntil(() => match.Ball.owner == null, 60);
         var v = match.Ball.Body.Velocity;
         Assert.True(Vector3.Distance(new Vector3(vx, vy, vz), v) < 2e-3f, $"passed at {v}");
-        if (users && expected != null) Assert.Equal(expected, match.Ball.inputPlayer);
+        if (users && expected != null) Assert.Equal(expected, match.Ball.First.inputPlayer);
     }
 
     private static void Place(Player_Script player, Vector3 at)

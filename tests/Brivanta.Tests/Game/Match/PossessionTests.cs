@@ -20,14 +20,14 @@ public class PossessionTests
         var nearer = match.Local(9);
         nearer.Transform.Position = ball with { X = 3, Y = 0 };
         match.KeepActive(active);
-        match.Ball.timeToSelectAgain = Sphere.ReselectPeriod - ExactFrame;
+        match.Ball.First.timeToSelectAgain = Sphere.ReselectPeriod - ExactFrame;
 
         match.Runtime.Frame(ExactFrame);
-        Assert.Equal(Sphere.ReselectPeriod, match.Ball.timeToSelectAgain);
-        Assert.Equal(active.Object, match.Ball.inputPlayer);
+        Assert.Equal(Sphere.ReselectPeriod, match.Ball.First.timeToSelectAgain);
+        Assert.Equal(active.Object, match.Ball.First.inputPlayer);
         match.Runtime.Frame(ExactFrame);
-        Assert.Equal(nearer.Object, match.Ball.inputPlayer);
-        Assert.Equal(0, match.Ball.timeToSelectAgain);
+        Assert.Equal(nearer.Object, match.Ball.First.inputPlayer);
+        Assert.Equal(0, match.Ball.First.timeToSelectAgain);
         Assert.Equal(Player_Script.Player_State.CONTROLLING, nearer.state);
     }
 
@@ -35,14 +35,14 @@ public class PossessionTests
     public void The_selection_marker_lies_under_the_steered_player_in_play_and_nowhere_in_sight_during_a_restart()
     {
         var match = new MatchGame();
-        var marker = match.Ball.blobPlayerSelected!;
+        var marker = match.Ball.First.blobPlayerSelected!;
         // The kick-off waits: nobody is steered, nothing marks the grass.
         match.Step(30);
         Assert.True(marker.Position.Y < 0, $"marker at {marker.Position} during the kick-off");
         match.OpenPlay();
         match.PlaceBall(new Vector3(0, 0.2f, -8));
-        match.StepUntil(() => match.Ball.lastCandidatePlayer != null && marker.Position.Y > 0, 120);
-        var steered = match.Ball.lastCandidatePlayer!.Transform.Position;
+        match.StepUntil(() => match.Ball.First.lastCandidatePlayer != null && marker.Position.Y > 0, 120);
+        var steered = match.Ball.First.lastCandidatePlayer!.Transform.Position;
         Assert.Equal(new Vector2(steered.X, steered.Z), new Vector2(marker.Position.X, marker.Position.Z));
 
         // The ball goes out: while the throw-in is taken, the marker is not left on the spot the player stood on.
@@ -84,13 +84,13 @@ public class PossessionTests
         match.Step(3);
         match.Backend.Release(Key.LeftControl);
         match.Step(10);
-        Assert.True(match.Ball.bShootButtonFinished, "the release is kept");
+        Assert.True(match.Ball.First.bShootButtonFinished, "the release is kept");
         Assert.Equal(Player_Script.Player_State.CONTROLLING, shooter.state);
 
         match.Ball.owner = shooter.Object;
         match.Step();
         Assert.Equal(Player_Script.Player_State.SHOOTING, shooter.state);
-        Assert.False(match.Ball.bShootButtonFinished);
+        Assert.False(match.Ball.First.bShootButtonFinished);
         match.StepUntil(() => match.Ball.owner == null, 60);
         var v = match.Ball.Body.Velocity;
         Assert.True(Vector3.Distance(new Vector3(vx, Player_Script.UserShotLift, vz), v) < 1e-3f, $"shot at {v}");

@@ -15,22 +15,22 @@ public class TouchControlTests
         match.OpenPlay();
         var pass = Centre(match, "PassButton");
         Finger(match, pass, TouchPhase.Began);
-        Assert.True(ball.controls!.IsHeld(GameAction.Pass));
-        Assert.True(ball.bPassButton);
+        Assert.True(ball.First.controls.IsHeld(GameAction.Pass));
+        Assert.True(ball.First.bPassButton);
         Finger(match, pass, TouchPhase.Stationary);
-        Assert.True(ball.bPassButton);
+        Assert.True(ball.First.bPassButton);
         Finger(match, pass, TouchPhase.Ended);
-        Assert.False(ball.controls!.IsHeld(GameAction.Pass));
-        Assert.False(ball.bPassButton);
+        Assert.False(ball.First.controls.IsHeld(GameAction.Pass));
+        Assert.False(ball.First.bPassButton);
 
         var shoot = Centre(match, "ShootButton");
         Finger(match, shoot, TouchPhase.Began);
-        Assert.True(ball.bShootButton);
-        Assert.False(ball.bShootButtonFinished);
+        Assert.True(ball.First.bShootButton);
+        Assert.False(ball.First.bShootButtonFinished);
         Finger(match, shoot, TouchPhase.Ended);
-        Assert.False(ball.controls!.IsHeld(GameAction.Shoot));
+        Assert.False(ball.First.controls.IsHeld(GameAction.Shoot));
         match.Step(10);
-        Assert.True(ball.bShootButtonFinished, "the release waits for the next shot");
+        Assert.True(ball.First.bShootButtonFinished, "the release waits for the next shot");
     }
 
     [Fact]
@@ -67,14 +67,14 @@ public class TouchControlTests
         // Right and up on the screen steer right and forward.
         Assert.Equal(MathF.Sign(dragX), MathF.Sign(stick.Horizontal));
         Assert.Equal(MathF.Sign(-dragY), MathF.Sign(stick.Vertical));
-        Assert.Equal(stick.Horizontal, match.Ball.fHorizontal);
-        Assert.Equal(stick.Vertical, match.Ball.fVertical);
+        Assert.Equal(stick.Horizontal, match.Ball.First.fHorizontal);
+        Assert.Equal(stick.Vertical, match.Ball.First.fVertical);
 
         Finger(match, down + new Vector2(dragX, dragY), TouchPhase.Ended);
         Assert.Equal(0, shown.Alpha);
         Assert.Equal((0f, 0f), (stick.Horizontal, stick.Vertical));
         match.Step();
-        Assert.Equal((0f, 0f), (match.Ball.fHorizontal, match.Ball.fVertical));
+        Assert.Equal((0f, 0f), (match.Ball.First.fHorizontal, match.Ball.First.fVertical));
     }
 
     private static Vector2 Centre(MatchGame match, string button) =>

@@ -24,7 +24,7 @@ public class InstantReplayTests
         foreach (var person in match.Referee.players.Concat(match.Referee.oponents).Append(match.Referee.keeper!).Append(match.Referee.keeper_oponent!))
             Collect(person, seen);
         var ball = match.Ball;
-        seen.AddRange([ball.Transform, ball.shadowBall!, ball.blobPlayerSelected!]);
+        seen.AddRange([ball.Transform, ball.shadowBall!, .. ball.people.Select(p => p.blobPlayerSelected!)]);
         return seen;
 
         static void Collect(SceneObject o, List<Transform> into)

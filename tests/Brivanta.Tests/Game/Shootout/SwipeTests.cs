@@ -223,20 +223,78 @@ public sealed class SwipeTests
     }
 
     [Fact]
-    public void Without_a_mouse_the_keys_move_a_pointer_and_space_held_while_it_moves_up_is_a_swipe()
+    public void Without_a_mouse_space_starts_the_swipe_at_the_ball_draws_it_while_held_and_the_keys_move_it()
     {
         var s = new ShootoutGame().Shooting();
+        var ball = s.Runtime.Scene.MainCamera!.WorldToScreenPoint(s.Ball.Transform.Position);
+        var trail = s.Runtime.Scene.FindComponent<PadPointer>()!.Object.GetComponentInChildren<LineRenderer>()!;
         s.Backend.Hold(Key.Space);
         s.Backend.Hold(Key.Up);
         s.Backend.Hold(Key.Right);
         s.Step(15);
+        Assert.Equal(15, trail.Points.Count);
         s.Backend.Release(Key.Space);
         s.Backend.Release(Key.Up);
         s.Backend.Release(Key.Right);
         s.Step();
         Assert.True(s.Tm.doInputCalled);
-        Assert.Equal(new Vector3(640, 360, 0), s.Tm.touchStart, new Vector3Comparer(30));
+        Assert.Empty(trail.Points);
+        Assert.Equal(new Vector3(ball.X, ball.Y, 0), s.Tm.touchStart, new Vector3Comparer(1));
         Assert.True(s.Tm.fx > 0 && s.Tm.fy > 0 && s.Tm.fz > 0);
+    }
+
+    [Fact]
+    public void While_a_swipe_is_drawn_the_aim_line_runs_from_the_ball_on_the_kick_it_would_give_and_goes_with_the_release()
+    {
+        var s = new ShootoutGame().Shooting();
+        var line = s.Runtime.Scene.FindComponent<AimLine>()!.line!;
+        var goal = s.Gs.trigger1!.Transform.Position.Z;
+        Assert.Empty(line.Points);
+        s.Backend.MoveMouse(new Vector2(640, 650));
+        s.Backend.SetMouseButton(true);
+        s.Step();
+        float endStraight = 0;
+        for (int i = 1; i <= 8; i++)
+        {
+            s.Backend.MoveMouse(new Vector2(640 + i * 25, 650 - i * 40));
+            s.Step();
+            Assert.Equal(s.Ball.Transform.Position, line.Points[0]);
+            // Drawn on: wider the further the drag goes sideways.
+            Assert.True(line.Points[^1].X > endStraight, $"step {i}");
+            endStraight = line.Points[^1].X;
+        }
+        Assert.True(line.Points[^1].Z >= goal - 0.01f || line.Points[^1].Y < s.Ball.Transform.Position.Y, "it reaches the goal or comes down");
+        Assert.True(s.Tm.Aiming(out var aimed));
+        s.Backend.SetMouseButton(false);
+        s.Step();
+        // The kick takes the factors the line showed, its power a frame's wearing-off less.
+        Assert.Equal((aimed.X, aimed.Y), (s.Tm.fx, s.Tm.fy));
+        Assert.InRange(aimed.Z - s.Tm.fz, 0, SwipeShot.PowerFactor / 60f + 1e-4f);
+        Assert.Empty(line.Points);
+
+        // A downward drag would kick nothing: no line for it.
+        var again = new ShootoutGame().Shooting();
+        again.Backend.MoveMouse(new Vector2(640, 300));
+        again.Backend.SetMouseButton(true);
+        again.Step();
+        again.Backend.MoveMouse(new Vector2(640, 500));
+        again.Step();
+        Assert.Empty(again.Runtime.Scene.FindComponent<AimLine>()!.line!.Points);
+    }
+
+    [Fact]
+    public void The_saving_turn_says_what_moves_the_gloves_until_the_first_kick_has_its_result_and_the_shooting_turn_how_aim_works()
+    {
+        var s = new ShootoutGame();
+        Assert.True(s.Gs.panelComoParar!.ActiveSelf);
+        Assert.Contains("Move the mouse, the arrow keys or the left stick to move the gloves", s.Game.ShownTexts);
+        s.StepSeconds(Penaltis.ResultGuard);
+        s.Gs.HanTirado(false);
+        s.Step();
+        Assert.False(s.Gs.panelComoParar.ActiveSelf);
+        s.StepSeconds(Penaltis.TurnChange + 0.1f);
+        Assert.Equal(Penaltis.InGameState.tirando, s.Gs.state);
+        Assert.Contains("sideways", s.Gs.swipe!.Text);
     }
 
     [Fact]

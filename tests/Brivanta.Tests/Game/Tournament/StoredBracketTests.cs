@@ -45,6 +45,7 @@ public sealed class StoredBracketTests : IDisposable
         var game = new TestGame(dataDirectory: _dir);
         game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "PlayButton");
         Assert.Equal(Navigator.TournamentTeam, game.Scene);
         Assert.True(game.Info.nuevoTorneo, what);
         Assert.Single(game.Runtime.Log.Lines, line => line.StartsWith("tournament: ", StringComparison.Ordinal));

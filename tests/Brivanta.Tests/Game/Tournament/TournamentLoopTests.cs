@@ -68,6 +68,9 @@ public class TournamentLoopTests
         // Mode choice: the focus shows on the single match from the start; the tournament is to its right.
         Assert.Equal("ImgPartido", game.FocusedName);
         game.Press(right, press);
+        // Who plays: the one who came stands on his team's side; his press goes on.
+        Assert.Equal(Navigator.Join, game.Scene);
+        game.Press(press);
         Assert.Equal(Navigator.TournamentTeam, game.Scene);
         // Team selection: the focus starts on the team's card, whose Left and Right turn the team; the start is below.
         Assert.Equal("CardUser", game.FocusedName);
@@ -93,6 +96,7 @@ public class TournamentLoopTests
         var game = new TestGame();
         game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "PlayButton");
         MenuTests.Click(game, "Next");
         MenuTests.Click(game, "Start");
         game.Step();
@@ -104,12 +108,13 @@ public class TournamentLoopTests
         game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
         MenuTests.Click(game, "ImgContinue");
+        MenuTests.Click(game, "PlayButton");
         Assert.Equal(Navigator.Bracket, game.Scene);
         MenuTests.Click(game, "BotonPlay");
         game.Step(2);
         Assert.Equal(Navigator.Match, game.Scene);
 
-        foreach (var scene in new[] { Navigator.TournamentTeam, Navigator.Bracket })
+        foreach (var scene in new[] { Navigator.Join, Navigator.TournamentTeam, Navigator.Bracket })
         {
             game.Load(scene);
             Back(game, Key.PadBack);
@@ -123,6 +128,7 @@ public class TournamentLoopTests
         var game = new TestGame();
         game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
+        MenuTests.Click(game, "PlayButton");
         MenuTests.Click(game, "Start");
         game.Step();
         var drawn = (int[])game.Component<Torneo>().positions.Clone();
@@ -130,6 +136,7 @@ public class TournamentLoopTests
         game.Load(Navigator.ModeChoice);
         MenuTests.Click(game, "ImgTorneo");
         MenuTests.Click(game, "ImgContinue");
+        MenuTests.Click(game, "PlayButton");
         Assert.Equal(drawn, game.Component<Torneo>().positions);
     }
 

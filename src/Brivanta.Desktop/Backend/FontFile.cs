@@ -1,11 +1,11 @@
 using System.Buffers.Binary;
 
-namespace Brivanta.Tests;
+namespace Brivanta.Desktop;
 
 /// <summary>
 /// What an OpenType or TrueType font file holds, read from its character map (formats 4 and 12, the ones a font
-/// for these scripts carries) and its horizontal metrics, so tests can check what the files hold rather than a
-/// list of what they ought to hold, and measure text as the window does.
+/// for these scripts carries) and its horizontal metrics: the window draws a mark in place of a typed character its
+/// font lacks, and tests check what the files hold and measure text as the window does.
 /// </summary>
 internal sealed class FontFile
 {
