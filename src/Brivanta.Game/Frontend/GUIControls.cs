@@ -37,6 +37,8 @@ public sealed class ControlPlace
 /// button, or a push of the stick); a control another action of the same table had is swapped, and the screen says
 /// so. Escape or the pad's Back cancels the wait; Reset brings every control back to the game's own. Every change
 /// is stored at once and read by the devices from the next frame. The back key returns to the options.
+/// What changed is said in the title's place for a few seconds; a screen too short for its title says it in the
+/// box that asked for the control, which the next press (or the same few seconds) closes.
 /// </summary>
 public sealed class GUIControls : Component, IStart, IUpdate
 {
@@ -60,6 +62,9 @@ public sealed class GUIControls : Component, IStart, IUpdate
 
     private ControlPlace? _waiting;
     private bool _armed;
+
+    /// <summary>The box shows what changed rather than asking: the next press only closes it.</summary>
+    private bool _telling;
     private Routine? _hide;
     private readonly bool[] _leaning = new bool[InputState.MaxPads * 4];
     private PadLayout _layout = (PadLayout)(-1);
@@ -104,6 +109,16 @@ public sealed class GUIControls : Component, IStart, IUpdate
 
     public void Update()
     {
+        if (_telling)
+        {
+            if (_armed && Runtime.Input.AnyPressed())
+            {
+                _hide?.Cancel();
+                CloseBox();
+            }
+            _armed = true;
+            return;
+        }
         if (_waiting is { } place)
         {
             Wait(place);
@@ -142,7 +157,14 @@ public sealed class GUIControls : Component, IStart, IUpdate
     private void EndWait()
     {
         _waiting = null;
+        CloseBox();
+    }
+
+    private void CloseBox()
+    {
+        _telling = false;
         capture!.SetActive(false);
+        txtCancel!.Object.SetActive(true);
     }
 
     /// <summary>The control of <paramref name="kind"/> that went down this frame, if any.</summary>
@@ -208,9 +230,27 @@ public sealed class GUIControls : Component, IStart, IUpdate
 
     private void Notify(string? text)
     {
-        notice!.Text = text;
-        notice.Object.SetActive(true);
         _hide?.Cancel();
-        _hide = Time.After(NoticeFor, () => notice.Object.SetActive(false), this);
+        ShowTitle();
+        if (!notice!.Object.Parent!.ActiveSelf)
+        {
+            // No title on show: the box says it, over a shade, rather than a notice over the rows.
+            txtCapture!.Text = text;
+            txtCancel!.Object.SetActive(false);
+            capture!.SetActive(true);
+            (_telling, _armed) = (true, false);
+            _hide = Time.After(NoticeFor, CloseBox, this);
+            return;
+        }
+        notice.Text = text;
+        notice.Object.SetActive(true);
+        txtTitle!.Object.SetActive(false);
+        _hide = Time.After(NoticeFor, ShowTitle, this);
+    }
+
+    private void ShowTitle()
+    {
+        notice!.Object.SetActive(false);
+        txtTitle!.Object.SetActive(true);
     }
 }
