@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
