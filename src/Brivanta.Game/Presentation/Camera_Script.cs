@@ -8,9 +8,9 @@ namespace Brivanta.Game.Presentation;
 
 /// <summary>
 /// The match camera: follows the ball at an offset (through a throw-in too), keeping over the grass, widens its
-/// view while a person's footballer is off screen, and stands behind the ball at a corner, looking at the goal it is
-/// played into. <see cref="targetOffsetPos"/> is written by the camera views of the HUD (<see cref="GUITimeGoals"/>)
-/// and by the referee at half time.
+/// view while a person's footballer near the play is off screen, and stands behind the ball at a corner, looking at
+/// the goal it is played into. <see cref="targetOffsetPos"/> is written by the camera views of the HUD
+/// (<see cref="GUITimeGoals"/>) and by the referee at half time.
 /// </summary>
 public sealed class Camera_Script : Component, IStart, ILateUpdate
 {
@@ -108,12 +108,23 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
         cam.FieldOfView = next;
     }
 
+    /// <summary>
+    /// With more than one person, the view widens for the footballers near the play only (those within this many
+    /// units of the ball): four people's footballers are seldom all on one screen, and a person's marker shows at the
+    /// window's edge where his is.
+    /// </summary>
+    public const float PeopleInView = 20f;
+
     private bool PlayerOffScreen()
     {
-        foreach (var person in sphere!.people)
+        var ball = sphere!;
+        bool several = ball.people.Length > 1;
+        foreach (var person in ball.people)
         {
             if (!person.present || person.inputPlayer is not { } player) continue;
-            var p = cam!.WorldToScreenPoint(player.Transform.Position);
+            var at = player.Transform.Position;
+            if (several && Vector3.Distance(at, ball.Transform.Position) > PeopleInView) continue;
+            var p = cam!.WorldToScreenPoint(at);
             if (p.X < 0 || p.X > Runtime.Device.ScreenWidth || p.Y < 0 || p.Y > Runtime.Device.ScreenHeight) return true;
         }
         return false;

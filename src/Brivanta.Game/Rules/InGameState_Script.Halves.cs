@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
@@ -97,9 +96,12 @@ public sealed partial class InGameState_Script
         else Time.Start(_afterFullTime.Shootout, this);
     }
 
-    /// <summary>The match's score and its goals' minutes, as the bracket keeps them.</summary>
+    /// <summary>The match's score, its goals' minutes and who played it, as the bracket keeps them.</summary>
     private StageResult Result() =>
-        new(Match.score_local, Match.score_visiting, [.. Record.Goals.Select(g => (g.Minute, g.Local))]);
+        new(Match.score_local, Match.score_visiting, [.. Record.Goals.Select(g => (g.Minute, g.Local))])
+        {
+            People = [.. Match.Setup.People.Select(p => p.Device)],
+        };
 
     public IEnumerator<Wait> Wait() => LoadAfterFullTime(Screen.MainMenu);
 

@@ -1,11 +1,18 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Setup;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Tournament;
 
-/// <summary>How one of the user's tournament matches ended: both scores and the minute of each goal, for the side it counted for.</summary>
+/// <summary>
+/// How one of the user's tournament matches ended: both scores and the minute of each goal, for the side it counted
+/// for; and who played it for the user's team.
+/// </summary>
 public sealed record StageResult(int User, int Cpu, IReadOnlyList<(int Minute, bool ForUser)> Goals)
 {
+    /// <summary>The device of each person who played the match, the first person (P1) first; one person with every device unless said.</summary>
+    public IReadOnlyList<PersonDevice> People { get; init; } = [PersonDevice.Everything];
+
     /// <summary>Level at full time: the shootout decided it.</summary>
     public bool OnPenalties => User == Cpu;
 }
@@ -49,8 +56,9 @@ public static class StageResults
 
     private static string StagePrefix(int stage) => "stage" + stage;
 
-    // Each goal is its minute times two, plus one when it counted for the user. A result of none is a user's score
-    // of −1 (or none stored at all); the keys of its goals may stay, the count says which belong to it.
+    // Each goal is its minute times two, plus one when it counted for the user; each person his device's code. A
+    // result of none is a user's score of −1 (or none stored at all); the keys of its goals and people may stay, the
+    // counts say which belong to it. A result stored before people could join has no count of people: one played.
     private static void Write(SettingsStore settings, string prefix, StageResult result)
     {
         settings.SetInt(prefix + "User", Math.Clamp(result.User, 0, MaxScore));
@@ -62,6 +70,9 @@ public static class StageResults
             var (minute, forUser) = result.Goals[i];
             settings.SetInt(prefix + "Goal" + i, Math.Clamp(minute, 0, MaxMinute) * 2 + (forUser ? 1 : 0));
         }
+        int people = Math.Min(result.People.Count, PlayerSlots.MaxPeople);
+        settings.SetInt(prefix + "People", people);
+        for (int i = 0; i < people; i++) settings.SetInt(prefix + "Person" + i, result.People[i].Code);
     }
 
     private static StageResult? Read(SettingsStore settings, string prefix)
@@ -76,7 +87,15 @@ public static class StageResults
             if (goal is < 0 or > 2 * MaxMinute + 1) return null;
             goals[i] = (goal / 2, goal % 2 == 1);
         }
-        return new StageResult(user, cpu, goals);
+        int people = settings.GetInt(prefix + "People", 1);
+        if (people is < 1 or > PlayerSlots.MaxPeople) return null;
+        var devices = new PersonDevice[people];
+        for (int i = 0; i < people; i++)
+        {
+            if (PersonDevice.FromCode(settings.GetInt(prefix + "Person" + i, i == 0 ? PersonDevice.Everything.Code : -1)) is not { } device) return null;
+            devices[i] = device;
+        }
+        return new StageResult(user, cpu, goals) { People = devices };
     }
 
     private static void Erase(SettingsStore settings, string prefix)

@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using Brivanta.Game.Match;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Stadium;
