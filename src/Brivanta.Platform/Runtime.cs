@@ -80,7 +80,11 @@ public sealed class Runtime : IDisposable
 
     public void RemoveInputSource(IInputSource source) => _inputSources.Remove(source);
 
-    public void Dispose() => Physics.Dispose();
+    public void Dispose()
+    {
+        Physics.Dispose();
+        Log.Dispose();
+    }
 
     /// <summary>Asks for <paramref name="name"/> to replace the scene at the end of this frame.</summary>
     public void LoadScene(string name)
