@@ -152,6 +152,7 @@ public sealed class Runtime : IDisposable
         // One line per scene change, so a player's log (and a test) tells where the game went.
         Log.Write($"scene {name}");
         _scenes[name](this);
+        Physics.Prepare();
         ScenesLoaded++;
         Input.SceneChanged();
         SceneLoaded?.Invoke(name);
