@@ -57,6 +57,7 @@ internal static class HeadlessBenchmarks
         TournamentBenchmarks.Headless(report, assets);
         ShootoutBenchmarks.Run(report, assets);
         PadBenchmarks.Run(report, assets);
+        PeopleBenchmarks.Headless(report, assets);
         ReplayBenchmarks.Headless(report, assets);
         WholeMatch(report, assets);
     }

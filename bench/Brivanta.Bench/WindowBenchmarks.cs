@@ -52,6 +52,7 @@ internal static class WindowBenchmarks
         var floor = Match(report, backend, assets, runtime);
         HudAtEveryScale(report, backend, runtime);
         ReplayBenchmarks.Window(report, backend, assets);
+        PeopleBenchmarks.Window(report, backend, assets);
         var shootout = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 1 }, autoplay: true);
         Frames.WarmUp(shootout, Navigator.Shootout, Settle * 3, Frame, afresh: true);
         int draws = Shootout(report, backend, assets, shootout);

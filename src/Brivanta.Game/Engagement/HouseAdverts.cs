@@ -38,8 +38,8 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
     public Button? closeButton { get; internal set; }
 
     /// <summary>The frame the full-window cards sit in, and each card's action button.</summary>
-    public Panel? frame;
-    public Button[] interstitialActions = [];
+    public Panel? frame { get; internal set; }
+    public Button[] interstitialActions { get; internal set; } = [];
 
     /// <summary>Where the frame may stand, tried in turn: its action button must lie clear of the press that brought the advert.</summary>
     private static readonly TextAlign[] FramePlaces = [TextAlign.Center, TextAlign.Top, TextAlign.Bottom];

@@ -37,14 +37,13 @@ public sealed class ControlPlace
 /// button, or a push of the stick); a control another action of the same table had is swapped, and the screen says
 /// so. Escape or the pad's Back cancels the wait; Reset brings every control back to the game's own. Every change
 /// is stored at once and read by the devices from the next frame. The back key returns to the options.
+/// What changed is said in the title's place for a few seconds; a screen too short for its title says it in the
+/// box that asked for the control, which the next press (or the same few seconds) closes.
 /// </summary>
 public sealed class GUIControls : Component, IStart, IUpdate
 {
     /// <summary>Seconds a notice (what changed) stays up.</summary>
     public const float NoticeFor = 5f;
-
-    /// <summary>How far the stick must be pushed to be taken for a control: well past any resting drift.</summary>
-    public const float StickTaken = 0.6f;
 
     public List<ControlPlace> places { get; private set; } = [];
     public Label? txtTitle { get; internal set; }
@@ -60,8 +59,11 @@ public sealed class GUIControls : Component, IStart, IUpdate
 
     private ControlPlace? _waiting;
     private bool _armed;
+
+    /// <summary>The box shows what changed rather than asking: the next press only closes it.</summary>
+    private bool _telling;
     private Routine? _hide;
-    private readonly bool[] _leaning = new bool[InputState.MaxPads * 4];
+    private readonly ControlCapture _capture = new();
     private PadLayout _layout = (PadLayout)(-1);
 
     public void Start()
@@ -89,7 +91,7 @@ public sealed class GUIControls : Component, IStart, IUpdate
         _armed = false;
         txtCapture!.Text = Format(place.Kind == DeviceKind.Keyboard ? "controlsPressKey" : "controlsPressButton", Words.Get(Runtime, place.ActionWord));
         capture!.SetActive(true);
-        NoteLeans();
+        _capture.Begin(Runtime.Input);
     }
 
     public void Reset()
@@ -104,6 +106,16 @@ public sealed class GUIControls : Component, IStart, IUpdate
 
     public void Update()
     {
+        if (_telling)
+        {
+            if (_armed && Runtime.Input.AnyPressed())
+            {
+                _hide?.Cancel();
+                CloseBox();
+            }
+            _armed = true;
+            return;
+        }
         if (_waiting is { } place)
         {
             Wait(place);
@@ -116,18 +128,17 @@ public sealed class GUIControls : Component, IStart, IUpdate
 
     private void Wait(ControlPlace place)
     {
-        var input = Runtime.Input;
         if (!_armed)
         {
             _armed = true;
             return;
         }
-        if (input.GetKeyDown(Key.Escape) || AnyPadDown(Key.PadBack))
+        if (ControlCapture.Cancelled(Runtime.Input))
         {
             EndWait();
             return;
         }
-        if (Pressed(place.Kind) is not { } control) return;
+        if (_capture.Pressed(Runtime.Input, place.Kind) is not { } control) return;
         if (!place.CanTake(control)) return;
         var (other, given) = place.Assign(control);
         PlayerSlots.FirstControls(Runtime).Save(Runtime);
@@ -142,49 +153,14 @@ public sealed class GUIControls : Component, IStart, IUpdate
     private void EndWait()
     {
         _waiting = null;
+        CloseBox();
+    }
+
+    private void CloseBox()
+    {
+        _telling = false;
         capture!.SetActive(false);
-    }
-
-    /// <summary>The control of <paramref name="kind"/> that went down this frame, if any.</summary>
-    private Control? Pressed(DeviceKind kind)
-    {
-        var input = Runtime.Input;
-        if (kind == DeviceKind.Keyboard)
-        {
-            foreach (var key in Control.KeyboardKeys)
-                if (input.GetKeyDown(key)) return key;
-            return null;
-        }
-        for (int pad = 0; pad < InputState.MaxPads; pad++)
-        {
-            foreach (var button in Control.PadButtons)
-                if (input.GetButtonDown(pad, button)) return button;
-            var stick = input.LeftStick(pad);
-            for (int d = 0; d < 4; d++)
-            {
-                var direction = (StickDirection)(d + 1);
-                bool leaning = Control.LeftStick(direction).Lean(stick) >= StickTaken;
-                bool was = _leaning[pad * 4 + d];
-                _leaning[pad * 4 + d] = leaning;
-                if (leaning && !was) return Control.LeftStick(direction);
-            }
-        }
-        return null;
-    }
-
-    /// <summary>A stick already pushed when the wait begins is taken only once let go and pushed again.</summary>
-    private void NoteLeans()
-    {
-        for (int pad = 0; pad < InputState.MaxPads; pad++)
-            for (int d = 0; d < 4; d++)
-                _leaning[pad * 4 + d] = Control.LeftStick((StickDirection)(d + 1)).Lean(Runtime.Input.LeftStick(pad)) >= StickTaken;
-    }
-
-    private bool AnyPadDown(Key button)
-    {
-        for (int pad = 0; pad < InputState.MaxPads; pad++)
-            if (Runtime.Input.GetButtonDown(pad, button)) return true;
-        return false;
+        txtCancel!.Object.SetActive(true);
     }
 
     /// <summary>Every place shows its control as the player's devices draw it.</summary>
@@ -208,9 +184,27 @@ public sealed class GUIControls : Component, IStart, IUpdate
 
     private void Notify(string? text)
     {
-        notice!.Text = text;
-        notice.Object.SetActive(true);
         _hide?.Cancel();
-        _hide = Time.After(NoticeFor, () => notice.Object.SetActive(false), this);
+        ShowTitle();
+        if (!notice!.Object.Parent!.ActiveSelf)
+        {
+            // No title on show: the box says it, over a shade, rather than a notice over the rows.
+            txtCapture!.Text = text;
+            txtCancel!.Object.SetActive(false);
+            capture!.SetActive(true);
+            (_telling, _armed) = (true, false);
+            _hide = Time.After(NoticeFor, CloseBox, this);
+            return;
+        }
+        notice.Text = text;
+        notice.Object.SetActive(true);
+        txtTitle!.Object.SetActive(false);
+        _hide = Time.After(NoticeFor, ShowTitle, this);
+    }
+
+    private void ShowTitle()
+    {
+        notice!.Object.SetActive(false);
+        txtTitle!.Object.SetActive(true);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brivanta.Game.Content.Figures;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Tournament;
@@ -82,7 +81,7 @@ public sealed partial class InGameState_Script
         {
             using var batch = Runtime.Settings.Batch();
             if (won || decided) PendingResult.RecordEnd(Runtime, won, forBracket: tournament);
-            if (tournament) StageResults.StoreWaiting(Runtime.Settings, Match.score_local, Match.score_visiting, Record.GoalMinutes);
+            if (tournament) StageResults.StoreWaiting(Runtime.Settings, Match.score_local, Match.score_visiting, Record.GoalMinutes, Match.Setup.People);
             batch.Commit();
         }
         if (won) carteles!.CartelWin();

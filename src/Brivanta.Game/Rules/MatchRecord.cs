@@ -2,7 +2,6 @@ using System.Numerics;
 using Brivanta.Game.Controls;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
-using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
 

@@ -38,7 +38,8 @@ public static class PanControlsScene
 
         Footer(kit, panel.Object, pages, gui);
         Capture(rt, kit, gui);
-        gui.notice = kit.Label(canvas, "Notice", null, 28, TextAlign.Top, 0, 30, 860, 76, bold: true);
+        // What changed shows in the title's place for a while; on a screen too short for a title, in the box.
+        gui.notice = kit.Label(title, "Notice", null, 28, TextAlign.Top, 0, 30, 860, 76, bold: true);
         gui.notice.Background = new Color(15, 60, 40, 235);
         gui.notice.BackgroundRadius = 16;
         gui.notice.Padding = 10;

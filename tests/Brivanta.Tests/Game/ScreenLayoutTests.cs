@@ -69,6 +69,14 @@ public class ScreenLayoutTests
             StoredTournaments.Fresh(s, 3);
             StoredTournaments.Advance(s, 4);
         }),
+        // What the controls screen says after a change, at its longest: a key taken from another action.
+        ["controls notice"] = new(Navigator.Controls, g =>
+        {
+            var screen = g.Component<GUIControls>();
+            screen.Choose(screen.places.First(p => p.ActionWord == "actPass" && p.Kind == DeviceKind.Keyboard));
+            g.Step();
+            g.Press(Key.C);
+        }),
         ["match paused"] = new(Navigator.Match, g => g.Component<GUITimeGoals>().PulsaPausa()),
         ["goal"] = new(Navigator.Match, g => g.Component<Cartelones>().CartelGol()),
         // The referee waits in its pause while the half-time banner shows.

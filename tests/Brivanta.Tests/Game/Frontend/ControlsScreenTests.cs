@@ -18,7 +18,10 @@ public class ControlsScreenTests
         screen.places.Single(p => p.ActionWord == action && p.Kind == kind && p.Slot == slot
             && (table == null ? p.Table is not ("keyboardLeft" or "keyboardRight") : p.Table == table));
 
-    private static string? Notice(GUIControls screen) => screen.notice!.Object.ActiveSelf ? screen.notice.Text : null;
+    /// <summary>What the screen says changed: in the title's place, or in the box on a screen too short for a title.</summary>
+    private static string? Notice(GUIControls screen) =>
+        screen.notice!.Object.ActiveInHierarchy ? screen.notice.Text
+        : screen.capture!.ActiveSelf && !screen.txtCancel!.Object.ActiveSelf ? screen.txtCapture!.Text : null;
 
     [Fact]
     public void Every_action_shows_its_keys_and_pad_controls_as_caps()
@@ -149,6 +152,37 @@ public class ControlsScreenTests
         Assert.Equal("Ctrl", Place(screen, "actShoot", DeviceKind.Keyboard).Caption.Text);
         Assert.Equal((int)Key.LeftControl, game.Runtime.Settings.GetInt("controls.keyboard.Shoot.1"));
         Assert.Equal("Every control is back to the game's own.", Notice(screen));
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(2f, false)]
+    public void What_changed_is_said_in_the_title_s_place_or_in_the_box_when_there_is_no_title_and_a_press_closes_the_box(
+        float uiScale, bool titled)
+    {
+        var (game, screen) = Controls();
+        game.Runtime.Ui.ChosenScale = uiScale;
+        game.Step(2);
+        screen.Choose(Place(screen, "actPass", DeviceKind.Keyboard));
+        game.Step();
+        game.Press(Key.C);
+        Assert.Equal("Pass / tackle: C · Camera view now has Space", Notice(screen));
+        // Never one text over the other: the title makes way while the notice shows.
+        Assert.False(screen.txtTitle!.Object.ActiveInHierarchy);
+        Assert.Equal(titled, screen.notice!.Object.ActiveInHierarchy);
+        Assert.Equal(!titled, screen.capture!.ActiveSelf);
+        if (!titled)
+        {
+            // Escape closes the box that tells, and only that: the screen stays, and so does every control.
+            game.Press(Key.Escape);
+            Assert.Null(Notice(screen));
+            Assert.Equal("PanControls", game.Scene);
+            Assert.Equal("C", Place(screen, "actPass", DeviceKind.Keyboard).Caption.Text);
+            return;
+        }
+        game.Step((int)(GUIControls.NoticeFor * 60) + 2);
+        Assert.Null(Notice(screen));
+        Assert.True(screen.txtTitle.Object.ActiveInHierarchy);
     }
 
     [Fact]

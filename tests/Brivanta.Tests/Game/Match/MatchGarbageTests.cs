@@ -52,6 +52,34 @@ public class MatchGarbageTests
     }
 
     [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void A_match_of_several_people_plays_and_ends_without_garbage(int count, bool versus)
+    {
+        var game = new TestGame(autoplay: true);
+        game.Info.ponFalse();
+        game.Runtime.Settings.SetInt(Accessibility.MarkerShapeKey, (int)MarkerShape.Arrow);
+        game.Info.People = Brivanta.Game.Simulation.SimulatedPeople.Of(count, versus);
+        game.Load(Navigator.Match);
+        var referee = Brivanta.Game.Rules.InGameState_Script.Of(game.Runtime);
+        var ball = referee.sphere!;
+        Assert.Equal(count, ball.people.Length);
+        // Warm: every person with a footballer and both sides' first shots (code run for the first time is compiled).
+        var record = referee.Record;
+        for (int i = 0; i < 6000 && (ball.people.Any(p => p.lastCandidatePlayer == null) || record.LocalSide.Shots == 0 || record.VisitingSide.Shots == 0); i++)
+            game.Step();
+        game.Step(600);
+        var banners = referee.GetComponent<Cartelones>()!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(600);
+        banners.CartelWin();
+        game.Step();
+        banners.CartelLose();
+        game.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
     [InlineData(2, 1, false)]
     [InlineData(3, 2, true)]
     [InlineData(2, 2, true)]
