@@ -43,6 +43,8 @@ internal static class NativeBenchmarks
         var data = Directory.CreateTempSubdirectory("brivanta-bench-");
         string[] jit = ["dotnet", Path.Combine(game, "brivanta.dll")], aot = [native];
         var (jitStart, aotStart, jitPeak, aotPeak) = (new double[Rounds], new double[Rounds], new double[Rounds], new double[Rounds]);
+        var (bareStart, barePeak) = (new double[Rounds], new double[Rounds]);
+        string[] bare = ["dotnet", Path.Combine(AppContext.BaseDirectory, "Brivanta.Bench.dll"), MemoryRun.BareMode];
         try
         {
             string[] menu = ["--data-dir", data.FullName, "--frames", "2"];
@@ -51,6 +53,7 @@ internal static class NativeBenchmarks
             {
                 jitStart[i] = Run([.. jit, .. menu]).Seconds;
                 aotStart[i] = Run([.. aot, .. menu]).Seconds;
+                (bareStart[i], barePeak[i]) = Run(bare);
             }
             for (int i = 0; i < 3; i++)
             {
@@ -67,9 +70,17 @@ internal static class NativeBenchmarks
         report.Add("windowed start to the first drawn menu frame, and out: build as it is", Frames.Median(jitStart), "s", $"median of {Rounds}");
         report.Add("  the native program", Frames.Median(aotStart), "s");
         report.Add("  native / as it is", startRatio, "x", "budget 0.4 x");
+        // The floor: what the window alone costs a start (in a just-in-time process: its runtime's start is in it).
+        double floorStart = Frames.Median(bareStart);
+        report.Add("  floor: the same window opened, one bare frame shown, and out", floorStart, "s", $"peak {Frames.Median(barePeak) / 1024:0.0} MiB");
+        report.Add("  native / as it is, each less the floor", (Frames.Median(aotStart) - floorStart) / (Frames.Median(jitStart) - floorStart), "x");
+        report.Figure("startupFloorSeconds", floorStart);
         report.Add($"peak memory of a rendered match ({MatchFrames} frames): build as it is", jitMiB, "MiB");
         report.Add("  the native program", aotMiB, "MiB");
         report.Add("  native / as it is", aotMiB / jitMiB, "x", "budget 0.7 x");
+        double floorMiB = Frames.Median(barePeak) / 1024;
+        report.Add("  floor: the bare window's process", floorMiB, "MiB", $"native / as it is, each less the floor: {(aotMiB - floorMiB) / (jitMiB - floorMiB):0.000} x");
+        report.Figure("peakRssFloorMiB", floorMiB);
         report.Figure("aotStartupOverJit", startRatio);
         report.Figure("aotPeakRssOverJit", aotMiB / jitMiB);
     }
@@ -98,6 +109,12 @@ internal static class NativeBenchmarks
                 match[i] = Click(native, data.FullName, PlayButton);
                 menu[i] = Click(native, data.FullName, BackButton);
             }
+        }
+        catch (InvalidOperationException e)
+        {
+            // The rest of the run goes on without these figures.
+            report.Note("native scene changes", $"not measured: {e.Message}");
+            return;
         }
         finally
         {
