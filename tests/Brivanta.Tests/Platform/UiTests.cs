@@ -58,6 +58,38 @@ public class UiTests
         Assert.Equal(["play:press", "play:release", "play:click"], log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_whose_key_went_down_is_let_go_without_a_click_when_it_goes_away_before_the_key_comes_up(bool backWhileHeld)
+    {
+        var log = new List<string>();
+        Button? pause = null;
+        var (t, _) = Screen(c => pause = AddButton(c, "pause", 100, 100, log));
+        pause!.Shortcuts = [t.Runtime.Input.Ui.Shortcut(UiAction.Back)];
+        t.Backend.Hold(Key.Escape);
+        t.Step();
+        Assert.Equal(["pause:press"], log);
+        // The panel it lies on closes while the key is down.
+        pause.Object.SetActive(false);
+        t.Step();
+        Assert.Equal(["pause:press", "pause:release"], log);
+        if (backWhileHeld)
+        {
+            pause.Object.SetActive(true);
+            t.Step();
+        }
+        t.Backend.Release(Key.Escape);
+        t.Step();
+        pause.Object.SetActive(true);
+        t.Step();
+        Assert.Equal(["pause:press", "pause:release"], log);
+        // The next stroke of the key is a press and a click of its own.
+        t.Backend.Tap(Key.Escape);
+        t.Step(3);
+        Assert.Equal(["pause:press", "pause:release", "pause:press", "pause:release", "pause:click"], log);
+    }
+
     [Fact]
     public void Releasing_away_from_the_button_releases_without_a_click_and_a_disabled_button_ignores_the_pointer()
     {
