@@ -5,7 +5,8 @@ using Brivanta.Bench;
 // figures need a display (run under Xvfb); headless figures run anywhere. Pass "headless" to skip the window,
 // "window" to skip the headless figures, "hitches" for the whole rendered match, shootout and rematch alone, "pads"
 // for what reading four game pads costs a headless match, "replays" for what recording and showing replays cost
-// (headless, and in a window unless "headless" is given too). The run starts copies of itself for the figures that need
+// (headless, and in a window unless "headless" is given too), "people" for what four people cost a match against one
+// (the same). The run starts copies of itself for the figures that need
 // a process of their own (peak memory); those are the modes below the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
 if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
@@ -27,23 +28,8 @@ if (args.Contains("pads"))
     pads.Print(Console.Out);
     return 0;
 }
-if (args.Contains("replays"))
-{
-    var watching = new Report();
-    watching.Figure("loadAverage", watching.NoteLoad("start"));
-    var assets = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false);
-    ReplayBenchmarks.Headless(watching, assets);
-    if (!args.Contains("headless"))
-    {
-        using var backend = new Brivanta.Desktop.RaylibBackend(vsync: false);
-        var shown = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory());
-        shown.PreparePictures();
-        ReplayBenchmarks.Window(watching, backend, shown);
-    }
-    watching.Figure("loadAverageAtEnd", watching.NoteLoad("end"));
-    watching.Print(Console.Out);
-    return 0;
-}
+if (args.Contains("people")) return HeadlessAndShown(PeopleBenchmarks.Headless, PeopleBenchmarks.Window);
+if (args.Contains("replays")) return HeadlessAndShown(ReplayBenchmarks.Headless, ReplayBenchmarks.Window);
 bool window = !args.Contains("headless");
 bool headless = !args.Contains("window");
 var report = new Report();
@@ -61,3 +47,22 @@ ProcessBenchmarks.BytesAfterFirstFrame(report);
 report.Figure("loadAverageAtEnd", report.NoteLoad("end"));
 report.Print(Console.Out);
 return 0;
+
+// A mode of its own: its headless figures, then (unless "headless" is given) its rendered ones, in one report.
+int HeadlessAndShown(Action<Report, Brivanta.Game.Scenes.GameAssets> headlessPart,
+    Action<Report, Brivanta.Desktop.RaylibBackend, Brivanta.Game.Scenes.GameAssets> shownPart)
+{
+    var alone = new Report();
+    alone.Figure("loadAverage", alone.NoteLoad("start"));
+    headlessPart(alone, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
+    if (!args.Contains("headless"))
+    {
+        using var backend = new Brivanta.Desktop.RaylibBackend(vsync: false);
+        var shown = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory());
+        shown.PreparePictures();
+        shownPart(alone, backend, shown);
+    }
+    alone.Figure("loadAverageAtEnd", alone.NoteLoad("end"));
+    alone.Print(Console.Out);
+    return 0;
+}

@@ -38,8 +38,8 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
     public Button? closeButton { get; internal set; }
 
     /// <summary>The frame the full-window cards sit in, and each card's action button.</summary>
-    public Panel? frame;
-    public Button[] interstitialActions = [];
+    public Panel? frame { get; internal set; }
+    public Button[] interstitialActions { get; internal set; } = [];
 
     /// <summary>Where the frame may stand, tried in turn: its action button must lie clear of the press that brought the advert.</summary>
     private static readonly TextAlign[] FramePlaces = [TextAlign.Center, TextAlign.Top, TextAlign.Bottom];
@@ -137,8 +137,11 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
     /// </summary>
     private void PlaceClearOfThePress()
     {
+        // A frame that fills the window (a small window, a large UI) has nowhere else to stand; its first moments
+        // take no input, which is what keeps the press's second click from opening the page there.
+        if (frame!.AnchorMin != frame.AnchorMax) return;
         var ui = Runtime.Ui;
-        var size = frame!.Size;
+        var size = frame.Size;
         foreach (var place in FramePlaces)
         {
             frame.Place(place, 0, place == TextAlign.Center ? 0 : 12, size.X, size.Y);

@@ -42,7 +42,7 @@ public sealed class BracketView : Component
     public SceneObject? markWinner { get; internal set; }
 
     /// <summary>One row per stage: the user's match of that stage, once played.</summary>
-    public ResultRow[] results = [];
+    public ResultRow[] results { get; internal set; } = [];
 
     /// <summary>A played stage's row: its name, the score, the goals' minutes.</summary>
     public sealed record ResultRow(SceneObject Row, Label Stage, Label Score, Label Minutes);

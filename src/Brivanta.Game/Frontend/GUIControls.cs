@@ -45,9 +45,6 @@ public sealed class GUIControls : Component, IStart, IUpdate
     /// <summary>Seconds a notice (what changed) stays up.</summary>
     public const float NoticeFor = 5f;
 
-    /// <summary>How far the stick must be pushed to be taken for a control: well past any resting drift.</summary>
-    public const float StickTaken = 0.6f;
-
     public List<ControlPlace> places { get; private set; } = [];
     public Label? txtTitle { get; internal set; }
     public Label? txtBack { get; internal set; }
@@ -66,7 +63,7 @@ public sealed class GUIControls : Component, IStart, IUpdate
     /// <summary>The box shows what changed rather than asking: the next press only closes it.</summary>
     private bool _telling;
     private Routine? _hide;
-    private readonly bool[] _leaning = new bool[InputState.MaxPads * 4];
+    private readonly ControlCapture _capture = new();
     private PadLayout _layout = (PadLayout)(-1);
 
     public void Start()
@@ -94,7 +91,7 @@ public sealed class GUIControls : Component, IStart, IUpdate
         _armed = false;
         txtCapture!.Text = Format(place.Kind == DeviceKind.Keyboard ? "controlsPressKey" : "controlsPressButton", Words.Get(Runtime, place.ActionWord));
         capture!.SetActive(true);
-        NoteLeans();
+        _capture.Begin(Runtime.Input);
     }
 
     public void Reset()
@@ -131,18 +128,17 @@ public sealed class GUIControls : Component, IStart, IUpdate
 
     private void Wait(ControlPlace place)
     {
-        var input = Runtime.Input;
         if (!_armed)
         {
             _armed = true;
             return;
         }
-        if (input.GetKeyDown(Key.Escape) || AnyPadDown(Key.PadBack))
+        if (ControlCapture.Cancelled(Runtime.Input))
         {
             EndWait();
             return;
         }
-        if (Pressed(place.Kind) is not { } control) return;
+        if (_capture.Pressed(Runtime.Input, place.Kind) is not { } control) return;
         if (!place.CanTake(control)) return;
         var (other, given) = place.Assign(control);
         PlayerSlots.FirstControls(Runtime).Save(Runtime);
@@ -165,48 +161,6 @@ public sealed class GUIControls : Component, IStart, IUpdate
         _telling = false;
         capture!.SetActive(false);
         txtCancel!.Object.SetActive(true);
-    }
-
-    /// <summary>The control of <paramref name="kind"/> that went down this frame, if any.</summary>
-    private Control? Pressed(DeviceKind kind)
-    {
-        var input = Runtime.Input;
-        if (kind == DeviceKind.Keyboard)
-        {
-            foreach (var key in Control.KeyboardKeys)
-                if (input.GetKeyDown(key)) return key;
-            return null;
-        }
-        for (int pad = 0; pad < InputState.MaxPads; pad++)
-        {
-            foreach (var button in Control.PadButtons)
-                if (input.GetButtonDown(pad, button)) return button;
-            var stick = input.LeftStick(pad);
-            for (int d = 0; d < 4; d++)
-            {
-                var direction = (StickDirection)(d + 1);
-                bool leaning = Control.LeftStick(direction).Lean(stick) >= StickTaken;
-                bool was = _leaning[pad * 4 + d];
-                _leaning[pad * 4 + d] = leaning;
-                if (leaning && !was) return Control.LeftStick(direction);
-            }
-        }
-        return null;
-    }
-
-    /// <summary>A stick already pushed when the wait begins is taken only once let go and pushed again.</summary>
-    private void NoteLeans()
-    {
-        for (int pad = 0; pad < InputState.MaxPads; pad++)
-            for (int d = 0; d < 4; d++)
-                _leaning[pad * 4 + d] = Control.LeftStick((StickDirection)(d + 1)).Lean(Runtime.Input.LeftStick(pad)) >= StickTaken;
-    }
-
-    private bool AnyPadDown(Key button)
-    {
-        for (int pad = 0; pad < InputState.MaxPads; pad++)
-            if (Runtime.Input.GetButtonDown(pad, button)) return true;
-        return false;
     }
 
     /// <summary>Every place shows its control as the player's devices draw it.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brivanta.Game.Setup;
-using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Match;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Match;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;

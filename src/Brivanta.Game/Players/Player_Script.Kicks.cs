@@ -2,7 +2,6 @@ using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
-using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
 

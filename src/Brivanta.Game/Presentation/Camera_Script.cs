@@ -8,7 +8,8 @@ namespace Brivanta.Game.Presentation;
 
 /// <summary>
 /// The match camera: follows the ball at an offset (through a throw-in too), keeping over the grass, widens its
-/// view while a person's footballer is off screen, and stands behind a corner taker. <see cref="targetOffsetPos"/> is written by the camera views of the HUD
+/// view while a person's footballer near the play is off screen, and stands behind the ball at a corner, looking at
+/// the goal it is played into. <see cref="targetOffsetPos"/> is written by the camera views of the HUD
 /// (<see cref="GUITimeGoals"/>) and by the referee at half time.
 /// </summary>
 public sealed class Camera_Script : Component, IStart, ILateUpdate
@@ -22,7 +23,11 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
     /// <summary>Share of the remaining gap the camera closes per second.</summary>
     public const float GlideRate = 2f;
 
-    public const float BehindTaker = 15f, AboveTaker = 3f;
+    /// <summary>How far back from the ball, away from the goal it is played into, and how high the corner's view stands.</summary>
+    public const float CornerBack = 14f, CornerHeight = 5f;
+
+    /// <summary>How much of the way from the ball to the middle of the penalty area the corner's view looks.</summary>
+    public const float CornerLook = 0.25f;
 
     public Transform? target { get; internal set; }
     public Vector3 targetOffsetPos;
@@ -56,13 +61,24 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
         else if (s is InGameState.CORNER_CHASING or InGameState.CORNER_DOING)
         {
             if (!viewOK) Narrow();
-            if (match.candidateToThrowIn is { } taker)
-            {
-                var t = taker.Transform;
-                Transform.Position = t.Position - BehindTaker * t.Forward + AboveTaker * t.Up;
-                Transform.LookAt(target!.Position);
-            }
+            if (match.candidateToThrowIn is { } taker) BehindTheCorner(taker.Transform);
         }
+    }
+
+    /// <summary>
+    /// A corner: the view stands back from the ball on the line from the penalty area it is played into, above the
+    /// grass, and looks past the ball at the area, so the taker, the ball, the players waiting and the goal are all
+    /// in sight. It keeps over the grass, as in play, never among the stands looking back through the boards.
+    /// </summary>
+    private void BehindTheCorner(Transform taker)
+    {
+        var ball = target!.Position;
+        var area = match!.areaCorner?.Transform.Position ?? ball + taker.Forward;
+        var back = new Vector3(ball.X - area.X, 0f, ball.Z - area.Z);
+        back = back.LengthSquared() > 1e-6f ? Vector3.Normalize(back) : -taker.Forward;
+        var at = ball + back * CornerBack + Vector3.UnitY * CornerHeight;
+        Transform.Position = OverTheGrass(at);
+        Transform.LookAt(PortableMath.Lerp(ball, new Vector3(area.X, ball.Y, area.Z), CornerLook));
     }
 
     private void Zoom()
@@ -92,12 +108,23 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
         cam.FieldOfView = next;
     }
 
+    /// <summary>
+    /// With more than one person, the view widens for the footballers near the play only (those within this many
+    /// units of the ball): four people's footballers are seldom all on one screen, and a person's marker shows at the
+    /// window's edge where his is.
+    /// </summary>
+    public const float PeopleInView = 20f;
+
     private bool PlayerOffScreen()
     {
-        foreach (var person in sphere!.people)
+        var ball = sphere!;
+        bool several = ball.people.Length > 1;
+        foreach (var person in ball.people)
         {
             if (!person.present || person.inputPlayer is not { } player) continue;
-            var p = cam!.WorldToScreenPoint(player.Transform.Position);
+            var at = player.Transform.Position;
+            if (several && Vector3.Distance(at, ball.Transform.Position) > PeopleInView) continue;
+            var p = cam!.WorldToScreenPoint(at);
             if (p.X < 0 || p.X > Runtime.Device.ScreenWidth || p.Y < 0 || p.Y > Runtime.Device.ScreenHeight) return true;
         }
         return false;
@@ -110,12 +137,13 @@ public sealed class Camera_Script : Component, IStart, ILateUpdate
     /// </summary>
     public const float ReachAcross = PitchLayout.HalfWidth + PitchLayout.Margin - 1f, ReachAlong = PitchLayout.HalfLength + PitchLayout.Margin - 1f;
 
+    private static Vector3 OverTheGrass(Vector3 at) =>
+        new(Math.Clamp(at.X, -ReachAcross, ReachAcross), at.Y, Math.Clamp(at.Z, -ReachAlong, ReachAlong));
+
     private void Glide()
     {
         oldPos = Transform.Position;
-        var wanted = target!.Position + targetOffsetPos;
-        wanted.X = Math.Clamp(wanted.X, -ReachAcross, ReachAcross);
-        wanted.Z = Math.Clamp(wanted.Z, -ReachAlong, ReachAlong);
+        var wanted = OverTheGrass(target!.Position + targetOffsetPos);
         float share = Math.Min(GlideRate * Time.DeltaTime, 1f);
         Transform.Position = PortableMath.Lerp(oldPos, wanted, share);
     }

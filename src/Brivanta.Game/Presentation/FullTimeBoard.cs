@@ -11,9 +11,9 @@ namespace Brivanta.Game.Presentation;
 /// </summary>
 public sealed class FullTimeBoard : Component, IEnabled
 {
-    public MatchModel? match;
-    public Label? caption;
-    public Font? fuenteJapo;
+    public MatchModel? match { get; init; }
+    public Label? caption { get; init; }
+    public Font? fuenteJapo { get; init; }
 
     public void OnEnabled()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Setup;

@@ -10,8 +10,8 @@ namespace Brivanta.Game.Presentation;
 /// A person's marker over the head of the footballer he steers, when he chose one there: an arrow pointing down at
 /// him, or a badge with the person's number. It stands over the player the ring would stand under, at the UI's
 /// size, in the person's colour, outlined dark. With more than one person every marker carries its person's number
-/// (P1 … P4): over the ring and the arrow as a badge of its own, in the badge as its number. The ring itself lies
-/// on the grass and is not drawn here.
+/// (P1 … P4): over the ring and the arrow as a badge of its own, in the badge as its number; a footballer off the
+/// screen has his person's badge at the window's edge. The ring itself lies on the grass and is not drawn here.
 /// </summary>
 public sealed class OverheadMarker : Component, IGui
 {
@@ -24,7 +24,7 @@ public sealed class OverheadMarker : Component, IGui
     public bool labelled { get; init; }
 
     /// <summary>Sizes in reference units, scaled with the UI: the arrow, the badge, its number and border.</summary>
-    private const float ArrowWidth = 40, ArrowHeight = 34, Badge = 40, NumberSize = 28, LabelSize = 22, BadgeBorder = 3, Tip = 14;
+    private const float ArrowWidth = 40, ArrowHeight = 34, Badge = 40, NumberSize = 28, LabelSize = 22, BadgeBorder = 3, Tip = 14, EdgeMargin = 6;
 
     /// <summary>How far over the head the marker's tip stands, in scene units: over the stamina and power bars.</summary>
     private const float AboveHead = 1.25f;
@@ -49,6 +49,14 @@ public sealed class OverheadMarker : Component, IGui
         float s = Runtime.Ui.Scale;
         var tip = new Vector2(p.X, Math.Min(Runtime.Device.ScreenHeight - p.Y, _footballer.BarsTop(camera, s) - OverBars * s));
         int index = Math.Clamp(steering.Number, 1, Numbers.Length) - 1;
+        float width = Runtime.Device.ScreenWidth, height = Runtime.Device.ScreenHeight;
+        if (labelled && (tip.X < 0 || tip.X > width || tip.Y < 0 || tip.Y > height))
+        {
+            // Off the screen: the person's badge waits at the window's edge, on the way to his footballer.
+            float half = (Badge / 2 + EdgeMargin) * s;
+            DrawBadge(gui, Math.Clamp(tip.Y, 2 * half, height - EdgeMargin * s), Math.Clamp(tip.X, half, width - half), s, Labels[index], LabelSize);
+            return;
+        }
         if (shape == MarkerShape.Arrow)
         {
             gui.DrawTexture(new Rect(tip.X - ArrowWidth * s / 2, tip.Y - ArrowHeight * s, ArrowWidth * s, ArrowHeight * s), arrow!, colour);

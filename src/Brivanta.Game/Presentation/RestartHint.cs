@@ -34,6 +34,8 @@ public sealed class RestartHint : Component, IStart, IUpdate
     {
         Captions.Show(Runtime, fuenteJapo, new Caption(hint!));
         Array.Fill(_named, (null, (PadLayout)(-1)));
+        // PERF: every person's hints are made with the match, not at his first restart.
+        for (int i = 0; i < sphere!.people.Length; i++) HintsOf(i);
     }
 
     public void Update()

@@ -34,7 +34,7 @@ public sealed class GoalReplays : Component, IStart, IUpdate, ILateUpdate, IRuns
     public SceneObject? badge { get; init; }
 
     /// <summary>The hint under the replay: how to skip it, or that it is being saved.</summary>
-    public Label? hint;
+    public Label? hint { get; init; }
 
     /// <summary>
     /// Frames a second of a saved replay, and its widest picture (pixels): smooth enough to follow the ball, and a

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brivanta.Game.Content.Figures;
 using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Rules;
-using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Replays;

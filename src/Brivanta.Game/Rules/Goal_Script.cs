@@ -2,7 +2,6 @@ using System.Numerics;
 using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;
-using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
 

@@ -36,7 +36,8 @@ public static class SeleccionEquiposScene
 
     /// <summary>The match the carrier holds; a match entered without a selection is played by the start teams.</summary>
     public static MatchSetup MatchToPlay(AguantaInfo carrier, TeamCatalogue teams) =>
-        carrier.Setup ??= MatchSetup.Of(teams, teams.IndexOf(StartTeam), teams.IndexOf(StartOpponent), carrier.Length, carrier.Level, carrier.Mode);
+        carrier.Setup ??= MatchSetup.Of(teams, teams.IndexOf(StartTeam), teams.IndexOf(StartOpponent), carrier.Length, carrier.Level, carrier.Mode)
+            with { People = carrier.People };
 
     private static void Stage(Runtime rt, GameAssets assets, GUISelecciona gui)
     {

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using Brivanta.Game.Frontend;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;

@@ -1,4 +1,3 @@
-using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Setup;

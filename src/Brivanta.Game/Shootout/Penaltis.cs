@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brivanta.Game.Controls;
-using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Players;

@@ -23,6 +23,9 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
 
     public const float RunSpeed = 6f;
 
+    /// <summary>How near his spot the keeper running back stands again on it.</summary>
+    private const float BackHome = 0.3f;
+
     /// <summary>Sideways speed of a dive while its clip is in its first 45 %, high and low.</summary>
     public const float HighDive = 7f, LowDive = 4f, DiveMoveUntil = 0.45f;
 
@@ -79,12 +82,24 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
         if (Vector3.Distance(Transform.Position, Ball) < ReactionDistance) state = GoalKeeper_State.STOLE_BALL;
     }
 
-    /// <summary>Runs at the ball, turning towards it by a share of 10° a frame (not scaled by frame time).</summary>
+    /// <summary>
+    /// Runs at the ball, turning towards it by a share of 10° a frame (not scaled by frame time) — while it is within
+    /// his reach. A ball that went beyond it (one he turned away, bouncing back up the pitch) is left: he runs back to
+    /// his line and stands there again, rather than chasing it out of the picture or into the camera.
+    /// </summary>
     private void Charge()
     {
         Animation.Play(FigureClips.Running);
-        KeeperMoves.TurnTowards(Transform, Ball);
-        Transform.Position += Transform.Forward * RunSpeed * velocidad * Time.DeltaTime;
+        bool near = Vector3.Distance(Transform.Position, Ball) < ReactionDistance;
+        if (near) KeeperMoves.TurnTowards(Transform, Ball);
+        else Transform.LookAt(new Vector3(initial_Position.X, Transform.Position.Y, initial_Position.Z));
+        var step = Transform.Forward * RunSpeed * velocidad * Time.DeltaTime;
+        if (!near && step.LengthSquared() >= Vector3.DistanceSquared(Transform.Position, initial_Position)) step = Vector3.Zero;
+        Transform.Position += step;
+        if (near || Vector3.Distance(Transform.Position, initial_Position) > BackHome) return;
+        Transform.Position = initial_Position;
+        Animation.Play(FigureClips.KeeperRest);
+        state = GoalKeeper_State.RESTING;
     }
 
     private void GatherBall()

@@ -35,6 +35,9 @@ public sealed class Shot : Component
     public SceneObject? bola2 { get; init; }
     public SceneObject? panelGoal { get; init; }
 
+    /// <summary>The ball of the last kick, until it is removed.</summary>
+    private SceneObject? _kicked;
+
     /// <summary>Event: the run-up begins; the display ball stands on the spot.</summary>
     public void ShowBall()
     {
@@ -65,15 +68,21 @@ public sealed class Shot : Component
         ballShadow!.target = kicked.Transform;
         Object.SetActive(false);
         Runtime.Scene.Destroy(kicked, BallLife);
+        _kicked = kicked;
     }
 
-    /// <summary>Event: after the taker's reaction (the length of "angry"), he walks back and the next ball stands on the spot.</summary>
+    /// <summary>
+    /// Event: after the taker's reaction (the length of "angry"), he walks back, and the next ball stands on the spot
+    /// once the kicked one has gone: a ball the gloves knocked down lies in sight until it is removed, and two balls
+    /// never show at once.
+    /// </summary>
     public void UpdateAnimation() => Time.Start(WalkBack(), this);
 
     private IEnumerator<Wait> WalkBack()
     {
         yield return Wait.ForSeconds(animationTarget![ShootoutClips.Angry].Length);
         animationTarget.Play(ShootoutClips.AnimKick);
+        while (_kicked is { IsDestroyed: false }) yield return Wait.NextFrame;
         bola2!.GetRequiredComponent<MeshRenderer>().Enabled = true;
     }
 }

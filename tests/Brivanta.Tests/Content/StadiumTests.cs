@@ -207,8 +207,10 @@ public class StadiumTests
     public void The_boards_turn_no_face_away_from_the_pitch_so_a_camera_behind_them_sees_the_play()
     {
         Mesh boards = StandMeshes.Boards();
-        var upright = boards.VertexSpan.ToArray().Zip(boards.NormalSpan.ToArray()).Where(p => p.Second.Y == 0f);
-        Assert.All(upright, p => Assert.True(Vector3.Dot(p.Second, p.First) < 0f, $"a face at {p.First} looks out"));
+        var faces = boards.VertexSpan.ToArray().Zip(boards.NormalSpan.ToArray()).ToArray();
+        Assert.All(faces, p => Assert.True(Vector3.Dot(p.Second, p.First) < 0f, $"a face at {p.First} looks out"));
+        // Nor a top: seen from behind and above, it lay across the grass as a dark line.
+        Assert.All(faces, p => Assert.Equal(0f, p.Second.Y));
     }
 
     [Fact]

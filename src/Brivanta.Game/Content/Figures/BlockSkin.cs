@@ -1,5 +1,4 @@
 using Brivanta.Game.Content.Art;
-using Brivanta.Game.Frontend;
 
 namespace Brivanta.Game.Content.Figures;
 

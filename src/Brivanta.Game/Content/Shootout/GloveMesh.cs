@@ -2,7 +2,6 @@ using System.Numerics;
 using Brivanta.Game.Content.Art;
 using Brivanta.Game.Content.Sounds;
 using Brivanta.Game.Content.Stadium;
-using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Shootout;

@@ -1,4 +1,3 @@
-using Brivanta.Game.Scenes;
 
 namespace Brivanta.Game.Content.Sounds;
 

@@ -1,4 +1,3 @@
-using Brivanta.Game.Scenes;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Sounds;

@@ -1,18 +1,18 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using Brivanta.Game.Match;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Stadium;
 
 /// <summary>
 /// The ring of advertising boards: a row of panels on each side, their faces towards the pitch, each showing one of
-/// <see cref="BoardTexture"/>'s designs, with a plain top. They have no back: a low camera outside the ring looks
-/// through the near boards at the play, as a pitch-side camera sees over them, instead of at a dark slab.
+/// <see cref="BoardTexture"/>'s designs. They have no back and no top: a camera outside the ring looks through the
+/// near boards at the play, as a pitch-side camera sees over them, instead of at a dark slab, or at a dark line
+/// across the grass where their top would show from behind.
 /// </summary>
 internal static class AdBoards
 {
-    private const float PanelLength = 2.4f, Thickness = 0.08f;
+    private const float PanelLength = 2.4f;
 
     private static readonly ImmutableArray<Vector3> Sides =
         [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
@@ -40,8 +40,6 @@ internal static class AdBoards
         for (int i = 0; i < count; i++, panel++)
             Patch.Add(builder, new(start + i * step, 0f, 0f), new(step, 0f, 0f), new(0f, PitchLayout.BoardHeight, 0f),
                 -Vector3.UnitZ, BoardTexture.Panel(Design(panel)));
-        Box.Add(builder, new(start, 0f, 0f), new(-start, PitchLayout.BoardHeight, Thickness),
-            n => n.Y > 0f ? BoardTexture.Plain : null);
     }
 
     // Sponsors take turns, each showing up in little runs as at a real ground.

@@ -13,7 +13,6 @@ namespace Brivanta.Game.Content.Stadium;
 public static class BoardTexture
 {
     public const int PanelWidth = 192, PanelHeight = 48;
-    private const int PlainHeight = 8;
 
     private static readonly ImmutableArray<BoardDesign> Looks =
     [
@@ -29,11 +28,7 @@ public static class BoardTexture
 
     public static int Designs => Looks.Length;
 
-    /// <summary>The plain strip under the panels.</summary>
-    public static UvRect Plain =>
-        new(0.01f, (PanelHeight + 2f) / Height, 0.99f, (PanelHeight + PlainHeight - 2f) / Height);
-
-    private static int Height => PanelHeight + PlainHeight;
+    private static int Height => PanelHeight;
 
     public static UvRect Panel(int design) => new(
         (design * PanelWidth + 1f) / (Looks.Length * PanelWidth), 0.5f / Height,

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brivanta.Game.Content.Art;
-using Brivanta.Game.Match;
 using Brivanta.Platform;
 
 namespace Brivanta.Game.Content.Stadium;

@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using Brivanta.Game.Match;
 
 namespace Brivanta.Game.Content.Stadium;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brivanta.Game.Content.Art;
-using Brivanta.Game.Match;
 
 namespace Brivanta.Game.Content.Stadium;
 

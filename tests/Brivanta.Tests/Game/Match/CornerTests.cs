@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Match;
+using Brivanta.Game.Presentation;
 using Brivanta.Game.Rules;
 using Brivanta.Platform;
 using static Brivanta.Game.Match.Sides;
@@ -38,6 +39,32 @@ public class CornerTests
         var flag = volumeScript.upPosition!.Position;
         Assert.Equal((flag.X, flag.Z), (taker.Transform.Position.X, taker.Transform.Position.Z));
         Assert.Equal(flag, match.Ball.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(true, -1)]
+    [InlineData(false, 1)]
+    [InlineData(false, -1)]
+    public void A_corner_is_seen_from_behind_the_ball_over_the_grass_looking_at_the_goal_it_is_played_into(bool cpuEnd, int flag)
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        OutOverGoalLine(match, cpuEnd, cpuEnd ? Toucher.CpuPlayer : Toucher.UserPlayer, flag);
+        match.StepUntil(() => referee.Match.state == InGameState.CORNER_CHASING, 200);
+        var area = referee.Match.areaCorner!.Transform.Position;
+        for (int i = 0; i < 120 && referee.Match.state is InGameState.CORNER_CHASING or InGameState.CORNER_DOING; i++)
+        {
+            match.Step();
+            var camera = referee.Transform;
+            var ball = match.Ball.Transform.Position;
+            Assert.InRange(MathF.Abs(camera.Position.X), 0, Camera_Script.ReachAcross + 0.01f);
+            Assert.InRange(MathF.Abs(camera.Position.Z), 0, Camera_Script.ReachAlong + 0.01f);
+            Assert.True(camera.Position.Y > ball.Y + 3, $"the view at {camera.Position} is low");
+            var towardsGoal = Vector3.Normalize(new Vector3(area.X - ball.X, 0, area.Z - ball.Z));
+            var looking = Vector3.Normalize(camera.Forward with { Y = 0 });
+            Assert.True(Vector3.Dot(looking, towardsGoal) > 0.9f, $"the view looks along {looking}, the goal is along {towardsGoal}");
+        }
     }
 
     [Theory]

@@ -98,6 +98,28 @@ public sealed class KeeperAndNetTests
     }
 
     [Fact]
+    public void A_ball_the_keeper_turned_away_out_of_his_reach_is_left_and_he_goes_back_to_his_line()
+    {
+        var s = new ShootoutGame().Shooting();
+        var home = s.Keeper.initial_Position;
+        // Back up the pitch, far beyond his reach (towards the camera), as a parry sends it.
+        s.Ball.Transform.Position = home + s.Keeper.Transform.Forward * (PorteroPenalti.ReactionDistance * 2);
+        s.Ball.IsKinematic = true;
+        s.Keeper.Transform.Position = home + s.Keeper.Transform.Right * 2;
+        s.Keeper.state = STOLE_BALL;
+        float nearest = float.MaxValue;
+        int frames = s.StepUntil(() =>
+        {
+            nearest = MathF.Min(nearest, Vector3.Distance(s.Keeper.Transform.Position, s.Ball.Transform.Position));
+            return s.Keeper.state == RESTING;
+        }, 120);
+        Assert.Equal(home, s.Keeper.Transform.Position);
+        Assert.True(nearest > PorteroPenalti.ReactionDistance, "he never ran at it");
+        s.Step(30);
+        Assert.Equal((RESTING, home), (s.Keeper.state, s.Keeper.Transform.Position));
+    }
+
+    [Fact]
     public void The_keeper_rests_while_the_ball_lies_ten_away_and_runs_at_it_nearer()
     {
         var s = new ShootoutGame().Shooting();

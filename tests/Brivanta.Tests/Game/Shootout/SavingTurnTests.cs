@@ -110,6 +110,26 @@ public sealed class SavingTurnTests
     }
 
     [Fact]
+    public void After_a_save_the_next_ball_stands_on_the_spot_only_once_the_kicked_one_has_gone()
+    {
+        var s = Quiet();
+        var spot = s.Shot.bola2!.GetRequiredComponent<MeshRenderer>();
+        s.Shot.UpdateAnimation();
+        var ball = Kick(s);
+        // Knocked down by the gloves: it lies in sight until it is removed.
+        ball.Object.GetRequiredComponent<Rigidbody>().Velocity = Vector3.Zero;
+        bool together = false, shown = false;
+        for (int f = 0; f < 4 * 60; f++)
+        {
+            s.Step();
+            together |= spot.Enabled && !ball.Object.IsDestroyed;
+            shown |= spot.Enabled;
+        }
+        Assert.False(together, "two balls on screen");
+        Assert.True(shown && ball.Object.IsDestroyed);
+    }
+
+    [Fact]
     public void The_swerve_fades_by_a_tenth_every_physics_step()
     {
         var s = Quiet();

@@ -1,3 +1,4 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Presentation;
@@ -434,16 +435,45 @@ public class TournamentScreenTests
     [InlineData("stage0Goals", 4)]
     [InlineData("stage0Goals", -1)]
     [InlineData("stage0Goal1", -7)]
+    [InlineData("stage0People", 5)]
+    [InlineData("stage0People", 0)]
+    [InlineData("stage0Person1", 99)]
     public void A_stage_result_the_game_never_writes_is_taken_as_none(string key, int value)
     {
         var settings = new TestGame().Runtime.Settings;
         settings.ChangeTogether(() =>
         {
-            StageResults.StoreWaiting(settings, new StageResult(2, 1, [(3, true), (50, false), (60, true)]));
+            StageResults.StoreWaiting(settings, new StageResult(2, 1, [(3, true), (50, false), (60, true)])
+            {
+                People = [PersonDevice.KeyboardLeft, PersonDevice.OfPad(1)],
+            });
             StageResults.File(settings, 0);
         });
         Assert.Equal(3, StageResults.Of(settings, 0)!.Goals.Count);
         settings.SetInt(key, value);
         Assert.Null(StageResults.Of(settings, 0));
+    }
+
+    [Fact]
+    public void The_bracket_keeps_who_played_each_stage_and_a_stage_stored_before_people_joined_was_one_persons()
+    {
+        var game = new TestGame();
+        var settings = game.Runtime.Settings;
+        StoredTournaments.Fresh(settings, 3, user: 1);
+        game.Info.juegaTorneo = true;
+        game.Info.People = [new Person(1, Side.Local, PersonDevice.KeyboardRight), new Person(2, Side.Local, PersonDevice.OfPad(2))];
+        game.Load(Navigator.Match);
+        var referee = InGameState_Script.Of(game.Runtime);
+        (referee.Match.score_local, referee.Match.score_visiting, referee.Match.haterminado) = (1, 0, true);
+        referee.fin();
+        game = Bracket(null, Continuing(), game: game);
+        Assert.Equal([PersonDevice.KeyboardRight, PersonDevice.OfPad(2)], StageResults.Of(settings, 0)!.People);
+        Assert.Equal(2, settings.GetInt("stage0People"));
+        Assert.Equal(PersonDevice.OfPad(2).Code, settings.GetInt("stage0Person1"));
+
+        // A stage filed before the people were kept has no keys of people.
+        var before = new TestGame().Runtime.Settings;
+        foreach (var (key, value) in new[] { ("stage1User", 3), ("stage1Cpu", 0), ("stage1Goals", 0) }) before.SetInt(key, value);
+        Assert.Equal([PersonDevice.Everything], StageResults.Of(before, 1)!.People);
     }
 }
