@@ -14,8 +14,6 @@ internal sealed class RaylibInput : IDisposable
     /// <summary>Every key press Raylib queued since the last frame, taps too short to be seen held among them.</summary>
     private readonly List<KeyboardKey> _pressed = new(16);
 
-    private bool _pointerCame;
-
     public void Sample(InputState state, float pointerScale)
     {
         var held = state.Held;
@@ -24,10 +22,8 @@ internal sealed class RaylibInput : IDisposable
         NotePresses(state);
         ReadRepeats(state.Repeated);
         var mouse = Raylib.GetMousePosition() * pointerScale;
-        // Until the pointer has been in the window Raylib puts it in a corner, then at the window's centre: no
-        // pointer was there, and that jump is no move of the player's to hide the keys' focus ring.
-        _pointerCame |= Raylib.IsCursorOnScreen();
-        state.Mouse = _pointerCame ? mouse : null;
+        state.Mouse = mouse;
+        state.MouseOutside = !Raylib.IsCursorOnScreen();
         state.MouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         state.MouseTapped = Tapped(state.MouseDown);
         _touches.Sample(state, mouse, pointerScale);
