@@ -19,13 +19,20 @@ internal static class HeadlessBenchmarks
         var runtime = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 7, ServeAdverts = false }, autoplay: true);
         Frames.Run(runtime, 2, Frame);
         // The longest match length (nine displayed minutes' worth of play), so every measurement below falls
-        // inside one match.
+        // inside one match; and no replays, so that it is open play: a replay holds the match still (their cost
+        // has figures of its own).
         AguantaInfo.Find(runtime).SetFactorTiempo(10);
+        runtime.Settings.SetInt(StoredSettings.Replays, 0);
         Frames.WarmUp(runtime, Navigator.Match, Settle, Frame, afresh: true);
 
         var physicsBefore = runtime.Physics.SteppingTime;
         var steppedAlone = TimeSpan.Zero;
-        var (match, physics, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, () => runtime.Frame(Frame), () =>
+        int held = 0;
+        var (match, physics, ratio) = Frames.SideBySide(Rounds, Measured / Rounds, () =>
+        {
+            runtime.Frame(Frame);
+            if (runtime.Held) held++;
+        }, () =>
         {
             var before = runtime.Physics.SteppingTime;
             runtime.Physics.StepAlone(Frame);
@@ -41,6 +48,7 @@ internal static class HeadlessBenchmarks
         // inside the match frames (without the game's event handlers) are the work the match really asked of it.
         report.Add("physics steps inside those match frames", ownPhysics * 1e6, "us");
         report.Add("headless match frame / its own physics", match / ownPhysics, "x");
+        report.Add("  measured match frames held still (a replay, the full-time screen)", held, "", "0: all open play");
         report.Add("bytes allocated per headless match frame", Frames.BytesEach(Measured, () => runtime.Frame(Frame)), "B", "budget 0");
         report.Add("  of which the physics world alone", Frames.BytesEach(Measured, () => runtime.Physics.StepAlone(Frame)), "B");
         // Again after some minutes of play, when every body has been touched and every kind of restart seen.

@@ -3,6 +3,7 @@ using Brivanta.Desktop;
 using Brivanta.Game.Rules;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Shootout;
 using Brivanta.Platform;
 
 namespace Brivanta.Bench;
@@ -30,6 +31,12 @@ internal static class HitchBenchmarks
         using var backend = new RaylibBackend(vsync: false);
         var assets = new GameAssets(GameAssets.FindDirectory());
         assets.PreparePictures();
+        // The whole run measures this part after its others have played a match and a shootout in this window;
+        // alone, they are played for some seconds first, so that no figure counts the just-in-time compiler's
+        // first calls (the shipped program is compiled ahead of time).
+        var warm = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 1, ServeAdverts = false }, autoplay: true);
+        Frames.WarmUp(warm, Navigator.Match, WindowBenchmarks.Settle, Frame, afresh: false);
+        Frames.WarmUp(warm, Navigator.Shootout, WindowBenchmarks.Settle, Frame, afresh: false);
         Run(report, backend, assets);
     }
 
@@ -51,11 +58,13 @@ internal static class HitchBenchmarks
         var first = WholeMatch(runtime, backend);
         Hitches(report, "match", "match", first);
         LoadSeconds(runtime, backend, Navigator.Shootout);
-        var shootout = Play(runtime, backend, Navigator.Shootout, () => false);
+        var ends = runtime.Scene.FindComponent<StadiumEnds>()!;
+        var shootout = Play(runtime, backend, Navigator.Shootout, () => false, () => ends.Shown);
         Hitches(report, "shootout", "shootout", shootout);
-        report.Add("bytes sent to the card in a shootout frame (most, after its first drawn frame)", shootout.MostBytes, "B",
-            $"budget 32768 B (frame {shootout.MostBytesFrame})");
-        report.Figure("shootoutBytesSent", shootout.MostBytes);
+        report.Add("bytes sent to the card in a change of ends (most)", shootout.ChangeBytes, "B",
+            $"budget 32768 B ({shootout.Changes} changes, each measured over its frame and the next)");
+        report.Add("  any shootout frame after its first drawn one (most)", shootout.MostBytes, "B", $"frame {shootout.MostBytesFrame}");
+        report.Figure("shootoutBytesSent", shootout.ChangeBytes);
         // The screen after the shootout settles first, as the bracket does in a tournament.
         Frames.Run(runtime, 60, Frame);
         double rematchLoad = LoadSeconds(runtime, backend, Navigator.Match);
@@ -85,7 +94,8 @@ internal static class HitchBenchmarks
         runtime.SceneName == scene && runtime.PendingScene == null &&
         (runtime.Scene.MainCamera is not { IsActiveAndEnabled: true } || backend.Counts.MeshDraws > 0);
 
-    private sealed record Played(double[] Seconds, double MedianToHandOff, long MostBytes, int MostBytesFrame);
+    /// <param name="ChangeBytes">The most sent to the card in a frame where the shown part changed, or the frame after.</param>
+    private sealed record Played(double[] Seconds, double MedianToHandOff, long MostBytes, int MostBytesFrame, long ChangeBytes, int Changes);
 
     /// <summary>The match just loaded, from the frame after its first to the final whistle.</summary>
     private static Played WholeMatch(Runtime runtime, RaylibBackend backend)
@@ -96,14 +106,15 @@ internal static class HitchBenchmarks
 
     /// <summary>
     /// Frames while <paramref name="scene"/> is shown, until <paramref name="over"/>: each one's processor time on
-    /// this thread, whole and to the hand-off.
+    /// this thread, whole and to the hand-off; and what the card was sent when <paramref name="shown"/> (the part
+    /// of the scene shown, such as the shootout's end) changed.
     /// </summary>
-    private static Played Play(Runtime runtime, RaylibBackend backend, string scene, Func<bool> over)
+    private static Played Play(Runtime runtime, RaylibBackend backend, string scene, Func<bool> over, Func<int>? shown = null)
     {
         var whole = new List<double>(20000);
         var toHandOff = new List<double>(20000);
-        long most = 0;
-        int mostAt = -1;
+        long most = 0, change = 0;
+        int mostAt = -1, changes = 0, last = shown?.Invoke() ?? 0, since = int.MaxValue;
         while (runtime.SceneName == scene && !over() && whole.Count < MostFrames)
         {
             long start = ThreadClock.Nanoseconds();
@@ -111,9 +122,19 @@ internal static class HitchBenchmarks
             long end = ThreadClock.Nanoseconds();
             whole.Add((end - start) / 1e9);
             toHandOff.Add((backend.HandedOffProcessorTime - start) / 1e9);
-            if (backend.Counts.BytesSent > most) (most, mostAt) = (backend.Counts.BytesSent, whole.Count - 1);
+            long sent = backend.Counts.BytesSent;
+            if (sent > most) (most, mostAt) = (sent, whole.Count - 1);
+            // The first end shown is the scene's start, not a change.
+            int now = shown?.Invoke() ?? last;
+            if (now != last)
+            {
+                if (last >= 0) (changes, since) = (changes + 1, 0);
+                last = now;
+            }
+            else if (since < int.MaxValue) since++;
+            if (since <= 1) change = Math.Max(change, sent);
         }
-        return new Played([.. whole], Frames.Median([.. toHandOff]), most, mostAt);
+        return new Played([.. whole], Frames.Median([.. toHandOff]), most, mostAt, change, changes);
     }
 
     private static void Hitches(Report report, string what, string name, Played played)

@@ -6,27 +6,21 @@ using Brivanta.Bench;
 // "window" to skip the headless figures, "hitches" for the whole rendered match, shootout and rematch alone, "pads"
 // for what reading four game pads costs a headless match, "replays" for what recording and showing replays cost
 // (headless, and in a window unless "headless" is given too), "people" for what four people cost a match against one
-// (the same). The run starts copies of itself for the figures that need
+// (the same), "native" for the native program against the build as it is (start-up, memory, scene changes). The run starts copies of itself for the figures that need
 // a process of their own (peak memory); those are the modes below the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
 if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
-if (args.Contains("hitches"))
-{
-    var alone = new Report();
-    alone.Figure("loadAverage", alone.NoteLoad("start"));
-    HitchBenchmarks.Run(alone);
-    alone.Figure("loadAverageAtEnd", alone.NoteLoad("end"));
-    alone.Print(Console.Out);
-    return 0;
-}
+if (args.Contains("hitches")) return Alone(HitchBenchmarks.Run);
 if (args.Contains("pads"))
+    return Alone(pads => PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false)));
+if (args.Contains("native"))
 {
-    var pads = new Report();
-    pads.Figure("loadAverage", pads.NoteLoad("start"));
-    PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
-    pads.Figure("loadAverageAtEnd", pads.NoteLoad("end"));
-    pads.Print(Console.Out);
-    return 0;
+    return Alone(alone =>
+    {
+        var program = NativeBenchmarks.Publish(alone);
+        NativeBenchmarks.Window(alone, program, ProcessBenchmarks.GameFolder());
+        NativeBenchmarks.Loads(alone, program);
+    });
 }
 if (args.Contains("people")) return HeadlessAndShown(PeopleBenchmarks.Headless, PeopleBenchmarks.Window);
 if (args.Contains("replays")) return HeadlessAndShown(ReplayBenchmarks.Headless, ReplayBenchmarks.Window);
@@ -42,18 +36,28 @@ var native = NativeBenchmarks.Publish(report);
 if (headless) ProcessBenchmarks.Simulation(report, native);
 if (floor != null) ProcessBenchmarks.Memory(report, floor);
 if (window) NativeBenchmarks.Window(report, native, ProcessBenchmarks.GameFolder());
+if (window) NativeBenchmarks.Loads(report, native);
 // Every byte a whole match allocates after its first frame, rendered and headless, each in a fresh process.
 ProcessBenchmarks.BytesAfterFirstFrame(report);
 report.Figure("loadAverageAtEnd", report.NoteLoad("end"));
 report.Print(Console.Out);
 return 0;
 
-// A mode of its own: its headless figures, then (unless "headless" is given) its rendered ones, in one report.
-int HeadlessAndShown(Action<Report, Brivanta.Game.Scenes.GameAssets> headlessPart,
-    Action<Report, Brivanta.Desktop.RaylibBackend, Brivanta.Game.Scenes.GameAssets> shownPart)
+// A mode of its own: its figures in one report, between the load averages at its start and end.
+static int Alone(Action<Report> part)
 {
     var alone = new Report();
     alone.Figure("loadAverage", alone.NoteLoad("start"));
+    part(alone);
+    alone.Figure("loadAverageAtEnd", alone.NoteLoad("end"));
+    alone.Print(Console.Out);
+    return 0;
+}
+
+// A mode of its own: its headless figures, then (unless "headless" is given) its rendered ones, in one report.
+int HeadlessAndShown(Action<Report, Brivanta.Game.Scenes.GameAssets> headlessPart,
+    Action<Report, Brivanta.Desktop.RaylibBackend, Brivanta.Game.Scenes.GameAssets> shownPart) => Alone(alone =>
+{
     headlessPart(alone, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
     if (!args.Contains("headless"))
     {
@@ -62,7 +66,4 @@ int HeadlessAndShown(Action<Report, Brivanta.Game.Scenes.GameAssets> headlessPar
         shown.PreparePictures();
         shownPart(alone, backend, shown);
     }
-    alone.Figure("loadAverageAtEnd", alone.NoteLoad("end"));
-    alone.Print(Console.Out);
-    return 0;
-}
+});

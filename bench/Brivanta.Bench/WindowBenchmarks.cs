@@ -46,6 +46,8 @@ internal static class WindowBenchmarks
         IdleMenu(report, runtime, backend);
         TournamentBenchmarks.Window(report, runtime, backend);
 
+        // Open play: a goal's replay holds the match and shows it from other cameras (replays have figures of their own).
+        runtime.Settings.SetInt(StoredSettings.Replays, 0);
         Frames.WarmUp(runtime, Navigator.Match, Settle * 3, Frame, afresh: true);
         var floor = Match(report, backend, assets, runtime);
         HudAtEveryScale(report, backend, runtime);

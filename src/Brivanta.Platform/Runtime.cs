@@ -80,7 +80,11 @@ public sealed class Runtime : IDisposable
 
     public void RemoveInputSource(IInputSource source) => _inputSources.Remove(source);
 
-    public void Dispose() => Physics.Dispose();
+    public void Dispose()
+    {
+        Physics.Dispose();
+        Log.Dispose();
+    }
 
     /// <summary>Asks for <paramref name="name"/> to replace the scene at the end of this frame.</summary>
     public void LoadScene(string name)
@@ -148,6 +152,7 @@ public sealed class Runtime : IDisposable
         // One line per scene change, so a player's log (and a test) tells where the game went.
         Log.Write($"scene {name}");
         _scenes[name](this);
+        Physics.Prepare();
         ScenesLoaded++;
         Input.SceneChanged();
         SceneLoaded?.Invoke(name);

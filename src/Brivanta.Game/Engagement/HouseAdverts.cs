@@ -137,8 +137,11 @@ public sealed class HouseAdverts : Component, ICreated, ILateUpdate
     /// </summary>
     private void PlaceClearOfThePress()
     {
+        // A frame that fills the window (a small window, a large UI) has nowhere else to stand; its first moments
+        // take no input, which is what keeps the press's second click from opening the page there.
+        if (frame!.AnchorMin != frame.AnchorMax) return;
         var ui = Runtime.Ui;
-        var size = frame!.Size;
+        var size = frame.Size;
         foreach (var place in FramePlaces)
         {
             frame.Place(place, 0, place == TextAlign.Center ? 0 : 12, size.X, size.Y);

@@ -100,8 +100,11 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
         TeamCard.ShowArrows(botMenos2, botMas2, seleccion2, Last);
     }
 
-    /// <summary>The computer's kit: its team's second kit when its first is too close to the user's.</summary>
-    public Texture CpuKit => catalogo!.CpuKit(seleccion, seleccion2);
+    /// <summary>
+    /// The computer's kit: its team's second kit when its first is too close to the user's, in the look the match
+    /// will be seen in.
+    /// </summary>
+    public Texture CpuKit => catalogo!.CpuKit(seleccion, seleccion2, Accessibility.Read(Runtime.Settings).HighContrast);
 
     public void Aumenta()
     {

@@ -77,11 +77,13 @@ public sealed partial class InGameState_Script
         // The result of a tournament match is stored now, with the win it counts and the score the bracket shows:
         // the bracket screen takes it from the store, so a crash during the advert or the wait that follows loses
         // nothing. A level match's score waits too, for the shootout's winner.
-        if ((won && counts) || tournament) Runtime.Settings.ChangeTogether(() =>
+        if ((won && counts) || tournament)
         {
+            using var batch = Runtime.Settings.Batch();
             if (won || decided) PendingResult.RecordEnd(Runtime, won, forBracket: tournament);
-            if (tournament) StageResults.StoreWaiting(Runtime.Settings, Result());
-        });
+            if (tournament) StageResults.StoreWaiting(Runtime.Settings, Match.score_local, Match.score_visiting, Record.GoalMinutes, Match.Setup.People);
+            batch.Commit();
+        }
         if (won) carteles!.CartelWin();
         else if (Match.score_local < Match.score_visiting) carteles!.CartelLose();
         else carteles!.CartelDraw();
@@ -95,13 +97,6 @@ public sealed partial class InGameState_Script
         }
         else Time.Start(_afterFullTime.Shootout, this);
     }
-
-    /// <summary>The match's score, its goals' minutes and who played it, as the bracket keeps them.</summary>
-    private StageResult Result() =>
-        new(Match.score_local, Match.score_visiting, [.. Record.Goals.Select(g => (g.Minute, g.Local))])
-        {
-            People = [.. Match.Setup.People.Select(p => p.Device)],
-        };
 
     public IEnumerator<Wait> Wait() => LoadAfterFullTime(Screen.MainMenu);
 

@@ -90,13 +90,20 @@ public sealed class MatchRecord : IMatchFacts
     // The pass still under way.
     private SceneObject? _passer;
 
-    internal MatchRecord(InGameState_Script referee) => _referee = referee;
+    internal MatchRecord(InGameState_Script referee)
+    {
+        _referee = referee;
+        GoalMinutes = new MinutesOf(_goals);
+    }
 
     public SideRecord LocalSide { get; } = new();
 
     public SideRecord VisitingSide { get; } = new();
 
     public IReadOnlyList<GoalRecord> Goals => _goals;
+
+    /// <summary>Each goal's minute and whether it counted for the local side, as a tournament's bracket keeps them.</summary>
+    public IReadOnlyList<(int Minute, bool Local)> GoalMinutes { get; }
 
     /// <summary>Seconds the match was in open play.</summary>
     public float OpenPlaySeconds { get; private set; }
@@ -272,4 +279,19 @@ public sealed class MatchRecord : IMatchFacts
 
     private static string NameOf(SceneObject? who) =>
         who?.GetComponent<Player_Script>()?.Name ?? who?.GetComponent<GoalKeeper_Script>()?.Name ?? "";
+
+    /// <summary>A view of the goals, made with the record, so that the final whistle stores them without garbage.</summary>
+    private sealed class MinutesOf(List<GoalRecord> goals) : IReadOnlyList<(int Minute, bool Local)>
+    {
+        public int Count => goals.Count;
+
+        public (int Minute, bool Local) this[int index] => (goals[index].Minute, goals[index].Local);
+
+        public IEnumerator<(int Minute, bool Local)> GetEnumerator()
+        {
+            for (int i = 0; i < goals.Count; i++) yield return this[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

@@ -12,7 +12,15 @@ public sealed class TeamCatalogue
 {
     public const int Count = 32;
 
-    private readonly KitColors[] _firstColors, _secondColors, _keeperColors;
+    /// <summary>The kits' colours as they are told apart, as painted and in the high-contrast look.</summary>
+    private readonly Colours _painted, _vivid;
+
+    private sealed record Colours(KitColors[] First, KitColors[] Second, KitColors[] Keepers)
+    {
+        public static Colours Of(IEnumerable<TeamLook> first, IEnumerable<TeamLook> second, Func<TeamLook, TeamLook> look) =>
+            new([.. first.Select(l => new KitColors(look(l)))], [.. second.Select(l => new KitColors(look(l)))],
+                [.. KeeperLooks.All.Select(l => new KitColors(l))]);
+    }
 
     public TeamCatalogue()
     {
@@ -24,9 +32,8 @@ public sealed class TeamCatalogue
             Shield = ShieldPainter.PaintShield(look),
         })];
         KeeperKits = [.. KeeperLooks.All.Select(KitPainter.PaintKeeperKit)];
-        _firstColors = [.. looks.Select(look => new KitColors(look))];
-        _secondColors = [.. seconds.Select(look => new KitColors(look))];
-        _keeperColors = [.. KeeperLooks.All.Select(look => new KitColors(look))];
+        _painted = Colours.Of(looks, seconds, look => look);
+        _vivid = Colours.Of(looks, seconds, HighContrast.Vivid);
     }
 
     /// <summary>The teams in catalogue order: team number n is element n − 1.</summary>
@@ -44,11 +51,20 @@ public sealed class TeamCatalogue
     }
 
     /// <summary>What each side wears when the user plays catalogue index <paramref name="user"/> against <paramref name="cpu"/>.</summary>
-    public MatchKits KitsFor(int user, int cpu) => MatchKits.Choose(_firstColors[user], _firstColors[cpu], _secondColors[cpu], _keeperColors);
+    /// <param name="highContrast">
+    /// Chosen by the colours of the high-contrast look, whose kits at full saturation can come closer together than
+    /// the painted ones.
+    /// </param>
+    public MatchKits KitsFor(int user, int cpu, bool highContrast = false)
+    {
+        var colours = highContrast ? _vivid : _painted;
+        return MatchKits.Choose(colours.First[user], colours.First[cpu], colours.Second[cpu], colours.Keepers);
+    }
 
     /// <summary>The same by country keys; a key the catalogue does not hold counts as its first team.</summary>
     public MatchKits KitsFor(string user, string cpu) => KitsFor(Math.Max(0, IndexOf(user)), Math.Max(0, IndexOf(cpu)));
 
     /// <summary>The outfield kit the computer's team <paramref name="cpu"/> wears against the user's team <paramref name="user"/>.</summary>
-    public Texture CpuKit(int user, int cpu) => KitsFor(user, cpu).CpuWearsSecond ? All[cpu].SecondKit : All[cpu].Kit;
+    public Texture CpuKit(int user, int cpu, bool highContrast = false) =>
+        KitsFor(user, cpu, highContrast).CpuWearsSecond ? All[cpu].SecondKit : All[cpu].Kit;
 }

@@ -13,6 +13,9 @@ public sealed class StadiumEnds : Component, ILateUpdate
 
     private bool _bothShown;
 
+    /// <summary>The end whose scenery is up (an index of <see cref="ends"/>), or −1 while both are.</summary>
+    public int Shown { get; private set; } = -1;
+
     public void LateUpdate()
     {
         // The first frame keeps both ends up (each is out of the other's sight), so that the renderer holds the
@@ -27,6 +30,7 @@ public sealed class StadiumEnds : Component, ILateUpdate
         int nearest = 0;
         for (int i = 1; i < ends.Length; i++)
             if (MathF.Abs(ends[i].CameraZ - z) < MathF.Abs(ends[nearest].CameraZ - z)) nearest = i;
+        Shown = nearest;
         for (int i = 0; i < ends.Length; i++)
             foreach (var part in ends[i].Scenery) part.SetActive(i == nearest);
     }

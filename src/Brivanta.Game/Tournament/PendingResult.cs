@@ -26,11 +26,13 @@ public static class PendingResult
 
     /// <summary>
     /// The end of a match that counts, in one write: a win is counted for the rate prompt, and a tournament
-    /// match's result waits for the bracket.
+    /// match's result waits for the bracket. Inside a batch of the store's it joins that one.
     /// </summary>
-    public static void RecordEnd(Runtime runtime, bool won, bool forBracket) => runtime.Settings.ChangeTogether(() =>
+    public static void RecordEnd(Runtime runtime, bool won, bool forBracket)
     {
+        using var batch = runtime.Settings.Batch();
         if (won) StoredSettings.CountWin(runtime);
         if (forBracket) Store(runtime.Settings, won);
-    });
+        batch.Commit();
+    }
 }

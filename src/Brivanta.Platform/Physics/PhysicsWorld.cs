@@ -38,6 +38,9 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Detach(Rigidbody rigidbody) => _engine.Detach(rigidbody);
 
+    /// <summary>Makes the engine bodies of the scene as it stands, as its first step would (see <see cref="EngineWorld.Prepare"/>).</summary>
+    internal void Prepare() => _engine.Prepare();
+
     internal void Step(float dt, bool deliver = true)
     {
         long start = Stopwatch.GetTimestamp();

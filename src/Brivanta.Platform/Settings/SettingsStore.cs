@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -19,14 +20,28 @@ public sealed class SettingsStore
     /// <summary>Set-aside copies of damaged files kept beside the store, the newest first.</summary>
     public const int SetAsideKept = 5;
 
-    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
-    private readonly string? _writesTo;
+    /// <summary>Room for every key the game stores, made up front (PERF: a key new to the store in a match grows nothing).</summary>
+    private const int Room = 512;
+
+    private static readonly byte[] NewLine = Encoding.UTF8.GetBytes(Environment.NewLine);
+
+    private readonly Dictionary<string, int> _values = new(Room, StringComparer.Ordinal);
+
+    /// <summary>The keys in the order the file lists them.</summary>
+    private readonly List<string> _keys = new(Room);
+    private readonly string? _writesTo, _temporary;
     private readonly Log _log;
+    private readonly Action<string> _noteWrite;
     private bool _writeFailureLogged;
 
-    /// <summary>The values before the change under way in <see cref="ChangeTogether"/>, or null outside one.</summary>
-    private Dictionary<string, int>? _batch;
-    private bool _batchChanged;
+    // PERF: what a write needs is made once: writing the store makes no garbage of its own.
+    private readonly ArrayBufferWriter<byte> _file = new(4096);
+    private Utf8JsonWriter? _json;
+
+    /// <summary>The values before the change under way in <see cref="ChangeTogether"/>, kept for a change that fails.</summary>
+    private readonly Dictionary<string, int> _before = new(Room, StringComparer.Ordinal);
+    private bool _inBatch, _batchChanged;
+    private int _batches;
 
     /// <param name="path">The store's file, or null for a store that lives in memory only.</param>
     /// <param name="readOnly">
@@ -36,11 +51,13 @@ public sealed class SettingsStore
     public SettingsStore(string? path, Log log, bool readOnly = false)
     {
         _log = log;
+        _noteWrite = note => _log.Write($"settings: {note}");
         if (path == null) return;
         // A settings.json that is a link keeps being one: the store reads, sets aside and writes where it points.
         string file = SettingsFile.FollowLinks(path);
         if (file != path) _log.Write($"settings: {Log.Excerpt(path)} is a link; the settings are kept in {Log.Excerpt(file)}, where it points.");
-        if (Load(file, readOnly)) _writesTo = file;
+        if (Load(file, readOnly)) (_writesTo, _temporary) = (file, WholeFile.TemporaryOf(file));
+        SortKeys();
     }
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int v) ? v : defaultValue;
@@ -50,8 +67,9 @@ public sealed class SettingsStore
     public void SetInt(string key, int value)
     {
         if (_values.TryGetValue(key, out int old) && old == value && (_writesTo == null || File.Exists(_writesTo))) return;
-        _values[key] = value;
-        if (_batch != null) _batchChanged = true;
+        if (_values.TryAdd(key, value)) _keys.Insert(~_keys.BinarySearch(key, StringComparer.Ordinal), key);
+        else _values[key] = value;
+        if (_inBatch) _batchChanged = true;
         else Save();
     }
 
@@ -63,28 +81,47 @@ public sealed class SettingsStore
     /// </summary>
     public void ChangeTogether(Action change)
     {
-        if (_batch != null)
-        {
-            change();
-            return;
-        }
-        _batch = new Dictionary<string, int>(_values, StringComparer.Ordinal);
-        _batchChanged = false;
-        try
-        {
-            change();
-        }
-        catch
-        {
-            _values.Clear();
-            foreach (var (key, value) in _batch) _values[key] = value;
-            throw;
-        }
-        finally
-        {
-            _batch = null;
-        }
+        using var batch = Batch();
+        change();
+        batch.Commit();
+    }
+
+    /// <summary>
+    /// Opens a change of several keys, as <see cref="ChangeTogether(Action)"/> makes: the keys set until
+    /// <see cref="SettingsBatch.Commit"/> reach the file in one replacement then; a batch disposed of before it
+    /// was committed (an exception on the way) puts the values back and writes nothing. Opened inside another, it
+    /// joins that one. PERF: no delegate, no garbage (a match's final whistle stores its result so).
+    /// </summary>
+    public SettingsBatch Batch()
+    {
+        if (_inBatch) return default;
+        _before.Clear();
+        foreach (var (key, value) in _values) _before.Add(key, value);
+        (_inBatch, _batchChanged) = (true, false);
+        return new SettingsBatch(this, ++_batches);
+    }
+
+    internal void Commit(int batch)
+    {
+        if (!_inBatch || batch != _batches) return;
+        _inBatch = false;
         if (_batchChanged) Save();
+    }
+
+    internal void Abandon(int batch)
+    {
+        if (!_inBatch || batch != _batches) return;
+        _inBatch = false;
+        _values.Clear();
+        foreach (var (key, value) in _before) _values.Add(key, value);
+        SortKeys();
+    }
+
+    private void SortKeys()
+    {
+        _keys.Clear();
+        _keys.AddRange(_values.Keys);
+        _keys.Sort(StringComparer.Ordinal);
     }
 
     /// <summary>Reads the file; tells whether the store may write it from now on.</summary>
@@ -121,20 +158,21 @@ public sealed class SettingsStore
         _log.Write(_values.Count == 0
             ? $"settings: {path} {problem}; set aside as {aside}, going on with the defaults."
             : $"settings: {path} {problem}; set aside as {aside} and written again with the {_values.Count} values that could be read.");
+        SortKeys();
         if (_values.Count > 0) Write(path);
         return true;
     }
 
     private void Save()
     {
-        if (_writesTo != null) Write(_writesTo);
+        if (_writesTo != null) Write(_writesTo, _temporary!);
     }
 
-    private void Write(string path)
+    private void Write(string path, string? temporary = null)
     {
         try
         {
-            WholeFile.Write(path, Serialize(), note => _log.Write($"settings: {note}"));
+            WholeFile.Write(path, temporary ?? WholeFile.TemporaryOf(path), Serialize(), _noteWrite);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -144,16 +182,35 @@ public sealed class SettingsStore
         }
     }
 
-    private byte[] Serialize()
+    private ReadOnlySpan<byte> Serialize()
     {
-        var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (var key in _values.Keys.Order(StringComparer.Ordinal)) writer.WriteNumber(key, _values[key]);
-            writer.WriteEndObject();
-        }
-        buffer.Write(Encoding.UTF8.GetBytes(Environment.NewLine));
-        return buffer.ToArray();
+        _file.ResetWrittenCount();
+        if (_json == null) _json = new Utf8JsonWriter(_file, new JsonWriterOptions { Indented = true });
+        else _json.Reset(_file);
+        _json.WriteStartObject();
+        foreach (var key in _keys) _json.WriteNumber(key, _values[key]);
+        _json.WriteEndObject();
+        _json.Flush();
+        _file.Write(NewLine);
+        return _file.WrittenSpan;
     }
+}
+
+/// <summary>
+/// A change of several keys under way (<see cref="SettingsStore.Batch"/>): commit it when every key is set, and
+/// dispose of it (a <c>using</c>) so that a change cut short by an exception leaves the store as it was.
+/// </summary>
+public readonly struct SettingsBatch : IDisposable
+{
+    // Null for a batch that joined an outer one: that one commits.
+    private readonly SettingsStore? _store;
+    private readonly int _number;
+
+    internal SettingsBatch(SettingsStore store, int number) => (_store, _number) = (store, number);
+
+    /// <summary>Writes every key set since the batch opened, in one file replacement.</summary>
+    public void Commit() => _store?.Commit(_number);
+
+    /// <summary>Puts the values back unless the batch was committed.</summary>
+    public void Dispose() => _store?.Abandon(_number);
 }

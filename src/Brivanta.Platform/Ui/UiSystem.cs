@@ -16,7 +16,11 @@ public sealed class UiSystem
     private readonly List<Button> _landing = [];
     private readonly Dictionary<int, UiElement> _captured = [];
     private readonly List<int> _lost = [];
+
+    /// <summary>Buttons pressed by a shortcut whose key has not yet come up.</summary>
+    private readonly List<Button> _keyPressed = [];
     private Vector2? _lastMouse;
+    private bool _lastMouseOutside;
     private bool _collectFocus;
     private bool _collectInput;
     private bool _swallowing;
@@ -102,7 +106,7 @@ public sealed class UiSystem
         if (_swallowing) input.ClaimPresses();
         _keyed = input.AnyKeyPressed();
         HandlePointers(input);
-        HandleHover(input.Mouse);
+        HandleHover(input.Mouse, input.MouseOutside);
         bool editing = HandleTextEntry(input);
         HandleNavigation(input, editing);
         HandleShortcuts();
@@ -178,10 +182,16 @@ public sealed class UiSystem
         return null;
     }
 
-    private void HandleHover(Vector2? mouse)
+    /// <summary>
+    /// A pointer moved across the window hides the focus; one that only came in over it (or whose place the
+    /// system told us late, as it does for a window that opens under a still pointer) does not.
+    /// </summary>
+    private void HandleHover(Vector2? mouse, bool outside)
     {
-        if (mouse is { } m && _lastMouse is { } last && Vector2.DistanceSquared(m, last) > 4f) ShowFocus = false;
+        bool across = !outside && !_lastMouseOutside;
+        if (across && mouse is { } m && _lastMouse is { } last && Vector2.DistanceSquared(m, last) > 4f) ShowFocus = false;
         _lastMouse = mouse;
+        _lastMouseOutside = outside;
         var over = mouse is { } at ? HitTest(at) as Button : null;
         foreach (var e in _interactive)
             if (e is Button b) b.IsHovered = b == over;
@@ -226,6 +236,16 @@ public sealed class UiSystem
 
     private void HandleShortcuts()
     {
+        // A button pressed by its key that goes away (its panel closed, the screen part it lies on hidden) before
+        // the key comes up is let go without a click, as one a pointer left is: shown again, it is not clicked by
+        // a release whose press it never saw.
+        for (int i = _keyPressed.Count - 1; i >= 0; i--)
+        {
+            var pressed = _keyPressed[i];
+            if (pressed.IsPressed && pressed.IsActiveAndEnabled && pressed.Interactable) continue;
+            _keyPressed.RemoveAt(i);
+            pressed.Release(inside: false);
+        }
         for (int i = 0; i < _interactive.Count; i++)
         {
             if (_interactive[i] is not Button { Interactable: true } b || b.Shortcuts.Length == 0 || !b.IsActiveAndEnabled) continue;
@@ -233,7 +253,11 @@ public sealed class UiSystem
             {
                 if (shortcut.WentDown)
                 {
-                    if (!b.IsPressed) LastPressed = b.ScreenRect;
+                    if (!b.IsPressed)
+                    {
+                        LastPressed = b.ScreenRect;
+                        _keyPressed.Add(b);
+                    }
                     b.Shortcut(down: true);
                     // The button took the press: the screen under it does not also act on it.
                     shortcut.Claim();

@@ -187,17 +187,25 @@ public class ScreenLayoutTests
         AtEverySize(Open(language, States[state]));
 
     /// <summary>
-    /// The least share of the size chosen a text may be drawn at: a label that fits its words to its box may take a
-    /// little less for a long word, never a sheet drawn smaller as a whole.
+    /// The least share of the size chosen a text may be drawn at. On the screens and panels once drawn to one size and
+    /// fitted to the window, now rearranged, a label that fits its words to its box may take a little less for a long
+    /// word; on any other, a compact arrangement may give a long word or a button a little less again; on none is a
+    /// sheet drawn smaller as a whole.
     /// </summary>
-    private const float LeastShareOfSize = 0.8f;
+    private const float LeastShareRearranged = 0.8f, LeastShareAnywhere = 0.7f;
 
-    /// <summary>Screens and panels once drawn to one size and fitted to the window: at every size their text is the size chosen.</summary>
-    public static TheoryData<SystemLanguage, string> Rearranged()
+    private static readonly string[] RearrangedStates =
+        [Navigator.HowToPlay, "bracket of 16", "bracket of 4", "bracket of 16, three stages played", "champion", "full-window advert"];
+
+    /// <summary>
+    /// Every screen and every state over one. The join screen is left out: it is still one sheet fitted to the
+    /// window, so that it draws no larger than at 100 %.
+    /// </summary>
+    public static TheoryData<SystemLanguage, string> EveryScreenAndState()
     {
         var data = new TheoryData<SystemLanguage, string>();
         foreach (var language in Languages)
-            foreach (var state in new[] { "how to play", "bracket of 16", "bracket of 4", "bracket of 16, three stages played", "champion", "full-window advert" })
+            foreach (var state in Navigator.SceneNames.Where(s => s != Navigator.Join).Concat(States.Keys))
                 data.Add(language, state);
         return data;
     }
@@ -207,10 +215,11 @@ public class ScreenLayoutTests
     /// (where it fits its words to its box there, the size it takes), or the largest a smaller arrangement gives it.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Rearranged))]
+    [MemberData(nameof(EveryScreenAndState))]
     public void Text_is_drawn_at_the_size_chosen(SystemLanguage language, string state)
     {
-        var game = Open(language, state == "how to play" ? new State(Navigator.HowToPlay) : States[state]);
+        var game = Open(language, States.TryGetValue(state, out var shown) ? shown : new State(state));
+        float least = RearrangedStates.Contains(state) ? LeastShareRearranged : LeastShareAnywhere;
         var designed = new Dictionary<Label, float>();
         game.Backend.ScreenSize = Windows[0];
         game.Step(2);
@@ -220,7 +229,7 @@ public class ScreenLayoutTests
             float largest = t.Label.BestFit ? t.Label.MaxSize : t.Label.FontSize;
             float size = designed.TryGetValue(t.Label, out var px) ? Math.Min(px, largest) : largest;
             float share = t.Rect.Height / (size * game.Runtime.Ui.Scale);
-            return share < LeastShareOfSize ? $"\"{t.Line}\" at {share:P0} of its size" : null;
+            return share < least ? $"\"{t.Line}\" at {share:P0} of its size" : null;
         }).OfType<string>().Distinct());
     }
 

@@ -59,6 +59,53 @@ public sealed class SettingsStoreTests() : TempFolderTest("brivanta-settings-")
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void The_file_lists_its_keys_in_order_however_they_came_and_a_batch_left_uncommitted_takes_back_what_it_added()
+    {
+        var log = new Log(null, echo: false);
+        var store = new SettingsStore(StorePath, log);
+        foreach (var key in new[] { "team3", "ContWins", "position12", "Zeta", "position2", "_first", "team10" }) store.SetInt(key, key.Length);
+        string ordered = File.ReadAllText(StorePath);
+        var listed = ordered.Split('"').Where((_, i) => i % 2 == 1).ToArray();
+        Assert.Equal(listed.Order(StringComparer.Ordinal), listed);
+        Assert.Equal(7, listed.Length);
+
+        using (var batch = store.Batch())
+        {
+            store.SetInt("position1", 5);
+            store.SetInt("ContWins", 99);
+            // An exception on the way leaves the batch uncommitted.
+        }
+        Assert.Equal((false, 8), (store.HasKey("position1"), store.GetInt("ContWins")));
+        Assert.Equal(ordered, File.ReadAllText(StorePath));
+        // Later writes still list exactly the keys the store holds, in order.
+        store.SetInt("aaa", 1);
+        Assert.Equal(["ContWins", "Zeta", "_first", "aaa", "position12", "position2", "team10", "team3"],
+            File.ReadAllText(StorePath).Split('"').Where((_, i) => i % 2 == 1));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Two_logs_on_one_file_add_their_lines_in_turn_and_a_closed_log_opens_it_again()
+    {
+        // Another copy of the game may write to the same log: neither writes over the other's lines.
+        string path = Path.Combine(Folder, "brivanta.log");
+        File.WriteAllText(path, "2020-01-01 00:00:00Z an older run\n");
+        var first = new Log(path, echo: false);
+        var second = new Log(path, echo: false);
+        first.Write("scene PanInicio");
+        second.Write("settings: read only");
+        first.Write("replay 1 – ゴール");
+        first.Dispose();
+        first.Write("scene SeleccionEquipos");
+        second.Dispose();
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(["an older run", "scene PanInicio", "settings: read only", "replay 1 – ゴール", "scene SeleccionEquipos"],
+            lines.Select(l => l[(l.IndexOf("Z ", StringComparison.Ordinal) + 2)..]));
+        Assert.All(lines, l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ ", l));
+        first.Dispose();
+    }
+
     public static TheoryData<string, byte[]> UnreadableFiles => new()
     {
         { "binary", [0x00, 0xFF, 0x13, 0x37, 0x89, 0x50, 0x4E, 0x47] },

@@ -58,6 +58,38 @@ public class UiTests
         Assert.Equal(["play:press", "play:release", "play:click"], log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_whose_key_went_down_is_let_go_without_a_click_when_it_goes_away_before_the_key_comes_up(bool backWhileHeld)
+    {
+        var log = new List<string>();
+        Button? pause = null;
+        var (t, _) = Screen(c => pause = AddButton(c, "pause", 100, 100, log));
+        pause!.Shortcuts = [t.Runtime.Input.Ui.Shortcut(UiAction.Back)];
+        t.Backend.Hold(Key.Escape);
+        t.Step();
+        Assert.Equal(["pause:press"], log);
+        // The panel it lies on closes while the key is down.
+        pause.Object.SetActive(false);
+        t.Step();
+        Assert.Equal(["pause:press", "pause:release"], log);
+        if (backWhileHeld)
+        {
+            pause.Object.SetActive(true);
+            t.Step();
+        }
+        t.Backend.Release(Key.Escape);
+        t.Step();
+        pause.Object.SetActive(true);
+        t.Step();
+        Assert.Equal(["pause:press", "pause:release"], log);
+        // The next stroke of the key is a press and a click of its own.
+        t.Backend.Tap(Key.Escape);
+        t.Step(3);
+        Assert.Equal(["pause:press", "pause:release", "pause:press", "pause:release", "pause:click"], log);
+    }
+
     [Fact]
     public void Releasing_away_from_the_button_releases_without_a_click_and_a_disabled_button_ignores_the_pointer()
     {
@@ -136,6 +168,27 @@ public class UiTests
         Assert.Equal("tournament", ui.Focused!.Object.Name);
         Assert.True(ui.ShowFocus);
         Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_pointer_that_only_comes_over_the_window_keeps_the_focus_shown_and_enter_presses_at_once()
+    {
+        // A window opened under a still pointer reads it at the corner until the system says where it is.
+        var log = new List<string>();
+        var (t, _) = Screen(c => AddButton(c, "play", 500, 300, log));
+        var ui = t.Runtime.Ui;
+        t.Backend.MoveMouse(Vector2.Zero, outside: true);
+        t.Step();
+        t.Backend.MoveMouse(new Vector2(640, 360));
+        t.Step();
+        Assert.True(ui.ShowFocus);
+        t.Backend.Tap(Key.Enter);
+        t.Step();
+        Assert.Equal(["play:press", "play:release", "play:click"], log);
+        // Moved across the window from there, it is the mouse the player uses.
+        t.Backend.MoveMouse(new Vector2(700, 400));
+        t.Step();
+        Assert.False(ui.ShowFocus);
     }
 
     [Fact]

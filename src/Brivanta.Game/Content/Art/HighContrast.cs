@@ -74,6 +74,9 @@ public static class HighContrast
     }
 
     /// <summary>The colour with its saturation full: its lowest channel down to 0, its highest kept.</summary>
+    /// <summary>A kit's look as <see cref="Vivid"/> paints it: its shirt's colours at full saturation.</summary>
+    internal static TeamLook Vivid(TeamLook kit) => kit with { Shirt = Saturated(kit.Shirt), ShirtSecond = Saturated(kit.ShirtSecond) };
+
     private static Color Saturated(Color c)
     {
         float max = MathF.Max(c.R, MathF.Max(c.G, c.B)), min = MathF.Min(c.R, MathF.Min(c.G, c.B));

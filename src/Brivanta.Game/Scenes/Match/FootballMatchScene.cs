@@ -73,8 +73,8 @@ public static class FootballMatchScene
         referee.oponents = [.. visiting.Select(p => p.Object)];
         foreach (var p in local.Concat(visiting)) (p.players, p.oponents) = (referee.players, referee.oponents);
         var kits = setup.Kits;
-        var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper, seeing.HighContrast), match, ball, stadium.Center);
-        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper, seeing.HighContrast), match, ball, stadium.Center);
+        var localKeeper = teams.Keeper(true, KeeperKit(assets, kits.UserKeeper), match, ball, stadium.Center);
+        var visitingKeeper = teams.Keeper(false, KeeperKit(assets, kits.CpuKeeper), match, ball, stadium.Center);
         stadium.BuildLinesAndGoals(localKeeper, visitingKeeper, referee);
 
         referee.keeper = localKeeper.Object;
@@ -200,17 +200,23 @@ public static class FootballMatchScene
         return referee;
     }
 
-    /// <summary>A keeper's material in one of the keepers' kits (see <see cref="MatchKits"/>).</summary>
-    /// <param name="vivid">The high-contrast look: the kit at full saturation.</param>
-    internal static Material KeeperKit(GameAssets assets, int kit, bool vivid) =>
-        MatchStadium.Material($"kit_keeper_{kit}", vivid ? assets.Vivid(assets.Teams.KeeperKits[kit]) : assets.Teams.KeeperKits[kit]);
+    /// <summary>
+    /// A keeper's material in one of the keepers' kits (see <see cref="MatchKits"/>). The high-contrast look keeps
+    /// them as painted: they are bright already, and saturated they would leave some pairings no kit apart from both
+    /// sides.
+    /// </summary>
+    internal static Material KeeperKit(GameAssets assets, int kit) => MatchStadium.Material($"kit_keeper_{kit}", assets.Teams.KeeperKits[kit]);
 
-    /// <summary>The match as the player sees it: in the high-contrast look, both teams' kits at full saturation.</summary>
+    /// <summary>
+    /// The match as the player sees it: in the high-contrast look, both teams' kits at full saturation, and what each
+    /// side wears chosen by those colours.
+    /// </summary>
     internal static MatchSetup Seen(MatchSetup setup, GameAssets assets, bool highContrast)
     {
         if (!highContrast) return setup;
         Team Vivid(Team team) => team with { Kit = assets.Vivid(team.Kit), SecondKit = assets.Vivid(team.SecondKit) };
-        return setup with { User = Vivid(setup.User), Cpu = Vivid(setup.Cpu) };
+        var kits = assets.Teams.KitsFor(setup.User.Number - 1, setup.Cpu.Number - 1, highContrast: true);
+        return setup with { User = Vivid(setup.User), Cpu = Vivid(setup.Cpu), Kits = kits };
     }
 
     /// <summary>The marker templates: one per side over each footballer (showing the team's shield), one over the ball.</summary>

@@ -52,6 +52,17 @@ internal sealed class ContactStock(World engine)
         WarmIslands(dt);
     }
 
+    /// <summary>
+    /// Files and drops the placeholder contacts of the bodies that came in, outside any step (see
+    /// <see cref="EngineWorld.Prepare"/>, which puts back whatever the engine's steps move).
+    /// </summary>
+    public void Settle(float dt)
+    {
+        if (_needRoom.Count == 0) return;
+        Open();
+        LetGo(dt);
+    }
+
     /// <summary>Opens the placeholder contacts of the bodies that came in since the last engine step.</summary>
     public void Open()
     {

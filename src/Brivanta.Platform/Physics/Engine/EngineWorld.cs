@@ -24,8 +24,10 @@ internal sealed class EngineWorld : IDisposable
     };
     private readonly Dictionary<SceneObject, PhysicsBody> _byObject = [];
     private readonly List<PhysicsBody> _bodies = [];
-    private readonly List<PhysicsBody> _dynamic = [];
+    // PERF: room for every body of a scene, so that a scene's first step grows neither list.
+    private readonly List<PhysicsBody> _dynamic = new(128);
     private readonly List<Collider> _live = new(128);
+    private readonly List<(Jitter2.Dynamics.RigidBody, JVector, JQuaternion, JVector, JVector)> _held = new(128);
     private readonly Dictionary<ulong, Collider> _byShape = new(128);
     private readonly List<PhysicsEvent> _events = new(256);
     private readonly ContactFinder _finder = new();
@@ -44,6 +46,8 @@ internal sealed class EngineWorld : IDisposable
         _stock = new ContactStock(_engine);
         _stock.OpenAhead(GameTime.FixedStep);
         _finder.WarmUp();
+        // PERF: the first look-up makes the runtime's comparer of the keys; make it now, not at the first touch in play.
+        _byShape.TryGetValue(0, out _);
     }
 
     /// <summary>Lets go of the engine's unmanaged memory; the world steps no more.</summary>
@@ -101,6 +105,28 @@ internal sealed class EngineWorld : IDisposable
         _triggers.Scan(_live, _step, _events);
         _contacts.Sweep(_step);
         _triggers.Sweep(_step, _events);
+    }
+
+    /// <summary>
+    /// Makes the engine bodies of what is there now without stepping, and lets the engine file their placeholder
+    /// contacts (see <see cref="ContactStock"/>): a scene just built has them before its first frame (PERF: whichever
+    /// frame its first physics step falls in, it makes none).
+    /// </summary>
+    public void Prepare()
+    {
+        _live.Clear();
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].Prepare(_live);
+        _live.Clear();
+        // The engine files the contacts in steps of its own; whatever those move (a body given a velocity as it
+        // was made) is put back as it was.
+        _held.Clear();
+        foreach (var body in _bodies)
+            if (body.Engine is { } engine && !body.IsStatic)
+                _held.Add((engine, engine.Position, engine.Orientation, engine.Velocity, engine.AngularVelocity));
+        _stock.Settle(GameTime.FixedStep);
+        foreach (var (engine, position, orientation, velocity, spin) in _held)
+            (engine.Position, engine.Orientation, engine.Velocity, engine.AngularVelocity) = (position, orientation, velocity, spin);
+        _held.Clear();
     }
 
     /// <summary>Hands the last step's events to the components of their objects, or drops them.</summary>

@@ -94,18 +94,31 @@ internal sealed class PhysicsBody
     /// <summary>Brings the engine body up to date with the object before the world steps.</summary>
     public void BeginStep(float dt, List<Collider> live)
     {
+        if (Sync(live)) Drive(dt);
+    }
+
+    /// <summary>Makes the engine body the next step would make, without moving it or spending its forces.</summary>
+    public void Prepare(List<Collider> live)
+    {
+        if (Sync(live) && Engine == null) Enter();
+    }
+
+    /// <summary>Reads the object's pose and volumes; tells whether it takes part in the step (else it has left).</summary>
+    private bool Sync(List<Collider> live)
+    {
         StepVelocity = Vector3.Zero;
         bool active = Object.ActiveInHierarchy && (Rigidbody?.Enabled ?? true);
         bool anySolid = _shapes.Refresh(active, live);
         if (!active)
         {
             Leave();
-            return;
+            return false;
         }
         ReadPose();
         _shapes.Rebuild(PoseScale, Engine, Rigidbody);
-        if (IsStatic && !anySolid) Leave();
-        else Drive(dt);
+        if (!IsStatic || anySolid) return true;
+        Leave();
+        return false;
     }
 
     public void ApplyGravity(Vector3 velocityChange)

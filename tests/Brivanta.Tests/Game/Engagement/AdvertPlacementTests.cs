@@ -238,23 +238,34 @@ public class AdvertPlacementTests
         Assert.Equal(1, game.Runtime.Time.TimeScale);
     }
 
+    /// <summary>
+    /// At a large UI size the advert's card fills the window (the layout tests look at it there); brought up by Play
+    /// in a window already that size, it is laid out whole at once, not moved aside as a smaller card is.
+    /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(800, 600)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    public void A_double_click_on_play_or_enter_struck_twice_does_not_open_the_advert_that_the_first_brought(int width, int height)
+    [InlineData(1280, 720, 100)]
+    [InlineData(800, 600, 100)]
+    [InlineData(1920, 1080, 100)]
+    [InlineData(1024, 768, 100)]
+    [InlineData(1280, 720, 200)]
+    [InlineData(800, 600, 150)]
+    public void A_double_click_on_play_or_enter_struck_twice_does_not_open_the_advert_that_the_first_brought(int width, int height, int uiSize)
     {
-        var game = new TestGame(adverts: true, backend: new HeadlessBackend(width, height));
+        var game = new TestGame(adverts: true, backend: new HeadlessBackend(width, height, FontFileMetrics.Shared));
+        game.Runtime.Ui.ChosenScale = uiSize / 100f;
         game.Load(Navigator.TeamSelection);
         game.Step(Loaded);
         var start = game.Runtime.Scene.Find("Start")!.GetComponent<Button>()!;
         var play = start.ScreenRect;
         MenuTests.Click(game, "Start");
         Assert.NotNull(game.Runtime.Ads.Showing);
+        Assert.Empty(UiLayout.Problems(game.Runtime));
         var view = HouseAdverts.Instance(game.Runtime)!;
         var action = view.interstitialActions.Single(b => b.IsActiveAndEnabled);
-        Assert.False(action.ScreenRect.Overlaps(play), $"the advert's button {action.ScreenRect} lies on Play {play}");
+        // A card that fills the window cannot stand aside: there only its first moments keep the second click off it.
+        bool fills = view.frame!.AnchorMin != view.frame.AnchorMax;
+        Assert.Equal(uiSize > 100, fills);
+        if (!fills) Assert.False(action.ScreenRect.Overlaps(play), $"the advert's button {action.ScreenRect} lies on Play {play}");
 
         // The second click of the double click, and Enter and Escape struck at once, do nothing.
         game.Backend.MoveMouse(play.Center);

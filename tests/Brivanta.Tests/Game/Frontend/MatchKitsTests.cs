@@ -18,11 +18,15 @@ public class MatchKitsTests(ITestOutputHelper output)
 
     private static readonly TeamCatalogue Teams = TestGame.Assets.Teams;
 
-    [Fact]
-    public void In_every_pairing_the_outfield_kits_the_keepers_and_the_ball_stand_apart()
+    /// <summary>In the high-contrast look the teams' kits are worn at full saturation; the keepers' as painted.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_every_pairing_the_outfield_kits_the_keepers_and_the_ball_stand_apart(bool highContrast)
     {
-        var home = Teams.All.Select(t => t.Kit).Select(MainColors).ToArray();
-        var second = Teams.All.Select(t => t.SecondKit).Select(MainColors).ToArray();
+        Texture Worn(Texture kit) => highContrast ? HighContrast.Vivid(kit) : kit;
+        var home = Teams.All.Select(t => Worn(t.Kit)).Select(MainColors).ToArray();
+        var second = Teams.All.Select(t => Worn(t.SecondKit)).Select(MainColors).ToArray();
         var keepers = Teams.KeeperKits.Select(MainColors).ToArray();
         var (leather, patches) = BallColors(BallTexture.Paint());
         var problems = new List<string>();
@@ -32,14 +36,14 @@ public class MatchKitsTests(ITestOutputHelper output)
         for (int user = 0; user < TeamCatalogue.Count; user++)
             for (int cpu = 0; cpu < TeamCatalogue.Count; cpu++)
             {
-                MatchKits kits = Teams.KitsFor(user, cpu);
+                MatchKits kits = Teams.KitsFor(user, cpu, highContrast);
                 string pairing = $"{Teams.All[user].Country} v {Teams.All[cpu].Country}";
                 Color[] userKit = home[user], cpuKit = kits.CpuWearsSecond ? second[cpu] : home[cpu];
                 Color[] userKeeper = keepers[kits.UserKeeper], cpuKeeper = keepers[kits.CpuKeeper];
                 double outfield = Apart(userKit, cpuKit);
                 if (user != cpu) closest.Add((outfield, pairing + (kits.CpuWearsSecond ? " (second kit)" : "")));
 
-                if (Teams.CpuKit(user, cpu) != (kits.CpuWearsSecond ? Teams.All[cpu].SecondKit : Teams.All[cpu].Kit))
+                if (Teams.CpuKit(user, cpu, highContrast) != (kits.CpuWearsSecond ? Teams.All[cpu].SecondKit : Teams.All[cpu].Kit))
                     problems.Add($"{pairing}: the computer is dressed in another kit than the one chosen");
                 if (kits.CpuWearsSecond == (Apart(userKit, home[cpu]) >= OutfieldApart))
                     problems.Add($"{pairing}: the computer {(kits.CpuWearsSecond ? "changes a kit that was apart" : "keeps a kit too close")}");
@@ -69,17 +73,25 @@ public class MatchKitsTests(ITestOutputHelper output)
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// The high-contrast look paints the kits at full saturation, which brings some of them closer: the choice is made
+    /// on the colours worn (Greece's hoops and Uruguay's sky blue are 23.7 apart saturated, well apart as painted).
+    /// </summary>
     [Theory]
-    [InlineData("SPAIN", "BRAZIL", false)]
-    [InlineData("SPAIN", "SPAIN", true)]
-    [InlineData("CROATIA", "SPAIN", true)]
-    [InlineData("GERMANY", "ENGLAND", true)]
-    [InlineData("ENGLAND", "GERMANY", true)]
-    [InlineData("ARGENTINA", "URUGUAY", true)]
-    [InlineData("GREECE", "ITALY", true)]
-    public void The_computer_changes_only_when_its_first_kit_is_too_close(string user, string cpu, bool changes)
+    [InlineData("SPAIN", "BRAZIL", false, false)]
+    [InlineData("SPAIN", "SPAIN", false, true)]
+    [InlineData("CROATIA", "SPAIN", false, true)]
+    [InlineData("GERMANY", "ENGLAND", false, true)]
+    [InlineData("ENGLAND", "GERMANY", false, true)]
+    [InlineData("ARGENTINA", "URUGUAY", false, true)]
+    [InlineData("GREECE", "ITALY", false, true)]
+    [InlineData("GREECE", "URUGUAY", false, false)]
+    [InlineData("GREECE", "URUGUAY", true, true)]
+    [InlineData("SPAIN", "BRAZIL", true, false)]
+    public void The_computer_changes_only_when_its_first_kit_is_too_close(string user, string cpu, bool highContrast, bool changes)
     {
-        Assert.Equal(changes, Teams.KitsFor(user, cpu).CpuWearsSecond);
+        var teams = TestGame.Assets.Teams;
+        Assert.Equal(changes, teams.KitsFor(teams.IndexOf(user), teams.IndexOf(cpu), highContrast).CpuWearsSecond);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Brivanta.Game.Content.Stadium;
+using Brivanta.Game.Frontend;
 using Brivanta.Game.Players;
 using Brivanta.Game.Rules;
 using Brivanta.Game.Presentation;
@@ -76,6 +77,28 @@ public class MarkerTests
         Assert.Same(on ? look.SelectionRing : content.SelectionRing, ring);
         Assert.Equal(on, kit.Name.EndsWith("_vivid", StringComparison.Ordinal));
         Assert.Equal(on, referee.sphere.Object.FindChild("BallOutline") != null);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_high_contrast_the_match_and_the_selection_dress_the_sides_by_the_saturated_colours(bool on)
+    {
+        var teams = TestGame.Assets.Teams;
+        int greece = teams.IndexOf("GREECE"), uruguay = teams.IndexOf("URUGUAY");
+        var game = TestGame.StartingIn(Navigator.Match, settings: s => s.SetInt(Accessibility.HighContrastKey, on ? 1 : 0), prepare: rt =>
+        {
+            var info = AguantaInfo.Find(rt);
+            info.Setup = MatchSetup.Of(teams, greece, uruguay, info.Length, info.Level, info.Mode);
+        });
+        var referee = InGameState_Script.Of(game.Runtime);
+        var uruguayKit = on ? teams.All[uruguay].SecondKit : teams.All[uruguay].Kit;
+        Assert.Same(on ? TestGame.Assets.Vivid(uruguayKit) : uruguayKit, referee.visitMaterial!.MainTexture);
+
+        game.Load(Navigator.TeamSelection);
+        var selection = game.Component<GUISelecciona>();
+        (selection.seleccion, selection.seleccion2) = (greece, uruguay);
+        Assert.Same(uruguayKit, selection.CpuKit);
     }
 
     [Theory]

@@ -1,6 +1,11 @@
+using Brivanta.Game.Match;
 using Brivanta.Game.Presentation;
+using Brivanta.Game.Players;
+using Brivanta.Game.Rules;
 using Brivanta.Game.Setup;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
+using Brivanta.Tests.Game.Tournament;
 
 namespace Brivanta.Tests.Game.Match;
 
@@ -72,5 +77,44 @@ public class MatchGarbageTests
         banners.CartelLose();
         game.Step();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData(2, 1, false)]
+    [InlineData(3, 2, true)]
+    [InlineData(2, 2, true)]
+    [InlineData(0, 1, true)]
+    public void The_final_whistle_stores_the_result_without_garbage(int local, int visiting, bool tournament)
+    {
+        // The first match warms every path the whistle takes; the second is counted.
+        WhistleAt(local, visiting, tournament);
+        var (bytes, settings) = WhistleAt(local, visiting, tournament);
+        Assert.Equal(0, bytes);
+        // What the whistle stores is all there: the win counted, a tournament match's result and score waiting.
+        Assert.Equal(local > visiting ? 1 : 0, settings.GetInt(StoredSettings.ContWins));
+        int pending = !tournament || local == visiting ? PendingResult.None : local > visiting ? PendingResult.Won : PendingResult.Lost;
+        Assert.Equal(pending, settings.GetInt(StoredSettings.PendingResult));
+        var waiting = tournament ? settings.GetInt("waitingStageGoals", -1) : -1;
+        Assert.Equal(tournament ? local + visiting : -1, waiting);
+    }
+
+    /// <summary>Plays a match to the frame of its final whistle at the given score; returns that frame's bytes and the store after it.</summary>
+    private static (long Bytes, SettingsStore Settings) WhistleAt(int local, int visiting, bool tournament)
+    {
+        var match = new MatchGame();
+        var referee = match.Referee;
+        var settings = match.Runtime.Settings;
+        referee.Match.Setup = referee.Match.Setup with { Mode = tournament ? MatchMode.TournamentStage : MatchMode.Single };
+        if (tournament) StoredTournaments.Fresh(settings, 3);
+        match.Backend.Tap(Key.Space);
+        match.StepUntil(() => referee.Match.state == InGameState.PLAYING, 3);
+        for (int i = 0; i < local + visiting; i++) referee.Record.Scored(i < local);
+        (referee.Match.score_local, referee.Match.score_visiting, referee.Match.bFirstHalf) = (local, visiting, 2);
+        referee.Match.Clock.timeMatch = InGameState_Script.FullTimeMinute * 60;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 3 && !referee.Match.haterminado; frame++) match.Step();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(referee.Match.haterminado);
+        return (bytes, settings);
     }
 }

@@ -164,6 +164,27 @@ public class InstantReplayTests
     }
 
     [Fact]
+    public void An_escape_held_from_the_goal_into_its_replay_pauses_nothing_and_the_escape_that_skips_it_only_skips()
+    {
+        var match = new MatchGame(autoplay: true, seed: Seed, replays: true);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.GOAL, 20_000);
+        // Struck as the replay comes: the pause control goes down under the live match and the replay hides it.
+        match.StepUntil(() => match.Referee.Match.timeToChangeState <= 0.05f, 600);
+        match.Backend.Hold(Key.Escape);
+        match.StepUntil(() => match.Runtime.Held, 60);
+        match.Step(5);
+        match.Backend.Release(Key.Escape);
+        match.Step(30);
+        Assert.True(Replays(match).Showing);
+        Assert.False(match.Clock.pause);
+        match.Backend.Tap(Key.Escape);
+        match.Step(5);
+        Assert.False(Replays(match).Showing);
+        Assert.False(match.Clock.pause, "the escape that skipped the replay also paused the match");
+        Assert.Equal(1f, match.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void With_replays_off_the_kick_off_follows_at_once_and_the_goal_is_still_kept_for_full_time()
     {
         var match = new MatchGame(autoplay: true, seed: Seed, replays: false);

@@ -104,6 +104,29 @@ public sealed class AllocationTests
         }
     }
 
+    // A scene's bodies come into the engine as it loads: its first physics step, in whichever frame it falls
+    // (a tournament's match loaded after the shootout takes its first one in its second frame), allocates nothing.
+    [Fact]
+    public void The_first_step_of_a_scene_allocates_nothing_whichever_frame_it_falls_in()
+    {
+        // A rehearsal first, so that code run for the first time in this process is not counted.
+        FirstSteps(out _);
+        Assert.Equal(0, FirstSteps(out var runtime));
+        Assert.True(runtime.Scene.Find("Rebound")!.Transform.Position.X > 0f, "the scene's bodies moved in the measured frames");
+
+        static long FirstSteps(out Runtime runtime)
+        {
+            runtime = new Runtime(new HeadlessBackend(), new SceneCatalog().Add("match", r => BuildMatch(r.Scene)), new RuntimeOptions { Seed = 1 });
+            runtime.LoadScene("match");
+            // The scene loads at the end of the first frame, and its own first frame is too short for a step.
+            runtime.Frame(PhysicsStage.Step / 4);
+            runtime.Frame(PhysicsStage.Step / 4);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 3; i++) runtime.Frame(PhysicsStage.Step);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     // Twenty-five players circle in and out of ten touch-line zones near ten boards; one ball rests on the
     // pitch and another rebounds between two boards.
     private static void BuildMatch(Scene scene)
