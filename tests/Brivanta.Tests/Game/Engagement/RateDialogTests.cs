@@ -79,6 +79,19 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         Assert.Contains("Rate us", match.Game.ShownTexts);
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void The_rate_prompt_that_greets_the_visit_closed_by_keys_leaves_the_focus_on_play(Key close)
+    {
+        var game = Visit(1, 1);
+        // Escape from the first star (the focus went to Settings, the row nearest it), or Enter on "Later" (to Quit).
+        if (close == Key.Enter) Press(game, Key.Down);
+        Press(game, close);
+        Assert.False(Dialog(game).IsOpen);
+        Assert.Equal("Play", game.FocusedName);
+    }
+
     [Fact]
     public void Five_stars_then_one_leaves_only_the_first_lit_and_enables_accept()
     {
