@@ -110,7 +110,7 @@ internal static class NativeBenchmarks
                 menu[i] = Click(native, data.FullName, BackButton);
             }
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or FormatException)
         {
             // The rest of the run goes on without these figures.
             report.Note("native scene changes", $"not measured: {e.Message}");

@@ -110,7 +110,7 @@ public static class GameHost
                 using (var shootout = new ShootoutSimulation(silent, seed, stored, options.Level)) output.WriteLine(shootout.Run().ToJson());
                 return 0;
         }
-        using var simulation = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored, options.Level);
+        using var simulation = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored, options.Level, SimulatedPeople.Of(options.Humans ?? 1, versus: false));
         var tournament = simulation.Run();
         output.WriteLine(tournament.ToJson());
         if (tournament.Finished) return 0;
