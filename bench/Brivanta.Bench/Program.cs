@@ -6,28 +6,15 @@ using Brivanta.Bench;
 // "window" to skip the headless figures, "hitches" for the whole rendered match, shootout and rematch alone, "pads"
 // for what reading four game pads costs a headless match, "replays" for what recording and showing replays cost
 // (headless, and in a window unless "headless" is given too), "people" for what four people cost a match against one
-// (the same). The run starts copies of itself for the figures that need
-// a process of their own (peak memory); those are the modes below the first two.
+// (the same), "reading" for the match with every reading aid on beside the match without, in a window. The run
+// starts copies of itself for the figures that need a process of their own (peak memory); those are the modes below
+// the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
 if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
-if (args.Contains("hitches"))
-{
-    var alone = new Report();
-    alone.Figure("loadAverage", alone.NoteLoad("start"));
-    HitchBenchmarks.Run(alone);
-    alone.Figure("loadAverageAtEnd", alone.NoteLoad("end"));
-    alone.Print(Console.Out);
-    return 0;
-}
+if (args.Contains("hitches")) return Alone(HitchBenchmarks.Run);
+if (args.Contains("reading")) return Alone(reading => InAWindow(reading, ReadingAidBenchmarks.Run));
 if (args.Contains("pads"))
-{
-    var pads = new Report();
-    pads.Figure("loadAverage", pads.NoteLoad("start"));
-    PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
-    pads.Figure("loadAverageAtEnd", pads.NoteLoad("end"));
-    pads.Print(Console.Out);
-    return 0;
-}
+    return Alone(pads => PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false)));
 if (args.Contains("people")) return HeadlessAndShown(PeopleBenchmarks.Headless, PeopleBenchmarks.Window);
 if (args.Contains("replays")) return HeadlessAndShown(ReplayBenchmarks.Headless, ReplayBenchmarks.Window);
 bool window = !args.Contains("headless");
@@ -48,21 +35,30 @@ report.Figure("loadAverageAtEnd", report.NoteLoad("end"));
 report.Print(Console.Out);
 return 0;
 
-// A mode of its own: its headless figures, then (unless "headless" is given) its rendered ones, in one report.
-int HeadlessAndShown(Action<Report, Brivanta.Game.Scenes.GameAssets> headlessPart,
-    Action<Report, Brivanta.Desktop.RaylibBackend, Brivanta.Game.Scenes.GameAssets> shownPart)
+// A mode of its own: its figures alone in one report, between the load averages at its start and end.
+int Alone(Action<Report> figures)
 {
     var alone = new Report();
     alone.Figure("loadAverage", alone.NoteLoad("start"));
-    headlessPart(alone, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
-    if (!args.Contains("headless"))
-    {
-        using var backend = new Brivanta.Desktop.RaylibBackend(vsync: false);
-        var shown = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory());
-        shown.PreparePictures();
-        shownPart(alone, backend, shown);
-    }
+    figures(alone);
     alone.Figure("loadAverageAtEnd", alone.NoteLoad("end"));
     alone.Print(Console.Out);
     return 0;
+}
+
+// A mode of its own: its headless figures, then (unless "headless" is given) its rendered ones, in one report.
+int HeadlessAndShown(Action<Report, Brivanta.Game.Scenes.GameAssets> headlessPart,
+    Action<Report, Brivanta.Desktop.RaylibBackend, Brivanta.Game.Scenes.GameAssets> shownPart) => Alone(alone =>
+{
+    headlessPart(alone, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
+    if (!args.Contains("headless")) InAWindow(alone, shownPart);
+});
+
+// Rendered figures in a window of their own.
+static void InAWindow(Report report, Action<Report, Brivanta.Desktop.RaylibBackend, Brivanta.Game.Scenes.GameAssets> figures)
+{
+    using var backend = new Brivanta.Desktop.RaylibBackend(vsync: false);
+    var assets = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory());
+    assets.PreparePictures();
+    figures(report, backend, assets);
 }
