@@ -31,6 +31,12 @@ internal static class HitchBenchmarks
         using var backend = new RaylibBackend(vsync: false);
         var assets = new GameAssets(GameAssets.FindDirectory());
         assets.PreparePictures();
+        // The whole run measures this part after its others have played a match and a shootout in this window;
+        // alone, they are played for some seconds first, so that no figure counts the just-in-time compiler's
+        // first calls (the shipped program is compiled ahead of time).
+        var warm = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 1, ServeAdverts = false }, autoplay: true);
+        Frames.WarmUp(warm, Navigator.Match, WindowBenchmarks.Settle, Frame, afresh: false);
+        Frames.WarmUp(warm, Navigator.Shootout, WindowBenchmarks.Settle, Frame, afresh: false);
         Run(report, backend, assets);
     }
 

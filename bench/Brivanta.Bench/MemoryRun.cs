@@ -9,21 +9,21 @@ namespace Brivanta.Bench;
 /// <summary>
 /// The processes of the memory and garbage figures, each a copy of this program started by the benchmark: the
 /// floor scene on its own; the game from its start through one whole match of the default length, rendered; and
-/// the same headless. Each prints one line of figures: its peak resident memory, and for a match the bytes
+/// the same headless; and a bare window (see <see cref="Bare"/>). Each prints one line of figures: its peak resident memory, and for a match the bytes
 /// allocated from its first frame to full time and the full collections after the first menu frame. A fresh
 /// process counts what a player's first match allocates, which runs before it in the same process would hide.
 /// </summary>
 internal static class MemoryRun
 {
-    public const string FloorMode = "memory-floor", MatchMode = "memory-match", HeadlessMode = "memory-headless";
+    public const string FloorMode = "memory-floor", MatchMode = "memory-match", HeadlessMode = "memory-headless", BareMode = "memory-bare";
     private const int FloorFrames = 600, MenuFrames = 60;
     private const float Frame = 1 / 60f;
 
-    public static bool IsChild(string[] args) => args.Length > 0 && args[0] is FloorMode or MatchMode or HeadlessMode;
+    public static bool IsChild(string[] args) => args.Length > 0 && args[0] is FloorMode or MatchMode or HeadlessMode or BareMode;
 
     public static int Child(string[] args)
     {
-        var figures = args[0] == HeadlessMode ? Headless() : Windowed(args);
+        var figures = args[0] switch { HeadlessMode => Headless(), BareMode => Bare(), _ => Windowed(args) };
         figures["peakRssKiB"] = PeakRssKiB();
         Console.WriteLine(string.Join(' ', figures.Select(f => $"{f.Key}={f.Value.ToString(CultureInfo.InvariantCulture)}")));
         return 0;
@@ -50,6 +50,18 @@ internal static class MemoryRun
         var floor = FloorSpec.FromJson(spec, assets);
         var runtime = FloorScene.Start(backend, assets.Match, floor.Triangles, floor.Hud);
         Frames.Run(runtime, FloorFrames, Frame);
+        return [];
+    }
+
+    /// <summary>
+    /// The least a windowed start does: the same window opened (its flags, its size), one frame cleared and shown,
+    /// and out; nothing of the game is made. The floor of the game's start-up and of its memory.
+    /// </summary>
+    private static Dictionary<string, long> Bare()
+    {
+        using var backend = new RaylibBackend(vsync: false);
+        backend.PresentBare();
+        backend.PresentBare();
         return [];
     }
 

@@ -11,7 +11,7 @@ namespace Brivanta.Bench;
 /// <summary>
 /// The headless shootout: its frame against its physics world stepped alone (played by the autoplay, both turns),
 /// and the bytes a frame allocates while nothing happens, while a ball flies at the gloves and while a swipe is
-/// sampled (played by hand, through the same mouse a person uses).
+/// sampled (played by hand, through the same mouse a person uses); and every byte of a whole shootout after its first frame.
 /// </summary>
 internal static class ShootoutBenchmarks
 {
@@ -24,6 +24,31 @@ internal static class ShootoutBenchmarks
     {
         Timing(report, assets);
         Allocations(report, assets);
+        Whole(report, assets);
+    }
+
+    /// <summary>Every byte a whole shootout, played by the autoplay, allocates after its first frame, as a whole match's is counted.</summary>
+    private static void Whole(Report report, GameAssets assets)
+    {
+        // A first shootout runs the code of every kind of kick once; the second, in a game of its own, is counted.
+        for (int round = 0; round < 2; round++)
+        {
+            var runtime = GameScenes.Start(new HeadlessBackend { RecordsUi = false }, assets, new RuntimeOptions { Seed = 5, ServeAdverts = false }, autoplay: true);
+            Frames.Run(runtime, 2, Frame);
+            runtime.LoadScene(Navigator.Shootout);
+            Frames.Run(runtime, 2, Frame);
+            // The frame that loads the scene after it is that scene's load, not the shootout's.
+            var (bytes, frames) = (0L, 0);
+            for (int loaded = runtime.ScenesLoaded; runtime.SceneName == Navigator.Shootout && frames < 60 * 60 * 10; frames++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                runtime.Frame(Frame);
+                if (runtime.ScenesLoaded == loaded) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            if (round == 0) continue;
+            report.Add("bytes allocated by a whole headless shootout after its first frame", bytes, "B", $"budget 0 ({frames} frames, the second in the process)");
+            report.Figure("shootoutBytesAfterFirstFrame", bytes);
+        }
     }
 
     private static void Timing(Report report, GameAssets assets)

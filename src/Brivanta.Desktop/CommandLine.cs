@@ -24,9 +24,10 @@ public static class CommandLine
                                time, byte for byte)
           --level easy|normal|hard
                                the level --simulate plays at (default: the stored level, else normal)
-          --humans N           --simulate seats N people, 1 to 4, the built-in player playing for each (default 1):
-                               together on the local side against the computer, or with --versus the first half of
-                               them against the others; the summary lists them as "people"
+          --humans N           --simulate (a match or a tournament) seats N people, 1 to 4, the built-in player
+                               playing for each (default 1): together on the local side against the computer, or
+                               with --versus (a match) the first half of them against the others; the summary
+                               lists them as "people"
           --versus             with --humans: people play on both sides
           --write-icon FILE    save the game's icon as a PNG picture in FILE and exit (for desktop entries)
           --icon-size N        with --write-icon: the icon's width and height in pixels, 16 to 1024 (default 256)
@@ -120,9 +121,11 @@ public static class CommandLine
             return (null, "--level goes with --simulate (in the game the level is chosen on the options screen)");
         if (o.Humans != null && o.Simulate == Simulation.None)
             return (null, "--humans goes with --simulate (in the game the people join on the screen before the match)");
+        if (o.Humans != null && o.Simulate == Simulation.Shootout)
+            return (null, "--humans goes with a simulated match or tournament (the simulated shootout's built-in player kicks and saves for everyone)");
         if (o.Versus && (o.Humans ?? 1) < 2) return (null, "--versus needs --humans 2 or more (one person on each side at least)");
         if (o.Versus && o.Simulate == Simulation.Tournament)
-            return (null, "--versus plays a single match or a shootout; a tournament is played together, on the user's side");
+            return (null, "--versus plays a single match; a tournament is played together, on the user's side");
         if (o.Headless && o.Frames == null) return (null, "--headless needs --frames N (nothing else would end the run)");
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; leave out --headless");
         return (o, null);

@@ -110,7 +110,7 @@ public static class GameHost
                 using (var shootout = new ShootoutSimulation(silent, seed, stored, options.Level)) output.WriteLine(shootout.Run().ToJson());
                 return 0;
         }
-        using var simulation = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored, options.Level);
+        using var simulation = new TournamentSimulation(silent, seed, new PenaltisWatch(), stored, options.Level, SimulatedPeople.Of(options.Humans ?? 1, versus: false));
         var tournament = simulation.Run();
         output.WriteLine(tournament.ToJson());
         if (tournament.Finished) return 0;
@@ -122,6 +122,7 @@ public static class GameHost
     {
         bool headless = backend is HeadlessBackend;
         var window = backend as RaylibBackend;
+        var waits = window == null ? null : new SceneWaits(runtime, () => window.Counts.MeshDraws);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double last = 0;
         for (long frame = 1; !runtime.ShouldQuit; frame++)
@@ -130,7 +131,9 @@ public static class GameHost
             window?.PaceFrames(options.Uncapped || runtime.Settings.GetInt(StoredSettings.UncappedFrames) == 1);
             if (frame == options.Frames && options.Screenshot is { } shot) runtime.Device.SaveScreenshot(Path.GetFullPath(shot));
             double now = clock.Elapsed.TotalSeconds;
+            waits?.FrameStarts(now);
             runtime.Frame(headless ? HeadlessFrame : (float)(now - last));
+            waits?.FrameEnded(clock.Elapsed.TotalSeconds);
             last = now;
             if (frame == 1 && options.Scene is { } scene && Navigator.ScreenOf(scene) is { } screen and not Screen.MainMenu) Navigator.Go(runtime, screen);
             if (frame >= options.Frames) break;

@@ -23,6 +23,7 @@ internal sealed class RaylibInput : IDisposable
         ReadRepeats(state.Repeated);
         var mouse = Raylib.GetMousePosition() * pointerScale;
         state.Mouse = mouse;
+        state.MouseOutside = !Raylib.IsCursorOnScreen();
         state.MouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         state.MouseTapped = Tapped(state.MouseDown);
         _touches.Sample(state, mouse, pointerScale);

@@ -31,6 +31,9 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
     /// <summary>The card's caption: the user's side.</summary>
     public Label? txtLado1 { get; internal set; }
 
+    /// <summary>The level the computer will play the tournament's matches at (chosen on the options screen).</summary>
+    public Label? txtNivel { get; internal set; }
+
     /// <summary>The card's previous and next arrows, which look disabled at the ends of the list.</summary>
     public Button? botMenos1 { get; internal set; }
     public Button? botMas1 { get; internal set; }
@@ -45,7 +48,8 @@ public sealed class GUISeleccionaPaTorneo : Component, IStart, IUpdate
     public void Start()
     {
         Captions.Show(Runtime, fuenteJapo, new(txtPais1!), new(txtLoading!, "loading"), new(txtSelectTeam!, "selectTeam"), new(txtLado1!, "you"),
-            new(txtKept!, "keptNote"));
+            new(txtKept!, "keptNote"), new(txtNivel!));
+        txtNivel!.Text = AguantaInfo.Find(Runtime).Level.Caption(Runtime);
         // The stored tournament is only replaced when the new one is drawn: backing out of here keeps it.
         // (The mode choice has already reported a damaged one.)
         var settings = Runtime.Settings;

@@ -136,7 +136,9 @@ public sealed class FullTimeScreen : Component, IStart, IFullTimeScreen
             if (i >= goals.Count) continue;
             var g = goals[i];
             var team = g.Local ? setup.User : setup.Cpu;
-            row.Caption.Text = Number(g.Minute) + "'" + (wide ? "  " + Words.Get(Runtime, team.Country) : "") + (g.OwnGoal ? " (" + ownGoal + ")" : "");
+            // With several people, the goal names whose it was: the person who steered its last pass or shot.
+            string person = setup.People.Length > 1 && g.Person > 0 ? " · P" + Number(g.Person) : "";
+            row.Caption.Text = Number(g.Minute) + "'" + (wide ? "  " + Words.Get(Runtime, team.Country) : "") + person + (g.OwnGoal ? " (" + ownGoal + ")" : "");
             row.Shield.Sprite = team.Shield;
             row.Button.Interactable = recorder!.ClipOf(i + 1) != null;
         }

@@ -12,7 +12,7 @@ namespace Brivanta.Game.Scenes;
 internal sealed class HouseAdvertLayout
 {
     /// <summary>Over every screen, dialogs included.</summary>
-    private const int SortOrder = 1000;
+    internal const int SortOrder = 1000;
 
     private static readonly Color Strip = new(15, 23, 42, 250);
     private static readonly Color Dim = new(2, 6, 23, 215);

@@ -10,7 +10,11 @@ namespace Brivanta.Game.Scenes;
 /// </summary>
 internal static class OnScreenKeyboardLayout
 {
-    private const int SortOrder = 30;
+    /// <summary>
+    /// Over the adverts' canvas too: its banner, faded under a dialog, still lies over the bottom rows of keys, and a
+    /// click there would go to it rather than to the key.
+    /// </summary>
+    private const int SortOrder = HouseAdvertLayout.SortOrder + 1;
     private const float Key = 56, KeyHeight = 46, Gap = 6, Inset = 12, PreviewHeight = 40;
     private static readonly Color KeyColor = new(30, 41, 59, 245);
 

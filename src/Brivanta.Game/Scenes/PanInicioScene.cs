@@ -51,6 +51,8 @@ public static class PanInicioScene
         var settings = kit.Button(panel.Object, "Settings", null, TextAlign.Top, 0, 126, 420, 72, menu.buttonOptions, 34, MenuKit.ButtonDark);
         var how = kit.Button(panel.Object, "HowToPlay", null, TextAlign.Top, 0, 210, 420, 72, menu.buttonHow, 34, MenuKit.ButtonDark);
         var quit = kit.Button(panel.Object, "Quit", null, TextAlign.Top, 0, 294, 420, 72, menu.buttonQuit, 34, MenuKit.ButtonDark);
+        // A dialog that greets the visit (the rate prompt) gives the focus back to Play, not to the row nearest its last button.
+        play.Button.SafeChoice = true;
         compact.Set(panel, (e, room) => e.Place(TextAlign.TopLeft, (room.X - Column - Edge - 420) / 2, room.Y >= TitledHeight ? 100 : Edge, 420, 304))
             .Place(play.Button, TextAlign.Top, 0, 20, 360, 72).Place(settings.Button, TextAlign.Top, 0, 102, 360, 56)
             .Place(how.Button, TextAlign.Top, 0, 166, 360, 56).Place(quit.Button, TextAlign.Top, 0, 230, 360, 56);

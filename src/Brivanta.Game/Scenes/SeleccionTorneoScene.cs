@@ -38,6 +38,7 @@ public static class SeleccionTorneoScene
         compact.Place(gui.txtKept, TextAlign.Top, 0, 66, 760, 36, 20);
         var card = TeamStage.Card(kit, controls, "CardUser", TextAlign.Left, gui.Decrementa, gui.Aumenta, gui.StepAround, TeamStage.UserSide, compact);
         (gui.Bandera1, gui.txtPais1, gui.txtLado1, gui.botMenos1, gui.botMas1, var userCard) = card;
+        gui.txtNivel = TeamStage.Level(kit, gui.txtLado1!.Object.Parent!, compact);
         // The keys start on the team, Left and Right turn it; Down goes to the start.
         userCard.SafeChoice = true;
         (frame.Back.NavigateDown, userCard.NavigateUp, userCard.NavigateDown, frame.Start.NavigateUp) = (userCard, frame.Back, frame.Start, userCard);

@@ -9,7 +9,8 @@ namespace Brivanta.Game.Shootout;
 /// The shootout without a mouse: the steering controls (the arrow keys, W A S D, the left stick) move a pointer of
 /// their own over the window, and the pass control (Space, the pad's A button) holds it down; the game sees them
 /// as the mouse (the gloves follow, a held drag is a swipe, drawn as it goes). In the shooting turn a press starts
-/// the swipe at the ball, where the player looks. As soon as the real mouse moves, it has the pointer back.
+/// the swipe at the ball, where the player looks. As soon as the real mouse moves, it has the pointer back. With
+/// several people taking turns, the pointer is the device of the one whose turn it is (a keyboard half, a pad).
 /// </summary>
 public sealed class PadPointer : Component, IStart, IInputSource
 {
@@ -20,7 +21,6 @@ public sealed class PadPointer : Component, IStart, IInputSource
     private const float MouseMoved = 2f;
 
     public Penaltis? gs { get; init; }
-    public ActionMap<GameAction>? controls { get; init; }
 
     private Vector2 _pointer;
     private Vector2? _mouseSeen;
@@ -45,7 +45,7 @@ public sealed class PadPointer : Component, IStart, IInputSource
     {
         // Under the pause panel Enter and A are the panel's.
         if (gs!.pause) return;
-        var person = controls!;
+        var person = gs.TurnControls;
         var push = new Vector2(person.Axis(GameAction.MoveLeft, GameAction.MoveRight), -person.Axis(GameAction.MoveDown, GameAction.MoveUp));
         bool held = person.IsHeld(GameAction.Pass);
         if (state.Mouse is { } mouse && (_mouseSeen is not { } seen || Vector2.Distance(seen, mouse) > MouseMoved))

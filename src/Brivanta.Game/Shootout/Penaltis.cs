@@ -82,8 +82,23 @@ public sealed class Penaltis : Component, IStart, IUpdate
     public Label? txtResume { get; internal set; }
     public Font? fuenteJapo { get; internal set; }
 
-    /// <summary>The user's controls.</summary>
-    public ActionMap<GameAction>? controls { get; internal set; }
+    /// <summary>
+    /// The people of the user's side, by their seats (0 the first person), in the order they take turns: kick by
+    /// kick in the shooting turn, save by save in the saving turn. One person alone takes every kick and save.
+    /// </summary>
+    public int[] takers { get; internal set; } = [0];
+
+    /// <summary>Names whose turn it is, in his colour, when several people take turns; hidden otherwise.</summary>
+    public Label? turnLabel { get; internal set; }
+
+    /// <summary>Each person's colour, by seat, as the match's markers have it.</summary>
+    public Color[] colours { get; internal set; } = [];
+
+    /// <summary>The seat of the person whose turn it is: the next kicker of the user's side, or its next keeper.</summary>
+    public int Turn => takers[(state == InGameState.tirando ? contUser : contOponent) % takers.Length];
+
+    /// <summary>The controls of the person whose turn it is: his device alone swipes, or moves the gloves.</summary>
+    public ActionMap<GameAction> TurnControls => PlayerSlots.Person(Runtime, Turn);
 
     /// <summary>The match the shootout decides: whose kit the kicker wears, whose shields the score rows show.</summary>
     public MatchSetup? setup { get; internal set; }
@@ -116,12 +131,27 @@ public sealed class Penaltis : Component, IStart, IUpdate
     /// </summary>
     public static string HowToShootWord(Runtime runtime) => runtime.Input.Mouse is null ? "swipe" : "swipeMouse";
 
-    // The pad's Back button leaves from here: Escape opens the pause panel, as in the match.
+    // Anyone's pad's Back button leaves from here: Escape opens the pause panel, as in the match.
     public void Update()
     {
-        if (!controls!.IsHeld(GameAction.Leave)) return;
+        ShowTurn();
+        if (!PlayerSlots.AnyHolds(Runtime, GameAction.Leave)) return;
         Resume();
         Navigator.Go(Runtime, Screen.MainMenu);
+    }
+
+    private static readonly string[] TurnNames = ["P1", "P2", "P3", "P4"];
+
+    /// <summary>With several people taking turns, the label names the one whose turn it is, in his colour.</summary>
+    private void ShowTurn()
+    {
+        if (turnLabel == null) return;
+        bool shown = takers.Length > 1 && !Decided;
+        turnLabel.Object.SetActive(shown);
+        if (!shown) return;
+        int seat = Turn;
+        turnLabel.Text = TurnNames[Math.Min(seat, TurnNames.Length - 1)];
+        turnLabel.Color = seat < colours.Length ? colours[seat] : Color.White;
     }
 
     /// <summary>Every kick taken, in order, with what became of it.</summary>

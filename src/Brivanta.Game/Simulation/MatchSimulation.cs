@@ -36,7 +36,7 @@ public sealed class MatchSimulation : IDisposable
         _summary.teams = new Teams(local, visiting);
         _summary.difficulty = AguantaInfo.Find(_runtime).Level.Name();
         _people = people is { Length: > 1 } several ? several : null;
-        _summary.people = _people?.Select(p => new PersonSummary(SideName(p.Local), p.Device.Name)).ToList();
+        _summary.people = _people?.Select(PersonSummary.Of).ToList();
     }
 
     private readonly ImmutableArray<Person>? _people;
@@ -148,7 +148,10 @@ public sealed class MatchSimulation : IDisposable
     }
 
     /// <summary>A person who played: his side and his device.</summary>
-    public sealed record PersonSummary(string side, string device);
+    public sealed record PersonSummary(string side, string device)
+    {
+        public static PersonSummary Of(Person person) => new(SideName(person.Local), person.Device.Name);
+    }
 
     public sealed record RestartTaken(string kind, string side, double seconds);
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -34,19 +35,26 @@ public sealed class TournamentSimulation : IDisposable
     private MatchRecord? _record;
     private IReadOnlyList<PenaltyKick>? _kicks;
     private bool _done;
+    private readonly ImmutableArray<Person>? _people;
 
     /// <param name="shootouts">Reads the shootout of a drawn match; without one a drawn match ends the run.</param>
     /// <param name="playerSettings">The player's own settings, read only: every match lasts as long as the stored length says, at the stored level.</param>
     /// <param name="level">The level to play at instead of the stored one.</param>
-    public TournamentSimulation(GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings = null, Level? level = null)
-        : this(GameScenes.Catalog(assets, autoplay: true), assets, seed, shootouts, playerSettings, level)
+    /// <param name="people">Who plays for the user's team, the built-in player for each of them (<see cref="SimulatedPeople"/>); one person by default.</param>
+    public TournamentSimulation(GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings = null, Level? level = null,
+        ImmutableArray<Person>? people = null)
+        : this(GameScenes.Catalog(assets, autoplay: true), assets, seed, shootouts, playerSettings, level, people)
     {
     }
 
     internal TournamentSimulation(SceneCatalog scenes, GameAssets assets, int seed, IShootoutWatch? shootouts, SettingsStore? playerSettings,
-        Level? level = null)
+        Level? level = null, ImmutableArray<Person>? people = null)
     {
+        if (people is { } all && all.Any(p => !p.Local))
+            throw new ArgumentException("A tournament is played by its people together, on the user's side.", nameof(people));
         _shootouts = shootouts;
+        _people = people is { Length: > 1 } several ? several : null;
+        _summary.people = _people?.Select(MatchSimulation.PersonSummary.Of).ToList();
         _team = new Random(seed).Next(TeamCatalogue.Count);
         _teams = assets.Teams;
         _runtime = new Runtime(new HeadlessBackend { RecordsUi = false }, scenes, MatchSimulation.OptionsFor(seed));
@@ -97,7 +105,6 @@ public sealed class TournamentSimulation : IDisposable
         {
             case Screen.MainMenu when first: Find<MainMenu>().buttonPlay(); break;
             case Screen.ModeChoice when first: ChooseTournament(); break;
-            case Screen.Join when first: Find<GUIJoin>().Play(); break;
             case Screen.TournamentTeam when first: PickTeam(Find<GUISeleccionaPaTorneo>()); break;
             case Screen.Bracket when first: NextMatch(Find<ControladorTorneo>()); break;
             case Screen.Match: WatchMatch(); break;
@@ -106,14 +113,15 @@ public sealed class TournamentSimulation : IDisposable
     }
 
     /// <summary>
-    /// The tournament, chosen on the mode choice. One person, as ever, has nobody to wait for: he goes on at once from
-    /// the join screen's place (the tournament plays frame for frame as it did before people could join).
+    /// The tournament, chosen on the mode choice. The simulated people have joined already: they go on at once from
+    /// the join screen's place (one person's tournament plays frame for frame as it did before people could join).
     /// </summary>
     private void ChooseTournament()
     {
         Find<PartidoOTorneoGUI>().Tournament();
         var carrier = AguantaInfo.Find(_runtime);
-        if (carrier.People.Length == 1) Navigator.Go(_runtime, GUIJoin.After(carrier));
+        carrier.People = _people ?? Person.One;
+        Navigator.Go(_runtime, GUIJoin.After(carrier));
     }
 
     private void PickTeam(GUISeleccionaPaTorneo selection)
@@ -147,7 +155,7 @@ public sealed class TournamentSimulation : IDisposable
         if (_stage == null) return;
         if (_record != null)
         {
-            _stage.goals = [.. _record.Goals.Select(g => MatchSimulation.Goal.Of(g))];
+            _stage.goals = [.. _record.Goals.Select(g => MatchSimulation.Goal.Of(g, _people != null))];
             _stage.stats = MatchSimulation.Stats.Of(_record);
             _record = null;
         }
@@ -221,6 +229,11 @@ public sealed class TournamentSimulation : IDisposable
         public int level { get; set; }
         public string? user { get; set; }
         public string difficulty { get; set; } = "";
+
+        /// <summary>With more than one person, each of them in order (all on the user's side); left out with one.</summary>
+        [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+        public List<MatchSimulation.PersonSummary>? people { get; set; }
+
         public List<StageSummary> stages { get; } = [];
         /// <summary>The team number in each slot at the end, slot 1 first.</summary>
         public List<int> bracket { get; set; } = [];

@@ -15,6 +15,7 @@ public sealed class HeadlessBackend : IBackend
     private readonly List<string> _links = [];
     private readonly List<string> _screenshots = [];
     private Vector2? _mouse;
+    private bool _mouseOutside;
     private bool _mouseDown;
     private bool _mouseTapped;
     private string _typed = "";
@@ -118,8 +119,11 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Taps a key the game has no name for (a letter, F5) before the next frame.</summary>
     public void TapOtherKey() => _otherTapped = true;
 
-    /// <summary>Moves the mouse pointer, in window pixels from the top-left.</summary>
-    public void MoveMouse(Vector2 position) => _mouse = position;
+    /// <summary>
+    /// Moves the mouse pointer, in window pixels from the top-left; <paramref name="outside"/>: it is not over the
+    /// window, so the reading is only where it was last seen.
+    /// </summary>
+    public void MoveMouse(Vector2 position, bool outside = false) => (_mouse, _mouseOutside) = (position, outside);
 
     public void SetMouseButton(bool down) => _mouseDown = down;
 
@@ -162,6 +166,7 @@ public sealed class HeadlessBackend : IBackend
         _otherTapped = false;
         ReadPads?.Invoke(state);
         state.Mouse = _mouse;
+        state.MouseOutside = _mouseOutside;
         state.MouseDown = _mouseDown;
         state.MouseTapped = _mouseTapped;
         _mouseTapped = false;

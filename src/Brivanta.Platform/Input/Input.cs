@@ -76,6 +76,9 @@ public sealed class Input
     /// <summary>The mouse pointer in window pixels from the top-left, if there is one.</summary>
     public Vector2? Mouse => _current.Mouse;
 
+    /// <summary>The pointer is not over the window, so <see cref="Mouse"/> is only where it was last seen.</summary>
+    public bool MouseOutside => _current.MouseOutside;
+
     public ReadOnlySpan<char> Typed => _current.Typed.AsSpan(0, _current.TypedCount);
 
     public int TypedCount() => _current.TypedCount;

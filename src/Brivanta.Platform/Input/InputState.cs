@@ -35,6 +35,12 @@ public sealed class InputState
     /// <summary>The mouse pointer in window pixels from the top-left, or null when there is no mouse.</summary>
     public Vector2? Mouse { get; set; }
 
+    /// <summary>
+    /// The pointer is not over the window: it left, or the system has not told us yet where it is (a window
+    /// opened under a still pointer learns its place only when it is shown). Its reading then is stale.
+    /// </summary>
+    public bool MouseOutside { get; set; }
+
     public bool MouseDown { get; set; }
 
     /// <summary>
@@ -64,6 +70,7 @@ public sealed class InputState
         Pasted = null;
         foreach (var pad in Pads) pad.Clear();
         Mouse = null;
+        MouseOutside = false;
         MouseDown = false;
         MouseTapped = false;
         TouchCount = 0;

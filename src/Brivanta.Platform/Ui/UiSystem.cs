@@ -20,6 +20,7 @@ public sealed class UiSystem
     /// <summary>Buttons pressed by a shortcut whose key has not yet come up.</summary>
     private readonly List<Button> _keyPressed = [];
     private Vector2? _lastMouse;
+    private bool _lastMouseOutside;
     private bool _collectFocus;
     private bool _collectInput;
     private bool _swallowing;
@@ -105,7 +106,7 @@ public sealed class UiSystem
         if (_swallowing) input.ClaimPresses();
         _keyed = input.AnyKeyPressed();
         HandlePointers(input);
-        HandleHover(input.Mouse);
+        HandleHover(input.Mouse, input.MouseOutside);
         bool editing = HandleTextEntry(input);
         HandleNavigation(input, editing);
         HandleShortcuts();
@@ -181,10 +182,16 @@ public sealed class UiSystem
         return null;
     }
 
-    private void HandleHover(Vector2? mouse)
+    /// <summary>
+    /// A pointer moved across the window hides the focus; one that only came in over it (or whose place the
+    /// system told us late, as it does for a window that opens under a still pointer) does not.
+    /// </summary>
+    private void HandleHover(Vector2? mouse, bool outside)
     {
-        if (mouse is { } m && _lastMouse is { } last && Vector2.DistanceSquared(m, last) > 4f) ShowFocus = false;
+        bool across = !outside && !_lastMouseOutside;
+        if (across && mouse is { } m && _lastMouse is { } last && Vector2.DistanceSquared(m, last) > 4f) ShowFocus = false;
         _lastMouse = mouse;
+        _lastMouseOutside = outside;
         var over = mouse is { } at ? HitTest(at) as Button : null;
         foreach (var e in _interactive)
             if (e is Button b) b.IsHovered = b == over;

@@ -88,7 +88,8 @@ public class CommandLineTests
     [InlineData(new[] { "--humans", "2" }, "--humans goes with --simulate")]
     [InlineData(new[] { "--simulate", "--versus" }, "--versus needs --humans 2 or more")]
     [InlineData(new[] { "--simulate", "--humans", "1", "--versus" }, "--versus needs --humans 2 or more")]
-    [InlineData(new[] { "--simulate", "tournament", "--humans", "2", "--versus" }, "--versus plays a single match or a shootout")]
+    [InlineData(new[] { "--simulate", "tournament", "--humans", "2", "--versus" }, "--versus plays a single match;")]
+    [InlineData(new[] { "--simulate", "shootout", "--humans", "2" }, "--humans goes with a simulated match or tournament")]
     public void A_bad_command_line_names_the_problem(string[] args, string problem)
     {
         var (options, error) = Parse(args);

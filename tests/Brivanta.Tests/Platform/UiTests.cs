@@ -171,6 +171,27 @@ public class UiTests
     }
 
     [Fact]
+    public void A_pointer_that_only_comes_over_the_window_keeps_the_focus_shown_and_enter_presses_at_once()
+    {
+        // A window opened under a still pointer reads it at the corner until the system says where it is.
+        var log = new List<string>();
+        var (t, _) = Screen(c => AddButton(c, "play", 500, 300, log));
+        var ui = t.Runtime.Ui;
+        t.Backend.MoveMouse(Vector2.Zero, outside: true);
+        t.Step();
+        t.Backend.MoveMouse(new Vector2(640, 360));
+        t.Step();
+        Assert.True(ui.ShowFocus);
+        t.Backend.Tap(Key.Enter);
+        t.Step();
+        Assert.Equal(["play:press", "play:release", "play:click"], log);
+        // Moved across the window from there, it is the mouse the player uses.
+        t.Backend.MoveMouse(new Vector2(700, 400));
+        t.Step();
+        Assert.False(ui.ShowFocus);
+    }
+
+    [Fact]
     public void Up_and_down_go_where_a_button_names_before_the_nearest_one_that_way()
     {
         var log = new List<string>();

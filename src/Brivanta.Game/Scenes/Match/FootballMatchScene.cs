@@ -62,7 +62,7 @@ public static class FootballMatchScene
         var ball = stadium.Ball;
         PlayerSlots.Seat(rt, [.. setup.People.Select(p => p.Device)]);
         ball.people = [.. setup.People.Select((p, i) => new Steering(p.Number, p.Local, p.Device, PlayerSlots.Person(rt, i)))];
-        Markers(assets, stadium, ring, seeing);
+        var markers = Markers(assets, stadium, ring, seeing);
 
         var teams = new MatchTeams(scene, content, shadow, seeing.HighContrast);
         referee.localMaterial = MatchStadium.Material("kit_local", setup.User.Kit);
@@ -104,6 +104,7 @@ public static class FootballMatchScene
         var kit = new MenuKit(rt, assets);
         var hud = new MatchHud(rt, kit);
         var overlay = hud.Build(referee, clock, banners, ball);
+        foreach (var marker in markers) marker.keepBelow = hud.ScoreboardPanel;
         // Nobody watches a simulation: it plays straight on, as it always has.
         if (!rt.Options.Unwatched) Replays(rt, kit, referee, hud, overlay, banners);
         // The built-in player plays for every person (the demo, headless matches): each with his own controls.
@@ -121,15 +122,16 @@ public static class FootballMatchScene
     /// <summary>
     /// Each person's marker as the options have it: the ring on the grass in his colour, or the arrow or the
     /// numbered badge over his footballer's head in its place; with more than one person, each marker carries his
-    /// number. The first person's colour is the one chosen; the others' follow it, each its own.
+    /// number. The first person's colour is the one chosen; the others' follow it, each its own. Returns the markers.
     /// </summary>
-    private static void Markers(GameAssets assets, MatchStadium stadium, Material ring, Accessibility seeing)
+    private static OverheadMarker[] Markers(GameAssets assets, MatchStadium stadium, Material ring, Accessibility seeing)
     {
         // The high-contrast look gives the ring and the arrow twice the outline.
         var look = assets.Match.HighContrast;
         if (seeing.HighContrast) ring.MainTexture = look.SelectionRing;
         var ball = stadium.Ball;
         var people = ball.people;
+        var markers = new OverheadMarker[people.Length];
         for (int i = 0; i < people.Length; i++)
         {
             var person = people[i];
@@ -144,12 +146,13 @@ public static class FootballMatchScene
             }
             material.Color = colour;
             person.blobPlayerSelected.Object.GetRequiredComponent<MeshRenderer>().Enabled = seeing.MarkerShape == MarkerShape.Ring;
-            ball.Object.AddComponent(new OverheadMarker
+            markers[i] = ball.Object.AddComponent(new OverheadMarker
             {
                 steering = person, shape = seeing.MarkerShape, font = assets.Bold, labelled = people.Length > 1,
                 arrow = seeing.HighContrast ? look.MarkerArrow : assets.Match.MarkerArrow,
             });
         }
+        return markers;
     }
 
     /// <summary>

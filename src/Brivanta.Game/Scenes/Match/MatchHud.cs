@@ -35,6 +35,9 @@ internal sealed class MatchHud
     /// </summary>
     private static readonly Vector2 Designed = new(1100, 560);
 
+    /// <summary>The scoreboard at the top, once built: the people's badges at the window's top edge keep below it.</summary>
+    public Panel? ScoreboardPanel { get; private set; }
+
     /// <returns>The overlay's canvas.</returns>
     public SceneObject Build(InGameState_Script referee, GUITimeGoals clock, Cartelones banners, Sphere ball)
     {
@@ -80,7 +83,7 @@ internal sealed class MatchHud
     /// <summary>On a compact screen the scoreboard narrows between the left edge and the controls' column: names wrap.</summary>
     private void Scoreboard(SceneObject canvas, InGameState_Script referee, GUITimeGoals clock, CompactLayout compact)
     {
-        var board = _kit.Panel(canvas, "Scoreboard", TextAlign.Top, 0, 14, 700, 62, Board);
+        var board = ScoreboardPanel = _kit.Panel(canvas, "Scoreboard", TextAlign.Top, 0, 14, 700, 62, Board);
         compact.Place(board, TextAlign.Top, 0, 8, 480, 58);
         clock.EscudoLocal = Shield(board.Object, "EscudoLocal", TextAlign.Left, 10);
         clock.EscudoVisitante = Shield(board.Object, "EscudoVisitante", TextAlign.Right, 10);

@@ -46,6 +46,7 @@ internal sealed class ShootoutHud
         gs.panelGol = FinalBanner(out gs.pierdes);
         gs.panelComoLanzar = HowToShoot(content.SwipeArrow, out gs.swipe);
         gs.panelComoParar = HowToSave();
+        gs.turnLabel = Turn();
         gs.panelPausa = PausePanel(gs);
         gs.check = content.MarkCheck;
         gs.nocheck = content.MarkCross;
@@ -159,6 +160,18 @@ internal sealed class ShootoutHud
         _compact.Place(hint, TextAlign.Bottom, 0, 10, 600, 56, 24);
         Captions.Show(_rt, _kit.Assets.Japanese, new Caption(hint, "saveHint"));
         return hint.Object;
+    }
+
+    /// <summary>Whose turn it is, "P2", at the top left: shown while several people take turns.</summary>
+    private Label Turn()
+    {
+        var label = _kit.Label(_canvas, "Turn", null, 44, TextAlign.TopLeft, 28, 18, 110, 64, bold: true);
+        label.Background = Board;
+        label.BackgroundRadius = 16;
+        label.Shadow = false;
+        _compact.Place(label, TextAlign.TopLeft, 16, 12, 84, 48, 32);
+        label.Object.SetActive(false);
+        return label;
     }
 
     /// <summary>The pause panel; a shootout left before it is decided costs its match, which is replayed, so the quit asks first.</summary>

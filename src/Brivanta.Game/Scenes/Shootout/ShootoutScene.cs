@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brivanta.Game.Content.Shootout;
 using Brivanta.Game.Content.Sounds;
+using Brivanta.Game.Content.Stadium;
 using Brivanta.Game.Controls;
 using Brivanta.Game.Scenes.Match;
 using Brivanta.Game.Setup;
@@ -29,8 +30,10 @@ public static class ShootoutScene
 
         bool calm = seeing.ReduceMotion;
         var gs = MainCamera(rt, calm);
-        gs.controls = PlayerSlots.First(rt);
         gs.setup = setup;
+        // The people of the user's side take the kicks and the saves in turns, each in his marker's colour.
+        gs.takers = [.. Enumerable.Range(0, setup.People.Length).Where(i => setup.People[i].Local)];
+        gs.colours = [.. Enumerable.Range(0, setup.People.Length).Select(i => MarkerColours.OfPerson(seeing.MarkerColour, i))];
         var stadium = new ShootoutStadium(scene, match, content, seeing.HighContrast);
         var cast = new ShootoutCast(scene, match, content, CpuPlay.For(setup.Level));
         var hud = new ShootoutHud(rt, new MenuKit(rt, assets));
@@ -61,7 +64,7 @@ public static class ShootoutScene
         hud.Countdown(content, shot.GetRequiredComponent<Animation>());
         scene.Create("Textos").AddComponent(new TextosPenaltis { swipe = gs.swipe, pierdes = gs.pierdes, gol = gs.gol, fuenteJapo = assets.Japanese });
         if (autoplay) scene.Create("Autoplay").AddComponent(new ShootoutAutoplay { gs = gs, tm = tm, seed = rt.Random.Range(0, int.MaxValue) });
-        else scene.Create("PadPointer").AddComponent(new PadPointer { gs = gs, controls = gs.controls });
+        else scene.Create("PadPointer").AddComponent(new PadPointer { gs = gs });
     }
 
     /// <summary>"Main Camera": the camera at the saving end, the controller, and the shake a computer goal gives.</summary>

@@ -14,9 +14,9 @@ namespace Brivanta.Tests.Game.Engagement;
 public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
 {
     /// <summary>A visit to the main menu with these counters stored.</summary>
-    private TestGame Visit(int wins, int reason1, int reason2 = 0, int rated = 0)
+    private TestGame Visit(int wins, int reason1, int reason2 = 0, int rated = 0, bool adverts = false)
     {
-        var game = new TestGame(dataDirectory: Folder);
+        var game = new TestGame(dataDirectory: Folder, adverts: adverts);
         var settings = game.Runtime.Settings;
         settings.SetInt(StoredSettings.ContWins, wins);
         settings.SetInt(StoredSettings.RazonRate1, reason1);
@@ -77,6 +77,19 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         Assert.False(rate.acceptButton!.Interactable);
         Assert.Equal(2, match.Runtime.Settings.GetInt(StoredSettings.RazonRate1));
         Assert.Contains("Rate us", match.Game.ShownTexts);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void The_rate_prompt_that_greets_the_visit_closed_by_keys_leaves_the_focus_on_play(Key close)
+    {
+        var game = Visit(1, 1);
+        // Escape from the first star (the focus went to Settings, the row nearest it), or Enter on "Later" (to Quit).
+        if (close == Key.Enter) Press(game, Key.Down);
+        Press(game, close);
+        Assert.False(Dialog(game).IsOpen);
+        Assert.Equal("Play", game.FocusedName);
     }
 
     [Fact]
@@ -148,6 +161,31 @@ public sealed class RateDialogTests() : TempFolderTest("brivanta-rate-")
         Assert.False(keyboard.IsOpen);
         rate.SendMail();
         Assert.Single(game.Backend.OpenedLinks, l => l.EndsWith("body=qw%C3%A1A%20", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_key_of_the_screen_s_keyboard_takes_a_click_the_bottom_rows_over_the_banner_too()
+    {
+        var game = Visit(1, 1, adverts: true);
+        game.Step((int)(Advertising.LoadSeconds * 60) + 2);
+        // The menu's banner is there, faded under the dialog, where the keyboard's last rows lie.
+        Assert.NotNull(game.Runtime.Ads.VisibleBanner);
+        var rate = Dialog(game);
+        rate.RateApplication(2);
+        rate.AcceptRating();
+        game.Step();
+        MenuTests.Click(game, "Keyboard");
+        var keyboard = rate.keyboard!;
+        // Letters over the dialog's box, the last row of letters below it, and space and Shift over the banner.
+        foreach (var key in new[] { "Key10", "Key30", "Key39", "Special2", "Special0", "Key31" })
+            MenuTests.Click(game, key);
+        Assert.Equal("qz? X", rate.userMessage!.Text);
+        MenuTests.Click(game, "Special3");
+        MenuTests.Click(game, "Special1");
+        Assert.Equal(1, keyboard.page);
+        MenuTests.Click(game, "Special5");
+        Assert.False(keyboard.IsOpen);
+        Assert.Equal("qz? ", rate.userMessage.Text);
     }
 
     [Fact]

@@ -68,6 +68,9 @@ public sealed class LevelTests() : TempFolderTest("brivanta-level-")
         Assert.Equal(Level.Hard, next.Info.Level);
         next.Load(Navigator.TeamSelection);
         Assert.Equal("Level: Hard", next.Component<GUISelecciona>().txtNivel!.Text);
+        next.Load(Navigator.TournamentTeam);
+        Assert.Equal("Level: Hard", next.Component<GUISeleccionaPaTorneo>().txtNivel!.Text);
+        next.Load(Navigator.TeamSelection);
         next.Component<GUISelecciona>().fijaEquipos();
         next.Step(3);
         next.Load(Navigator.Match);

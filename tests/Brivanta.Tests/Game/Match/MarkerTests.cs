@@ -135,6 +135,27 @@ public class MarkerTests
         }
     }
 
+    [Fact]
+    public void A_persons_badge_waits_at_the_window_edge_while_his_footballer_is_off_it_below_the_scoreboard()
+    {
+        var game = new TestGame(autoplay: true);
+        game.Info.People = Brivanta.Game.Simulation.SimulatedPeople.Of(2, versus: false);
+        game.Load(Navigator.Match);
+        var ball = InGameState_Script.Of(game.Runtime).sphere!;
+        for (int i = 0; i < 1200 && ball.people.Any(p => p.lastCandidatePlayer == null); i++) game.Step();
+        game.Step(2);
+        // P2's footballer high over the middle of the view: off the window's top, where the scoreboard stands.
+        var second = ball.people[1].lastCandidatePlayer!;
+        var camera = game.Runtime.Scene.MainCamera!.Transform;
+        second.Transform.Position = camera.Position + 15 * camera.Forward + 40 * camera.Up;
+        game.Step();
+        Assert.Same(second, ball.people[1].lastCandidatePlayer);
+        var badge = game.Runtime.Ui.DrawList.Commands.Single(c => c is { Kind: UiDrawKind.Text, Text: "P2" }).Rect;
+        var board = game.Runtime.Scene.FindComponents<Panel>().Single(p => p.Object.Name == "Scoreboard").ScreenRect;
+        Assert.InRange(badge.Y, board.Bottom, game.Runtime.Device.ScreenHeight / 2f);
+        Assert.InRange(badge.Center.X, board.X, board.Right);
+    }
+
     /// <summary>The stamina bar drawn this frame, the frame under it (if any) and the marker's arrow.</summary>
     private static (Rect Bar, Rect? Frame, Rect Arrow) Drawn(MatchGame match, Texture bar)
     {

@@ -72,6 +72,24 @@ public class FullTimeScreenTests
     }
 
     [Fact]
+    public void With_several_people_each_goal_names_the_person_whose_it_was()
+    {
+        var match = new MatchGame(autoplay: true, seed: 1, people: Brivanta.Game.Simulation.SimulatedPeople.Of(2, versus: true));
+        var goals = match.Referee.Record.Goals;
+        match.StepUntil(() => goals.Any(g => g.Person > 0), 20_000);
+        match.StepUntil(() => match.Referee.Match.state == InGameState.PLAYING, 600);
+        var screen = EndMatch(match);
+        var shown = screen.wideRows.Where(r => r.Button.Object.ActiveSelf).ToList();
+        Assert.Equal(goals.Count, shown.Count);
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var team = goals[i].Local ? match.Referee.Match.Setup.User : match.Referee.Match.Setup.Cpu;
+            string whose = goals[i].Person > 0 ? $" · P{goals[i].Person}" : "";
+            Assert.StartsWith($"{goals[i].Minute}'  {Words.Get(match.Runtime, team.Country)}{whose}", shown[i].Caption.Text);
+        }
+    }
+
+    [Fact]
     public void An_own_goal_is_marked_and_a_match_without_goals_says_so()
     {
         var match = new MatchGame();

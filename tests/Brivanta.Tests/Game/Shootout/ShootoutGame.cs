@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using System.Numerics;
+using Brivanta.Game.Controls;
 using Brivanta.Game.Localization;
 using Brivanta.Game.Match;
 using Brivanta.Game.Setup;
@@ -13,10 +15,17 @@ public sealed class ShootoutGame
     public const float Frame = 1f / 60f;
 
     /// <param name="stored">Settings stored before the shootout loads (the options a player chose).</param>
-    public ShootoutGame(bool autoplay = false, int seed = 3, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? stored = null)
+    /// <param name="people">The people who played the match it decides, seated on their devices; one person unless said.</param>
+    public ShootoutGame(bool autoplay = false, int seed = 3, SystemLanguage language = SystemLanguage.English, Action<SettingsStore>? stored = null,
+        ImmutableArray<Person>? people = null)
     {
         Game = new TestGame(language, autoplay: autoplay, seed: seed);
         stored?.Invoke(Game.Runtime.Settings);
+        if (people is { } seated)
+        {
+            Game.Info.People = seated;
+            PlayerSlots.Seat(Game.Runtime, [.. seated.Select(p => p.Device)]);
+        }
         Game.Load(Navigator.Shootout);
         Gs = Game.Component<Penaltis>();
         Runtime.SceneLoaded += Loaded.Add;

@@ -1,8 +1,10 @@
+using Brivanta.Game.Controls;
 using Brivanta.Game.Frontend;
 using Brivanta.Game.Scenes;
 using Brivanta.Game.Setup;
 using Brivanta.Game.Shootout;
 using Brivanta.Game.Simulation;
+using Brivanta.Game.Tournament;
 using Brivanta.Platform;
 
 namespace Brivanta.Tests.Game.Tournament;
@@ -33,17 +35,21 @@ public class TournamentSimulationTests
         public IReadOnlyList<PenaltyKick> Kicks(Runtime runtime) => [];
     }
 
-    private static (TournamentSimulation.TournamentSummary Summary, int RateReason) Play(int seed)
+    private static (TournamentSimulation.TournamentSummary Summary, int RateReason) Play(int seed, int people = 1) => Run(seed, people).Result;
+
+    private static ((TournamentSimulation.TournamentSummary Summary, int RateReason) Result, SettingsStore Settings) Run(int seed, int people)
     {
         var catalog = GameScenes.Catalog(TestGame.Assets, autoplay: true)
             .Add(Navigator.Shootout, rt => rt.Scene.Create("Penaltis").AddComponent<ScriptedShootout>());
         // The shortest match length.
         var quick = new SettingsStore(null, new Log(null, echo: false));
         quick.SetInt(StoredSettings.FactorTiempo, 60);
-        var simulation = new TournamentSimulation(catalog, TestGame.Assets, seed, new ScriptedShootout(), quick);
+        var simulation = new TournamentSimulation(catalog, TestGame.Assets, seed, new ScriptedShootout(), quick,
+            people: SimulatedPeople.Of(people, versus: false));
         var summary = simulation.Run();
         Assert.Equal(Navigator.MainMenu, simulation.Runtime.SceneName);
-        return (summary, simulation.Runtime.Settings.GetInt(StoredSettings.RazonRate2));
+        var settings = simulation.Runtime.Settings;
+        return ((summary, settings.GetInt(StoredSettings.RazonRate2)), settings);
     }
 
     [Fact]
@@ -80,5 +86,29 @@ public class TournamentSimulationTests
         Assert.Equal(summary.champion == summary.user ? 1 : 0, rateReason);
 
         Assert.Equal(summary.ToJson(), Play(seed).Summary.ToJson());
+    }
+
+    [Fact]
+    public void Three_people_play_a_tournament_together_the_summary_lists_them_and_their_goals_and_the_bracket_keeps_them()
+    {
+        var ((summary, _), settings) = Run(2, people: 3);
+        Assert.True(summary.Finished);
+        Assert.Equal(["keyboardLeft", "keyboardRight", "pad1"], summary.people!.Select(p => p.device));
+        Assert.All(summary.people!, p => Assert.Equal("local", p.side));
+        var local = summary.stages.SelectMany(s => s.goals).Where(g => g.side == "local").ToList();
+        Assert.All(local, g => Assert.InRange(g.person ?? 1, 1, 3));
+        Assert.Contains(local, g => g.person != null);
+        Assert.Contains("\"people\":[{\"side\":\"local\",\"device\":\"keyboardLeft\"}", summary.ToJson());
+        Assert.Equal([PersonDevice.KeyboardLeft, PersonDevice.KeyboardRight, PersonDevice.OfPad(0)], StageResults.Of(settings, 0)!.People);
+        Assert.Equal(summary.ToJson(), Play(2, people: 3).Summary.ToJson());
+    }
+
+    [Fact]
+    public void One_persons_tournament_summary_names_no_people()
+    {
+        var (summary, _) = Play(1);
+        Assert.Null(summary.people);
+        Assert.DoesNotContain("\"people\"", summary.ToJson());
+        Assert.All(summary.stages.SelectMany(s => s.goals), g => Assert.Null(g.person));
     }
 }
