@@ -54,6 +54,12 @@ internal static class HitchBenchmarks
         report.Add("  match load / menu load", matchLoad / menuLoad, "x", "budget 2 x");
         report.Figure("matchLoadSeconds", matchLoad);
         report.Figure("matchLoadOverMenuLoad", matchLoad / menuLoad);
+        // What a cold match load cannot do without: its first frame sends the match's pictures to the card (a load
+        // in this process finds most of them there already).
+        Texture[] matchPictures = [.. assets.Match.Pictures];
+        double pictures = PicturesSent(matchPictures);
+        report.Add("  floor of a cold load: the match's pictures sent to the card afresh, alone", pictures, "s", $"{matchPictures.Length} pictures");
+        report.Figure("matchPicturesSentSeconds", pictures);
 
         var first = WholeMatch(runtime, backend);
         Hitches(report, "match", "match", first);
@@ -75,6 +81,23 @@ internal static class HitchBenchmarks
         report.Add("rematch / first match, main thread's processor time to the hand-off (medians)", drawRatio, "x",
             $"budget 1.2 x ({rematch.MedianToHandOff * 1e3:0.00} / {first.MedianToHandOff * 1e3:0.00} ms)");
         report.Figure("rematchDrawOverFirst", drawRatio);
+    }
+
+    /// <summary>Wall seconds to send <paramref name="pictures"/> to the card as new copies, as a scene's first frame does.</summary>
+    private static double PicturesSent(IReadOnlyList<Texture> pictures)
+    {
+        foreach (var picture in pictures) picture.Prepare();
+        var copies = new List<GpuTexture>(pictures.Count);
+        var clock = Stopwatch.StartNew();
+        foreach (var picture in pictures)
+        {
+            var copy = GpuTexture.Create();
+            copy.Load(picture);
+            copies.Add(copy);
+        }
+        double seconds = clock.Elapsed.TotalSeconds;
+        foreach (var copy in copies) copy.Dispose();
+        return seconds;
     }
 
     /// <summary>

@@ -152,8 +152,14 @@ internal static class NativeBenchmarks
         _ = process.StandardOutput.ReadToEndAsync();
         try
         {
-            if (!shown.TryTake(out var first, TimeSpan.FromSeconds(60)) || first.Scene != "SeleccionEquipos")
-                throw new InvalidOperationException("the native program did not show the team selection");
+            // The main menu the program starts in may be shown first.
+            (string Scene, double Seconds) first;
+            do
+            {
+                if (!shown.TryTake(out first, TimeSpan.FromSeconds(60)))
+                    throw new InvalidOperationException("the native program did not show the team selection");
+            }
+            while (first.Scene != "SeleccionEquipos");
             Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
             using (var click = Process.Start("xdotool", ["mousemove", $"{button.X}", $"{button.Y}", "click", "1"])) click.WaitForExit();
             if (!shown.TryTake(out var next, TimeSpan.FromSeconds(60)))

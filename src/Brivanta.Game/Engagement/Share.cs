@@ -23,6 +23,8 @@ public sealed class Share : Component, IUpdate
 
     private float _noticeLeft;
 
+    public bool NoticeShown => notice is { ActiveSelf: true };
+
     public void Update()
     {
         if (_noticeLeft <= 0) return;

@@ -12,6 +12,11 @@ namespace Brivanta.Game.Frontend;
 public sealed class ControlOptions : Component, IStart, IUpdate
 {
     public Label? txtControls { get; internal set; }
+
+    /// <summary>The row to the controls screen, which has the focus again when the player comes back from there.</summary>
+    public Button? controlsRow { get; internal set; }
+
+    public OptionPages? pages { get; internal set; }
     public Label? txtRumble { get; internal set; }
     public SwitchLook? rumbleLook { get; internal set; }
     public Font? fuenteJapo { get; internal set; }
@@ -20,6 +25,11 @@ public sealed class ControlOptions : Component, IStart, IUpdate
 
     public void Start()
     {
+        if (Runtime.Instances.Shared<CameFromControls>() is { Yes: true } came)
+        {
+            came.Yes = false;
+            pages!.Bring(controlsRow!);
+        }
         Captions.Show(Runtime, fuenteJapo, new(txtControls!, "controls"), new(txtRumble!));
         Refresh();
     }
@@ -29,7 +39,11 @@ public sealed class ControlOptions : Component, IStart, IUpdate
         if (PadRumble.Available(Runtime) != _available) Refresh();
     }
 
-    public void OpenControls() => Navigator.Go(Runtime, Screen.Controls);
+    public void OpenControls()
+    {
+        Runtime.Instances.Shared<CameFromControls>().Yes = true;
+        Navigator.Go(Runtime, Screen.Controls);
+    }
 
     public void SwitchRumble()
     {
@@ -45,5 +59,11 @@ public sealed class ControlOptions : Component, IStart, IUpdate
         txtRumble!.Text = Words.Get(Runtime, on ? "rumbleOn" : "rumbleOff");
         rumbleLook!.Show(on);
         rumbleLook.button!.Interactable = _available;
+    }
+
+    /// <summary>The options are showing again after the controls screen.</summary>
+    private sealed class CameFromControls
+    {
+        public bool Yes;
     }
 }

@@ -6,12 +6,16 @@ namespace Brivanta.Game.Frontend;
 
 /// <summary>
 /// The main menu: play, settings, how to play, quit, more games; after wins it offers the rate dialog. The back key
-/// asks whether to quit the game (and, asked, takes the question back), or closes the rate dialog while it shows.
+/// asks whether to quit the game (and, asked, takes the question back), or closes the rate dialog or the share
+/// notice while it shows.
 /// </summary>
 public sealed class MainMenu : Component, IStart, IUpdate
 {
     /// <summary>The scene's rate dialog.</summary>
     public RateGame? rate { get; internal set; }
+
+    /// <summary>The share button's component, whose notice the back key closes.</summary>
+    public Share? share { get; internal set; }
 
     /// <summary>The question "Quit the game?", hidden until asked.</summary>
     public SceneObject? quitDialog { get; internal set; }
@@ -34,6 +38,7 @@ public sealed class MainMenu : Component, IStart, IUpdate
         if (!Runtime.Input.Ui.WasPressed(UiAction.Back)) return;
         if (quitDialog is { ActiveSelf: true }) StayInGame();
         else if (rate is { IsOpen: true }) rate.Leave();
+        else if (share is { NoticeShown: true }) share.CloseNotice();
         else buttonQuit();
     }
 

@@ -107,6 +107,15 @@ public sealed class OptionPages : Component, IUpdate
 
     public void Next() => Turn(1);
 
+    /// <summary>Shows the page holding <paramref name="row"/> and puts the focus on it (the row a player comes back to).</summary>
+    public void Bring(Button row)
+    {
+        int at = rows.IndexOf(row);
+        if (at < 0) return;
+        Show(at / PerPage);
+        Runtime.Ui.Focused = row;
+    }
+
     private void Show(int shownPage)
     {
         page = shownPage;

@@ -243,4 +243,6 @@ public sealed record LanguageScriptable
     public string peopleWinOne { get; init; } = "";
     public string peopleWinMany { get; init; } = "";
     public string controlsHalves { get; init; } = "";
+    public string turnKick { get; init; } = "";
+    public string turnSave { get; init; } = "";
 }

@@ -240,6 +240,8 @@ public static class WordKeys
         "peopleWinOne" => t.peopleWinOne,
         "peopleWinMany" => t.peopleWinMany,
         "controlsHalves" => t.controlsHalves,
+        "turnKick" => t.turnKick,
+        "turnSave" => t.turnSave,
         _ => null,
     };
 }

@@ -23,8 +23,8 @@ public sealed class OverheadMarker : Component, IGui
     /// <summary>More than one person plays: the marker names its person.</summary>
     public bool labelled { get; init; }
 
-    /// <summary>What a badge waiting at the window's top edge keeps below: the scoreboard, whose score it would cover.</summary>
-    public UiElement? keepBelow { get; internal set; }
+    /// <summary>What a badge waiting at the window's top edge keeps below: the scoreboard and the buttons beside it.</summary>
+    public IReadOnlyList<UiElement> keepBelow { get; internal set; } = [];
 
     /// <summary>Sizes in reference units, scaled with the UI: the arrow, the badge, its number and border.</summary>
     private const float ArrowWidth = 40, ArrowHeight = 34, Badge = 40, NumberSize = 28, LabelSize = 22, BadgeBorder = 3, Tip = 14, EdgeMargin = 6;
@@ -57,7 +57,9 @@ public sealed class OverheadMarker : Component, IGui
         {
             // Off the screen: the person's badge waits at the window's edge, on the way to his footballer.
             float half = (Badge / 2 + EdgeMargin) * s, x = Math.Clamp(tip.X, half, width - half), top = 0;
-            if (keepBelow is { IsActiveAndEnabled: true, ScreenRect: var board } && x + half > board.X && x - half < board.Right) top = board.Bottom;
+            for (int i = 0; i < keepBelow.Count; i++)
+                if (keepBelow[i] is { IsActiveAndEnabled: true, ScreenRect: var above } && x + half > above.X && x - half < above.Right)
+                    top = Math.Max(top, above.Bottom);
             DrawBadge(gui, Math.Clamp(tip.Y, top + 2 * half, height - EdgeMargin * s), x, s, Labels[index], LabelSize);
             return;
         }

@@ -28,8 +28,9 @@ public sealed partial class InGameState_Script
     public void Update()
     {
         Step();
-        // The clock runs in open play, as the phase stands after this frame's step.
-        Match.Clock.Wind(Time.DeltaTime, Match.state == InGameState.PLAYING);
+        // The clock runs in open play, as the phase stands after this frame's step, and stops at the final whistle
+        // (the play goes on under the result until the next screen).
+        Match.Clock.Wind(Time.DeltaTime, Match.state == InGameState.PLAYING && !Match.haterminado);
         Record.Tick(Time.DeltaTime);
     }
 

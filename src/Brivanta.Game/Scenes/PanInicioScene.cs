@@ -57,7 +57,7 @@ public static class PanInicioScene
             .Place(play.Button, TextAlign.Top, 0, 20, 360, 72).Place(settings.Button, TextAlign.Top, 0, 102, 360, 56)
             .Place(how.Button, TextAlign.Top, 0, 166, 360, 56).Place(quit.Button, TextAlign.Top, 0, 230, 360, 56);
         MoreGamesButton(kit, canvas, menu.buttonMoreGames, compact);
-        ShareControls(rt, kit, canvas, compact);
+        menu.share = ShareControls(rt, kit, canvas, compact);
         var notice = kit.LinkNotice(canvas);
         compact.Set(notice, (e, room) => e.Place(TextAlign.BottomLeft, 16, Edge, room.X - Column - Edge - 32, 56));
         var ask = QuitDialog(rt, kit, menu);
@@ -123,7 +123,7 @@ public static class PanInicioScene
     }
 
     /// <summary>The share button beside "more games", and the notice it brings up with the mail control.</summary>
-    private static void ShareControls(Runtime rt, MenuKit kit, SceneObject canvas, CompactLayout compact)
+    private static Share ShareControls(Runtime rt, MenuKit kit, SceneObject canvas, CompactLayout compact)
     {
         var share = rt.Scene.Create("Share").AddComponent(new Share
         {
@@ -146,6 +146,7 @@ public static class PanInicioScene
         notice.Object.SetActive(false);
         share.notice = notice.Object;
         share.noticeControls = [mail.Button, close.Button];
+        return share;
     }
 
     /// <summary>

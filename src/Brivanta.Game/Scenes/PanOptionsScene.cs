@@ -133,9 +133,9 @@ public static class PanOptionsScene
     private static void Controls(Runtime rt, MenuKit kit, SceneObject panel, OptionPages pages)
     {
         var options = rt.Scene.Create("ControlOptions").AddComponent(new ControlOptions { fuenteJapo = kit.Assets.Japanese });
-        var (_, controls) = Row(kit, panel, pages, "Controls", options.OpenControls, 60);
+        var (row, controls) = Row(kit, panel, pages, "Controls", options.OpenControls, 60);
         kit.Label(controls.Object.Parent!, "ControlsArrow", "→", 34, TextAlign.Right, 24, 0, 40, 40, bold: true).Shadow = false;
-        options.txtControls = controls;
+        (options.txtControls, options.controlsRow, options.pages) = (controls, row, pages);
         var rumble = Switch(kit, panel, pages, "Rumble", options.SwitchRumble);
         (options.txtRumble, options.rumbleLook) = (rumble.Caption, rumble.Look);
     }

@@ -123,6 +123,8 @@ public sealed class Penaltis : Component, IStart, IUpdate
         lastTime = Now;
         Captions.Show(Runtime, fuenteJapo, new(swipe!, HowToShootWord(Runtime)), new(pierdes!), new(gol!),
             new(txtQuit!, "quit"), new(txtResume!, "resume"));
+        if (turnLabel != null) Captions.Show(Runtime, fuenteJapo, new Caption(turnLabel));
+        MakeTurnWords();
     }
 
     /// <summary>
@@ -140,17 +142,30 @@ public sealed class Penaltis : Component, IStart, IUpdate
         Navigator.Go(Runtime, Screen.MainMenu);
     }
 
-    private static readonly string[] TurnNames = ["P1", "P2", "P3", "P4"];
+    /// <summary>Each seat's "P2 to kick" and "P2 to save", made with the shootout (PERF: none each frame).</summary>
+    private string[,] _turnWords = new string[0, 2];
 
-    /// <summary>With several people taking turns, the label names the one whose turn it is, in his colour.</summary>
+    private void MakeTurnWords()
+    {
+        int seats = PlayerSlots.MaxPeople;
+        _turnWords = new string[seats, 2];
+        for (int seat = 0; seat < seats; seat++)
+        {
+            string name = "P" + (seat + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _turnWords[seat, 0] = Words.Format(Runtime, "turnKick", name);
+            _turnWords[seat, 1] = Words.Format(Runtime, "turnSave", name);
+        }
+    }
+
+    /// <summary>With several people taking turns, the label says whose turn it is and what for, in his colour.</summary>
     private void ShowTurn()
     {
         if (turnLabel == null) return;
         bool shown = takers.Length > 1 && !Decided;
         turnLabel.Object.SetActive(shown);
         if (!shown) return;
-        int seat = Turn;
-        turnLabel.Text = TurnNames[Math.Min(seat, TurnNames.Length - 1)];
+        int seat = Math.Min(Turn, _turnWords.GetLength(0) - 1);
+        turnLabel.Text = _turnWords[seat, state == InGameState.tirando ? 0 : 1];
         turnLabel.Color = seat < colours.Length ? colours[seat] : Color.White;
     }
 

@@ -192,7 +192,9 @@ public sealed class UiSystem
         if (across && mouse is { } m && _lastMouse is { } last && Vector2.DistanceSquared(m, last) > 4f) ShowFocus = false;
         _lastMouse = mouse;
         _lastMouseOutside = outside;
-        var over = mouse is { } at ? HitTest(at) as Button : null;
+        // While the keys' focus ring shows, a pointer left resting over a button does not light it too: one
+        // control looks chosen, the one Enter presses.
+        var over = mouse is { } at && !ShowFocus ? HitTest(at) as Button : null;
         foreach (var e in _interactive)
             if (e is Button b) b.IsHovered = b == over;
     }

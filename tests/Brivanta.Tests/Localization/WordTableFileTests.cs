@@ -76,6 +76,7 @@ public sealed class WordTableFileTests
         "joinTitle", "joinLeft", "joinRight", "joinMiddle", "joinTeam", "joinKeyboard", "joinKeyboardLeft", "joinKeyboardRight", "joinPad",
         "joinHint", "joinStartHint", "peopleWinOne", "peopleWinMany",
         "controlsHalves",
+        "turnKick", "turnSave",
     ];
 
     [Theory]

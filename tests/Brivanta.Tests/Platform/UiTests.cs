@@ -141,6 +141,33 @@ public class UiTests
     }
 
     [Fact]
+    public void A_pointer_resting_over_a_button_lights_it_only_once_the_mouse_is_in_use()
+    {
+        var log = new List<string>();
+        Button? first = null, second = null;
+        var (t, _) = Screen(c =>
+        {
+            first = AddButton(c, "first", 500, 100, log);
+            second = AddButton(c, "second", 500, 300, log);
+        });
+        // The pointer rests over the second button while the keys' focus shows on the first: only the first is lit.
+        t.Backend.MoveMouse(new Vector2(600, 340));
+        t.Step(2);
+        Assert.True(t.Runtime.Ui.ShowFocus);
+        Assert.Equal((false, false), (first!.IsHovered, second!.IsHovered));
+        // The mouse moves: the focus ring goes and the button under the pointer lights.
+        t.Backend.MoveMouse(new Vector2(620, 345));
+        t.Step();
+        Assert.False(t.Runtime.Ui.ShowFocus);
+        Assert.True(second.IsHovered);
+        // A key brings the focus ring back, and with it the only lit control.
+        t.Backend.Tap(Key.Down);
+        t.Step(2);
+        Assert.True(t.Runtime.Ui.ShowFocus);
+        Assert.False(second.IsHovered);
+    }
+
+    [Fact]
     public void With_the_focus_hidden_by_the_mouse_an_arrow_goes_where_it_points_from_the_default_and_enter_only_shows_it()
     {
         var log = new List<string>();

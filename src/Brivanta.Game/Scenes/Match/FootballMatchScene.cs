@@ -104,7 +104,7 @@ public static class FootballMatchScene
         var kit = new MenuKit(rt, assets);
         var hud = new MatchHud(rt, kit);
         var overlay = hud.Build(referee, clock, banners, ball);
-        foreach (var marker in markers) marker.keepBelow = hud.ScoreboardPanel;
+        foreach (var marker in markers) marker.keepBelow = hud.TopRow;
         // Nobody watches a simulation: it plays straight on, as it always has.
         if (!rt.Options.Unwatched) Replays(rt, kit, referee, hud, overlay, banners);
         // The built-in player plays for every person (the demo, headless matches): each with his own controls.

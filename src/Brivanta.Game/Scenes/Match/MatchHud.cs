@@ -35,8 +35,10 @@ internal sealed class MatchHud
     /// </summary>
     private static readonly Vector2 Designed = new(1100, 560);
 
-    /// <summary>The scoreboard at the top, once built: the people's badges at the window's top edge keep below it.</summary>
-    public Panel? ScoreboardPanel { get; private set; }
+    /// <summary>What stands along the window's top, once built (the scoreboard, the camera and pause buttons): the people's badges at that edge keep below it.</summary>
+    public IReadOnlyList<UiElement> TopRow => _topRow;
+
+    private readonly List<UiElement> _topRow = [];
 
     /// <returns>The overlay's canvas.</returns>
     public SceneObject Build(InGameState_Script referee, GUITimeGoals clock, Cartelones banners, Sphere ball)
@@ -83,7 +85,8 @@ internal sealed class MatchHud
     /// <summary>On a compact screen the scoreboard narrows between the left edge and the controls' column: names wrap.</summary>
     private void Scoreboard(SceneObject canvas, InGameState_Script referee, GUITimeGoals clock, CompactLayout compact)
     {
-        var board = ScoreboardPanel = _kit.Panel(canvas, "Scoreboard", TextAlign.Top, 0, 14, 700, 62, Board);
+        var board = _kit.Panel(canvas, "Scoreboard", TextAlign.Top, 0, 14, 700, 62, Board);
+        _topRow.Add(board);
         compact.Place(board, TextAlign.Top, 0, 8, 480, 58);
         clock.EscudoLocal = Shield(board.Object, "EscudoLocal", TextAlign.Left, 10);
         clock.EscudoVisitante = Shield(board.Object, "EscudoVisitante", TextAlign.Right, 10);
@@ -136,6 +139,8 @@ internal sealed class MatchHud
         // P is the screenshot key.
         pause.Shortcuts = Scenes.PausePanel.Pausing(_rt);
         compact.Place(pause, TextAlign.TopRight, 12, 10, 60, 54);
+        _topRow.Add(camera);
+        _topRow.Add(pause);
         foreach (float x in new[] { -8f, 8f })
             _kit.Panel(pause.Object, "Bar", TextAlign.Center, x, 0, 9, 28, Color.White).CornerRadius = 2;
     }

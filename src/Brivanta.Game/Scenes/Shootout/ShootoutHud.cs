@@ -162,14 +162,14 @@ internal sealed class ShootoutHud
         return hint.Object;
     }
 
-    /// <summary>Whose turn it is, "P2", at the top left: shown while several people take turns.</summary>
+    /// <summary>Whose turn it is and what for, "P2 to kick", at the top left: shown while several people take turns.</summary>
     private Label Turn()
     {
-        var label = _kit.Label(_canvas, "Turn", null, 44, TextAlign.TopLeft, 28, 18, 110, 64, bold: true);
+        var label = _kit.Label(_canvas, "Turn", null, 36, TextAlign.TopLeft, 28, 18, 300, 64, bold: true);
         label.Background = Board;
         label.BackgroundRadius = 16;
         label.Shadow = false;
-        _compact.Place(label, TextAlign.TopLeft, 16, 12, 84, 48, 32);
+        _compact.Place(label, TextAlign.TopLeft, 16, 12, 200, 48, 26);
         label.Object.SetActive(false);
         return label;
     }

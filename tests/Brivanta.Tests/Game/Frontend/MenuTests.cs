@@ -70,6 +70,21 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_back_key_over_the_share_notice_closes_the_notice_and_asks_nothing()
+    {
+        var game = new TestGame();
+        var menu = game.Component<MainMenu>();
+        Click(game, "ShareButton");
+        Assert.True(menu.share!.NoticeShown);
+        game.Press(Key.Escape);
+        Assert.False(menu.share.NoticeShown);
+        Assert.False(menu.quitDialog!.ActiveSelf);
+        // The next one asks, as on the bare menu.
+        game.Press(Key.Escape);
+        Assert.True(menu.quitDialog.ActiveSelf);
+    }
+
+    [Fact]
     public void An_escape_struck_as_the_pause_panels_quit_takes_the_match_away_is_not_taken_by_the_menu()
     {
         var match = new Brivanta.Tests.Game.Match.MatchGame();

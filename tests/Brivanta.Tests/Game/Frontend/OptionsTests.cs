@@ -141,6 +141,10 @@ public class OptionsTests
         rumble.OpenControls();
         game.Step();
         Assert.Equal("PanControls", game.Scene);
+        // Back from there, the focus is on the row that led there, on its page.
+        game.Step(2);
+        game.Press(Key.Escape);
+        Assert.Equal(("PanOptions", "Controls"), (game.Scene, game.FocusedName));
     }
 
     [Theory]

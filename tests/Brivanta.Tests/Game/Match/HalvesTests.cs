@@ -133,6 +133,8 @@ public class HalvesTests
 
         match.Step((int)(AfterFullTime * 60) - 3);
         Assert.False(match.FullTime.Showing);
+        // The play goes on under the result, the clock not: it stands at the minute of the whistle.
+        Assert.Equal((FullTimeMinute, 0), (referee.Match.Clock.minutes, referee.Match.Clock.seconds));
         match.Step(5);
         Assert.True(match.FullTime.Showing);
         Assert.Contains("full time", match.Runtime.Log.Lines);

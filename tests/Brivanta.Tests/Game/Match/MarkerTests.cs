@@ -135,8 +135,11 @@ public class MarkerTests
         }
     }
 
-    [Fact]
-    public void A_persons_badge_waits_at_the_window_edge_while_his_footballer_is_off_it_below_the_scoreboard()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(60f)]
+    [InlineData(-60f)]
+    public void A_persons_badge_waits_at_the_window_edge_while_his_footballer_is_off_it_below_what_stands_along_the_top(float sideways)
     {
         var game = new TestGame(autoplay: true);
         game.Info.People = Brivanta.Game.Simulation.SimulatedPeople.Of(2, versus: false);
@@ -144,16 +147,17 @@ public class MarkerTests
         var ball = InGameState_Script.Of(game.Runtime).sphere!;
         for (int i = 0; i < 1200 && ball.people.Any(p => p.lastCandidatePlayer == null); i++) game.Step();
         game.Step(2);
-        // P2's footballer high over the middle of the view: off the window's top, where the scoreboard stands.
+        // P2's footballer high over the view (over its middle, or off to a side too): off the window's top.
         var second = ball.people[1].lastCandidatePlayer!;
         var camera = game.Runtime.Scene.MainCamera!.Transform;
-        second.Transform.Position = camera.Position + 15 * camera.Forward + 40 * camera.Up;
+        second.Transform.Position = camera.Position + 15 * camera.Forward + 40 * camera.Up + sideways * camera.Right;
         game.Step();
         Assert.Same(second, ball.people[1].lastCandidatePlayer);
         var badge = game.Runtime.Ui.DrawList.Commands.Single(c => c is { Kind: UiDrawKind.Text, Text: "P2" }).Rect;
-        var board = game.Runtime.Scene.FindComponents<Panel>().Single(p => p.Object.Name == "Scoreboard").ScreenRect;
-        Assert.InRange(badge.Y, board.Bottom, game.Runtime.Device.ScreenHeight / 2f);
-        Assert.InRange(badge.Center.X, board.X, board.Right);
+        Assert.InRange(badge.Y, 0, game.Runtime.Device.ScreenHeight / 2f);
+        var top = game.Runtime.Scene.FindComponents<UiElement>().Where(e => e.Object.Name is "Scoreboard" or "ChangeCam" or "Pause").ToList();
+        Assert.Equal(3, top.Count);
+        Assert.All(top, e => Assert.False(e.ScreenRect.Overlaps(badge), $"the badge at {badge} covers {e.Object.Name} at {e.ScreenRect}"));
     }
 
     /// <summary>The stamina bar drawn this frame, the frame under it (if any) and the marker's arrow.</summary>

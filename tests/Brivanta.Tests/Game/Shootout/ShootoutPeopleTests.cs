@@ -17,7 +17,7 @@ public class ShootoutPeopleTests
         var s = new ShootoutGame(people: TwoAtTheKeyboard).Shooting();
         var label = s.Gs.turnLabel!;
         // The first kick is the first person's: his D moves the pointer, the other half's right arrow does not.
-        Assert.Equal((0, "P1"), (s.Gs.Turn, label.Text));
+        Assert.Equal((0, "P1 to kick"), (s.Gs.Turn, label.Text));
         Assert.True(label.Object.ActiveInHierarchy);
         Assert.Equal(0f, Moved(s, Key.Right));
         Assert.True(Moved(s, Key.D) > 0);
@@ -25,10 +25,10 @@ public class ShootoutPeopleTests
         // Through his kick to the computer's, which the first person saves; then the second person's kick.
         s.Gs.HeTirado(heMarcao: true);
         s.StepSeconds(Penaltis.TurnChange + 0.5f);
-        Assert.Equal((Penaltis.InGameState.parando, 0, "P1"), (s.Gs.state, s.Gs.Turn, label.Text));
+        Assert.Equal((Penaltis.InGameState.parando, 0, "P1 to save"), (s.Gs.state, s.Gs.Turn, label.Text));
         s.Gs.HanTirado(haMarcao: false);
         s.StepSeconds(Penaltis.TurnChange + 0.5f);
-        Assert.Equal((Penaltis.InGameState.tirando, 1, "P2"), (s.Gs.state, s.Gs.Turn, label.Text));
+        Assert.Equal((Penaltis.InGameState.tirando, 1, "P2 to kick"), (s.Gs.state, s.Gs.Turn, label.Text));
         Assert.Equal(0f, Moved(s, Key.D));
         Assert.True(Moved(s, Key.Right) > 0);
         // The next save is the second person's too.
