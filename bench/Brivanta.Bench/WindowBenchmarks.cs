@@ -58,9 +58,6 @@ internal static class WindowBenchmarks
         int draws = Shootout(report, backend, assets, shootout);
         ShootoutAgainstMatch(report, runtime, shootout, backend, draws);
         HitchBenchmarks.Run(report, backend, assets);
-        // Last: its four games come after every other figure's, so that none of those is measured in a window that
-        // holds more games than before.
-        ReadingAidBenchmarks.Run(report, backend, assets);
         return floor;
     }
 
