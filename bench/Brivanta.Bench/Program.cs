@@ -6,11 +6,13 @@ using Brivanta.Bench;
 // "window" to skip the headless figures, "hitches" for the whole rendered match, shootout and rematch alone, "pads"
 // for what reading four game pads costs a headless match, "replays" for what recording and showing replays cost
 // (headless, and in a window unless "headless" is given too), "people" for what four people cost a match against one
-// (the same), "native" for the native program against the build as it is (start-up, memory, scene changes). The run starts copies of itself for the figures that need
-// a process of their own (peak memory); those are the modes below the first two.
+// (the same), "native" for the native program against the build as it is (start-up, memory, scene changes),
+// "reading" for the match with every reading aid on beside the match without, in a window. The run starts copies of
+// itself for the figures that need a process of their own (peak memory); those are the modes below the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
 if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
 if (args.Contains("hitches")) return Alone(HitchBenchmarks.Run);
+if (args.Contains("reading")) return Alone(reading => InAWindow(reading, ReadingAidBenchmarks.Run));
 if (args.Contains("pads"))
     return Alone(pads => PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false)));
 if (args.Contains("native"))
@@ -59,11 +61,14 @@ int HeadlessAndShown(Action<Report, Brivanta.Game.Scenes.GameAssets> headlessPar
     Action<Report, Brivanta.Desktop.RaylibBackend, Brivanta.Game.Scenes.GameAssets> shownPart) => Alone(alone =>
 {
     headlessPart(alone, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false));
-    if (!args.Contains("headless"))
-    {
-        using var backend = new Brivanta.Desktop.RaylibBackend(vsync: false);
-        var shown = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory());
-        shown.PreparePictures();
-        shownPart(alone, backend, shown);
-    }
+    if (!args.Contains("headless")) InAWindow(alone, shownPart);
 });
+
+// Rendered figures in a window of their own.
+static void InAWindow(Report report, Action<Report, Brivanta.Desktop.RaylibBackend, Brivanta.Game.Scenes.GameAssets> figures)
+{
+    using var backend = new Brivanta.Desktop.RaylibBackend(vsync: false);
+    var assets = new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory());
+    assets.PreparePictures();
+    figures(report, backend, assets);
+}
