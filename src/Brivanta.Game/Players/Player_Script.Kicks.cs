@@ -158,11 +158,18 @@ public sealed partial class Player_Script
         var ball = sphere!;
         ball.owner = null;
         match!.Kicked(KickKind.Shot, Object);
-        bool user = PeoplesSide;
-        var cpu = Cpu;
-        var forward = user || !cpu.Aims ? Transform.Forward : AimAtPost(cpu);
-        float lift = user ? UserShotLift : Runtime.Random.Range(cpu.ShotLiftMin, cpu.ShotLiftMax);
-        if (user) barPosition = 0;
+        var (forward, lift) = PeoplesSide ? (Transform.Forward, UserShotLift) : ComputersShot(Cpu);
+        if (PeoplesSide) barPosition = 0;
         ball.Body.Velocity = new Vector3(forward.X * ShotSpeed, lift, forward.Z * ShotSpeed);
+    }
+
+    /// <summary>
+    /// Where the computer's shot goes and how high it lifts, as its level plays (read only for the computer's own
+    /// shots: a match between people never needs it).
+    /// </summary>
+    private (Vector3 Forward, float Lift) ComputersShot(CpuPlay cpu)
+    {
+        var forward = cpu.Aims ? AimAtPost(cpu) : Transform.Forward;
+        return (forward, Runtime.Random.Range(cpu.ShotLiftMin, cpu.ShotLiftMax));
     }
 }
