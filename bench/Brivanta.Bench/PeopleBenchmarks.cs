@@ -23,11 +23,21 @@ internal static class PeopleBenchmarks
     public static void Window(Report report, RaylibBackend backend, GameAssets assets) =>
         Compare(report, "rendered", () => backend, assets, WindowRounds, WindowBlock, WindowCounted, 1000, "ms");
 
-    /// <summary>Four people, two against two and then together, each beside the same match of one person.</summary>
+    /// <summary>
+    /// Four people, two against two and then together, each beside the same match of one person; and first that match
+    /// beside itself made again the same way (the measure's own lean: two runtimes taking turns do not cost the same
+    /// even when they play the same match, most of all at one window), by which each ratio is also given corrected.
+    /// </summary>
     private static void Compare(Report report, string how, Func<IBackend> backend, GameAssets assets, int rounds, int block, int counted,
         double scale, string unit)
     {
         var one = Match(assets, backend(), 1, versus: false);
+        var again = Match(assets, backend(), 1, versus: false);
+        var (_, _, lean) = Frames.SideBySide(rounds, block, () => again.Frame(Frame), () => one.Frame(Frame));
+        again.Dispose();
+        string suffix = how == "headless" ? "Headless" : "Rendered";
+        report.Add($"one person / the same match of one person again, {how} (the measure's own lean)", lean, "x");
+        report.Figure("oneOverOne" + suffix, lean);
         foreach (bool versus in new[] { true, false })
         {
             var four = Match(assets, backend(), 4, versus);
@@ -35,8 +45,9 @@ internal static class PeopleBenchmarks
             var (a, b, ratio) = Frames.SideBySide(rounds, block, () => four.Frame(Frame), () => one.Frame(Frame));
             report.Add($"{how} match frame, four people ({sides})", a * scale, unit);
             report.Add("  the same match, one person", b * scale, unit);
-            report.Add($"four people ({sides}) / one person, {how}", ratio, "x", "budget 1.05 x");
-            report.Figure((versus ? "fourVersusOverOne" : "fourTogetherOverOne") + (how == "headless" ? "Headless" : "Rendered"), ratio);
+            report.Add($"four people ({sides}) / one person, {how}", ratio, "x");
+            report.Figure((versus ? "fourVersusOverOne" : "fourTogetherOverOne") + suffix, ratio);
+            report.Add($"  the same, over the measure's own lean", ratio / lean, "x", "budget 1.05 x");
             report.Add($"bytes allocated per {how} match frame, four people ({sides})", Frames.BytesEach(counted, () => four.Frame(Frame)), "B", "budget 0");
             four.Dispose();
         }
