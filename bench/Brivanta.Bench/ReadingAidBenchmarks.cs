@@ -22,10 +22,13 @@ internal static class ReadingAidBenchmarks
     /// <summary>Frames the games run, one of each in turn, before they are measured: past the kick-off, into play.</summary>
     private const int Warm = 600;
 
+    /// <summary>The UI size the aided games are played at: the largest.</summary>
+    private const float AidedScale = 2f;
+
     /// <summary>Every aid on, as the options store them.</summary>
     private static readonly (string Key, int Value)[] EveryAid =
     [
-        (Accessibility.UiScaleKey, 200), (Accessibility.MarkerShapeKey, (int)MarkerShape.Number), (Accessibility.HighContrastKey, 1),
+        (Accessibility.UiScaleKey, (int)(AidedScale * 100)), (Accessibility.MarkerShapeKey, (int)MarkerShape.Number), (Accessibility.HighContrastKey, 1),
         (Accessibility.SoundCuesKey, (int)SoundCueMode.Always), (Accessibility.ReduceMotionKey, 1),
     ];
 
@@ -50,12 +53,19 @@ internal static class ReadingAidBenchmarks
 
         var hudOn = FloorScene.Start(backend, null, 0, [.. aidedAfter.Ui.DrawList.Commands]);
         var hudOff = FloorScene.Start(backend, null, 0, [.. plainFirst.Ui.DrawList.Commands]);
-        Frames.Run(hudOn, WindowBenchmarks.Settle, Frame);
-        Frames.Run(hudOff, WindowBenchmarks.Settle, Frame);
+        // The floor of the largest UI: the plain match's HUD at the same size, without the other aids.
+        plainFirst.Ui.ChosenScale = AidedScale;
+        Frames.Run(plainFirst, 2, Frame);
+        var hudLarge = FloorScene.Start(backend, null, 0, [.. plainFirst.Ui.DrawList.Commands]);
+        foreach (var hud in new[] { hudOn, hudOff, hudLarge }) Frames.Run(hud, WindowBenchmarks.Settle, Frame);
         var (_, _, hudRatio) = Frames.SideBySide(WindowBenchmarks.Rounds, WindowBenchmarks.Block, () => hudOn.Frame(Frame), () => hudOff.Frame(Frame));
         var (_, _, hudOverBare) = Frames.SideBySide(WindowBenchmarks.Rounds, WindowBenchmarks.Block, () => hudOn.Frame(Frame), backend.PresentBare);
+        var (_, _, largeOverBare) = Frames.SideBySide(WindowBenchmarks.Rounds, WindowBenchmarks.Block, () => hudLarge.Frame(Frame), backend.PresentBare);
+        var (_, _, overLarge) = Frames.SideBySide(WindowBenchmarks.Rounds, WindowBenchmarks.Block, () => hudOn.Frame(Frame), () => hudLarge.Frame(Frame));
         report.Add("match HUD alone, every aid on / off", hudRatio, "x");
         report.Add("match HUD alone with every aid on / bare frame", hudOverBare, "x", "budget 1.5 x (the menu's)");
+        report.Add("  floor: the HUD at the same size, no other aid / bare frame", largeOverBare, "x");
+        report.Add("  every aid on / that floor", overLarge, "x");
         report.Figure("readingAidsHudOverBare", hudOverBare);
         report.Add("bytes allocated per rendered match frame, every aid on", Frames.BytesEach(WindowBenchmarks.Counted, () => aidedAfter.Frame(Frame)), "B",
             "budget 0");

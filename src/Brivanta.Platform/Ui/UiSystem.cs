@@ -17,8 +17,9 @@ public sealed class UiSystem
     private readonly Dictionary<int, UiElement> _captured = [];
     private readonly List<int> _lost = [];
 
-    /// <summary>Buttons pressed by a shortcut whose key has not yet come up.</summary>
-    private readonly List<Button> _keyPressed = [];
+    /// <summary>Buttons pressed by a shortcut whose key has not yet come up (PERF: room made up front, so that a key
+    /// pressed in a running match grows nothing).</summary>
+    private readonly List<Button> _keyPressed = new(4);
     private Vector2? _lastMouse;
     private bool _lastMouseOutside;
     private bool _collectFocus;
