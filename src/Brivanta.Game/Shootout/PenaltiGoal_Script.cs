@@ -37,7 +37,7 @@ public sealed class PenaltiGoal_Script : Component, IStart, ITriggerEnter, ITrig
     {
         if (other.Object.Tag != Sides.BallTag || tm!.golOfuera) return;
         var keeper = goalKeeper!.GetRequiredComponent<PorteroPenalti>();
-        keeper.state = GoalKeeper_Script.GoalKeeper_State.RESTING;
+        keeper.Rest();
         keeper.Animation.PlayQueued(FigureClips.Rest);
         cartelon!.Text = Words.Get(Runtime, "goal");
         goalPanelTransform!.SetActive(true);

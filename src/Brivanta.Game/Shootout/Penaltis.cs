@@ -276,7 +276,7 @@ public sealed class Penaltis : Component, IStart, IUpdate
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         bolaTiro.Transform.Position = posIniBall;
-        porteroAuto!.state = GoalKeeper_Script.GoalKeeper_State.GO_ORIGIN;
+        porteroAuto!.GoHome();
         PlaceCamera(posCam1, SavingPitch);
     }
 

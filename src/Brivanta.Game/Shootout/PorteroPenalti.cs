@@ -35,7 +35,7 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
         FigureClips.KeeperClearLeftDown, FigureClips.KeeperClearRightDown,
     ];
 
-    public GoalKeeper_State state;
+    public GoalKeeper_State state { get; internal set; }
     public Vector3 initial_Position;
     public Transform? centro_campo { get; init; }
     public SceneObject? sphere { get; init; }
@@ -44,6 +44,12 @@ public sealed class PorteroPenalti : Component, IStart, IUpdate, ICollisionStay
     public float velocidad { get; init; } = 1f;
 
     public Animation Animation => Object.GetRequiredComponent<Animation>();
+
+    /// <summary>The kick has its result: he stands where he is.</summary>
+    public void Rest() => state = GoalKeeper_State.RESTING;
+
+    /// <summary>The next kick is set up: he walks back to his line.</summary>
+    public void GoHome() => state = GoalKeeper_State.GO_ORIGIN;
 
     public void Start()
     {
