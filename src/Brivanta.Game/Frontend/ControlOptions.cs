@@ -25,11 +25,6 @@ public sealed class ControlOptions : Component, IStart, IUpdate
 
     public void Start()
     {
-        if (Runtime.Instances.Shared<CameFromControls>() is { Yes: true } came)
-        {
-            came.Yes = false;
-            pages!.Bring(controlsRow!);
-        }
         Captions.Show(Runtime, fuenteJapo, new(txtControls!, "controls"), new(txtRumble!));
         Refresh();
     }
@@ -41,7 +36,7 @@ public sealed class ControlOptions : Component, IStart, IUpdate
 
     public void OpenControls()
     {
-        Runtime.Instances.Shared<CameFromControls>().Yes = true;
+        pages!.ComeBackTo(controlsRow!);
         Navigator.Go(Runtime, Screen.Controls);
     }
 
@@ -59,11 +54,5 @@ public sealed class ControlOptions : Component, IStart, IUpdate
         txtRumble!.Text = Words.Get(Runtime, on ? "rumbleOn" : "rumbleOff");
         rumbleLook!.Show(on);
         rumbleLook.button!.Interactable = _available;
-    }
-
-    /// <summary>The options are showing again after the controls screen.</summary>
-    private sealed class CameFromControls
-    {
-        public bool Yes;
     }
 }

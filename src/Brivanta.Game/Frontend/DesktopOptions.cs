@@ -20,6 +20,8 @@ public sealed class DesktopOptions : Component, IStart, ILateUpdate
     /// <summary>The language's row: the focus comes back to it when the options show again in the new language.</summary>
     public Button? languageRow { get; internal set; }
 
+    public OptionPages? pages { get; internal set; }
+
     /// <summary>Each volume's quieter and louder controls, which look disabled at the ends of the range.</summary>
     public Button? musicLess { get; internal set; }
     public Button? musicMore { get; internal set; }
@@ -30,11 +32,6 @@ public sealed class DesktopOptions : Component, IStart, ILateUpdate
 
     public void Start()
     {
-        if (Runtime.Instances.Shared<LanguageJustChanged>() is { Yes: true } changed)
-        {
-            changed.Yes = false;
-            Runtime.Ui.Focused = languageRow;
-        }
         Refresh();
     }
 
@@ -69,7 +66,7 @@ public sealed class DesktopOptions : Component, IStart, ILateUpdate
         int count = LanguageChoice.All.Length;
         int choice = ((LanguageChoice.Stored(Runtime.Settings) + by) % count + count) % count;
         LocalizationManager.instance(Runtime)!.ChangeLanguage(choice);
-        Runtime.Instances.Shared<LanguageJustChanged>().Yes = true;
+        pages!.ComeBackTo(languageRow!);
         Navigator.Go(Runtime, Screen.Options);
     }
 
@@ -89,11 +86,5 @@ public sealed class DesktopOptions : Component, IStart, ILateUpdate
         if (value != null) value.Text = volume == 0 ? Words.Get(Runtime, "volumeOff") : volume + Words.Get(Runtime, "percent");
         if (less != null) less.Interactable = volume > 0;
         if (more != null) more.Interactable = volume < SoundVolumes.Most;
-    }
-
-    /// <summary>The options are showing again after a change of language.</summary>
-    private sealed class LanguageJustChanged
-    {
-        public bool Yes;
     }
 }

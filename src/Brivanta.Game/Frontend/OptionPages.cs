@@ -8,7 +8,7 @@ namespace Brivanta.Game.Frontend;
 /// UI's, the rest on further pages that the arrows beside the back control turn. On a short screen the title gives
 /// way to the rows. With the keys or a pad, going down from a page's last row (or up from its first) turns the page.
 /// </summary>
-public sealed class OptionPages : Component, IUpdate
+public sealed class OptionPages : Component, IStart, IUpdate
 {
     /// <summary>Height of a row and the gap between rows, in reference units.</summary>
     public const float RowHeight = 72, Gap = 8;
@@ -107,13 +107,27 @@ public sealed class OptionPages : Component, IUpdate
 
     public void Next() => Turn(1);
 
-    /// <summary>Shows the page holding <paramref name="row"/> and puts the focus on it (the row a player comes back to).</summary>
-    public void Bring(Button row)
+    /// <summary>
+    /// The options shown next (in a new language, back from the controls screen) open on <paramref name="row"/>'s
+    /// page with the focus on it: the player comes back to the row that took him away.
+    /// </summary>
+    public void ComeBackTo(Button row) => Runtime.Instances.Shared<ComingBack>().Row = row.Object.Name;
+
+    public void Start()
     {
-        int at = rows.IndexOf(row);
-        if (at < 0) return;
+        // Another paged screen on the way (the controls screen) has no such row and leaves it for the options.
+        var back = Runtime.Instances.Shared<ComingBack>();
+        int at = back.Row is { } name ? rows.FindIndex(r => r.Object.Name == name) : -1;
+        if (at < 0 || rows[at] is not Button row) return;
+        back.Row = null;
         Show(at / PerPage);
         Runtime.Ui.Focused = row;
+    }
+
+    /// <summary>The name of the row the next options screen opens on, kept across the change of screen.</summary>
+    private sealed class ComingBack
+    {
+        public string? Row;
     }
 
     private void Show(int shownPage)

@@ -80,7 +80,7 @@ public static class PanOptionsScene
         var display = Switch(kit, panel, pages, "Display", options.ToggleDisplay);
         (options.txtDisplay, options.displayLook) = (display.Caption, display.Look);
         var language = Stepper(kit, panel, pages, "Language", "LanguageBack", "←", "LanguageOn", "→", options.StepLanguage, cycles: true);
-        (options.txtLanguage, options.languageRow) = (language.Value, language.Row);
+        (options.txtLanguage, options.languageRow, options.pages) = (language.Value, language.Row, pages);
         Captions.Show(rt, kit.Assets.Japanese, new(music.Caption, "musicVolume"), new(music.Value), new(effects.Caption, "effectsVolume"),
             new(effects.Value), new(display.Caption), new(language.Caption, "language"), new(language.Value));
         return options;
