@@ -102,14 +102,22 @@ internal static class HitchBenchmarks
 
     /// <summary>
     /// Wall seconds from asking for <paramref name="scene"/> to the end of the first frame that drew it: its 3D
-    /// scene too, when it has a camera.
+    /// scene too, when it has a camera. A scene is built at the end of a frame, after that frame has drawn the
+    /// scene before it, so only a frame begun with the scene in place can have drawn it.
     /// </summary>
     private static double LoadSeconds(Runtime runtime, RaylibBackend backend, string scene)
     {
         var clock = Stopwatch.StartNew();
+        int loaded = runtime.ScenesLoaded;
         runtime.LoadScene(scene);
-        do runtime.Frame(Frame);
-        while (!Drawn(runtime, backend, scene) && clock.Elapsed.TotalSeconds < 60);
+        bool drawn;
+        do
+        {
+            bool built = runtime.ScenesLoaded != loaded;
+            runtime.Frame(Frame);
+            drawn = built && Drawn(runtime, backend, scene);
+        }
+        while (!drawn && clock.Elapsed.TotalSeconds < 60);
         return clock.Elapsed.TotalSeconds;
     }
 
