@@ -129,7 +129,8 @@ public sealed class GUIJoin : Component, IStart, IUpdate
 
     /// <summary>
     /// The keyboard's halves: alone on the board, a half is the whole keyboard (and the other half's pass brings its
-    /// person). True when a keyboard person standing on a side pressed pass: he starts.
+    /// person). With nobody at the keyboard, its first person will play with all of it, so the whole keyboard's pass
+    /// brings him, or the right half's. True when a keyboard person standing on a side pressed pass: he starts.
     /// </summary>
     private bool Keyboard()
     {
@@ -138,8 +139,10 @@ public sealed class GUIJoin : Component, IStart, IUpdate
         var leftKeys = PlayerSlots.Probe(Runtime, PersonDevice.KeyboardLeft);
         var rightKeys = PlayerSlots.Probe(Runtime, PersonDevice.KeyboardRight);
         if (left != null && right != null) return Steps(left, leftKeys) | Steps(right, rightKeys);
-        bool started = (left ?? right) is { } alone && Steps(alone, PlayerSlots.Probe(Runtime, PersonDevice.Keyboard));
-        if (left == null && leftKeys.WasPressed(GameAction.Pass) && !started) _changed |= board.Join(PersonDevice.KeyboardLeft);
+        var wholeKeys = PlayerSlots.Probe(Runtime, PersonDevice.Keyboard);
+        bool started = (left ?? right) is { } alone && Steps(alone, wholeKeys);
+        var joinsLeft = right == null ? wholeKeys : leftKeys;
+        if (left == null && joinsLeft.WasPressed(GameAction.Pass) && !started) _changed |= board.Join(PersonDevice.KeyboardLeft);
         else if (right == null && rightKeys.WasPressed(GameAction.Pass)) _changed |= board.Join(PersonDevice.KeyboardRight);
         return started;
     }
@@ -212,12 +215,12 @@ public sealed class GUIJoin : Component, IStart, IUpdate
         _ => Words.Get(Runtime, "joinKeyboard") ?? "",
     };
 
-    /// <summary>How each device joins: its own pass control.</summary>
+    /// <summary>How each device joins (as <see cref="Keyboard"/> reads it): the whole keyboard's pass, its right half's, a pad's.</summary>
     private string JoinHint()
     {
         var controls = PlayerSlots.FirstControls(Runtime);
         string Key(BindingSlots<GameAction> keys) => keys.First(GameAction.Pass) is { } c ? ControlNames.Caption(Runtime, c, PadLayout.Xbox) : "";
-        return string.Format(Words.Get(Runtime, "joinHint") ?? "{0} {1} {2}", Key(controls.KeyboardLeft), Key(controls.KeyboardRight), PadCaption(GameAction.Pass));
+        return string.Format(Words.Get(Runtime, "joinHint") ?? "{0} {1} {2}", Key(controls.Keyboard), Key(controls.KeyboardRight), PadCaption(GameAction.Pass));
     }
 
     private string PadCaption(GameAction action) =>

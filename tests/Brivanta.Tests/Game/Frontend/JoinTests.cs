@@ -142,6 +142,31 @@ public class JoinTests
         Assert.All(game.Info.People, p => Assert.True(p.Local));
     }
 
+    [Fact]
+    public void The_hint_names_the_pass_that_joins_on_each_device_as_the_player_set_it()
+    {
+        var game = new TestGame();
+        var controls = PlayerSlots.FirstControls(game.Runtime);
+        controls.Keyboard.Assign(GameAction.Pass, 0, Key.K);
+        controls.KeyboardRight.Assign(GameAction.Pass, 0, Key.L);
+        PlayerSlots.Apply(game.Runtime);
+        // The person comes with a pad, so nobody stands at the keyboard.
+        game.Backend.PlugPad(0);
+        game.Step();
+        PadTap(game, 0, Key.PadY);
+        game.Load(Navigator.Join);
+        var screen = game.Component<GUIJoin>();
+        Assert.Equal("To join: K on the keyboard, L on its right half, A on a pad; then ← → for a side", screen.txtJoin!.Text);
+
+        // The left half's own pass is not the keyboard's: it brings nobody; the keys the hint names do.
+        game.Press(Key.Space);
+        Assert.Null(screen.board!.Of(PersonDevice.KeyboardLeft));
+        game.Press(Key.K);
+        Assert.NotNull(screen.board.Of(PersonDevice.KeyboardLeft));
+        game.Press(Key.L);
+        Assert.NotNull(screen.board.Of(PersonDevice.KeyboardRight));
+    }
+
     [Theory]
     [InlineData("LV", 2, 1, "P1 wins!", false)]
     [InlineData("LV", 0, 1, "P2 wins!", false)]
