@@ -18,6 +18,23 @@ public sealed class JoinCard
 }
 
 /// <summary>
+/// The three columns of the join screen in its sheet: <see cref="Spread"/> from one column's middle to the next,
+/// the first card's top, the step to the next card below, and the foot of the columns. Cards that would run past
+/// the foot stand closer, each over the foot of the one above.
+/// </summary>
+public readonly record struct JoinColumns(float Spread, float FirstY, float CardStep, float Foot)
+{
+    public static readonly JoinColumns Designed = new(400, 150, 62, 532);
+
+    /// <summary>The middle of column <paramref name="column"/> (0 left, 1 the middle, 2 right) from the sheet's middle.</summary>
+    public float X(int column) => (column - 1) * Spread;
+
+    /// <summary>The step between the cards when <paramref name="count"/> cards of <paramref name="height"/> stand in one column.</summary>
+    public float Step(int count, float height) =>
+        count < 2 ? CardStep : Math.Min(CardStep, (Foot - FirstY - height - (CardStep - height)) / (count - 1));
+}
+
+/// <summary>
 /// The join screen before a match: each person presses pass on his device (the keyboard, either half of it, a
 /// pad) to come onto the board, then left or right to choose a side; in the middle he watches. The person who came
 /// to the screen stands on the left already, and people who played the last match stand where they stood. Enter on
@@ -26,9 +43,8 @@ public sealed class JoinCard
 /// </summary>
 public sealed class GUIJoin : Component, IStart, IUpdate
 {
-    /// <summary>The columns' x in the sheet, left to right, and where the first card stands and each next one below.</summary>
-    public static readonly float[] ColumnX = [-400, 0, 400];
-    public const float FirstCardY = 150, CardStep = 62;
+    /// <summary>Where the cards stand in the sheet; the screen's layout sets it for the room it has.</summary>
+    public JoinColumns Columns { get; private set; } = JoinColumns.Designed;
 
     public Label? txtTitle { get; internal set; }
     public Label? txtLeft { get; internal set; }
@@ -163,6 +179,13 @@ public sealed class GUIJoin : Component, IStart, IUpdate
         if (_changed) Refresh();
     }
 
+    /// <summary>The cards stand in <paramref name="columns"/> from now on.</summary>
+    public void Arrange(JoinColumns columns)
+    {
+        Columns = columns;
+        if (board != null) Refresh();
+    }
+
     /// <summary>The people as they stand go on: to the team selection, or the tournament's next screen.</summary>
     public void Play()
     {
@@ -185,6 +208,9 @@ public sealed class GUIJoin : Component, IStart, IUpdate
         _changed = false;
         var b = board!;
         var inColumn = new int[3];
+        var standing = new int[3];
+        for (int i = 0; i < cards.Length; i++)
+            if (b.Of(DeviceOf(i)) is { } e) standing[e.Spot + 1]++;
         for (int i = 0; i < cards.Length; i++)
         {
             var card = cards[i];
@@ -192,7 +218,8 @@ public sealed class GUIJoin : Component, IStart, IUpdate
             card.Card.Object.SetActive(entry != null);
             if (entry == null) continue;
             int column = entry.Spot + 1;
-            card.Card.Place(TextAlign.Top, ColumnX[column], FirstCardY + CardStep * inColumn[column]++, card.Card.Size.X, card.Card.Size.Y);
+            float step = Columns.Step(standing[column], card.Card.Size.Y);
+            card.Card.Place(TextAlign.Top, Columns.X(column), Columns.FirstY + step * inColumn[column]++, card.Card.Size.X, card.Card.Size.Y);
             int number = b.NumberOf(entry);
             card.Number.Text = number > 0 ? "P" + number : "—";
             card.Badge.Color = number > 0 ? MarkerColours.OfPerson(_chosenColour, number - 1) : WatchingGrey;

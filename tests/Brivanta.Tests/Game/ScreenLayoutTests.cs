@@ -77,6 +77,21 @@ public class ScreenLayoutTests
             g.Step();
             g.Press(Key.C);
         }),
+        // Four people on the board: the keyboard's halves on the sides, two pads watching from the middle.
+        ["four joined"] = new(Navigator.Join, g =>
+        {
+            g.Press(Key.RightControl);
+            for (int pad = 0; pad < 2; pad++)
+            {
+                g.Backend.PlugPad(pad);
+                g.Step();
+                g.Backend.HoldPad(pad, Key.PadA);
+                g.Step();
+                g.Backend.HoldPad(pad, Key.PadA, down: false);
+                g.Step();
+            }
+            g.Press(Key.Right);
+        }),
         ["match paused"] = new(Navigator.Match, g => g.Component<GUITimeGoals>().PulsaPausa()),
         ["goal"] = new(Navigator.Match, g => g.Component<Cartelones>().CartelGol()),
         // The referee waits in its pause while the half-time banner shows.
@@ -197,15 +212,12 @@ public class ScreenLayoutTests
     private static readonly string[] RearrangedStates =
         [Navigator.HowToPlay, "bracket of 16", "bracket of 4", "bracket of 16, three stages played", "champion", "full-window advert"];
 
-    /// <summary>
-    /// Every screen and every state over one. The join screen is left out: it is still one sheet fitted to the
-    /// window, so that it draws no larger than at 100 %.
-    /// </summary>
+    /// <summary>Every screen and every state over one.</summary>
     public static TheoryData<SystemLanguage, string> EveryScreenAndState()
     {
         var data = new TheoryData<SystemLanguage, string>();
         foreach (var language in Languages)
-            foreach (var state in Navigator.SceneNames.Where(s => s != Navigator.Join).Concat(States.Keys))
+            foreach (var state in Navigator.SceneNames.Concat(States.Keys))
                 data.Add(language, state);
         return data;
     }
