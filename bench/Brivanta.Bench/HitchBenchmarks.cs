@@ -126,7 +126,8 @@ internal static class HitchBenchmarks
         (runtime.Scene.MainCamera is not { IsActiveAndEnabled: true } || backend.Counts.MeshDraws > 0);
 
     /// <param name="ChangeBytes">The most sent to the card in a frame where the shown part changed, or the frame after.</param>
-    private sealed record Played(double[] Seconds, double MedianToHandOff, long MostBytes, int MostBytesFrame, long ChangeBytes, int Changes);
+    /// <param name="LeavingSeconds">The processor time of the frame that built the next scene (0 when none did): the start of that scene's load.</param>
+    private sealed record Played(double[] Seconds, double MedianToHandOff, long MostBytes, int MostBytesFrame, long ChangeBytes, int Changes, double LeavingSeconds);
 
     /// <summary>The match just loaded, from the frame after its first to the final whistle.</summary>
     private static Played WholeMatch(Runtime runtime, RaylibBackend backend)
@@ -138,19 +139,26 @@ internal static class HitchBenchmarks
     /// <summary>
     /// Frames while <paramref name="scene"/> is shown, until <paramref name="over"/>: each one's processor time on
     /// this thread, whole and to the hand-off; and what the card was sent when <paramref name="shown"/> (the part
-    /// of the scene shown, such as the shootout's end) changed.
+    /// of the scene shown, such as the shootout's end) changed. The frame that ends with the next scene built is
+    /// that scene's load, not play: it is kept apart.
     /// </summary>
     private static Played Play(Runtime runtime, RaylibBackend backend, string scene, Func<bool> over, Func<int>? shown = null)
     {
         var whole = new List<double>(20000);
         var toHandOff = new List<double>(20000);
         long most = 0, change = 0;
-        int mostAt = -1, changes = 0, last = shown?.Invoke() ?? 0, since = int.MaxValue;
+        int mostAt = -1, changes = 0, last = shown?.Invoke() ?? 0, since = int.MaxValue, loaded = runtime.ScenesLoaded;
+        double leaving = 0;
         while (runtime.SceneName == scene && !over() && whole.Count < MostFrames)
         {
             long start = ThreadClock.Nanoseconds();
             runtime.Frame(Frame);
             long end = ThreadClock.Nanoseconds();
+            if (runtime.ScenesLoaded != loaded)
+            {
+                leaving = (end - start) / 1e9;
+                break;
+            }
             whole.Add((end - start) / 1e9);
             toHandOff.Add((backend.HandedOffProcessorTime - start) / 1e9);
             long sent = backend.Counts.BytesSent;
@@ -165,7 +173,7 @@ internal static class HitchBenchmarks
             else if (since < int.MaxValue) since++;
             if (since <= 1) change = Math.Max(change, sent);
         }
-        return new Played([.. whole], Frames.Median([.. toHandOff]), most, mostAt, change, changes);
+        return new Played([.. whole], Frames.Median([.. toHandOff]), most, mostAt, change, changes, leaving);
     }
 
     private static void Hitches(Report report, string what, string name, Played played)
@@ -176,6 +184,8 @@ internal static class HitchBenchmarks
         report.Add($"whole rendered {what}: frames, median main-thread processor time", median * 1e3, "ms", $"{sorted.Length} frames");
         report.Add("  99th percentile / median", p99 / median, "x", "budget 2 x");
         report.Add("  slowest frame / median", max / median, "x", $"budget 3 x (frame {worst}, {max * 1e3:0.0} ms)");
+        if (played.LeavingSeconds > 0)
+            report.Add("  the frame that built the next scene (its load, left out above) / median", played.LeavingSeconds / median, "x", $"{played.LeavingSeconds * 1e3:0.0} ms");
         report.Figure(name + "FrameP99OverMedian", p99 / median);
         report.Figure(name + "FrameMaxOverMedian", max / median);
     }
