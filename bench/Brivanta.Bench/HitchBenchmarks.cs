@@ -25,15 +25,13 @@ internal static class HitchBenchmarks
     /// <summary>A scene still playing after this many frames is left (it could only be a fault).</summary>
     private const int MostFrames = 60 * 60 * 20;
 
-    /// <summary>In a window of its own ("hitches" on the command line: this part alone).</summary>
-    public static void Run(Report report)
+    /// <summary>
+    /// This part alone ("hitches" on the command line). The whole run measures it after its others have played a
+    /// match and a shootout in this window; alone, they are played for some seconds first, so that no figure counts
+    /// the just-in-time compiler's first calls (the shipped program is compiled ahead of time).
+    /// </summary>
+    public static void Alone(Report report, RaylibBackend backend, GameAssets assets)
     {
-        using var backend = new RaylibBackend(vsync: false);
-        var assets = new GameAssets(GameAssets.FindDirectory());
-        assets.PreparePictures();
-        // The whole run measures this part after its others have played a match and a shootout in this window;
-        // alone, they are played for some seconds first, so that no figure counts the just-in-time compiler's
-        // first calls (the shipped program is compiled ahead of time).
         var warm = GameScenes.Start(backend, assets, new RuntimeOptions { Seed = 1, ServeAdverts = false }, autoplay: true);
         Frames.WarmUp(warm, Navigator.Match, WindowBenchmarks.Settle, Frame, afresh: false);
         Frames.WarmUp(warm, Navigator.Shootout, WindowBenchmarks.Settle, Frame, afresh: false);

@@ -11,7 +11,7 @@ using Brivanta.Bench;
 // itself for the figures that need a process of their own (peak memory); those are the modes below the first two.
 if (MemoryRun.IsChild(args)) return MemoryRun.Child(args);
 if (SimulationFloor.IsChild(args)) return SimulationFloor.Child(args);
-if (args.Contains("hitches")) return Alone(HitchBenchmarks.Run);
+if (args.Contains("hitches")) return Alone(hitches => InAWindow(hitches, HitchBenchmarks.Alone));
 if (args.Contains("reading")) return Alone(reading => InAWindow(reading, ReadingAidBenchmarks.Run));
 if (args.Contains("pads"))
     return Alone(pads => PadBenchmarks.Run(pads, new Brivanta.Game.Scenes.GameAssets(Brivanta.Game.Scenes.GameAssets.FindDirectory(), makeSounds: false)));
