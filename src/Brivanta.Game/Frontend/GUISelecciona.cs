@@ -70,7 +70,7 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
         }
         cambia();
         cambia2();
-        infoScript = AguantaInfo.Find(Runtime);
+        infoScript = carrier;
         if (!infoScript.juegaTorneo) return;
         seleccion = infoScript.equipoTorneo - 1;
         seleccion2 = infoScript.oponenteTorneo - 1;
@@ -108,30 +108,31 @@ public sealed class GUISelecciona : Component, IStart, IUpdate
 
     public void Aumenta()
     {
-        if (seleccion >= Last) return;
-        seleccion++;
-        cambia();
+        if (Step(ref seleccion, +1)) cambia();
     }
 
     public void Decrementa()
     {
-        if (seleccion <= 0) return;
-        seleccion--;
-        cambia();
+        if (Step(ref seleccion, -1)) cambia();
     }
 
     public void Aumenta2()
     {
-        if (seleccion2 >= Last) return;
-        seleccion2++;
-        cambia2();
+        if (Step(ref seleccion2, +1)) cambia2();
     }
 
     public void Decrementa2()
     {
-        if (seleccion2 <= 0) return;
-        seleccion2--;
-        cambia2();
+        if (Step(ref seleccion2, -1)) cambia2();
+    }
+
+    /// <summary>The arrows stop at both ends of the catalogue: true when the pick moved.</summary>
+    private bool Step(ref int pick, int by)
+    {
+        int next = Math.Clamp(pick + by, 0, Last);
+        if (next == pick) return false;
+        pick = next;
+        return true;
     }
 
     /// <summary>The keys' Left and Right on the user's card: the team before or after, round from the last to the first.</summary>
